@@ -1,0 +1,89 @@
+using System.Reflection;
+using Microsoft.Extensions.Logging;
+using SDL;
+using Velmora.Desktop.Audio;
+using Velmora.Desktop.Placeholder;
+using Velmora.Desktop.Platform;
+using Velmora.Desktop.Rendering;
+using Velmora.Desktop.Startup;
+using Velmora.Engine;
+using Velmora.Engine.Input;
+
+namespace Velmora.Desktop;
+
+/// <summary>The program: the data folder, the window, sound, and the frame loop that runs the game in them.</summary>
+public static class DesktopGame
+{
+    public const string Title = "Velmora";
+
+    public static string Version { get; } =
+        typeof(DesktopGame).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0";
+
+    /// <returns>The process's exit code: 0 when the player closed the window.</returns>
+    public static int Run(LaunchOptions options)
+    {
+        FileLog? log = null;
+        try
+        {
+            var folder = DataFolder.Open(options.DataFolder);
+            using var folderLock = FolderLock.Take(folder);
+            using (log = new FileLog(folder, TimeProvider.System))
+            {
+                log.LogInformation("Velmora {Version} starts on the data folder {Folder}", Version, folder.Path);
+                Play(folder, options, log);
+                log.LogInformation("Velmora closed");
+            }
+
+            return 0;
+        }
+        catch (StartupFailure failure)
+        {
+            log?.LogError("{Reason}", failure.Message);
+            Console.Error.WriteLine(failure.Message);
+            return 1;
+        }
+        catch (Exception exception) when (log is not null)
+        {
+            log.LogCritical(exception, "Velmora stopped");
+            Console.Error.WriteLine($"Velmora stopped after an unexpected error; {log.FilePath} tells more.");
+            return 70;
+        }
+        finally
+        {
+            SDL3.SDL_Quit();
+        }
+    }
+
+    private static void Play(DataFolder folder, LaunchOptions options, FileLog log)
+    {
+        // The first click on a window that is not yet in front still counts, as players expect.
+        SDL3.SDL_SetHint(SDL3.SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        if (!SDL3.SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw new StartupFailure($"Velmora found no display to open its window on ({SDL3.SDL_GetError()?.TrimEnd('.')}).");
+
+        var remembered = WindowMemory.Load(folder);
+        var shape = options.Size is { } size ? remembered with { Width = size.Width, Height = size.Height } : remembered;
+        using var window = SdlWindow.Open(Title, shape);
+        using var renderer = new FrameRenderer(GetProcAddress);
+        using var stage = new Stage(new StageOptions { Log = log, WindowSize = window.PixelSize });
+        HostServices.Clipboard = new SdlClipboard();
+        HostServices.Links = new SdlLinkOpener(log);
+        HostServices.DeviceId = DeviceIdentity.Read(folder);
+        _ = stage.Scenes.Load(() =>
+        {
+            var scene = new PlaceholderScene();
+            renderer.Canvas = scene;
+            return scene;
+        });
+
+        using var audio = SdlAudioOutput.Open(new Silence(), log);
+        var loop = new FrameLoop(window, stage, renderer, audio);
+        loop.Run();
+
+        // A size given for one run is not the player's choice of size.
+        if (options.Size is null)
+            loop.WindowShape(remembered).Save(folder);
+    }
+
+    private static unsafe nint GetProcAddress(string name) => SDL3.SDL_GL_GetProcAddress(name);
+}
