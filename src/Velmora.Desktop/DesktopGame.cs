@@ -22,27 +22,36 @@ public static class DesktopGame
     /// <returns>The process's exit code: 0 when the player closed the window.</returns>
     public static int Run(LaunchOptions options)
     {
-        FileLog? log = null;
         try
         {
             var folder = DataFolder.Open(options.DataFolder);
             using var folderLock = FolderLock.Take(folder);
-            using (log = new FileLog(folder, TimeProvider.System))
-            {
-                log.LogInformation("Velmora {Version} starts on the data folder {Folder}", Version, folder.Path);
-                Play(folder, options, log);
-                log.LogInformation("Velmora closed");
-            }
+            using var log = new FileLog(folder, TimeProvider.System);
+            return PlayLogged(folder, options, log);
+        }
+        catch (StartupFailure failure)
+        {
+            Console.Error.WriteLine(failure.Message);
+            return 1;
+        }
+    }
 
+    private static int PlayLogged(DataFolder folder, LaunchOptions options, FileLog log)
+    {
+        log.LogInformation("Velmora {Version} starts on the data folder {Folder}", Version, folder.Path);
+        try
+        {
+            Play(folder, options, log);
+            log.LogInformation("Velmora closed");
             return 0;
         }
         catch (StartupFailure failure)
         {
-            log?.LogError("{Reason}", failure.Message);
+            log.LogError("{Reason}", failure.Message);
             Console.Error.WriteLine(failure.Message);
             return 1;
         }
-        catch (Exception exception) when (log is not null)
+        catch (Exception exception)
         {
             log.LogCritical(exception, "Velmora stopped");
             Console.Error.WriteLine($"Velmora stopped after an unexpected error; {log.FilePath} tells more.");
@@ -69,7 +78,7 @@ public static class DesktopGame
         HostServices.Clipboard = new SdlClipboard();
         HostServices.Links = new SdlLinkOpener(log);
         HostServices.DeviceId = DeviceIdentity.Read(folder);
-        _ = stage.Scenes.Load(() =>
+        var firstScene = stage.Scenes.Load(() =>
         {
             var scene = new PlaceholderScene();
             renderer.Canvas = scene;
@@ -78,7 +87,7 @@ public static class DesktopGame
 
         using var audio = SdlAudioOutput.Open(new Silence(), log);
         var loop = new FrameLoop(window, stage, renderer, audio);
-        loop.Run();
+        loop.Run(firstScene);
 
         // A size given for one run is not the player's choice of size.
         if (options.Size is null)

@@ -16,7 +16,8 @@ internal sealed class FrameLoop(SdlWindow window, Stage stage, FrameRenderer ren
     private readonly EventPump events = new(window, stage.Input);
     private WindowExtent windowed = new((int)window.Size.X, (int)window.Size.Y);
 
-    public void Run()
+    /// <param name="startup">A fault in it stops the game: without its first screen there is nothing to play.</param>
+    public void Run(Task startup)
     {
         window.TrySyncToScreen();
         var frequency = (double)SDL3.SDL_GetPerformanceFrequency();
@@ -42,6 +43,8 @@ internal sealed class FrameLoop(SdlWindow window, Stage stage, FrameRenderer ren
             var now = SDL3.SDL_GetPerformanceCounter();
             stage.Step((now - last) / frequency);
             last = now;
+            if (startup.IsFaulted)
+                startup.GetAwaiter().GetResult();
             audio?.TopUp();
 
             var pixels = window.PixelSize;

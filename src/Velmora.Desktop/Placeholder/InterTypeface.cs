@@ -9,7 +9,8 @@ internal static class InterTypeface
 {
     public static SKTypeface Load(string weight)
     {
-        using var resource = Assembly.Load("Avalonia.Fonts.Inter").GetManifestResourceStream("!AvaloniaResources")
+        var carrier = Assembly.LoadFrom(Path.Combine(AppContext.BaseDirectory, "Avalonia.Fonts.Inter.dll"));
+        using var resource = carrier.GetManifestResourceStream("!AvaloniaResources")
             ?? throw new InvalidOperationException("The typeface's assembly carries no fonts.");
         using var reader = new BinaryReader(resource);
         var indexLength = reader.ReadInt32();
