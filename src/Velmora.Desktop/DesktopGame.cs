@@ -73,7 +73,7 @@ public static class DesktopGame
         var remembered = WindowMemory.Load(folder);
         var shape = options.Size is { } size ? remembered with { Width = size.Width, Height = size.Height } : remembered;
         using var window = SdlWindow.Open(Title, shape);
-        using var renderer = new FrameRenderer(GetProcAddress);
+        using var renderer = new FrameRenderer(SdlWindow.GetProcAddress);
         using var stage = new Stage(new StageOptions { Log = log, WindowSize = window.PixelSize });
         HostServices.Clipboard = new SdlClipboard();
         HostServices.Links = new SdlLinkOpener(log);
@@ -93,6 +93,4 @@ public static class DesktopGame
         if (options.Size is null)
             loop.WindowShape(remembered).Save(folder);
     }
-
-    private static unsafe nint GetProcAddress(string name) => SDL3.SDL_GL_GetProcAddress(name);
 }

@@ -5,7 +5,7 @@ namespace Velmora.Desktop.Placeholder;
 
 /// <summary>Inter, read from the assembly that carries it as a resource.</summary>
 /// <remarks>The resource is an index (its length, a version, a count, then per file a path, an offset and a size), then the files.</remarks>
-internal static class InterTypeface
+public static class InterTypeface
 {
     public static SKTypeface Load(string weight)
     {

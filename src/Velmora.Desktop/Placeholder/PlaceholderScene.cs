@@ -22,6 +22,10 @@ public sealed class PlaceholderScene() : Scene("Placeholder"), ICanvasLayer
     private readonly PlaceholderLook look = new();
     private readonly SKPaint paint = new() { IsAntialias = true };
     private readonly SKFont font = new() { Subpixel = true, Edging = SKFontEdging.SubpixelAntialias };
+    private readonly SKMaskFilter shadow = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 12);
+    private readonly Dictionary<(string, float, SKTypeface), (SKTextBlob Blob, float Width)> shaped = [];
+    private SKShader? backdrop;
+    private int backdropHeight;
     private string name = "";
     private string buttonText = "Hit the ball";
     private Vector2 pointer = new(-1);
@@ -57,6 +61,10 @@ public sealed class PlaceholderScene() : Scene("Placeholder"), ICanvasLayer
     {
         paint.Dispose();
         font.Dispose();
+        shadow.Dispose();
+        backdrop?.Dispose();
+        foreach (var (blob, _) in shaped.Values)
+            blob.Dispose();
         look.Dispose();
         base.OnDestroyed();
     }
@@ -133,13 +141,16 @@ public sealed class PlaceholderScene() : Scene("Placeholder"), ICanvasLayer
 
     private void DrawBackdrop(SKCanvas canvas, int width, int height, float scale)
     {
-        using (var gradient = SKShader.CreateLinearGradient(
-            new SKPoint(0, 0), new SKPoint(0, height), [BackdropTop, BackdropBottom], SKShaderTileMode.Clamp))
+        if (backdrop is null || backdropHeight != height)
         {
-            paint.Shader = gradient;
-            canvas.DrawRect(0, 0, width, height, paint);
-            paint.Shader = null;
+            backdrop?.Dispose();
+            backdrop = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, height), [BackdropTop, BackdropBottom], SKShaderTileMode.Clamp);
+            backdropHeight = height;
         }
+
+        paint.Shader = backdrop;
+        canvas.DrawRect(0, 0, width, height, paint);
+        paint.Shader = null;
 
         // A court seen from above, faint behind everything.
         paint.Style = SKPaintStyle.Stroke;
@@ -157,7 +168,7 @@ public sealed class PlaceholderScene() : Scene("Placeholder"), ICanvasLayer
     private void DrawCard(SKCanvas canvas)
     {
         paint.Color = SKColors.Black.WithAlpha(60);
-        paint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 12);
+        paint.MaskFilter = shadow;
         canvas.DrawRoundRect(Offset(Card, 0, 10), 24, 24, paint);
         paint.MaskFilter = null;
         paint.Color = SKColors.White;
@@ -205,13 +216,31 @@ public sealed class PlaceholderScene() : Scene("Placeholder"), ICanvasLayer
     /// <returns>Where the text ends on the right.</returns>
     private float DrawText(SKCanvas canvas, string text, float x, float baseline, float size, SKTypeface typeface, SKColor color, bool centred = true)
     {
+        var (blob, width) = Shape(text, size, typeface);
+        paint.Color = color;
+        var left = centred ? x - (width / 2) : x;
+        canvas.DrawText(blob, left, baseline, paint);
+        return left + width;
+    }
+
+    /// <summary>Lays out a text once, so that a still screen makes no garbage.</summary>
+    private (SKTextBlob Blob, float Width) Shape(string text, float size, SKTypeface typeface)
+    {
+        if (shaped.TryGetValue((text, size, typeface), out var known))
+            return known;
+
+        if (shaped.Count > 64)
+        {
+            foreach (var (blob, _) in shaped.Values)
+                blob.Dispose();
+            shaped.Clear();
+        }
+
         font.Typeface = typeface;
         font.Size = size;
-        paint.Color = color;
-        var width = font.MeasureText(text);
-        var left = centred ? x - (width / 2) : x;
-        canvas.DrawText(text, left, baseline, SKTextAlign.Left, font, paint);
-        return left + width;
+        var made = (SKTextBlob.Create(text, font) ?? SKTextBlob.Create(" ", font)!, font.MeasureText(text));
+        shaped[(text, size, typeface)] = made;
+        return made;
     }
 
     private static SKRect Offset(SKRect rect, float x, float y)

@@ -80,6 +80,9 @@ public sealed unsafe class SdlWindow : IDisposable
     /// <summary>True when the swap waits for the screen's refresh, so the frame loop need not wait itself.</summary>
     public bool TrySyncToScreen() => SDL3.SDL_GL_SetSwapInterval(1);
 
+    /// <summary>Finds a GL function of the current context.</summary>
+    public static nint GetProcAddress(string name) => SDL3.SDL_GL_GetProcAddress(name);
+
     public void SetFullScreen(bool fullScreen) => SDL3.SDL_SetWindowFullscreen(window, fullScreen);
 
     public void Present() => SDL3.SDL_GL_SwapWindow(window);
