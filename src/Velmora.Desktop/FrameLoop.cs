@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+using Microsoft.Extensions.Logging;
 using SDL;
 using Velmora.Desktop.Audio;
 using Velmora.Desktop.Platform;
@@ -15,10 +17,14 @@ internal sealed class FrameLoop(SdlWindow window, Stage stage, FrameRenderer ren
 
     private readonly EventPump events = new(window, stage.Input);
     private WindowExtent windowed = new((int)window.Size.X, (int)window.Size.Y);
+    private volatile bool stopAsked;
 
     /// <param name="startup">A fault in it stops the game: without its first screen there is nothing to play.</param>
     public void Run(Task startup)
     {
+        // Ctrl+C in a terminal, or the system shutting down, closes the game as the window's close button does, with all saved.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToStop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToStop);
         window.TrySyncToScreen();
         var frequency = (double)SDL3.SDL_GetPerformanceFrequency();
         var period = (ulong)(frequency / FramesPerSecond);
@@ -28,13 +34,15 @@ internal sealed class FrameLoop(SdlWindow window, Stage stage, FrameRenderer ren
         while (true)
         {
             events.Pump();
-            if (events.CloseRequested)
+            if (events.CloseRequested || stopAsked)
                 return;
 
             if (events.FullScreenToggled)
             {
                 events.FullScreenToggled = false;
-                window.SetFullScreen(!window.FullScreen);
+                var wanted = !window.FullScreen;
+                if (!window.SetFullScreen(wanted))
+                    stage.Log.LogWarning("The window could not go {Way}: {Error}", wanted ? "full screen" : "back to a window", SDL3.SDL_GetError());
             }
 
             if (!window.FullScreen)
@@ -56,6 +64,12 @@ internal sealed class FrameLoop(SdlWindow window, Stage stage, FrameRenderer ren
                 SDL3.SDL_DelayPrecise((ulong)((deadline - now) * 1e9 / frequency));
             deadline = Math.Max(deadline + period, now);
         }
+    }
+
+    private void AskToStop(PosixSignalContext signal)
+    {
+        signal.Cancel = true;
+        stopAsked = true;
     }
 
     /// <summary>What to remember of the window for the next run.</summary>

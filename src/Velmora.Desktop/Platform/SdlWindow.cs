@@ -83,7 +83,8 @@ public sealed unsafe class SdlWindow : IDisposable
     /// <summary>Finds a GL function of the current context.</summary>
     public static nint GetProcAddress(string name) => SDL3.SDL_GL_GetProcAddress(name);
 
-    public void SetFullScreen(bool fullScreen) => SDL3.SDL_SetWindowFullscreen(window, fullScreen);
+    /// <returns>False when the system refused.</returns>
+    public bool SetFullScreen(bool fullScreen) => SDL3.SDL_SetWindowFullscreen(window, fullScreen);
 
     public void Present() => SDL3.SDL_GL_SwapWindow(window);
 

@@ -20,9 +20,7 @@ public sealed class PlayerSessionTests : IDisposable
             Assert.Skip(reason);
 
         using var display = VirtualDisplay.Start(1280, 800);
-        using var program = RealProgram.Start(
-            ["--data-dir", folder.FullName],
-            new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["SDL_VIDEO_DRIVER"] = "x11", ["WAYLAND_DISPLAY"] = null });
+        using var program = Launch(display);
         var window = display.XDoTool("search", "--sync", "--onlyvisible", "--name", "^Velmora$").Split('\n')[0].Trim();
         var area = Geometry(display, window);
         Assert.Equal((1280, 720), (area.Width, area.Height));
@@ -50,6 +48,30 @@ public sealed class PlayerSessionTests : IDisposable
         Assert.Contains("\"width\": 1280", File.ReadAllText(Path.Combine(folder.FullName, "window.json")));
         Assert.DoesNotContain("ERROR", File.ReadAllText(Path.Combine(folder.FullName, "velmora.log")));
     }
+
+    [Fact]
+    public void Being_told_to_stop_by_the_system_ends_cleanly_and_saves()
+    {
+        if (VirtualDisplay.Missing() is { } reason)
+            Assert.Skip(reason);
+
+        using var display = VirtualDisplay.Start(1280, 800);
+        using var program = Launch(display);
+        display.XDoTool("search", "--sync", "--onlyvisible", "--name", "^Velmora$");
+        using var drawn = AwaitPicture(display, shot => HasInk(shot, SKRectI.Create(0, 0, 1280, 800)));
+
+        using (var stop = Process.Start("kill", ["-TERM", program.Id.ToString(CultureInfo.InvariantCulture)]))
+            stop.WaitForExit();
+        var (exitCode, errors) = program.WaitForExit();
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}: {errors}");
+        Assert.Contains("Velmora closed", File.ReadAllText(Path.Combine(folder.FullName, "velmora.log")));
+        Assert.True(File.Exists(Path.Combine(folder.FullName, "window.json")));
+    }
+
+    private RealProgram Launch(VirtualDisplay display, params string[] args) => RealProgram.Start(
+        ["--data-dir", folder.FullName, .. args],
+        new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["SDL_VIDEO_DRIVER"] = "x11", ["WAYLAND_DISPLAY"] = null });
 
     private static SKRectI Geometry(VirtualDisplay display, string window)
     {
