@@ -1,6 +1,7 @@
 using Microsoft.Extensions.Logging;
 using Velmora.Engine.Input;
 using Velmora.Engine.Scenes;
+using Velmora.Engine.Storage;
 using Velmora.Engine.Timing;
 
 namespace Velmora.Engine;
@@ -29,6 +30,9 @@ public sealed class Stage : IDisposable
         Routines = new RoutineRunner();
         Tweens = new TweenRunner(this);
         Scenes = new SceneLoader(this);
+        Data = options.Data ?? DataFolder.InMemory();
+        Files = new FileWriter(Log);
+        Preferences = Preferences.Load(Data, Files, Log);
         Root = Node.CreateRoot();
         SynchronizationContext.SetSynchronizationContext(Scheduler);
     }
@@ -44,6 +48,13 @@ public sealed class Stage : IDisposable
     public InputState Input { get; }
 
     public SceneLoader Scenes { get; }
+
+    public DataFolder Data { get; }
+
+    /// <summary>Saves the player's files off the frame; what is asked for in a frame goes out when it ends.</summary>
+    public FileWriter Files { get; }
+
+    public Preferences Preferences { get; }
 
     /// <summary>The top of the tree; its children are the loaded scenes.</summary>
     public Node Root { get; }
@@ -76,6 +87,7 @@ public sealed class Stage : IDisposable
         Hooks.RunLateUpdates();
         Hooks.RunFirstFrames();
         Hooks.RunCameras();
+        Files.Commit();
     }
 
     /// <summary>Logs an exception that escaped game code, so that the rest of the frame still runs.</summary>
@@ -87,6 +99,9 @@ public sealed class Stage : IDisposable
             return;
 
         Root.Destroy();
+        if (Preferences.HasChanges)
+            Preferences.Save();
+        Files.Dispose();
         SynchronizationContext.SetSynchronizationContext(outerContext);
         current = null;
     }

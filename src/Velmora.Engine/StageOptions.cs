@@ -1,6 +1,7 @@
 using System.Numerics;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
+using Velmora.Engine.Storage;
 
 namespace Velmora.Engine;
 
@@ -13,6 +14,9 @@ public sealed record StageOptions
 
     /// <summary>Makes a run repeatable; without one, every run differs.</summary>
     public int? Seed { get; init; }
+
+    /// <summary>Where the player's files lie; without one, a run keeps nothing. The host opens it and disposes of it after the stage.</summary>
+    public DataFolder? Data { get; init; }
 
     /// <summary>In pixels.</summary>
     public Vector2 WindowSize { get; init; } = new(1280, 720);
