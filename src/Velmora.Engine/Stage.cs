@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Logging;
 using Velmora.Engine.Input;
+using Velmora.Engine.Localization;
 using Velmora.Engine.Scenes;
 using Velmora.Engine.Storage;
 using Velmora.Engine.Timing;
@@ -33,6 +34,7 @@ public sealed class Stage : IDisposable
         Data = options.Data ?? DataFolder.InMemory();
         Files = new FileWriter(Log);
         Preferences = Preferences.Load(Data, Files, Log);
+        Strings = new Strings(options.Texts ?? StringTables.Content);
         Root = Node.CreateRoot();
         SynchronizationContext.SetSynchronizationContext(Scheduler);
     }
@@ -55,6 +57,8 @@ public sealed class Stage : IDisposable
     public FileWriter Files { get; }
 
     public Preferences Preferences { get; }
+
+    public Strings Strings { get; }
 
     /// <summary>The top of the tree; its children are the loaded scenes.</summary>
     public Node Root { get; }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
+using Velmora.Engine.Localization;
 using Velmora.Engine.Storage;
 
 namespace Velmora.Engine;
@@ -17,6 +18,9 @@ public sealed record StageOptions
 
     /// <summary>Where the player's files lie; without one, a run keeps nothing. The host opens it and disposes of it after the stage.</summary>
     public DataFolder? Data { get; init; }
+
+    /// <summary>The texts to show; the shipped tables by default.</summary>
+    public StringTables? Texts { get; init; }
 
     /// <summary>In pixels.</summary>
     public Vector2 WindowSize { get; init; } = new(1280, 720);
