@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Logging;
+using Velmora.Engine.Assets;
 using Velmora.Engine.Input;
 using Velmora.Engine.Localization;
 using Velmora.Engine.Scenes;
@@ -35,6 +36,7 @@ public sealed class Stage : IDisposable
         Files = new FileWriter(Log);
         Preferences = Preferences.Load(Data, Files, Log);
         Strings = new Strings(options.Texts ?? StringTables.Content);
+        Assets.RegisterShipped();
         Root = Node.CreateRoot();
         SynchronizationContext.SetSynchronizationContext(Scheduler);
     }
@@ -59,6 +61,8 @@ public sealed class Stage : IDisposable
     public Preferences Preferences { get; }
 
     public Strings Strings { get; }
+
+    public AssetCatalogue Assets { get; } = new();
 
     /// <summary>The top of the tree; its children are the loaded scenes.</summary>
     public Node Root { get; }
