@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Logging;
 using Velmora.Engine.Assets;
+using Velmora.Engine.Audio;
 using Velmora.Engine.Input;
 using Velmora.Engine.Localization;
 using Velmora.Engine.Scenes;
@@ -37,6 +38,7 @@ public sealed class Stage : IDisposable
         Preferences = Preferences.Load(Data, Files, Log);
         Strings = new Strings(options.Texts ?? StringTables.Content);
         Assets.RegisterShipped();
+        Assets.Register<AudioClip>(Sounds.Make);
         Root = Node.CreateRoot();
         SynchronizationContext.SetSynchronizationContext(Scheduler);
     }
@@ -63,6 +65,9 @@ public sealed class Stage : IDisposable
     public Strings Strings { get; }
 
     public AssetCatalogue Assets { get; } = new();
+
+    /// <summary>The host's sound device pulls from it; without one, nothing is heard and nothing advances.</summary>
+    public AudioMixer Audio { get; } = new();
 
     /// <summary>The top of the tree; its children are the loaded scenes.</summary>
     public Node Root { get; }
@@ -107,6 +112,7 @@ public sealed class Stage : IDisposable
             return;
 
         Root.Destroy();
+        Audio.StopAll();
         if (Preferences.HasChanges)
             Preferences.Save();
         Files.Dispose();
