@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Microsoft.Extensions.Logging;
 using Velmora.Engine.Assets;
 using Velmora.Engine.Audio;
@@ -16,7 +17,16 @@ public sealed class Stage : IDisposable
     [ThreadStatic]
     private static Stage? current;
 
+    // A task that failed with nobody awaiting it is found only when the collector reaches it, on a thread of its own.
+    private static readonly ConcurrentQueue<Exception> Unobserved = new();
+
     private readonly SynchronizationContext? outerContext = SynchronizationContext.Current;
+
+    static Stage() => TaskScheduler.UnobservedTaskException += (_, failure) =>
+    {
+        Unobserved.Enqueue(failure.Exception);
+        failure.SetObserved();
+    };
 
     public Stage(StageOptions options)
     {
@@ -89,6 +99,8 @@ public sealed class Stage : IDisposable
     public void Step(double elapsedSeconds)
     {
         Time.Advance(elapsedSeconds);
+        while (Unobserved.TryDequeue(out var failure))
+            Log.LogError(failure, "A task failed and nothing awaited it");
         Input.Dispatch(this);
         Scheduler.RunDue();
         Hooks.RunFirstFrames();
