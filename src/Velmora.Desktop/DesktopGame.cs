@@ -8,6 +8,7 @@ using Velmora.Desktop.Rendering;
 using Velmora.Desktop.Startup;
 using Velmora.Engine;
 using Velmora.Engine.Input;
+using Velmora.Engine.Storage;
 
 namespace Velmora.Desktop;
 
@@ -24,10 +25,9 @@ public static class DesktopGame
     {
         try
         {
-            var folder = DataFolder.Open(options.DataFolder);
-            using var folderLock = FolderLock.Take(folder);
-            using var log = new FileLog(folder, TimeProvider.System);
-            return PlayLogged(folder, options, log);
+            using var folder = OpenFolder(options);
+            using var logFile = new RollingLogFile(folder.Path, TimeProvider.System);
+            return PlayLogged(folder, options, logFile.CreateLogger("Velmora"));
         }
         catch (StartupFailure failure)
         {
@@ -36,7 +36,19 @@ public static class DesktopGame
         }
     }
 
-    private static int PlayLogged(DataFolder folder, LaunchOptions options, FileLog log)
+    private static DataFolder OpenFolder(LaunchOptions options)
+    {
+        try
+        {
+            return DataFolder.Open(DataPlace.Resolve(options.DataFolder));
+        }
+        catch (DataFolderException exception)
+        {
+            throw new StartupFailure(exception.Message, exception);
+        }
+    }
+
+    private static int PlayLogged(DataFolder folder, LaunchOptions options, ILogger log)
     {
         log.LogInformation("Velmora {Version} starts on the data folder {Folder}", Version, folder.Path);
         try
@@ -54,7 +66,7 @@ public static class DesktopGame
         catch (Exception exception)
         {
             log.LogCritical(exception, "Velmora stopped");
-            Console.Error.WriteLine($"Velmora stopped after an unexpected error; {log.FilePath} tells more.");
+            Console.Error.WriteLine($"Velmora stopped after an unexpected error; {Path.Combine(folder.Path, RollingLogFile.FileName)} tells more.");
             return 70;
         }
         finally
@@ -63,7 +75,7 @@ public static class DesktopGame
         }
     }
 
-    private static void Play(DataFolder folder, LaunchOptions options, FileLog log)
+    private static void Play(DataFolder folder, LaunchOptions options, ILogger log)
     {
         // The first click on a window that is not yet in front still counts, as players expect.
         SDL3.SDL_SetHint(SDL3.SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
@@ -74,10 +86,10 @@ public static class DesktopGame
         var shape = options.Size is { } size ? remembered with { Width = size.Width, Height = size.Height } : remembered;
         using var window = SdlWindow.Open(Title, shape);
         using var renderer = new FrameRenderer(SdlWindow.GetProcAddress);
-        using var stage = new Stage(new StageOptions { Log = log, WindowSize = window.PixelSize });
+        using var stage = new Stage(new StageOptions { Log = log, Data = folder, WindowSize = window.PixelSize });
         HostServices.Clipboard = new SdlClipboard();
         HostServices.Links = new SdlLinkOpener(log);
-        HostServices.DeviceId = DeviceIdentity.Read(folder);
+        HostServices.DeviceId = DeviceIdentity.Read(stage.Preferences);
         var firstScene = stage.Scenes.Load(() =>
         {
             var scene = new PlaceholderScene();
@@ -85,8 +97,8 @@ public static class DesktopGame
             return scene;
         });
 
-        using var audio = SdlAudioOutput.Open(new Silence(), log);
-        var loop = new FrameLoop(window, stage, renderer, audio);
+        using var audio = SdlAudioOutput.Open(stage.Audio, log);
+        var loop = new FrameLoop(window, stage, renderer);
         loop.Run(firstScene);
 
         // A size given for one run is not the player's choice of size.

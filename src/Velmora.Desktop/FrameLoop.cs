@@ -1,7 +1,6 @@
 using System.Runtime.InteropServices;
 using Microsoft.Extensions.Logging;
 using SDL;
-using Velmora.Desktop.Audio;
 using Velmora.Desktop.Platform;
 using Velmora.Desktop.Rendering;
 using Velmora.Desktop.Startup;
@@ -11,7 +10,7 @@ namespace Velmora.Desktop;
 
 /// <summary>Runs frames at the screen's rate until the window is closed.</summary>
 /// <remarks>Where the swap does not wait for the screen, a precise wait keeps to 60 frames a second without spinning a core.</remarks>
-internal sealed class FrameLoop(SdlWindow window, Stage stage, FrameRenderer renderer, SdlAudioOutput? audio)
+internal sealed class FrameLoop(SdlWindow window, Stage stage, FrameRenderer renderer)
 {
     private const double FramesPerSecond = 60;
 
@@ -53,7 +52,6 @@ internal sealed class FrameLoop(SdlWindow window, Stage stage, FrameRenderer ren
             last = now;
             if (startup.IsFaulted)
                 startup.GetAwaiter().GetResult();
-            audio?.TopUp();
 
             var pixels = window.PixelSize;
             renderer.Render((int)pixels.X, (int)pixels.Y);

@@ -1,31 +1,32 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Microsoft.Extensions.Logging;
 using SDL;
+using Velmora.Engine.Audio;
 
 namespace Velmora.Desktop.Audio;
 
-/// <summary>Feeds the game's sound to the system's default output, topped up once a frame on the game's own thread.</summary>
+/// <summary>Plays the game's mixer on the system's default output; the device's own thread pulls the samples as it needs them.</summary>
 /// <remarks>Without a sound device the game plays on in silence.</remarks>
 public sealed unsafe class SdlAudioOutput : IDisposable
 {
-    /// <summary>Enough queued sound to ride out a slow frame without making taps feel late.</summary>
-    private const double LeadSeconds = 0.06;
-
-    private readonly IAudioSource source;
+    private readonly AudioMixer mixer;
+    private readonly ILogger log;
     private readonly SDL_AudioStream* stream;
-    private readonly float[] buffer;
-    private readonly int leadBytes;
+    private readonly float[] buffer = new float[8192];
+    private GCHandle self;
+    private bool failed;
 
-    private SdlAudioOutput(IAudioSource source, SDL_AudioStream* stream)
+    private SdlAudioOutput(AudioMixer mixer, ILogger log, SDL_AudioStream* stream)
     {
-        this.source = source;
+        this.mixer = mixer;
+        this.log = log;
         this.stream = stream;
-        var leadFrames = (int)(source.SampleRate * LeadSeconds);
-        leadBytes = leadFrames * 2 * sizeof(float);
-        buffer = new float[leadFrames * 2];
+        self = GCHandle.Alloc(this);
     }
 
     /// <returns>Null, after one line in the log, when there is no device to play on.</returns>
-    public static SdlAudioOutput? Open(IAudioSource source, ILogger log)
+    public static SdlAudioOutput? Open(AudioMixer mixer, ILogger log)
     {
         if (!SDL3.SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
@@ -33,7 +34,7 @@ public sealed unsafe class SdlAudioOutput : IDisposable
             return null;
         }
 
-        var wanted = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = 2, freq = source.SampleRate };
+        var wanted = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = 2, freq = AudioMixer.SampleRate };
         var stream = SDL3.SDL_OpenAudioDeviceStream(SDL3.SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &wanted, null, IntPtr.Zero);
         if (stream == null)
         {
@@ -42,30 +43,57 @@ public sealed unsafe class SdlAudioOutput : IDisposable
             return null;
         }
 
-        var output = new SdlAudioOutput(source, stream);
-        output.TopUp();
+        var output = new SdlAudioOutput(mixer, log, stream);
+        SDL3.SDL_SetAudioStreamGetCallback(stream, &Pull, GCHandle.ToIntPtr(output.self));
         SDL3.SDL_ResumeAudioStreamDevice(stream);
-        log.LogInformation("Sound plays on {Driver} at {Rate} Hz", SDL3.SDL_GetCurrentAudioDriver(), source.SampleRate);
+        log.LogInformation("Sound plays through {Driver} at {Rate} Hz", SDL3.SDL_GetCurrentAudioDriver(), AudioMixer.SampleRate);
         return output;
-    }
-
-    /// <summary>Mixes as much as the device will want before the next frame.</summary>
-    public void TopUp()
-    {
-        var missing = leadBytes - SDL3.SDL_GetAudioStreamQueued(stream);
-        var samples = Math.Min(buffer.Length, missing / sizeof(float)) & ~1;
-        if (samples <= 0)
-            return;
-
-        var span = buffer.AsSpan(0, samples);
-        source.Render(span);
-        fixed (float* data = buffer)
-            SDL3.SDL_PutAudioStreamData(stream, (IntPtr)data, samples * sizeof(float));
     }
 
     public void Dispose()
     {
+        // Destroying the stream waits for a pull in progress, so the handle outlives every call that uses it.
         SDL3.SDL_DestroyAudioStream(stream);
         SDL3.SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+        self.Free();
+    }
+
+    /// <remarks>An exception must not leave the device's thread, which would end the program: the sound goes quiet instead.</remarks>
+    private void Mix(Span<float> stereo)
+    {
+        if (failed)
+        {
+            stereo.Clear();
+            return;
+        }
+
+        try
+        {
+            mixer.Render(stereo);
+        }
+        catch (Exception exception)
+        {
+            failed = true;
+            stereo.Clear();
+            log.LogError(exception, "The sound stopped");
+        }
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Pull(IntPtr user, SDL_AudioStream* stream, int additional, int total)
+    {
+        var output = (SdlAudioOutput)GCHandle.FromIntPtr(user).Target!;
+        var samples = additional / sizeof(float);
+        while (samples > 0)
+        {
+            var chunk = Math.Min(samples, output.buffer.Length) & ~1;
+            if (chunk == 0)
+                return;
+
+            output.Mix(output.buffer.AsSpan(0, chunk));
+            fixed (float* data = output.buffer)
+                SDL3.SDL_PutAudioStreamData(stream, (IntPtr)data, chunk * sizeof(float));
+            samples -= chunk;
+        }
     }
 }

@@ -1,23 +1,21 @@
+using Velmora.Engine.Storage;
+
 namespace Velmora.Desktop.Startup;
 
-/// <summary>A random identifier made on the first run and kept in the data folder, so that it stays the same on this machine.</summary>
+/// <summary>A random identifier made on the first run and kept with the device's preferences, so that it stays the same here.</summary>
 public static class DeviceIdentity
 {
-    public static string Read(DataFolder folder)
+    private const string Key = "DeviceId";
+
+    public static string Read(Preferences preferences)
     {
-        var path = folder.File("device-id");
-        try
-        {
-            var kept = File.ReadAllText(path).Trim();
-            if (Guid.TryParseExact(kept, "N", out _))
-                return kept;
-        }
-        catch (IOException)
-        {
-        }
+        var kept = preferences.GetString(Key);
+        if (Guid.TryParseExact(kept, "N", out _))
+            return kept;
 
         var made = Guid.NewGuid().ToString("N");
-        File.WriteAllText(path, made);
+        preferences.SetString(Key, made);
+        preferences.Save();
         return made;
     }
 }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Velmora.Engine.Storage;
 
 namespace Velmora.Desktop.Startup;
 
@@ -8,30 +9,27 @@ public sealed record WindowMemory(int Width, int Height, bool FullScreen)
 {
     private const string FileName = "window.json";
 
-    public WindowExtent Extent => new(Width, Height);
+    public static WindowMemory First { get; } = new(WindowExtent.Default.Width, WindowExtent.Default.Height, false);
 
-    /// <summary>The last run's window, or the first run's when there was none or its file cannot be read.</summary>
+    /// <summary>The last run's window, or the first run's when there was none or it cannot be used.</summary>
     public static WindowMemory Load(DataFolder folder)
     {
+        if (folder.File(FileName).Read().Content is not { } content)
+            return First;
+
         try
         {
-            var saved = JsonSerializer.Deserialize(File.ReadAllText(folder.File(FileName)), WindowMemoryJson.Default.WindowMemory);
-            if (saved is not null && WindowExtent.Parse($"{saved.Width}x{saved.Height}", out _) is not null)
-                return saved;
+            var saved = JsonSerializer.Deserialize(content, WindowMemoryJson.Default.WindowMemory);
+            return saved is not null && WindowExtent.Parse($"{saved.Width}x{saved.Height}", out _) is not null ? saved : First;
         }
-        catch (Exception exception) when (exception is IOException or JsonException)
+        catch (JsonException)
         {
+            return First;
         }
-
-        return new WindowMemory(WindowExtent.Default.Width, WindowExtent.Default.Height, false);
     }
 
-    public void Save(DataFolder folder)
-    {
-        var path = folder.File(FileName);
-        File.WriteAllText(path + ".new", JsonSerializer.Serialize(this, WindowMemoryJson.Default.WindowMemory));
-        File.Move(path + ".new", path, overwrite: true);
-    }
+    public void Save(DataFolder folder) =>
+        folder.File(FileName).Write(JsonSerializer.SerializeToUtf8Bytes(this, WindowMemoryJson.Default.WindowMemory));
 }
 
 [JsonSourceGenerationOptions(WriteIndented = true, PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase)]

@@ -1,4 +1,4 @@
-using Velmora.Desktop.Startup;
+using Velmora.Engine.Storage;
 
 namespace Velmora.Desktop.Tests.Startup;
 
@@ -35,17 +35,17 @@ public sealed class BadConditionTests : IDisposable
 
         var (exitCode, errors) = RealProgram.Run(["--data-dir", unwritable], NoDisplay);
 
-        AssertOneSentence(exitCode, errors, $"Velmora cannot write to its data folder {unwritable}.");
+        AssertOneSentence(exitCode, errors, $"The data folder {unwritable} cannot be written to.");
     }
 
     [Fact]
     public void A_second_copy_on_the_same_folder_is_refused()
     {
-        using var firstCopy = FolderLock.Take(DataFolder.Open(folder.FullName));
+        using var firstCopy = DataFolder.Open(folder.FullName);
 
         var (exitCode, errors) = RealProgram.Run(["--data-dir", folder.FullName], NoDisplay);
 
-        AssertOneSentence(exitCode, errors, $"Velmora is already running on the data folder {folder.FullName}.");
+        AssertOneSentence(exitCode, errors, $"Another copy of Velmora is already using the data folder {folder.FullName}.");
     }
 
     [Fact]
@@ -62,7 +62,7 @@ public sealed class BadConditionTests : IDisposable
     {
         RealProgram.Run(["--data-dir", folder.FullName], NoDisplay);
 
-        using var next = FolderLock.Take(DataFolder.Open(folder.FullName));
+        using var next = DataFolder.Open(folder.FullName);
     }
 
     private static void AssertOneSentence(int exitCode, string errors, string expected)

@@ -1,4 +1,5 @@
 using Velmora.Desktop.Startup;
+using Velmora.Engine.Storage;
 
 namespace Velmora.Desktop.Tests.Startup;
 
@@ -11,7 +12,7 @@ public sealed class WindowMemoryTests : IDisposable
     [Fact]
     public void The_window_comes_back_as_it_was_left()
     {
-        var data = DataFolder.Open(folder.FullName);
+        using var data = DataFolder.Open(folder.FullName);
         new WindowMemory(1600, 900, true).Save(data);
 
         Assert.Equal(new WindowMemory(1600, 900, true), WindowMemory.Load(data));
@@ -25,9 +26,9 @@ public sealed class WindowMemoryTests : IDisposable
     [InlineData("[1, 2]")]
     public void A_missing_or_unusable_memory_opens_the_first_window(string? saved)
     {
-        var data = DataFolder.Open(folder.FullName);
+        using var data = DataFolder.Open(folder.FullName);
         if (saved is not null)
-            File.WriteAllText(data.File("window.json"), saved);
+            File.WriteAllText(data.File("window.json").Path, saved);
 
         Assert.Equal(new WindowMemory(1280, 720, false), WindowMemory.Load(data));
     }
