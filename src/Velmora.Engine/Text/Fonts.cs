@@ -1,4 +1,4 @@
-using System.Reflection;
+using System.Runtime.Loader;
 using SkiaSharp;
 
 namespace Velmora.Engine.Text;
@@ -6,7 +6,7 @@ namespace Velmora.Engine.Text;
 /// <summary>The game's typeface, Inter, in each of its weights; loaded once per process and shared, since faces never change.</summary>
 public static class Fonts
 {
-    private const string PackAssembly = "Avalonia.Fonts.Inter";
+    private const string PackAssembly = "Avalonia.Fonts.Inter.dll";
     private const string PackResource = "!AvaloniaResources";
 
     private static readonly Lazy<FontFace[]> Faces = new(Load);
@@ -56,7 +56,9 @@ public static class Fonts
 
     private static byte[] ReadPack()
     {
-        using var stream = Assembly.Load(new AssemblyName(PackAssembly)).GetManifestResourceStream(PackResource)
+        // Only the resource is read; none of the assembly's code runs, and what it would need is not shipped.
+        var assembly = AssemblyLoadContext.Default.LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, PackAssembly));
+        using var stream = assembly.GetManifestResourceStream(PackResource)
             ?? throw new InvalidDataException($"The typeface package has no {PackResource} resource.");
         var pack = new byte[stream.Length];
         stream.ReadExactly(pack);

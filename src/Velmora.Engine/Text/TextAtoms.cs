@@ -38,7 +38,7 @@ internal sealed class TextAtoms
 
     public string Characters { get; private set; } = string.Empty;
 
-    public void Build(RichText text, TextStyle style, SpriteSheet? sheet)
+    public void Build(RichText text, TextFormat style, SpriteSheet? sheet)
     {
         Atoms.Clear();
         Spans.Clear();
@@ -84,7 +84,7 @@ internal sealed class TextAtoms
         }
     }
 
-    private void AddSprite(RichText.Piece piece, TextStyle style, SpriteSheet? sheet)
+    private void AddSprite(RichText.Piece piece, TextFormat style, SpriteSheet? sheet)
     {
         var reference = piece.Sprite;
         var source = reference.Sheet is null ? sheet : SpriteSheet.Named(reference.Sheet);
@@ -108,7 +108,7 @@ internal sealed class TextAtoms
         return Spans.Count - 1;
     }
 
-    private static ResolvedSpan Resolve(SpanStyle markup, TextStyle style, Sprite? sprite, Color? tint)
+    private static ResolvedSpan Resolve(SpanStyle markup, TextFormat style, Sprite? sprite, Color? tint)
     {
         var weight = markup.Bold ? FontWeight.Bold : markup.Weight ?? style.Weight;
         var size = markup.Size?.Resolve(style.Size) ?? style.Size;

@@ -22,7 +22,7 @@ public sealed class TextLayout : IDisposable
     private readonly List<ShapedGlyph> ellipsis = [];
     private readonly List<SKPaint> paints = [];
     private RichText text = RichText.Empty;
-    private TextStyle style = new();
+    private TextFormat style = new();
     private SpriteSheet? sheet;
     private Vector2 box = new(-1);
     private bool arranged;
@@ -46,12 +46,12 @@ public sealed class TextLayout : IDisposable
     public RichText Text => text;
 
     /// <summary>Takes new content; the same text, style and sheet again changes nothing.</summary>
-    public void SetContent(RichText content, TextStyle textStyle, SpriteSheet? defaultSheet)
+    public void SetContent(RichText content, TextFormat textFormat, SpriteSheet? defaultSheet)
     {
-        if (ReferenceEquals(content, text) && textStyle == style && defaultSheet == sheet)
+        if (ReferenceEquals(content, text) && textFormat == style && defaultSheet == sheet)
             return;
 
-        (text, style, sheet) = (content, textStyle, defaultSheet);
+        (text, style, sheet) = (content, textFormat, defaultSheet);
         atoms.Build(text, style, sheet);
         arranged = false;
     }

@@ -27,7 +27,7 @@ public enum TextOverflow
 /// <summary>How a label sets its text: the font, size and colour that markup starts from, and how lines fill the box.</summary>
 /// <param name="LineSpacing">A multiple of the font's own line height.</param>
 /// <param name="MinSize">With <paramref name="MaxSize"/>, the text takes the largest size between the two at which it fits the box.</param>
-public sealed record TextStyle(
+public sealed record TextFormat(
     float Size = 32,
     FontWeight Weight = FontWeight.Regular,
     Color? Color = null,
