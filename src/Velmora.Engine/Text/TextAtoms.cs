@@ -14,7 +14,9 @@ internal enum AtomKind
 internal record struct Atom(AtomKind Kind, int Span, float Advance, ushort Glyph = 0, float OffsetX = 0, float OffsetY = 0, int Cluster = -1);
 
 /// <summary>One style of the text with the markup resolved against the label's style.</summary>
-internal sealed record ResolvedSpan(FontFace Face, float Size, Color Color, bool Italic, string? Link, Sprite? Sprite, Color? SpriteTint)
+/// <param name="Plain">The colour is the label's own, not one the markup chose.</param>
+internal sealed record ResolvedSpan(
+    FontFace Face, float Size, Color Color, bool Plain, bool Italic, string? Link, Sprite? Sprite, Color? SpriteTint)
 {
     public float Ascent => Face.Ascent * Size;
 
@@ -112,6 +114,7 @@ internal sealed class TextAtoms
     {
         var weight = markup.Bold ? FontWeight.Bold : markup.Weight ?? style.Weight;
         var size = markup.Size?.Resolve(style.Size) ?? style.Size;
-        return new ResolvedSpan(Fonts.Face(weight), size, markup.Color ?? style.TextColor, markup.Italic || style.Italic, markup.Link, sprite, tint);
+        return new ResolvedSpan(
+            Fonts.Face(weight), size, markup.Color ?? style.TextColor, markup.Color is null, markup.Italic || style.Italic, markup.Link, sprite, tint);
     }
 }

@@ -27,6 +27,7 @@ public sealed class TextLayout : IDisposable
     private Vector2 box = new(-1);
     private bool arranged;
     private float opacity = -1;
+    private Color? recolour;
 
     public TextLayout() => atoms.Build(text, style, sheet);
 
@@ -81,12 +82,13 @@ public sealed class TextLayout : IDisposable
     }
 
     /// <summary>Draws the arranged text with its box's top left corner at <paramref name="origin"/>.</summary>
-    public void Draw(SKCanvas canvas, Vector2 origin, float alpha = 1)
+    /// <param name="plainColor">Replaces the format's colour, but not the colours that markup chose; for a disabled look.</param>
+    public void Draw(SKCanvas canvas, Vector2 origin, float alpha = 1, Color? plainColor = null)
     {
         if (alpha <= 0)
             return;
-        if (alpha != opacity)
-            Fade(alpha);
+        if (alpha != opacity || plainColor != recolour)
+            Fade(alpha, plainColor);
 
         foreach (var run in runs)
             canvas.DrawText(run.Blob, origin.X, origin.Y, paints[run.Span]);
@@ -340,11 +342,14 @@ public sealed class TextLayout : IDisposable
         opacity = -1;
     }
 
-    private void Fade(float alpha)
+    private void Fade(float alpha, Color? plainColor)
     {
-        opacity = alpha;
+        (opacity, recolour) = (alpha, plainColor);
         for (var i = 0; i < atoms.Spans.Count; i++)
-            paints[i].Color = ToSkia(atoms.Spans[i].Color, alpha);
+        {
+            var span = atoms.Spans[i];
+            paints[i].Color = ToSkia(span.Plain && plainColor is { } plain ? plain : span.Color, alpha);
+        }
 
         for (var i = 0; i < sprites.Count; i++)
         {
