@@ -113,6 +113,46 @@ public sealed class TextLayout : IDisposable
         return null;
     }
 
+    /// <summary>Where a caret before the character at <paramref name="index"/> stands on the first line, from the box's left edge.</summary>
+    /// <remarks>For single lines, such as a text field's.</remarks>
+    public float CaretX(int index)
+    {
+        if (lines.Count == 0)
+            return AlignedLeft(0);
+
+        var line = lines[0];
+        var x = 0f;
+        for (var i = line.Start; i < line.End; i++)
+        {
+            var atom = atoms.Atoms[i];
+            if (atom.Cluster >= index)
+                break;
+            x += atom.Advance;
+        }
+
+        return AlignedLeft(line.Width) + x * Scale;
+    }
+
+    /// <summary>The character boundary on the first line nearest to a distance from the box's left edge.</summary>
+    public int CaretIndexAt(float x)
+    {
+        if (lines.Count == 0)
+            return 0;
+
+        var line = lines[0];
+        var left = AlignedLeft(line.Width);
+        for (var i = line.Start; i < line.End; i++)
+        {
+            var atom = atoms.Atoms[i];
+            var advance = atom.Advance * Scale;
+            if (x < left + advance / 2)
+                return Math.Max(atom.Cluster, 0);
+            left += advance;
+        }
+
+        return atoms.Characters.Length;
+    }
+
     /// <summary>The characters of one line, for tests and tools.</summary>
     internal string LineText(int index)
     {
@@ -234,12 +274,7 @@ public sealed class TextLayout : IDisposable
         using var builder = new SKTextBlobBuilder();
         foreach (var line in lines)
         {
-            var x = style.Align switch
-            {
-                TextAlign.Center => (box.X - line.Width * scale) / 2,
-                TextAlign.Right => box.X - line.Width * scale,
-                _ => 0,
-            };
+            var x = AlignedLeft(line.Width);
             var baseline = top + line.Ascent * scale;
             x = BuildLine(builder, line, x, baseline, top, line.Height * scale);
             if (line.Ellipsis && ellipsis.Count > 0)
@@ -247,6 +282,13 @@ public sealed class TextLayout : IDisposable
             top += line.Height * style.LineSpacing * scale;
         }
     }
+
+    private float AlignedLeft(float lineWidth) => style.Align switch
+    {
+        TextAlign.Center => (box.X - lineWidth * Scale) / 2,
+        TextAlign.Right => box.X - lineWidth * Scale,
+        _ => 0,
+    };
 
     private float BuildLine(SKTextBlobBuilder builder, Line line, float x, float baseline, float top, float height)
     {
