@@ -52,8 +52,11 @@ public class Panel : Widget
             canvas.DrawRoundRect(offset, radius, radius, shadow);
         }
 
-        fill.Color = context.Paint(context.Disabled ? Shapes.Disable(Fill) : Fill);
-        canvas.DrawRoundRect(box, radius, radius, fill);
+        if (Fill.A > 0)
+        {
+            fill.Color = context.Paint(context.Disabled ? Shapes.Disable(Fill) : Fill);
+            canvas.DrawRoundRect(box, radius, radius, fill);
+        }
         if (BorderWidth > 0 && BorderColor.A > 0)
         {
             border.StrokeWidth = BorderWidth;
