@@ -61,6 +61,13 @@ public partial class Widget
         set => Set(ref field, value);
     }
 
+    /// <summary>In a row or column, this widget's share of the room that is left over; 0 keeps it at its preferred size.</summary>
+    public float Grow
+    {
+        get;
+        set => Set(ref field, value);
+    }
+
     /// <summary>Puts both anchors on one point of the parent.</summary>
     public Vector2 Anchor
     {

@@ -80,6 +80,15 @@ public partial class Widget : Node
     /// <summary>Interactable, and every widget above it interactable.</summary>
     public bool InteractableInTree => Interactable && (ParentWidget?.InteractableInTree ?? true);
 
+    /// <summary>Accepts input, and every widget above it does.</summary>
+    public bool AcceptsInputInTree => AcceptsInput && (ParentWidget?.AcceptsInputInTree ?? true);
+
+    /// <summary>Blocks raycasts, and every widget above it does.</summary>
+    public bool BlocksRaycastsInTree => BlocksRaycasts && (ParentWidget?.BlocksRaycastsInTree ?? true);
+
+    /// <summary>Whether pointer notices reach this widget: it is live, visible, interactable and accepting input.</summary>
+    public bool TakesInput => VisibleInTree && InteractableInTree && AcceptsInputInTree && !IsDestroyed;
+
     /// <summary>Draws the widget itself; its children are drawn after it, on top.</summary>
     public virtual void Draw(SKCanvas canvas, in DrawContext context)
     {

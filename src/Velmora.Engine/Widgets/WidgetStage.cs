@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Velmora.Engine.Widgets;
 
-/// <summary>The live canvases of a game: it lays them out after the cameras and draws them band by band.</summary>
+/// <summary>The live canvases of a game: it lays them out after the cameras, draws them band by band, and routes the pointer.</summary>
 public sealed class WidgetStage
 {
     private readonly Stage stage;
@@ -11,10 +11,19 @@ public sealed class WidgetStage
     private long arrivals;
     private Vector2? drawSize;
 
-    internal WidgetStage(Stage stage) => this.stage = stage;
+    private readonly PointerRouter pointer;
+
+    internal WidgetStage(Stage stage)
+    {
+        this.stage = stage;
+        pointer = new PointerRouter(stage, this);
+    }
 
     /// <summary>The live canvases, in drawing order.</summary>
     public IReadOnlyList<Canvas> Canvases => canvases;
+
+    /// <summary>The widget under the pointer as of its last move, if any; the match asks it before it takes a swipe.</summary>
+    public Widget? PointerOver => pointer.Over;
 
     /// <summary>Pixels per canvas unit in the window as it is now.</summary>
     public float PixelsPerUnit => Canvas.Scaling(LayoutSize).PixelsPerUnit;
@@ -46,6 +55,13 @@ public sealed class WidgetStage
     public Vector2 WindowToCanvas(Vector2 pixels) => pixels / PixelsPerUnit;
 
     public Vector2 CanvasToWindow(Vector2 units) => units * PixelsPerUnit;
+
+    /// <summary>The widget that a press at this point of the canvas would meet first, whether or not it then takes input.</summary>
+    public Widget? HitTest(Vector2 canvasPoint)
+    {
+        Layout();
+        return HitTester.Find(canvases, canvasPoint);
+    }
 
     /// <summary>Lays out every canvas that changed; part of each frame.</summary>
     public void Layout()
