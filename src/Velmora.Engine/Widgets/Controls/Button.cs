@@ -78,7 +78,8 @@ public sealed class Button : Widget, IMeasurable, IHoverHandler, IPressHandler, 
     {
         var text = Label.Measure(float.PositiveInfinity);
         var icon = Icon is null ? 0 : IconSize(MinHeight) + (text.X > 0 ? Theme.Spacing.Step : 0);
-        return new Vector2(Math.Min(text.X + icon + 2 * Padding, maxWidth), Math.Max(MinHeight, text.Y + 24 + look.Depth));
+        var natural = new Vector2(text.X + icon + 2 * Padding, Math.Max(MinHeight, text.Y + 24 + look.Depth));
+        return Sizing.Preferred(this, Style == ButtonStyle.Icon ? new Vector2(natural.Y) : natural, maxWidth);
     }
 
     public override void Draw(SKCanvas canvas, in DrawContext context)

@@ -106,7 +106,7 @@ public sealed class Dropdown : Widget, IMeasurable, IHoverHandler, IClickHandler
             widest = Math.Max(widest, measurer.Measure().X);
         }
 
-        return new Vector2(Math.Min(widest + 24 + 72, maxWidth), Height);
+        return Sizing.Preferred(this, new Vector2(widest + 24 + 72, Height), maxWidth);
     }
 
     public override void Draw(SKCanvas canvas, in DrawContext context)

@@ -51,7 +51,7 @@ public sealed class Slider : Widget, IMeasurable, IHoverHandler, IPressHandler, 
     /// <summary>Raised with the new value on every real change.</summary>
     public GameEvent<float> ValueChanged { get; } = new();
 
-    public Vector2 Measure(float maxWidth) => new(Math.Min(400, maxWidth), 2 * KnobRadius + 8);
+    public Vector2 Measure(float maxWidth) => Sizing.Preferred(this, new Vector2(400, 2 * KnobRadius + 8), maxWidth);
 
     public override void Draw(SKCanvas canvas, in DrawContext context)
     {

@@ -102,7 +102,7 @@ public sealed class TextField : Widget, IMeasurable, IHoverHandler, IClickHandle
         blinkFrom = Stage.Time.RealElapsed;
     }
 
-    public Vector2 Measure(float maxWidth) => new(Math.Min(480, maxWidth), Height);
+    public Vector2 Measure(float maxWidth) => Sizing.Preferred(this, new Vector2(480, Height), maxWidth);
 
     public override void Draw(SKCanvas canvas, in DrawContext context)
     {

@@ -75,9 +75,10 @@ public sealed class Toggle : Widget, IMeasurable, IUpdatable, IHoverHandler, ICl
     public Vector2 Measure(float maxWidth)
     {
         var text = Label.Measure(float.PositiveInfinity);
-        return Look == ToggleLook.Tab
+        var natural = Look == ToggleLook.Tab
             ? new Vector2(text.X + 64, Math.Max(64, text.Y + 24))
             : new Vector2(TrackSize.X + (text.X > 0 ? Theme.Spacing.Gap + text.X : 0), Math.Max(TrackSize.Y, text.Y));
+        return Sizing.Preferred(this, natural, maxWidth);
     }
 
     public void OnUpdate()
