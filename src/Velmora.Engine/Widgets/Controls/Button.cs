@@ -51,10 +51,22 @@ public sealed class Button : Widget, IMeasurable, IHoverHandler, IPressHandler, 
     /// <summary>Raised when the button is clicked while it takes input.</summary>
     public GameEvent Clicked { get; } = new();
 
-    public ButtonState State => !InteractableInTree ? ButtonState.Disabled
+    /// <summary>Shows a state whatever the pointer does: for galleries and pictures of the look.</summary>
+    public ButtonState? PreviewState
+    {
+        get;
+        set
+        {
+            field = value;
+            Label.Color = value == ButtonState.Disabled ? disabledLook.Text : look.Text;
+            PlaceLabel();
+        }
+    }
+
+    public ButtonState State => PreviewState ?? (!InteractableInTree ? ButtonState.Disabled
         : pressed && hovered ? ButtonState.Pressed
         : hovered ? ButtonState.Hovered
-        : ButtonState.Normal;
+        : ButtonState.Normal);
 
     /// <summary>Calls the handler on every click, for as long as the button lives.</summary>
     public Button OnClick(Action handler)
@@ -84,7 +96,7 @@ public sealed class Button : Widget, IMeasurable, IHoverHandler, IPressHandler, 
 
     public override void Draw(SKCanvas canvas, in DrawContext context)
     {
-        var state = context.Disabled ? ButtonState.Disabled : State;
+        var state = context.Disabled && PreviewState is null ? ButtonState.Disabled : State;
         var colours = state == ButtonState.Disabled ? disabledLook : look;
         var box = context.Bounds;
         var sink = state == ButtonState.Pressed ? colours.Depth * 0.7f : 0;
