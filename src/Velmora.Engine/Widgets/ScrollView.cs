@@ -120,7 +120,7 @@ public class ScrollView : Mask, IDragHandler, IScrollHandler, ILateUpdatable
 
         // Turning the wheel away reads back up a vertical view; a horizontal one takes either wheel axis.
         var notches = Horizontal && !Vertical ? new Vector2(pointer.Scroll.Y - pointer.Scroll.X, 0) : new Vector2(-pointer.Scroll.X, -pointer.Scroll.Y);
-        Scroll(Axes(notches * WheelStep));
+        OnWheel(Axes(notches * WheelStep));
     }
 
     public virtual void OnLateUpdate()
@@ -164,6 +164,9 @@ public class ScrollView : Mask, IDragHandler, IScrollHandler, ILateUpdatable
         var spare = Vector2.Max(Content.Size - ClipRect.Size, Vector2.Zero);
         return (new Vector2(-spare.X, 0), new Vector2(0, spare.Y));
     }
+
+    /// <summary>The wheel asks to move the content by so many units; by default it moves at once.</summary>
+    protected virtual void OnWheel(Vector2 by) => Scroll(by);
 
     /// <summary>A drag began; before the notice goes out.</summary>
     protected virtual void OnDragBegan()
