@@ -9,6 +9,7 @@ using Velmora.Desktop.Startup;
 using Velmora.Engine;
 using Velmora.Engine.Input;
 using Velmora.Engine.Storage;
+using Velmora.Engine.Widgets.Controls;
 
 namespace Velmora.Desktop;
 
@@ -87,15 +88,11 @@ public static class DesktopGame
         using var window = SdlWindow.Open(Title, shape);
         using var renderer = new FrameRenderer(SdlWindow.GetProcAddress);
         using var stage = new Stage(new StageOptions { Log = log, Data = folder, WindowSize = window.PixelSize });
-        HostServices.Clipboard = new SdlClipboard();
+        Clipboard.Use(new SdlClipboard());
         HostServices.Links = new SdlLinkOpener(log);
         HostServices.DeviceId = DeviceIdentity.Read(stage.Preferences);
-        var firstScene = stage.Scenes.Load(() =>
-        {
-            var scene = new PlaceholderScene();
-            renderer.Canvas = scene;
-            return scene;
-        });
+        renderer.Canvas = new WidgetLayer(stage.Widgets);
+        var firstScene = stage.Scenes.Load(() => new PlaceholderScene());
 
         using var audio = SdlAudioOutput.Open(stage.Audio, log);
         var loop = new FrameLoop(window, stage, renderer);

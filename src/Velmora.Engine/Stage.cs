@@ -7,6 +7,7 @@ using Velmora.Engine.Localization;
 using Velmora.Engine.Scenes;
 using Velmora.Engine.Storage;
 using Velmora.Engine.Timing;
+using Velmora.Engine.Widgets;
 
 namespace Velmora.Engine;
 
@@ -49,6 +50,7 @@ public sealed class Stage : IDisposable
         Strings = new Strings(options.Texts ?? StringTables.Content);
         Assets.RegisterShipped();
         Assets.Register<AudioClip>(Sounds.Make);
+        Widgets = new WidgetStage(this);
         Root = Node.CreateRoot();
         SynchronizationContext.SetSynchronizationContext(Scheduler);
     }
@@ -78,6 +80,9 @@ public sealed class Stage : IDisposable
 
     /// <summary>The host's sound device pulls from it; without one, nothing is heard and nothing advances.</summary>
     public AudioMixer Audio { get; } = new();
+
+    /// <summary>The live canvases; the host draws them after each step.</summary>
+    public WidgetStage Widgets { get; }
 
     /// <summary>The top of the tree; its children are the loaded scenes.</summary>
     public Node Root { get; }
@@ -112,6 +117,7 @@ public sealed class Stage : IDisposable
         Hooks.RunLateUpdates();
         Hooks.RunFirstFrames();
         Hooks.RunCameras();
+        Widgets.Layout();
         Files.Commit();
     }
 

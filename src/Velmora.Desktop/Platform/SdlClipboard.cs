@@ -1,5 +1,5 @@
 using SDL;
-using Velmora.Engine.Input;
+using Velmora.Engine.Widgets.Controls;
 
 namespace Velmora.Desktop.Platform;
 

@@ -26,18 +26,18 @@ public sealed class PlayerSessionTests : IDisposable
         Assert.Equal((1280, 720), (area.Width, area.Height));
 
         // The stand-in screen's button and name field, at the window's first size (two thirds of the canvas's units).
-        var button = SKRectI.Create(area.Left + 440, area.Top + 460, 400, 50);
-        var field = SKRectI.Create(area.Left + 420, area.Top + 392, 300, 40);
-        var buttonFace = new SKPointI(button.Left + 8, button.Top + 4);
-        var title = SKRectI.Create(area.Left + 440, area.Top + 80, 400, 80);
+        var button = SKRectI.Create(area.Left + 440, area.Top + 444, 400, 38);
+        var field = SKRectI.Create(area.Left + 424, area.Top + 382, 300, 36);
+        var buttonFace = new SKPointI(area.Left + 432, area.Top + 452);
+        var title = SKRectI.Create(area.Left + 440, area.Top + 80, 400, 70);
         using var before = AwaitPicture(display, shot => HasInk(shot, title));
 
         // Once the pointer has left, the button looks as before but for its words, which count the click.
-        display.XDoTool("mousemove", "--window", window, "640", "488", "click", "1", "mousemove", "--window", window, "20", "20");
+        display.XDoTool("mousemove", "--window", window, "640", "464", "click", "1", "mousemove", "--window", window, "20", "20");
         using var clicked = AwaitPicture(
             display, shot => shot.GetPixel(buttonFace.X, buttonFace.Y) == before.GetPixel(buttonFace.X, buttonFace.Y) && Differs(shot, before, button) > 200);
 
-        display.XDoTool("mousemove", "--window", window, "640", "376", "click", "1");
+        display.XDoTool("mousemove", "--window", window, "640", "400", "click", "1");
         display.XDoTool("type", "--delay", "30", "Ace");
         using var typed = AwaitPicture(display, shot => Differs(shot, clicked, field) > 200);
 

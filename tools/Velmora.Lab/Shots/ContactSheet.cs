@@ -1,5 +1,5 @@
 using SkiaSharp;
-using Velmora.Desktop.Placeholder;
+using Velmora.Engine.Text;
 
 namespace Velmora.Lab.Shots;
 
@@ -24,8 +24,7 @@ internal static class ContactSheet
         var canvas = surface.Canvas;
         canvas.Clear(new SKColor(0x16, 0x10, 0x3A));
         using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
-        using var typeface = InterTypeface.Load("Regular");
-        using var font = new SKFont(typeface, 20);
+        using var font = new SKFont(Fonts.Typeface(FontWeight.Regular), 20);
         for (var i = 0; i < pictures.Count; i++)
         {
             var left = Gap + (i % Columns * (CellWidth + Gap));

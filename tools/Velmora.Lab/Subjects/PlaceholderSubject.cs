@@ -1,4 +1,5 @@
 using Velmora.Desktop.Placeholder;
+using Velmora.Desktop.Rendering;
 using Velmora.Lab.Shots;
 
 namespace Velmora.Lab.Subjects;
@@ -12,7 +13,7 @@ public sealed class PlaceholderSubject : IShotSubject
 
     public async Task<ShotFrame> Build(ShotContext context)
     {
-        var scene = (PlaceholderScene)await context.Stage.Scenes.Load(() => new PlaceholderScene());
-        return new ShotFrame(scene);
+        await context.Stage.Scenes.Load(() => new PlaceholderScene());
+        return new ShotFrame(new WidgetLayer(context.Stage.Widgets));
     }
 }
