@@ -129,14 +129,16 @@ public sealed partial class GlRenderer
         for (var i = 0; i < renderers.Count; i++)
         {
             if (renderers[i] is not MeshRenderer { Visible: true, CastShadows: true, Mesh: { } mesh } renderer
-                || !camera.Draws(renderer.Layer) || renderer.SharedMaterial.Shader is not (ShaderKind.Lit or ShaderKind.Unlit))
+                || !camera.Draws(renderer.Layer) || renderer.SharedMaterial.Shader == ShaderKind.Decal)
             {
                 continue;
             }
 
+            var material = renderer.SharedMaterial;
             var skin = renderer as SkinnedMeshRenderer;
             var skinned = skin is { Bones.Count: > 0 } && mesh.BoneWeights is not null;
-            var program = skinned ? programs.ShadowSkinned : programs.Shadow;
+            var cutout = material.Shader is ShaderKind.Transparent or ShaderKind.Particle && !skinned;
+            var program = skinned ? programs.ShadowSkinned : cutout ? programs.ShadowCutout : programs.Shadow;
             program.Use();
             program.Set("uViewProjection", shadowMap.ViewProjection);
             program.Set("uModel", renderer.WorldMatrix);
@@ -144,6 +146,14 @@ public sealed partial class GlRenderer
             {
                 skin!.ComputePalette(palette);
                 program.Set("uBones", palette.AsSpan(0, skin.Bones.Count));
+            }
+            else if (cutout)
+            {
+                program.Set("uTexture", 0);
+                program.Set("uAlpha", material.Color.A);
+                program.Set("uTextureTransform", new Vector4(material.TextureScale, material.TextureOffset.X, material.TextureOffset.Y));
+                gl.ActiveTexture(TextureUnit.Texture0);
+                gl.BindTexture(TextureTarget.Texture2D, cache.Texture(material.Texture));
             }
 
             (skin is not null ? cache.Mesh(skin, mesh) : cache.Mesh(mesh)).Draw();

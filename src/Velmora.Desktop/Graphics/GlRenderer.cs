@@ -133,7 +133,7 @@ public sealed unsafe partial class GlRenderer : IRenderer3D, IDisposable
             cache.Target(target).ReadInto(target);
     }
 
-    /// <summary>Sorts what the camera sees into opaque (grouped by program) and see-through (furthest first, decals before all).</summary>
+    /// <summary>Sorts what the camera sees into opaque (nearest first) and see-through (furthest first, decals before all).</summary>
     private void Collect(RenderWorld world, Camera3D camera, Frustum frustum)
     {
         opaque.Clear();
@@ -150,13 +150,15 @@ public sealed unsafe partial class GlRenderer : IRenderer3D, IDisposable
                 continue;
 
             var material = renderer.SharedMaterial;
+            var distance = Vector3.Distance(eye, bounds.Center);
             if (renderer is MeshRenderer && material.Shader is ShaderKind.Lit or ShaderKind.Unlit)
             {
-                opaque.Add(renderer, (renderer is SkinnedMeshRenderer ? 1 : 0) + (material.Shader == ShaderKind.Unlit ? 2 : 0));
+                // Nearest first, so that the depth test turns away hidden pixels before they are shaded.
+                opaque.Add(renderer, distance);
                 continue;
             }
 
-            var order = -Vector3.Distance(eye, bounds.Center) + material.SortOffset * 1000f;
+            var order = -distance + material.SortOffset * 1000f;
             if (renderer is Decal || material.Shader == ShaderKind.Decal)
                 order -= 1e6f;
             seeThrough.Add(renderer, order);
@@ -192,8 +194,8 @@ public sealed unsafe partial class GlRenderer : IRenderer3D, IDisposable
         pass = pass with { Points = count };
     }
 
-    private static Vector3 Linear(Color color) =>
-        new(MathF.Pow(color.R, 2.2f), MathF.Pow(color.G, 2.2f), MathF.Pow(color.B, 2.2f));
+    /// <summary>With the shaders' gamma of 2.</summary>
+    private static Vector3 Linear(Color color) => new Vector3(color.R, color.G, color.B) * new Vector3(color.R, color.G, color.B);
 
     private static float MaxAnisotropy(GL gl)
     {

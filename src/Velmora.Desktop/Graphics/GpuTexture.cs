@@ -5,7 +5,7 @@ using Texture = Velmora.Engine.Graphics.Texture;
 
 namespace Velmora.Desktop.Graphics;
 
-/// <summary>A texture's picture on the graphics card, stored as sRGB so that filtering and mipmaps blend in linear light.</summary>
+/// <summary>A texture's picture on the graphics card, as its sRGB bytes; the shaders turn them into linear light.</summary>
 internal sealed unsafe class GpuTexture : IDisposable
 {
     private readonly GL gl;
@@ -31,7 +31,7 @@ internal sealed unsafe class GpuTexture : IDisposable
         {
             texture.Image.ReadPixels(info, (nint)data, info.RowBytes, 0, 0);
             gl.BindTexture(TextureTarget.Texture2D, Handle);
-            gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Srgb8Alpha8, (uint)info.Width, (uint)info.Height, 0,
+            gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)info.Width, (uint)info.Height, 0,
                 PixelFormat.Rgba, PixelType.UnsignedByte, data);
         }
 

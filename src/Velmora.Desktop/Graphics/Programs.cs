@@ -11,6 +11,7 @@ internal sealed class Programs(GL gl) : IDisposable
     private ShaderProgram? unlitSkinned;
     private ShaderProgram? shadow;
     private ShaderProgram? shadowSkinned;
+    private ShaderProgram? shadowCutout;
     private ShaderProgram? sprite;
 
     public ShaderProgram Lit => lit ??= new(gl, "lit", ShaderSources.MeshVertex, ShaderSources.SurfaceFragment, "LIT");
@@ -28,13 +29,16 @@ internal sealed class Programs(GL gl) : IDisposable
     public ShaderProgram ShadowSkinned =>
         shadowSkinned ??= new(gl, "shadow skinned", ShaderSources.ShadowVertex, ShaderSources.ShadowFragment, "SKINNED");
 
+    public ShaderProgram ShadowCutout =>
+        shadowCutout ??= new(gl, "shadow cutout", ShaderSources.ShadowVertex, ShaderSources.ShadowFragment, "CUTOUT");
+
     public ShaderProgram Sprite => sprite ??= new(gl, "sprite", ShaderSources.SpriteVertex, ShaderSources.SpriteFragment);
 
-    public IEnumerable<ShaderProgram> CompileAll() => [Lit, LitSkinned, Unlit, UnlitSkinned, Shadow, ShadowSkinned, Sprite];
+    public IEnumerable<ShaderProgram> CompileAll() => [Lit, LitSkinned, Unlit, UnlitSkinned, Shadow, ShadowSkinned, ShadowCutout, Sprite];
 
     public void Dispose()
     {
-        foreach (var program in new[] { lit, litSkinned, unlit, unlitSkinned, shadow, shadowSkinned, sprite })
+        foreach (var program in new[] { lit, litSkinned, unlit, unlitSkinned, shadow, shadowSkinned, shadowCutout, sprite })
             program?.Dispose();
     }
 }

@@ -57,11 +57,14 @@ internal static class ShaderSources
 
     public const string ShadowVertex = Skinning + """
         layout(location = 0) in vec3 aPosition;
+        layout(location = 2) in vec2 aUv;
         uniform mat4 uModel;
         uniform mat4 uViewProjection;
+        out vec2 vUv;
 
         void main()
         {
+            vUv = aUv;
             vec4 local = vec4(aPosition, 1.0);
         #ifdef SKINNED
             local = skinning() * local;
@@ -70,15 +73,28 @@ internal static class ShaderSources
         }
         """;
 
+    /// <summary>See-through casters, such as a net, cut their shadow where their texture is clear.</summary>
     public const string ShadowFragment = """
+        #ifdef CUTOUT
+        uniform sampler2D uTexture;
+        uniform vec4 uTextureTransform;
+        uniform float uAlpha;
+        in vec2 vUv;
+        #endif
+
         void main()
         {
+        #ifdef CUTOUT
+            vec2 st = vUv * uTextureTransform.xy + uTextureTransform.zw;
+            if (texture(uTexture, vec2(st.x, 1.0 - st.y)).a * uAlpha < 0.5)
+                discard;
+        #endif
         }
         """;
 
     /// <summary>
-    /// Surface colours arrive as sRGB, are lit in linear light, and leave as sRGB with premultiplied alpha. Light colours
-    /// arrive already linear and scaled by their intensity.
+    /// Surface colours and textures arrive as sRGB, are lit in linear light, and leave as sRGB with premultiplied alpha. Light
+    /// colours arrive already linear and scaled by their intensity.
     /// </summary>
     public const string SurfaceFragment = """
         uniform vec4 uColor;
@@ -106,26 +122,23 @@ internal static class ShaderSources
         in vec4 vShadow;
         out vec4 fragColor;
 
-        vec3 toLinear(vec3 c) { return pow(max(c, vec3(0.0)), vec3(2.2)); }
-        vec3 toSrgb(vec3 c) { return pow(max(c, vec3(0.0)), vec3(1.0 / 2.2)); }
+        // A gamma of 2 rather than 2.2: nearly the same colours, and far cheaper for a software renderer than pow.
+        vec3 toLinear(vec3 c) { return c * c; }
+        vec3 toSrgb(vec3 c) { return sqrt(max(c, vec3(0.0))); }
 
         #ifdef LIT
-        const vec2 disc[12] = vec2[](
-            vec2(-0.326, -0.406), vec2(-0.840, -0.074), vec2(-0.696, 0.457), vec2(-0.203, 0.621),
-            vec2(0.962, -0.195), vec2(0.473, -0.480), vec2(0.519, 0.767), vec2(0.185, -0.893),
-            vec2(0.507, 0.064), vec2(0.896, 0.412), vec2(-0.322, -0.933), vec2(-0.792, -0.598));
+        // Four filtered comparisons, each of which blends four texels, give a soft edge for a fraction of the cost of many taps.
+        const vec2 taps[4] = vec2[](vec2(-0.7, -0.3), vec2(0.3, -0.7), vec2(0.7, 0.3), vec2(-0.3, 0.7));
 
         float sunlight()
         {
             vec3 coord = vShadow.xyz / vShadow.w * 0.5 + 0.5;
             if (uShadowStrength <= 0.0 || coord.z >= 1.0)
                 return 1.0;
-            // Each tap is itself a filtered comparison of four texels, so twelve of them give a soft, even edge.
             float lit = 0.0;
-            float spread = uShadowTexel * 1.8;
-            for (int i = 0; i < 12; i++)
-                lit += texture(uShadowMap, vec3(coord.xy + disc[i] * spread, coord.z));
-            lit /= 12.0;
+            for (int i = 0; i < 4; i++)
+                lit += texture(uShadowMap, vec3(coord.xy + taps[i] * uShadowTexel * 1.5, coord.z));
+            lit *= 0.25;
             vec2 edge = min(coord.xy, 1.0 - coord.xy);
             float fade = clamp(min(edge.x, edge.y) * 20.0, 0.0, 1.0);
             return mix(1.0, mix(1.0, lit, uShadowStrength), fade);
@@ -137,16 +150,18 @@ internal static class ShaderSources
             vec2 st = vUv * uTextureTransform.xy + uTextureTransform.zw;
             vec4 picture = texture(uTexture, vec2(st.x, 1.0 - st.y));
             picture.rgb /= max(picture.a, 1e-4);
-            vec3 albedo = picture.rgb * toLinear(uColor.rgb * vColor.rgb);
+            vec3 albedo = toLinear(picture.rgb * uColor.rgb * vColor.rgb);
             float alpha = picture.a * uColor.a * vColor.a;
         #ifdef LIT
             vec3 normal = normalize(vNormal) * (gl_FrontFacing ? 1.0 : -1.0);
             vec3 toEye = normalize(uEye - vWorld);
             vec3 fill = mix(uGroundColor, uSkyColor, normal.y * 0.5 + 0.5);
             float facing = max(dot(normal, uSunDirection), 0.0);
-            vec3 sun = uSunColor * facing * sunlight();
+            vec3 sun = facing > 0.0 ? uSunColor * facing * sunlight() : vec3(0.0);
+            // Schlick's stand-in for pow(x, n): x / (n - n x + x).
             float shininess = mix(64.0, 6.0, uRoughness);
-            float highlight = pow(max(dot(normal, normalize(uSunDirection + toEye)), 0.0), shininess) * (1.0 - uRoughness) * 0.5;
+            float across = max(dot(normal, normalize(uSunDirection + toEye)), 0.0);
+            float highlight = across / (shininess - shininess * across + across) * (1.0 - uRoughness) * 0.5;
             vec3 light = albedo * (fill + sun) + sun * highlight;
             for (int i = 0; i < uPointCount; i++)
             {

@@ -96,7 +96,9 @@ public sealed class GlRendererTests(ITestOutputHelper output)
         }
 
         times.Sort();
-        output.WriteLine($"frame at {Width}x{Height}: median {times[times.Count / 2]:F1} ms, worst {times[^1]:F1} ms, {renderer.LastFrame}");
+        var timing = $"frame at {Width}x{Height}: median {times[times.Count / 2]:F1} ms, worst {times[^1]:F1} ms, {renderer.LastFrame}";
+        output.WriteLine(timing);
+        File.WriteAllText(Path.ChangeExtension(path, ".txt"), timing);
         Assert.True(renderer.LastFrame.Triangles > 20000);
         var ground = picture.GetPixel(40, Height - 30);
         Assert.True(ground.Green > ground.Red + 40, $"the ground should be green, not {ground}");

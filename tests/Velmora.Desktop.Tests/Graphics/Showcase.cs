@@ -17,9 +17,9 @@ internal sealed class Showcase
 
     public Showcase(Node root, RenderTexture? target = null)
     {
-        Camera = root.Add(new Camera3D { LocalPosition = new(0, 10.5f, -22.5f), FieldOfView = 38, Target = target, Far = 120 });
-        Camera.LookAt(new(0, 0, 1.2f));
-        root.Add(new Light { LocalRotation = Rotations.Euler(52, -35, 0), Intensity = 1.15f, Color = Color.Hex(0xFFF4E0), ShadowStrength = 0.7f });
+        Camera = root.Add(new Camera3D { LocalPosition = new(0, 9, -27), FieldOfView = 30, Target = target, Far = 120, ClearColor = Color.Hex(0x1C1544) });
+        Camera.LookAt(new(0, 0, -3));
+        root.Add(new Light { LocalRotation = Rotations.Euler(45, 62, 0), Intensity = 1.15f, Color = Color.Hex(0xFFF4E0), ShadowStrength = 0.7f });
         root.Add(new SkyLight { SkyColor = Color.Hex(0xBFD3F5), GroundColor = Color.Hex(0x4E7A6A), Intensity = 0.6f });
 
         root.Add(new MeshRenderer { Mesh = new MeshBuilder().Plane(new(90, 70), 8, 8).Build("Ground"), SharedMaterial = Material.Lit(Color.Hex(0x2E8C76)) });
@@ -107,25 +107,26 @@ internal sealed class Showcase
         foreach (var (origin, yaw, length) in new[] { (new Vector3(-11.5f, 0, 0), 90f, 34f), (new Vector3(11.5f, 0, 0), -90f, 34f), (new Vector3(0, 0, 18.5f), 180f, 26f) })
         {
             var place = Matrix4x4.CreateRotationY(float.DegreesToRadians(yaw)) * Matrix4x4.CreateTranslation(origin);
-            for (var row = 0; row < 6; row++)
+            for (var row = 0; row < 5; row++)
             {
                 stands.Color = Color.Hex(row % 2 == 0 ? 0x43308Fu : 0x3A2A7Au);
                 var step = new MeshBuilder { Color = stands.Color }.Box(new(length, 0.55f, 0.9f));
                 stands.Append(step.Build(), Matrix4x4.CreateTranslation(0, 0.275f + row * 0.55f, -row * 0.9f) * place);
-                for (var seat = 0; seat < (int)(length / 0.62f); seat++)
+                for (var seat = 0; seat < (int)(length / 0.7f); seat++)
                 {
                     if (random.NextSingle() < 0.15f)
                         continue;
                     people.Color = Color.Hex(palette[random.Next(palette.Length)]);
-                    var person = new MeshBuilder { Color = people.Color }.Capsule(0.2f, 0.75f, 10, 4);
-                    people.Append(person.Build(), Matrix4x4.CreateTranslation(-length / 2 + 0.31f + seat * 0.62f, 0.55f * (row + 1) + 0.37f, -row * 0.9f) * place);
+                    var person = new MeshBuilder { Color = people.Color }.Capsule(0.2f, 0.75f, 6, 2);
+                    people.Append(person.Build(), Matrix4x4.CreateTranslation(-length / 2 + 0.35f + seat * 0.7f, 0.55f * (row + 1) + 0.37f, -row * 0.9f) * place);
                     people.Color = Color.Hex(0xE0B48A);
-                    people.Append(new MeshBuilder { Color = people.Color }.Sphere(0.14f, 10, 6).Build(), Matrix4x4.CreateTranslation(-length / 2 + 0.31f + seat * 0.62f, 0.55f * (row + 1) + 0.88f, -row * 0.9f) * place);
+                    people.Append(new MeshBuilder { Color = people.Color }.Sphere(0.14f, 6, 4).Build(), Matrix4x4.CreateTranslation(-length / 2 + 0.35f + seat * 0.7f, 0.55f * (row + 1) + 0.88f, -row * 0.9f) * place);
                 }
             }
         }
 
         root.Add(new MeshRenderer { Mesh = stands.Build("Stands"), SharedMaterial = Material.Lit(Color.White) });
+        root.Add(new MeshRenderer { Mesh = new MeshBuilder { Color = Color.Hex(0x2B2262) }.Box(new(60, 12, 1)).Build("Back wall"), LocalPosition = new(0, 6, 24), SharedMaterial = Material.Lit(Color.White) });
         root.Add(new MeshRenderer { Mesh = people.Build("Crowd"), SharedMaterial = new Material { Color = Color.White, Roughness = 0.9f } });
     }
 
