@@ -2,6 +2,7 @@ using System.Reflection;
 using Microsoft.Extensions.Logging;
 using SDL;
 using Velmora.Desktop.Audio;
+using Velmora.Desktop.Graphics;
 using Velmora.Desktop.Placeholder;
 using Velmora.Desktop.Platform;
 using Velmora.Desktop.Rendering;
@@ -91,6 +92,13 @@ public static class DesktopGame
         Clipboard.Use(new SdlClipboard());
         HostServices.Links = new SdlLinkOpener(log);
         HostServices.DeviceId = DeviceIdentity.Read(stage.Preferences);
+        using var world = new GlRenderer(renderer.Gl);
+        renderer.Render((int)window.PixelSize.X, (int)window.PixelSize.Y);
+        window.Present();
+
+        // Software drivers build a shader's code at its first use; doing it now spares the first screens a stall.
+        world.Warm();
+        renderer.World = new WorldPass(stage, world);
         renderer.Canvas = new WidgetLayer(stage.Widgets);
         var firstScene = stage.Scenes.Load(() => new PlaceholderScene());
 

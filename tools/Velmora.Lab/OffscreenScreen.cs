@@ -1,7 +1,9 @@
 using SDL;
+using Velmora.Desktop.Graphics;
 using Velmora.Desktop.Platform;
 using Velmora.Desktop.Rendering;
 using Velmora.Desktop.Startup;
+using Velmora.Engine;
 using Velmora.Lab.Shots;
 
 namespace Velmora.Lab;
@@ -16,9 +18,14 @@ internal sealed class OffscreenScreen : IDisposable
         this.window = window;
         Renderer = renderer;
         Size = size;
+        World = new GlRenderer(renderer.Gl);
+        World.Warm();
     }
 
     public FrameRenderer Renderer { get; }
+
+    /// <summary>The 3D renderer, its shaders already built so that no subject pays for them.</summary>
+    public GlRenderer World { get; }
 
     public WindowExtent Size { get; }
 
@@ -41,8 +48,11 @@ internal sealed class OffscreenScreen : IDisposable
         Renderer.Finish();
     }
 
+    public ShotContext ContextFor(Stage stage, int language) => new(stage, language, new WorldPass(stage, World));
+
     public void Dispose()
     {
+        World.Dispose();
         Renderer.Dispose();
         window.Dispose();
         SDL3.SDL_Quit();

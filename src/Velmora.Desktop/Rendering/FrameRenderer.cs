@@ -39,16 +39,11 @@ public sealed class FrameRenderer : IDisposable
 
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         gl.Viewport(0, 0, (uint)pixelWidth, (uint)pixelHeight);
-        if (World is { } world)
-        {
-            world.Render(gl, pixelWidth, pixelHeight);
-        }
-        else
-        {
-            gl.ClearColor(0, 0, 0, 1);
-            gl.ClearStencil(0);
-            gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
-        }
+        // The backdrop's darkest colour, so that a window still waiting for its first screen looks like the game's.
+        gl.ClearColor(0x1C / 255f, 0x15 / 255f, 0x44 / 255f, 1);
+        gl.ClearStencil(0);
+        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+        World?.Render(gl, pixelWidth, pixelHeight);
 
         // The 3D pass changed GL behind Skia's back.
         skia.ResetContext();

@@ -33,7 +33,7 @@ internal static class BenchCommand
             try
             {
                 // The scene change: every frame from the request until the subject is built and drawn once.
-                var building = subject.Build(new ShotContext(host.Stage, 0));
+                var building = subject.Build(screen.ContextFor(host.Stage, 0));
                 ShotFrame? frame = null;
                 while (frame is null)
                 {

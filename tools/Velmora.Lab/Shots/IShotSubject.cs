@@ -1,3 +1,4 @@
+using Velmora.Desktop.Rendering;
 using Velmora.Engine;
 
 namespace Velmora.Lab.Shots;
@@ -22,4 +23,5 @@ public enum SubjectKind
 }
 
 /// <param name="Language">The index of the language to show, 0 to 6.</param>
-public sealed record ShotContext(Stage Stage, int Language);
+/// <param name="World">Draws the stage's 3D world, for subjects that have one.</param>
+public sealed record ShotContext(Stage Stage, int Language, IWorldPass World);

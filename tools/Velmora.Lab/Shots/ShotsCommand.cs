@@ -32,7 +32,7 @@ internal static class ShotsCommand
             using var host = new HeadlessHost(new StageOptions { Seed = seed, WindowSize = new(size.Width, size.Height) });
             try
             {
-                var frame = host.Await(subject.Build(new ShotContext(host.Stage, language)));
+                var frame = host.Await(subject.Build(screen.ContextFor(host.Stage, language)));
                 host.Run(SettleSeconds);
                 screen.Draw(frame);
                 var path = Path.Combine(folder, subject.Name + ".png");
