@@ -33,7 +33,7 @@ internal sealed class GalleryCard : Panel
             AnchorMin = Vector2.Zero,
             AnchorMax = Vector2.One,
             Padding = Insets.Symmetric(Inset, Theme.Spacing.CardPadding - 8),
-            Spacing = Theme.Spacing.Gap + 4,
+            Spacing = Theme.Spacing.Gap,
             Alignment = new Vector2(0, 1),
             StretchAcross = true,
         });

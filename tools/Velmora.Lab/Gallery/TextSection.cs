@@ -21,7 +21,7 @@ internal static class TextSection
             "<sprite=4><mspace=.6em>18,400</mspace>   <sprite=3><mspace=.6em>1,250</mspace>   <sprite=2><color=#FFA63D><b>345</b></color>",
             Styles.Body with { Weight = FontWeight.SemiBold }));
         body.Add(Text("<color=#00AC5A>+12 gain</color>  <color=#E5484D>−3 loss</color>  <color=#6C4BE0><i>selected</i></color>", Styles.Body));
-        body.Add(Text("Кондиция ∞ · 4,99€ · Größe · Ñandú", Styles.Secondary));
+        body.Add(Text("Кондиция ∞ · 4,99€ · Größe", Styles.Secondary));
         links = body.Add(Text(
             "By playing you accept the <link=\"terms-of-service\"><color=#2F7BEA><b>terms of service</b></color></link> and the "
             + "<link=\"privacy-policy\"><color=#2F7BEA><b>privacy policy</b></color></link>.",
