@@ -254,6 +254,9 @@ public sealed class TextField : Widget, IMeasurable, IHoverHandler, IClickHandle
             case Key.Escape:
                 Stage.Widgets.Focus(null);
                 break;
+            case Key.Tab:
+                FocusNeighbour(shift ? -1 : 1);
+                break;
         }
     }
 
@@ -278,6 +281,18 @@ public sealed class TextField : Widget, IMeasurable, IHoverHandler, IClickHandle
         stroke.Dispose();
         layout.Dispose();
         placeholder.Dispose();
+    }
+
+    /// <summary>Gives the keyboard to the next or previous field of the same canvas that takes typing, going round.</summary>
+    private void FocusNeighbour(int step)
+    {
+        if (RootCanvas is not { } canvas)
+            return;
+
+        var fields = canvas.Descendants().OfType<TextField>().Where(static field => field.VisibleInTree && field.InteractableInTree).ToList();
+        var at = fields.IndexOf(this);
+        if (fields.Count > 1 && at >= 0)
+            fields[(at + step + fields.Count) % fields.Count].Focus();
     }
 
     private void Move(int index, bool extend) => Select(extend ? anchor : index, index);

@@ -91,6 +91,23 @@ public sealed class TextFieldTests
     }
 
     [Fact]
+    public void TabMovesTheKeyboardToTheNextFieldThatTakesTyping()
+    {
+        using var ui = new UiDriver();
+        var canvas = ui.Add(new Canvas());
+        var name = canvas.Place(new TextField(), new Vector2(500, 700), new Vector2(480, 72));
+        var locked = canvas.Place(new TextField { Interactable = false }, new Vector2(500, 600), new Vector2(480, 72));
+        var surname = canvas.Place(new TextField(), new Vector2(500, 500), new Vector2(480, 72));
+
+        ui.Click(name);
+        ui.Key(Key.Tab);
+        ui.Type("Moreno");
+        ui.Key(Key.Tab, KeyModifiers.Shift);
+        ui.Type("Ana");
+        Assert.Equal(("Ana", string.Empty, "Moreno"), (name.Text, locked.Text, surname.Text));
+    }
+
+    [Fact]
     public void AClickPutsTheCaretBetweenTheCharactersAndALongTextScrollsToKeepItInView()
     {
         using var ui = new UiDriver();
