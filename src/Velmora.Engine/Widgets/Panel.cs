@@ -9,6 +9,11 @@ public class Panel : Widget
     private readonly SKPaint fill = new() { IsAntialias = true };
     private readonly SKPaint border = new() { IsAntialias = true, Style = SKPaintStyle.Stroke };
     private readonly SKPaint shadow = new() { IsAntialias = true };
+    private readonly SKRoundRect shape = new();
+    private readonly SKRoundRect borderShape = new();
+    private readonly SKPoint[] radii = new SKPoint[4];
+    private (SKRect Box, float Radius, Corners Corners) shapeKey;
+    private (SKRect Box, float Radius, Corners Corners) borderKey;
     private float shadowBlur = -1;
 
     public Panel()
@@ -20,6 +25,9 @@ public class Panel : Widget
 
     /// <summary>Corner radius in units; <see cref="Theme.Radius.Pill"/> rounds the short sides fully.</summary>
     public float Radius { get; set; }
+
+    /// <summary>The corners that <see cref="Radius"/> rounds; the others stay square.</summary>
+    public Corners Rounded { get; set; } = Corners.All;
 
     public Color BorderColor { get; set; } = Color.Clear;
 
@@ -47,15 +55,15 @@ public class Panel : Widget
             }
 
             shadow.Color = context.Paint(drop.Color);
-            var offset = box;
-            offset.Offset(drop.Offset.X, -drop.Offset.Y);
-            canvas.DrawRoundRect(offset, radius, radius, shadow);
+            canvas.Translate(drop.Offset.X, -drop.Offset.Y);
+            canvas.DrawRoundRect(Shape(shape, ref shapeKey, box, radius), shadow);
+            canvas.Translate(-drop.Offset.X, drop.Offset.Y);
         }
 
         if (Fill.A > 0)
         {
             fill.Color = context.Paint(context.Disabled ? Shapes.Disable(Fill) : Fill);
-            canvas.DrawRoundRect(box, radius, radius, fill);
+            canvas.DrawRoundRect(Shape(shape, ref shapeKey, box, radius), fill);
         }
         if (BorderWidth > 0 && BorderColor.A > 0)
         {
@@ -63,16 +71,41 @@ public class Panel : Widget
             border.Color = context.Paint(BorderColor);
             var inner = box;
             inner.Inflate(-BorderWidth / 2, -BorderWidth / 2);
-            var innerRadius = MathF.Max(radius - BorderWidth / 2, 0);
-            canvas.DrawRoundRect(inner, innerRadius, innerRadius, border);
+            canvas.DrawRoundRect(Shape(borderShape, ref borderKey, inner, MathF.Max(radius - BorderWidth / 2, 0)), border);
         }
     }
+
+    // Setting the corners one by one costs an allocation, so a shape is set again only when it changes.
+    private SKRoundRect Shape(SKRoundRect shape, ref (SKRect, float, Corners) key, SKRect box, float radius)
+    {
+        if (key == (box, radius, Rounded) && box != SKRect.Empty)
+            return shape;
+
+        key = (box, radius, Rounded);
+        if (Rounded == Corners.All)
+        {
+            shape.SetRect(box, radius, radius);
+            return shape;
+        }
+
+        // Skia lists the corners clockwise from the top left.
+        radii[0] = Corner(Corners.TopLeft, radius);
+        radii[1] = Corner(Corners.TopRight, radius);
+        radii[2] = Corner(Corners.BottomRight, radius);
+        radii[3] = Corner(Corners.BottomLeft, radius);
+        shape.SetRectRadii(box, radii);
+        return shape;
+    }
+
+    private SKPoint Corner(Corners corner, float radius) => Rounded.HasFlag(corner) ? new SKPoint(radius, radius) : SKPoint.Empty;
 
     protected internal override bool HitContains(Vector2 local) => Shapes.RoundedContains(LocalRect, Radius, local);
 
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
+        shape.Dispose();
+        borderShape.Dispose();
         fill.Dispose();
         border.Dispose();
         shadow.MaskFilter?.Dispose();
