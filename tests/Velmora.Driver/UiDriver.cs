@@ -129,19 +129,47 @@ public class UiDriver(StageOptions? options = null) : HeadlessHost(options)
             _ when point.X < 0 || point.Y < 0 || point.X >= window.X || point.Y >= window.Y => $"lies outside the window, at {point}",
             _ => null,
         };
-        if (reason is null)
-        {
-            var hit = Stage.Widgets.HitTest(point);
-            if (hit is null)
-                reason = $"is not hit at {point}: nothing there takes the pointer";
-            else if (!hit.IsWithin(widget) && !widget.IsWithin(hit))
-                reason = $"is covered at {point} by {Describe(hit)}";
-            else if (!hit.TakesInput)
-                reason = $"is reached at {point} through {Describe(hit)}, which takes no input";
-        }
-
+        reason ??= HitProblem(widget, point);
         if (reason is not null)
             throw new DriverException($"Cannot click {name}: it {reason}.");
+    }
+
+    /// <summary>Why a press at the point would not reach the widget, or nothing if it would.</summary>
+    private string? HitProblem(Widget widget, Vector2 point)
+    {
+        var hit = Stage.Widgets.HitTest(point);
+        var reached = hit is not null
+            && (hit.IsWithin(widget) || (widget.IsWithin(hit) && !HasTargets(widget) && ClickTaker(widget) == ClickTaker(hit)));
+        if (!reached && ClippedAway(widget, point))
+            return $"is clipped away by a mask at {point}";
+        if (hit is null)
+            return $"is not hit at {point}: nothing there takes the pointer";
+        if (!reached)
+            return $"is covered at {point} by {Describe(hit)}";
+        return hit.TakesInput ? null : $"is reached at {point} through {Describe(hit)}, which takes no input";
+    }
+
+    private static Widget? ClickTaker(Widget? widget)
+    {
+        while (widget is not null and not IClickHandler)
+            widget = widget.ParentWidget;
+        return widget;
+    }
+
+    // A widget that is not hit itself, such as a picture on a button, is reached through the nearest one above it.
+    private static bool HasTargets(Widget widget) =>
+        widget.RaycastTarget || widget.Children.OfType<Widget>().Any(child => child.ActiveInTree && HasTargets(child));
+
+    /// <summary>Whether a mask above the widget hides the point; masks above a subtree lifted for input do not count.</summary>
+    private static bool ClippedAway(Widget widget, Vector2 point)
+    {
+        for (var below = widget; below.ParentWidget is { } above && !below.LiftInput && below.Layer is null; below = above)
+        {
+            if (above is Mask mask && !mask.ClipRect.Contains(mask.CanvasToLocal(point)))
+                return true;
+        }
+
+        return false;
     }
 
     private void Press(Vector2 point)

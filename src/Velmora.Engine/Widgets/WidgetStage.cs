@@ -71,7 +71,10 @@ public sealed class WidgetStage
     }
 
     /// <summary>Draws every canvas onto a Skia canvas of so many pixels, whose origin is its top left corner.</summary>
-    public void Draw(SKCanvas target, Vector2 pixelSize)
+    public void Draw(SKCanvas target, Vector2 pixelSize) => Draw(target, pixelSize, only: null);
+
+    /// <summary>Draws one canvas, or all when <paramref name="only"/> is none, band by band.</summary>
+    internal void Draw(SKCanvas target, Vector2 pixelSize, Canvas? only)
     {
         drawSize = pixelSize == stage.Input.WindowSize ? null : pixelSize;
         Layout();
@@ -83,6 +86,8 @@ public sealed class WidgetStage
             for (var i = 0; i < canvases.Count; i++)
             {
                 var canvas = canvases[i];
+                if (only is not null && canvas != only)
+                    continue;
                 if (canvas.Band == band)
                     painter.DrawTree(canvas);
                 for (var r = 0; r < canvas.DrawRoots.Count; r++)

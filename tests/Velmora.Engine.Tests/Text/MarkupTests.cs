@@ -26,6 +26,7 @@ public sealed class MarkupTests
     [InlineData("<sprite name=\"DE\"> Germany", "<:DE> ' Germany'")]
     [InlineData("<sprite=\"iconsArrow\" index=1 color=#AB94E8>", "<iconsArrow:1 #AB94E8>")]
     [InlineData("<sprite index=2 tint>", "<:2 tint>")]
+    [InlineData("v 1.0  <sprite=1 color=#A7A2BB>   v 1.1", "'v 1.0  ' <:1 #A7A2BB> '   v 1.1'")]
     [InlineData("<color=#00AC5A><b>unclosed", "'unclosed'{b,c=00AC5A}")]
     [InlineData("</color></b>stray closings", "'stray closings'")]
     public void TagsGiveTheirStylesAndNest(string markup, string expected) =>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Velmora.Driver;
+using Velmora.Engine.Input;
 using Velmora.Engine.Widgets;
 
 namespace Velmora.Engine.Tests.Widgets;
@@ -76,7 +77,7 @@ public sealed class InputTests
         outside.LiftInput = false;
         dim.Visible = false;
         ClickAt(ui, point);
-        Assert.Contains("nothing there takes the pointer", Assert.Throws<DriverException>(() => ui.Click(outside)).Message);
+        Assert.Contains("clipped away", Assert.Throws<DriverException>(() => ui.Click(outside)).Message);
         Assert.Equal(["dim click", "dim click", "outside click"], heard);
     }
 
@@ -127,10 +128,57 @@ public sealed class InputTests
     }
 
     /// <summary>A click at a point, slow enough after the last one not to make a double click.</summary>
+    [Fact]
+    public void TheFocusedWidgetTakesKeysAndTextUntilAPressElsewhere()
+    {
+        using var ui = new UiDriver();
+        var canvas = ui.Add(new Canvas());
+        var field = canvas.Add(new Field(heard) { SizeDelta = Square });
+        var elsewhere = canvas.Add(new Probe("elsewhere", heard, new Vector2(400, 0), Square));
+
+        ui.Type("lost");
+        ui.Click(field);
+        ui.Type("Ünïcode ✓");
+        ui.Key(Key.Backspace);
+        ui.Click(elsewhere);
+        ui.Type("lost too");
+        Assert.Equal(["focus True", "text Ünïcode ✓", "key Backspace", "focus False", "elsewhere click"], heard);
+    }
+
+    [Fact]
+    public void TheDriverSaysWhenAMaskHidesWhatItWouldClick()
+    {
+        using var ui = new UiDriver();
+        var view = ui.Add(new Canvas()).Add(new ScrollView { SizeDelta = new Vector2(400, 400) });
+        var below = view.Content.Add(new Probe("below", heard, new Vector2(200, -600), Square));
+        var inside = view.Content.Add(new Probe("inside", heard, new Vector2(200, -200), Square) { RaycastTarget = false });
+        var picture = inside.Add(new Widget());
+        picture.Stretch();
+
+        // A picture that is not hit itself is clicked through what lies under it, which here takes no clicks.
+        Assert.Contains("clipped away", Assert.Throws<DriverException>(() => ui.Click(below)).Message);
+        Assert.Contains("covered", Assert.Throws<DriverException>(() => ui.Click(picture)).Message);
+        inside.RaycastTarget = true;
+        ui.Click(picture);
+        Assert.Equal(["inside click"], heard);
+    }
+
     private static void ClickAt(UiDriver ui, Vector2 point)
     {
         ui.Run(0.5);
         ui.Drag(point, point, seconds: 0.01);
+    }
+
+    /// <summary>Takes the focus when clicked, as a text field does.</summary>
+    private sealed class Field(List<string> heard) : Panel, IClickHandler, IKeyboardHandler
+    {
+        public void OnClick(PointerEvent pointer) => Stage.Widgets.Focus(this);
+
+        public void OnFocusChanged(bool focused) => heard.Add($"focus {focused}");
+
+        public void OnKey(Key key, KeyModifiers modifiers) => heard.Add($"key {key}");
+
+        public void OnText(string text) => heard.Add($"text {text}");
     }
 
     private sealed class ClickOnly(List<string> heard) : Panel, IClickHandler

@@ -49,7 +49,15 @@ public sealed class LayoutTests
         Assert.Equal(new Rect(0, 0, 30, 40), bottomLeft.CanvasRect);
         Assert.Equal(new Rect(16, 16, size.X - 32, size.Y - 32), stretched.CanvasRect);
         Assert.Equal(new Rect(size.X / 2 - 200, size.Y / 2 - 50, 400, 100), centred.CanvasRect);
+
+        // Turned a quarter about its pivot, the widget stands upright; a resized window lays it out again.
+        centred.Rotation = 90;
+        host.Stage.Input.Post(new Engine.Input.InputEvent(Engine.Input.InputKind.Resized, new Vector2(3840, 1080)));
+        host.Step();
+        Assert.Equal(new Rect(1920 - 50, 540 - 200, 100, 400), Round(centred.CanvasRect));
     }
+
+    private static Rect Round(Rect rect) => new(MathF.Round(rect.X, 3), MathF.Round(rect.Y, 3), MathF.Round(rect.Width, 3), MathF.Round(rect.Height, 3));
 
     [Fact]
     public void RowsGiveSpareRoomToGrowingChildrenOrToTheirAlignment()

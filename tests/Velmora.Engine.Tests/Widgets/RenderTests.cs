@@ -67,5 +67,28 @@ public sealed class RenderTests
         Assert.Equal(SKColors.White, pixels.GetPixel(680, 390));
     }
 
+    // A white picture filling the middle 300 units (200 pixels, from 540 to 740 and 260 to 460), a quarter shown: which
+    // of four points, near each corner, are drawn.
+    [Theory]
+    [InlineData(ImageFill.Horizontal, false, "bottom left, top left")]
+    [InlineData(ImageFill.Horizontal, true, "top right, bottom right")]
+    [InlineData(ImageFill.Vertical, false, "bottom left, bottom right")]
+    [InlineData(ImageFill.Vertical, true, "top left, top right")]
+    [InlineData(ImageFill.Radial, false, "top right")]
+    [InlineData(ImageFill.Radial, true, "top left")]
+    public void AFillAmountShowsThePartOfThePictureItsMethodNames(ImageFill method, bool reversed, string shown)
+    {
+        using var ui = new UiDriver();
+        var sprite = Assets.Sprite.FromSvg("square", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10"><rect width="10" height="10" fill="#FFFFFF"/></svg>""");
+        ui.Add(new Canvas()).Add(new Image(sprite) { SizeDelta = new Vector2(300, 300), FillMethod = method, FillAmount = 0.25f, FillReversed = reversed });
+        ui.Step();
+
+        using var image = WidgetRenderer.RenderToImage(ui.Stage, 1280, 720);
+        using var pixels = SKBitmap.FromImage(image);
+        (string Name, int X, int Y)[] corners = [("bottom left", 560, 440), ("top left", 560, 280), ("top right", 720, 280), ("bottom right", 720, 440)];
+        var drawn = corners.Where(corner => pixels.GetPixel(corner.X, corner.Y) == SKColors.White).Select(corner => corner.Name);
+        Assert.Equal(shown, string.Join(", ", drawn));
+    }
+
     private static SKColor ToSk(Color color) => new(Color.ToByte(color.R), Color.ToByte(color.G), Color.ToByte(color.B));
 }

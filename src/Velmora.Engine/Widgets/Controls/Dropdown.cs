@@ -15,6 +15,7 @@ public sealed class Dropdown : Widget, IMeasurable, IHoverHandler, IClickHandler
     private readonly SKPaint paint = new() { IsAntialias = true };
     private readonly SKPaint stroke = new() { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3, StrokeCap = SKStrokeCap.Round };
     private readonly List<string> options = [];
+    private readonly List<RichText> parsed = [];
     private readonly TextLayout measurer = new();
     private readonly Label shown;
     private DropdownPopup? popup;
@@ -26,7 +27,7 @@ public sealed class Dropdown : Widget, IMeasurable, IHoverHandler, IClickHandler
         shown = Add(new Label(string.Empty, Styles.Body with { VerticalAlign = TextVerticalAlign.Middle, Wrap = false, Overflow = TextOverflow.Ellipsis }));
         shown.Stretch();
         if (choices is not null)
-            options.AddRange(choices);
+            SetOptions(choices);
         Refresh();
     }
 
@@ -78,6 +79,10 @@ public sealed class Dropdown : Widget, IMeasurable, IHoverHandler, IClickHandler
         Close();
         options.Clear();
         options.AddRange(choices);
+        parsed.Clear();
+        foreach (var option in options)
+            parsed.Add(RichText.Parse(option));
+        InvalidateLayout();
         if (Value >= options.Count)
             Value = -1;
         Refresh();
@@ -100,9 +105,9 @@ public sealed class Dropdown : Widget, IMeasurable, IHoverHandler, IClickHandler
     public Vector2 Measure(float maxWidth)
     {
         var widest = 0f;
-        foreach (var option in options)
+        foreach (var option in parsed)
         {
-            measurer.SetContent(RichText.Parse(option), shown.Format, Sprites);
+            measurer.SetContent(option, shown.Format, Sprites);
             widest = Math.Max(widest, measurer.Measure().X);
         }
 

@@ -86,6 +86,16 @@ public sealed class TextField : Widget, IMeasurable, IHoverHandler, IClickHandle
 
     public bool IsFocused => Stage.Widgets.Focused == this;
 
+    /// <summary>Where the caret is drawn, from the field's left edge, with the text scrolled to keep it in view.</summary>
+    internal float CaretPosition
+    {
+        get
+        {
+            Prepare(new Vector2(Size.X - 2 * Inset, Size.Y));
+            return Inset + (Text.Length == 0 ? 0 : layout.CaretX(Caret) - scroll);
+        }
+    }
+
     /// <summary>Raised with the new text on every real change.</summary>
     public GameEvent<string> ValueChanged { get; } = new();
 
@@ -142,8 +152,7 @@ public sealed class TextField : Widget, IMeasurable, IHoverHandler, IClickHandle
 
         if (focused && ((Stage.Time.RealElapsed - blinkFrom) / BlinkSeconds % 2) < 1)
         {
-            Prepare(inner);
-            var x = Inset + (Text.Length == 0 ? 0 : layout.CaretX(Caret) - scroll);
+            var x = CaretPosition;
             paint.Color = context.Paint(Theme.Colors.Accent);
             canvas.DrawRect(SKRect.Create(x - 1.5f, box.MidY - Format.Size * 0.65f, 3, Format.Size * 1.3f), paint);
         }
@@ -245,6 +254,9 @@ public sealed class TextField : Widget, IMeasurable, IHoverHandler, IClickHandle
             case Key.Escape:
                 Stage.Widgets.Focus(null);
                 break;
+            case Key.Tab:
+                FocusNeighbour(shift ? -1 : 1);
+                break;
         }
     }
 
@@ -269,6 +281,18 @@ public sealed class TextField : Widget, IMeasurable, IHoverHandler, IClickHandle
         stroke.Dispose();
         layout.Dispose();
         placeholder.Dispose();
+    }
+
+    /// <summary>Gives the keyboard to the next or previous field of the same canvas that takes typing, going round.</summary>
+    private void FocusNeighbour(int step)
+    {
+        if (RootCanvas is not { } canvas)
+            return;
+
+        var fields = canvas.Descendants().OfType<TextField>().Where(static field => field.VisibleInTree && field.InteractableInTree).ToList();
+        var at = fields.IndexOf(this);
+        if (fields.Count > 1 && at >= 0)
+            fields[(at + step + fields.Count) % fields.Count].Focus();
     }
 
     private void Move(int index, bool extend) => Select(extend ? anchor : index, index);

@@ -33,7 +33,10 @@ public sealed class Toggle : Widget, IMeasurable, IUpdatable, IHoverHandler, ICl
         {
             VerticalAlign = Text.TextVerticalAlign.Middle,
             Wrap = false,
-        }));
+        })
+        {
+            DisabledColor = Theme.Colors.InkSecondary,
+        });
         Label.Stretch();
         Group = group;
         group?.Join(this);

@@ -90,6 +90,46 @@ public sealed class TextFieldTests
         Assert.Equal("Kal", field.Text);
     }
 
+    [Fact]
+    public void TabMovesTheKeyboardToTheNextFieldThatTakesTyping()
+    {
+        using var ui = new UiDriver();
+        var canvas = ui.Add(new Canvas());
+        var name = canvas.Place(new TextField(), new Vector2(500, 700), new Vector2(480, 72));
+        var locked = canvas.Place(new TextField { Interactable = false }, new Vector2(500, 600), new Vector2(480, 72));
+        var surname = canvas.Place(new TextField(), new Vector2(500, 500), new Vector2(480, 72));
+
+        ui.Click(name);
+        ui.Key(Key.Tab);
+        ui.Type("Moreno");
+        ui.Key(Key.Tab, KeyModifiers.Shift);
+        ui.Type("Ana");
+        Assert.Equal(("Ana", string.Empty, "Moreno"), (name.Text, locked.Text, surname.Text));
+    }
+
+    [Fact]
+    public void AClickPutsTheCaretBetweenTheCharactersAndALongTextScrollsToKeepItInView()
+    {
+        using var ui = new UiDriver();
+        var field = Field(ui, out _);
+        field.Text = "Ana";
+        ui.Step();
+        var left = field.CanvasRect.X + 24;
+        ui.PressAt(new Vector2(left + 2, 500));
+        ui.ReleaseAt(new Vector2(left + 2, 500));
+        Assert.Equal(0, field.Caret);
+        ui.PressAt(new Vector2(left + 300, 500));
+        ui.ReleaseAt(new Vector2(left + 300, 500));
+        Assert.Equal(3, field.Caret);
+
+        // Typed far past the right edge, the caret is still drawn inside the field, and so it is back at the start.
+        ui.Type(" and a surname much too long to be seen whole in this field");
+        Assert.Equal(field.Text.Length, field.Caret);
+        Assert.InRange(field.CaretPosition, field.Size.X - 40, field.Size.X - 20);
+        ui.Key(Key.Home);
+        Assert.Equal(24, field.CaretPosition, 0.5f);
+    }
+
     private static TextField Field(UiDriver ui, out List<string> heard)
     {
         var canvas = ui.Add(new Canvas());
