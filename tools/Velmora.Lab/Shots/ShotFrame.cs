@@ -2,12 +2,5 @@ using Velmora.Desktop.Rendering;
 
 namespace Velmora.Lab.Shots;
 
-/// <summary>What draws a subject, and what it can tell about its texts once it has settled.</summary>
-public sealed record ShotFrame(ICanvasLayer? Canvas, IWorldPass? World = null)
-{
-    /// <summary>Labels whose text does not fit them.</summary>
-    public Func<IEnumerable<string>> ClippedLabels { get; init; } = () => [];
-
-    /// <summary>Text keys that the string tables lack.</summary>
-    public Func<IEnumerable<string>> MissingKeys { get; init; } = () => [];
-}
+/// <summary>What draws a subject: its interface, and its 3D world if it has one.</summary>
+public sealed record ShotFrame(ICanvasLayer? Canvas, IWorldPass? World = null);

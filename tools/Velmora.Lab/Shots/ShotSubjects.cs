@@ -7,6 +7,7 @@ public static class ShotSubjects
 {
     public static IReadOnlyList<IShotSubject> All { get; } =
     [
+        new GallerySubject(),
         new PlaceholderSubject(),
     ];
 }

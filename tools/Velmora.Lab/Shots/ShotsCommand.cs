@@ -30,6 +30,7 @@ internal static class ShotsCommand
         {
             Console.Error.WriteLine($"shot {subject.Name}");
             using var host = new HeadlessHost(new StageOptions { Seed = seed, WindowSize = new(size.Width, size.Height) });
+            host.Stage.Strings.Language = language;
             try
             {
                 var frame = host.Await(subject.Build(screen.ContextFor(host.Stage, language)));
@@ -39,9 +40,9 @@ internal static class ShotsCommand
                 using (var image = screen.Renderer.Snapshot())
                     Save(image, path);
                 pictures.Add((subject.Name, path));
-                foreach (var label in frame.ClippedLabels())
+                foreach (var label in TextAudit.ClippedLabels(host.Stage.Widgets))
                     clipped.Add($"{subject.Name}: {label}");
-                foreach (var key in frame.MissingKeys())
+                foreach (var key in TextAudit.MissingShown(host.Stage.Widgets))
                     missing.Add($"{subject.Name}: {key}");
             }
             catch (DriverException exception)
@@ -51,6 +52,13 @@ internal static class ShotsCommand
             }
 
             failed |= host.Log.Errors.Count > 0;
+        }
+
+        // A key without a text in this language shows in English; the tables say which.
+        using (var tables = new HeadlessHost())
+        {
+            foreach (var key in tables.Stage.Strings.Tables.MissingKeys(language))
+                missing.Add(key);
         }
 
         ContactSheet.Write(pictures, Path.Combine(folder, "contact-sheet.png"));
