@@ -23,6 +23,12 @@ public sealed class ClipBuilder(Rig rig, string name, float length)
 
     public bool RootMotion { get; init; }
 
+    /// <summary>
+    /// A steady travel in metres a second that carries the hips and every hand and foot point, so that a run can be keyed
+    /// in place, as on a treadmill, and still repeat; with <see cref="RootMotion"/> it becomes the runner's motion.
+    /// </summary>
+    public Vector3 Travel { get; init; }
+
     /// <summary>Where the hips are, in the skeleton's space.</summary>
     public ClipBuilder Hips(float time, Vector3 position, Interpolation interpolation = Interpolation.Smooth, Ease ease = Ease.InOutSine)
     {
@@ -74,13 +80,15 @@ public sealed class ClipBuilder(Rig rig, string name, float length)
         {
             for (var i = 0; i < rig.Count; i++)
                 local[i] = rig.BindPoses[i];
+            var carried = Travel * time;
             if (hipCurve is not null)
                 local[0].Position = hipCurve.SampleVector3(time);
+            local[0].Position += carried;
             foreach (var (bone, curve) in rotationCurves)
                 local[bone].Rotation = curve.SampleRotation(time);
 
             foreach (var limb in limbs)
-                limb.Reach(rig, time, local, model);
+                limb.Reach(rig, time, carried, local, model);
 
             hipPositions.Add(Key.At(time, local[0].Position, Interpolation.Linear));
             for (var i = 0; i < rig.Count; i++)
@@ -155,15 +163,15 @@ public sealed class ClipBuilder(Rig rig, string name, float length)
                 goal.Poles.Count > 0 ? new Curve(goal.Poles, loops: loop) : null, defaultBend);
         }
 
-        public void Reach(Rig rig, float time, BoneTransform[] local, Matrix4x4[] model)
+        public void Reach(Rig rig, float time, Vector3 carried, BoneTransform[] local, Matrix4x4[] model)
         {
             rig.ToModelSpace(local, model);
             var root = model[Upper].Translation;
             var middle = model[Lower].Translation;
             var end = model[End].Translation;
-            var target = Position.SampleVector3(time);
+            var target = Position.SampleVector3(time) + carried;
             var hipsTurn = Quaternion.CreateFromRotationMatrix(model[0]);
-            var pole = Pole?.SampleVector3(time) ?? root + Vector3.Transform(DefaultBend, hipsTurn);
+            var pole = Pole?.SampleVector3(time) + carried ?? root + Vector3.Transform(DefaultBend, hipsTurn);
             var (newMiddle, newEnd) = TwoBoneIK.Solve(root, middle, end, target, pole);
 
             var upperWorld = WorldRotation(model, Upper);

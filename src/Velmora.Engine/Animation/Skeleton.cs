@@ -1,4 +1,3 @@
-using System.Numerics;
 using Velmora.Engine.Scenes;
 
 namespace Velmora.Engine.Animation;
@@ -38,18 +37,6 @@ public sealed class Skeleton : Node3D
             bone.LocalPosition = local[i].Position;
             bone.LocalRotation = local[i].Rotation;
             bone.LocalScale = local[i].Scale;
-        }
-    }
-
-    /// <summary>Each bone's present placement relative to the skeleton, for skinning a mesh built around the bind pose.</summary>
-    public void ModelMatrices(Span<Matrix4x4> model)
-    {
-        for (var i = 0; i < bones.Length; i++)
-        {
-            var bone = bones[i];
-            var matrix = Matrix4x4.CreateScale(bone.LocalScale) * Matrix4x4.CreateFromQuaternion(bone.LocalRotation);
-            matrix.Translation = bone.LocalPosition;
-            model[i] = Rig.Parents[i] < 0 ? matrix : matrix * model[Rig.Parents[i]];
         }
     }
 }

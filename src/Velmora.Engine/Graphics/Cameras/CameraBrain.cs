@@ -13,6 +13,12 @@ public sealed class CameraBrain(ICameraBody body) : Node, IFraming
 {
     private ICameraShot? shot;
 
+    /// <summary>A brain that moves a scene camera.</summary>
+    public CameraBrain(Camera3D camera)
+        : this(new Camera3DBody(camera))
+    {
+    }
+
     public ICameraBody Body { get; } = body;
 
     /// <summary>How the next change of camera is shown.</summary>
