@@ -64,6 +64,28 @@ public sealed class RootMotionTests
         Assert.Equal(-10, Rotations.YawOf(Vector3.Transform(Vector3.UnitZ, turned)), 1);
     }
 
+    [Fact]
+    public void AClipKeyedInPlaceWithATravelCarriesItsRunner()
+    {
+        using var host = new HeadlessHost();
+        var rig = TestRig.Build();
+        var run = new ClipBuilder(rig, "Run", 0.5f) { Loop = true, RootMotion = true, Travel = new Vector3(0, 0, 4) }
+            .Hips(0, new Vector3(0, 0.95f, 0))
+            .Foot(Side.Left, 0, new Vector3(-0.1f, 0.1f, 0.3f), pole: new Vector3(-0.1f, 0.5f, 2))
+            .Foot(Side.Left, 0.5f, new Vector3(-0.1f, 0.1f, 0.3f), pole: new Vector3(-0.1f, 0.5f, 2))
+            .Build();
+        var pose = new Pose(rig);
+
+        Assert.Equal(new Vector3(0, 0, 2), run.RootDelta(rig, 0, 0.5).Travel, new VectorComparer());
+        run.Sample(0.25f, pose);
+        Assert.Equal(new Vector3(0, 0.95f, 0), pose.Bones[0].Position, new VectorComparer());
+
+        // Keyed in place, the foot is carried along with the hips: in the pose, it stays ahead of them.
+        var skeleton = host.Add(new Skeleton(rig));
+        skeleton.Apply(pose);
+        Assert.Equal(new Vector3(-0.1f, 0.1f, 0.3f), skeleton.Bone(HumanBones.LeftFoot).Position, new VectorComparer());
+    }
+
     private static (Animator Animator, Node3D Body) Start(HeadlessHost host, AnimationClip clip, bool mirror = false)
     {
         var body = host.Add(new Node3D());

@@ -71,7 +71,7 @@ internal static class FigureClips
 
             // The arms swing against the legs, elbows bent.
             var swing = MathF.Cos(time / RunCycle * MathF.Tau);
-            clip.Hand(Side.Right, time, new Vector3(0.25f, 1.08f + 0.05f * swing, 0.08f - 0.2f * swing), Grip(new(0.05f, 0.6f, 0.8f), -Vector3.UnitX))
+            clip.Hand(Side.Right, time, new Vector3(0.3f, 1.0f + 0.05f * swing, 0.06f - 0.2f * swing), Grip(new(0.3f, 0.35f, 0.9f), -Vector3.UnitX))
                 .Hand(Side.Left, time, new Vector3(-0.2f, 1.08f - 0.05f * swing, 0.05f + 0.2f * swing));
         }
 

@@ -74,11 +74,13 @@ internal sealed class FigureMesh
         var wrist = Rest(hand);
         var down = Vector3.Normalize(wrist - elbow);
 
+        // The sleeve grows out of the trunk, so that the shoulder is round and its cap stays hidden inside.
         builder.Color = FigurePalette.Shirt;
         Loft(
-            Along(shoulder - down * 0.02f, 0.062f, One(upper)),
-            Along(Vector3.Lerp(shoulder, elbow, 0.3f), 0.06f, One(upper)),
-            Along(Vector3.Lerp(shoulder, elbow, 0.45f), 0.057f, One(upper)));
+            Along(new Vector3(0.08f * side, 1.43f, 0), 0.04f, Blend(HumanBones.Chest, upper, 0.3f)),
+            Along(shoulder + new Vector3(-0.01f * side, -0.015f, 0), 0.06f, Blend(HumanBones.Chest, upper, 0.7f)),
+            Along(Vector3.Lerp(shoulder, elbow, 0.3f), 0.058f, One(upper)),
+            Along(Vector3.Lerp(shoulder, elbow, 0.45f), 0.055f, One(upper)));
         builder.Color = FigurePalette.Skin;
         Loft(
             Along(Vector3.Lerp(shoulder, elbow, 0.4f), 0.05f, One(upper)),
@@ -144,9 +146,9 @@ internal sealed class FigureMesh
         foreach (var side in new[] { -1f, 1f })
         {
             builder.Color = FigurePalette.EyeWhite;
-            Piece(Shape().Sphere(1, 12, 8), head, Matrix4x4.CreateScale(0.017f, 0.012f, 0.01f) * Matrix4x4.CreateTranslation(center + new Vector3(0.036f * side, 0.008f, 0.1f)));
+            Piece(Shape().Sphere(1, 12, 8), head, Matrix4x4.CreateScale(0.014f, 0.01f, 0.008f) * Matrix4x4.CreateTranslation(center + new Vector3(0.036f * side, 0.008f, 0.1f)));
             builder.Color = FigurePalette.Eye;
-            Piece(Shape().Sphere(1, 10, 6), head, Matrix4x4.CreateScale(0.0085f, 0.0095f, 0.006f) * Matrix4x4.CreateTranslation(center + new Vector3(0.036f * side, 0.008f, 0.108f)));
+            Piece(Shape().Sphere(1, 10, 6), head, Matrix4x4.CreateScale(0.0075f, 0.0085f, 0.005f) * Matrix4x4.CreateTranslation(center + new Vector3(0.036f * side, 0.008f, 0.105f)));
             builder.Color = FigurePalette.Hair;
             Piece(Shape().Box(new Vector3(0.036f, 0.008f, 0.012f), 0.003f), head,
                 Matrix4x4.CreateRotationZ(-0.12f * side) * Matrix4x4.CreateTranslation(center + new Vector3(0.037f * side, 0.034f, 0.1f)));
@@ -157,7 +159,7 @@ internal sealed class FigureMesh
         builder.Color = FigurePalette.Skin;
         Piece(Shape().Sphere(1, 12, 8), head, Matrix4x4.CreateScale(0.014f, 0.03f, 0.02f) * Matrix4x4.CreateRotationX(-0.3f) * Matrix4x4.CreateTranslation(center + new Vector3(0, -0.018f, 0.108f)));
         builder.Color = FigurePalette.Lip;
-        Piece(Shape().Capsule(0.006f, 0.04f), head, Matrix4x4.CreateRotationZ(MathF.PI / 2) * Matrix4x4.CreateTranslation(center + new Vector3(0, -0.058f, 0.1f)));
+        Piece(Shape().Capsule(0.0065f, 0.048f), head, Matrix4x4.CreateRotationZ(MathF.PI / 2) * Matrix4x4.CreateTranslation(center + new Vector3(0, -0.052f, 0.104f)));
 
         // Hair with volume: a cap over the crown and the back of the head, a little fuller than the skull.
         builder.Color = FigurePalette.Hair;

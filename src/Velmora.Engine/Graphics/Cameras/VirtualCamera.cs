@@ -14,6 +14,7 @@ public sealed class VirtualCamera : Node3D, ICameraShot
     private static readonly GameLocal<long> Activations = new(0);
 
     private bool placed;
+    private long trackedFrame = -1;
 
     public int Priority { get; set; }
 
@@ -44,6 +45,11 @@ public sealed class VirtualCamera : Node3D, ICameraShot
     /// <summary>Moves to its targets; a camera that was away, or has not been placed, goes straight there.</summary>
     internal void Track(float seconds)
     {
+        // Once a frame, however many brains look through it.
+        if (placed && trackedFrame == Stage.Time.Frame)
+            return;
+        trackedFrame = Stage.Time.Frame;
+
         var step = placed ? seconds : 0;
         if (Follow is { } follow)
         {
