@@ -2,6 +2,7 @@ using Microsoft.Extensions.Logging;
 using Velmora.Engine.Input;
 using Velmora.Engine.Scenes;
 using Velmora.Engine.Timing;
+using Velmora.Engine.Widgets;
 
 namespace Velmora.Engine;
 
@@ -29,6 +30,7 @@ public sealed class Stage : IDisposable
         Routines = new RoutineRunner();
         Tweens = new TweenRunner(this);
         Scenes = new SceneLoader(this);
+        Widgets = new WidgetStage(this);
         Root = Node.CreateRoot();
         SynchronizationContext.SetSynchronizationContext(Scheduler);
     }
@@ -44,6 +46,9 @@ public sealed class Stage : IDisposable
     public InputState Input { get; }
 
     public SceneLoader Scenes { get; }
+
+    /// <summary>The live canvases; the host draws them after each step.</summary>
+    public WidgetStage Widgets { get; }
 
     /// <summary>The top of the tree; its children are the loaded scenes.</summary>
     public Node Root { get; }
@@ -76,6 +81,7 @@ public sealed class Stage : IDisposable
         Hooks.RunLateUpdates();
         Hooks.RunFirstFrames();
         Hooks.RunCameras();
+        Widgets.Layout();
     }
 
     /// <summary>Logs an exception that escaped game code, so that the rest of the frame still runs.</summary>
