@@ -131,7 +131,7 @@ internal sealed class FigureMesh
             new LoftStation(new Vector3(x, 0.045f, 0.12f), new Vector2(0.05f, 0.04f)) { Weights = Blend(foot, toes, 0.6f) },
             new LoftStation(new Vector3(x, 0.035f, toe.Z + 0.05f), new Vector2(0.035f, 0.025f)) { Weights = One(toes) }], caps: true, up: Vector3.UnitY);
         builder.Color = FigurePalette.Sole;
-        Piece(Shape().Box(new Vector3(0.1f, 0.02f, 0.29f), 0.008f), One(foot), Matrix4x4.CreateTranslation(x, 0.012f, 0.045f));
+        Piece(Shape().Box(new Vector3(0.09f, 0.016f, 0.27f), 0.007f), One(foot), Matrix4x4.CreateTranslation(x, 0.014f, 0.055f));
     }
 
     private void Head()
@@ -141,7 +141,7 @@ internal sealed class FigureMesh
         builder.Color = FigurePalette.Skin;
         Piece(Shape().Sphere(1, 28, 16), head, Matrix4x4.CreateScale(0.098f, 0.125f, 0.112f) * Matrix4x4.CreateTranslation(center));
         // A jaw that narrows to the chin.
-        Piece(Shape().Sphere(1, 20, 12), head, Matrix4x4.CreateScale(0.075f, 0.06f, 0.085f) * Matrix4x4.CreateTranslation(center + new Vector3(0, -0.065f, 0.022f)));
+        Piece(Shape().Sphere(1, 20, 12), head, Matrix4x4.CreateScale(0.068f, 0.055f, 0.08f) * Matrix4x4.CreateTranslation(center + new Vector3(0, -0.062f, 0.02f)));
 
         foreach (var side in new[] { -1f, 1f })
         {
@@ -157,14 +157,14 @@ internal sealed class FigureMesh
         }
 
         builder.Color = FigurePalette.Skin;
-        Piece(Shape().Sphere(1, 12, 8), head, Matrix4x4.CreateScale(0.014f, 0.03f, 0.02f) * Matrix4x4.CreateRotationX(-0.3f) * Matrix4x4.CreateTranslation(center + new Vector3(0, -0.018f, 0.108f)));
+        Piece(Shape().Sphere(1, 12, 8), head, Matrix4x4.CreateScale(0.013f, 0.025f, 0.017f) * Matrix4x4.CreateRotationX(-0.3f) * Matrix4x4.CreateTranslation(center + new Vector3(0, -0.018f, 0.108f)));
         builder.Color = FigurePalette.Lip;
         Piece(Shape().Capsule(0.0065f, 0.048f), head, Matrix4x4.CreateRotationZ(MathF.PI / 2) * Matrix4x4.CreateTranslation(center + new Vector3(0, -0.052f, 0.104f)));
 
         // Hair with volume: a cap over the crown and the back of the head, a little fuller than the skull.
         builder.Color = FigurePalette.Hair;
         Piece(Shape().Sphere(1, 28, 16), head, Matrix4x4.CreateScale(0.106f, 0.1f, 0.118f) * Matrix4x4.CreateTranslation(center + new Vector3(0, 0.04f, -0.012f)));
-        Piece(Shape().Sphere(1, 20, 12), head, Matrix4x4.CreateScale(0.09f, 0.075f, 0.05f) * Matrix4x4.CreateRotationX(-0.5f) * Matrix4x4.CreateTranslation(center + new Vector3(0, 0.075f, 0.06f)));
+        Piece(Shape().Sphere(1, 20, 12), head, Matrix4x4.CreateScale(0.1f, 0.045f, 0.06f) * Matrix4x4.CreateRotationX(-0.35f) * Matrix4x4.CreateTranslation(center + new Vector3(0, 0.068f, 0.05f)));
     }
 
     private void Loft(params LoftStation[] stations) => builder.Loft(Round, stations, caps: true, up: Vector3.UnitZ);
