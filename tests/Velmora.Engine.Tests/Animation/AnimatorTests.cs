@@ -126,6 +126,40 @@ public sealed class AnimatorTests
     }
 
     [Fact]
+    public void AnUninterruptibleBlendRunsItsCourseAndAnOffsetStartsPartWay()
+    {
+        using var host = new HeadlessHost();
+        var controller = new AnimatorController();
+        var hit = controller.Trigger("Hit");
+        var again = controller.Trigger("Again");
+        var idle = controller.AddState("Idle", TestRig.Swing("Idle", loop: true));
+        var serve = controller.AddState("Serve", TestRig.Swing("Serve", length: 2));
+        var react = controller.AddState("React", TestRig.Swing("React", length: 2));
+        idle.To(serve).When(Condition.Fired(hit)).Over(0.5f).StartingAt(0.25f).Uninterruptible();
+        controller.FromAnyState(react).When(Condition.Fired(again)).Over(0.2f).CanRestart();
+        var animator = Start(host, controller);
+
+        animator.Set(hit);
+        host.Step();
+        Assert.InRange(animator.GetNextState().NormalizedTime, 0.25, 0.26);
+
+        animator.Set(again);
+        host.Run(0.25);
+        Assert.True(animator.GetNextState().Is(serve));
+
+        host.Run(0.3);
+        Assert.True(animator.GetNextState().Is(react));
+
+        // A transition from any state that may restart its own state does so, from the start.
+        host.Run(1);
+        animator.Set(again);
+        host.Step();
+        Assert.True(animator.GetCurrentState().Is(react));
+        Assert.True(animator.GetNextState().Is(react));
+        Assert.InRange(animator.GetNextState().NormalizedTime, 0, 0.01);
+    }
+
+    [Fact]
     public void ATriggerIsConsumedByTheTransitionThatTakesIt()
     {
         using var host = new HeadlessHost();
