@@ -34,4 +34,14 @@ public sealed class Figure : Node3D
     }
 
     public void Swing() => Animator.Set(motions.Swing);
+
+    /// <summary>How far into the forehand the figure is, in seconds, while it plays or blends in; null otherwise.</summary>
+    public float? SwingSeconds
+    {
+        get
+        {
+            var state = Animator.IsInTransition ? Animator.GetNextState() : Animator.GetCurrentState();
+            return state.Is(motions.Forehand) ? (float)state.NormalizedTime * state.Length : null;
+        }
+    }
 }

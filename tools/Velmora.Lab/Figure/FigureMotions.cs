@@ -14,7 +14,7 @@ internal sealed class FigureMotions
         Swing = Controller.Trigger("Swing");
         var ready = Controller.AddState("Ready", FigureClips.Ready(Rig));
         var run = Controller.AddState("Run", FigureClips.Run(Rig));
-        var forehand = Controller.AddState("Forehand", FigureClips.Forehand(Rig));
+        var forehand = Forehand = Controller.AddState("Forehand", FigureClips.Forehand(Rig));
         ready.To(run).When(Condition.Above(Speed, 0.5f)).Over(0.25f);
         run.To(ready).When(Condition.Below(Speed, 0.5f)).Over(0.3f);
         Controller.FromAnyState(forehand).When(Condition.Fired(Swing)).Over(0.15f);
@@ -32,6 +32,8 @@ internal sealed class FigureMotions
     public FloatParameter Speed { get; }
 
     public TriggerParameter Swing { get; }
+
+    public AnimatorState Forehand { get; }
 
     public Engine.Graphics.Mesh BodyMesh { get; }
 

@@ -17,6 +17,7 @@ public sealed class FigureScene : Scene
         : base("Figure")
     {
         Figure = Add(new Figure { Rotation = Rotations.Yaw(-28) });
+        Add(new FigureBall(Figure));
         Camera = Add(new Camera3D { ClearColor = Color.Hex(0x43308F), FieldOfView = 30 });
         Brain = Add(new CameraBrain(Camera) { DefaultBlend = CameraBlendStyle.Cut });
         View = Add(new VirtualCamera { Priority = 10, Position = new Vector3(1.5f, 2.5f, 5.6f), LookAtTarget = Figure, LookAtOffset = new Vector3(0, 0.95f, 0), FieldOfView = 30 });
