@@ -56,8 +56,25 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>Waits until the GL has finished drawing, so that a frame's time can be measured.</summary>
     public void Finish() => gl.Finish();
 
-    /// <summary>The last frame drawn, as a picture.</summary>
-    public SKImage Snapshot() => Surface(size.Width, size.Height).Snapshot();
+    /// <summary>The last frame drawn, as a picture, read back from the window's framebuffer.</summary>
+    /// <remarks>Read from GL rather than from Skia, whose picture of a surface misses what the 3D pass drew since.</remarks>
+    public unsafe SKImage Snapshot()
+    {
+        var (width, height) = size;
+        var rowBytes = width * 4;
+        var pixels = new byte[rowBytes * height];
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        gl.PixelStore(PixelStoreParameter.PackAlignment, 1);
+        fixed (byte* data = pixels)
+            gl.ReadPixels(0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, data);
+
+        // GL's rows run from the bottom up.
+        var flipped = new byte[pixels.Length];
+        for (var row = 0; row < height; row++)
+            Array.Copy(pixels, (height - 1 - row) * rowBytes, flipped, row * rowBytes, rowBytes);
+        skia.ResetContext();
+        return SKImage.FromPixelCopy(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque), flipped, rowBytes);
+    }
 
     public void Dispose()
     {

@@ -29,7 +29,12 @@ internal static class BenchCommand
         {
             Console.Error.WriteLine($"bench {subject.Name}");
             using var host = new HeadlessHost(new StageOptions { Seed = seed, WindowSize = new(size.Width, size.Height) });
-            var times = subject.Kind == SubjectKind.Menu ? menu : match;
+            var times = subject.Kind switch
+            {
+                SubjectKind.Menu => menu,
+                SubjectKind.Match => match,
+                _ => new FrameTimes(MeasuredFrames),
+            };
             try
             {
                 // The scene change: every frame from the request until the subject is built and drawn once.

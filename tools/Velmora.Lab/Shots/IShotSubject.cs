@@ -20,6 +20,9 @@ public enum SubjectKind
 {
     Menu,
     Match,
+
+    /// <summary>Timed, and told on the error stream, but part of no figure.</summary>
+    Other,
 }
 
 /// <param name="Language">The index of the language to show, 0 to 6.</param>

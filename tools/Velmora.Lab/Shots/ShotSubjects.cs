@@ -9,5 +9,6 @@ public static class ShotSubjects
     [
         new GallerySubject(),
         new PlaceholderSubject(),
+        new FigureSubject(),
     ];
 }
