@@ -9,18 +9,20 @@ internal sealed class RealProgram : IDisposable
 
     private readonly Process process;
     private readonly Task<string> errors;
+    private readonly Task<string> output;
 
     private RealProgram(Process process)
     {
         this.process = process;
         errors = process.StandardError.ReadToEndAsync();
-        _ = process.StandardOutput.ReadToEndAsync();
+        output = process.StandardOutput.ReadToEndAsync();
     }
 
     public int Id => process.Id;
 
     /// <param name="environment">Variables to set; a null value removes one.</param>
-    public static RealProgram Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
+    /// <param name="assembly">The program to run: the game, or another built beside the tests such as the lab.</param>
+    public static RealProgram Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, string assembly = "velmora.dll")
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -29,7 +31,7 @@ internal sealed class RealProgram : IDisposable
             RedirectStandardInput = true,
             UseShellExecute = false,
         };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "velmora.dll"));
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, assembly));
         foreach (var arg in args)
             start.ArgumentList.Add(arg);
 
@@ -59,6 +61,9 @@ internal sealed class RealProgram : IDisposable
             throw new TimeoutException($"The program did not end within {Patience.TotalSeconds} s.");
         return (process.ExitCode, errors.GetAwaiter().GetResult());
     }
+
+    /// <summary>What the program wrote to its output stream; call once it has ended.</summary>
+    public string Output() => output.GetAwaiter().GetResult();
 
     public void Dispose()
     {

@@ -50,13 +50,13 @@ public sealed class PlayerSessionTests : IDisposable
     }
 
     [Fact]
-    public void Being_told_to_stop_by_the_system_ends_cleanly_and_saves()
+    public void Without_sound_and_told_to_stop_by_the_system_it_plays_on_then_ends_cleanly_and_saves()
     {
         if (VirtualDisplay.Missing() is { } reason)
             Assert.Skip(reason);
 
         using var display = VirtualDisplay.Start(1280, 800);
-        using var program = Launch(display);
+        using var program = Launch(display, audioDriver: "no-such-driver");
         display.XDoTool("search", "--sync", "--onlyvisible", "--name", "^Velmora$");
         using var drawn = AwaitPicture(display, shot => HasInk(shot, SKRectI.Create(0, 0, 1280, 800)));
 
@@ -65,13 +65,21 @@ public sealed class PlayerSessionTests : IDisposable
         var (exitCode, errors) = program.WaitForExit();
 
         Assert.True(exitCode == 0, $"exit code {exitCode}: {errors}");
-        Assert.Contains("Velmora closed", File.ReadAllText(Path.Combine(folder.FullName, "velmora.log")));
+        var log = File.ReadAllLines(Path.Combine(folder.FullName, "velmora.log"));
+        Assert.Single(log, line => line.Contains("No sound", StringComparison.Ordinal));
+        Assert.Contains(log, line => line.EndsWith("Velmora closed", StringComparison.Ordinal));
         Assert.True(File.Exists(Path.Combine(folder.FullName, "window.json")));
     }
 
-    private RealProgram Launch(VirtualDisplay display, params string[] args) => RealProgram.Start(
-        ["--data-dir", folder.FullName, .. args],
-        new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["SDL_VIDEO_DRIVER"] = "x11", ["WAYLAND_DISPLAY"] = null });
+    private RealProgram Launch(VirtualDisplay display, string audioDriver = "dummy") => RealProgram.Start(
+        ["--data-dir", folder.FullName],
+        new Dictionary<string, string?>
+        {
+            ["DISPLAY"] = display.Name,
+            ["SDL_VIDEO_DRIVER"] = "x11",
+            ["WAYLAND_DISPLAY"] = null,
+            ["SDL_AUDIO_DRIVER"] = audioDriver,
+        });
 
     private static SKRectI Geometry(VirtualDisplay display, string window)
     {

@@ -1,4 +1,6 @@
-using Velmora.Lab.Subjects;
+using Velmora.Desktop.Placeholder;
+using Velmora.Lab.Figure;
+using Velmora.Lab.Gallery;
 
 namespace Velmora.Lab.Shots;
 
@@ -7,8 +9,8 @@ public static class ShotSubjects
 {
     public static IReadOnlyList<IShotSubject> All { get; } =
     [
-        new GallerySubject(),
-        new PlaceholderSubject(),
-        new FigureSubject(),
+        new SceneSubject(nameof(GalleryScene), SubjectKind.Menu, GalleryScene.Create),
+        new SceneSubject(nameof(PlaceholderScene), SubjectKind.Menu, () => new PlaceholderScene()),
+        new SceneSubject(nameof(FigureScene), SubjectKind.Other, FigureScene.Create),
     ];
 }

@@ -1,0 +1,53 @@
+using System.Text.Json.Nodes;
+using SkiaSharp;
+
+namespace Velmora.Desktop.Tests.Lab;
+
+/// <summary>The lab's pictures come from real GL frames in a window that no display shows.</summary>
+public sealed class ShotsTests : IDisposable
+{
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("velmora-shots-");
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    [Fact]
+    public void Shots_pictures_every_subject_at_the_size_asked_and_reports_in_one_line_of_json()
+    {
+        using var lab = RealProgram.Start(["shots", folder.FullName, "--size", "960x540"], assembly: "Velmora.Lab.dll");
+        var (exitCode, errors) = lab.WaitForExit();
+
+        Assert.True(exitCode == 0, errors);
+        var report = JsonNode.Parse(Assert.Single(lab.Output().Split('\n', StringSplitOptions.RemoveEmptyEntries)))!;
+        Assert.Equal(3, (int)report["shots"]!);
+        Assert.Empty(report["clippedLabels"]!.AsArray());
+        foreach (var name in new[] { "GalleryScene", "PlaceholderScene", "FigureScene", "contact-sheet" })
+        {
+            using var picture = SKBitmap.Decode(Path.Combine(folder.FullName, name + ".png"));
+            if (name != "contact-sheet")
+                Assert.Equal((960, 540), (picture.Width, picture.Height));
+            Assert.True(Colours(picture) > 50, $"{name} is nearly one flat colour");
+        }
+    }
+
+    [Fact]
+    public void An_unknown_subject_is_refused()
+    {
+        using var lab = RealProgram.Start(["shots", folder.FullName, "--only", "NoSuchScreen"], assembly: "Velmora.Lab.dll");
+        var (exitCode, errors) = lab.WaitForExit();
+
+        Assert.NotEqual(0, exitCode);
+        Assert.Contains("There is no subject named NoSuchScreen", errors);
+    }
+
+    private static int Colours(SKBitmap picture)
+    {
+        var seen = new HashSet<SKColor>();
+        for (var y = 0; y < picture.Height; y += 7)
+        {
+            for (var x = 0; x < picture.Width; x += 7)
+                seen.Add(picture.GetPixel(x, y));
+        }
+
+        return seen.Count;
+    }
+}
