@@ -15,15 +15,21 @@ public sealed class PlaceholderScene : Scene
         var canvas = Add(new Canvas());
         canvas.Add(new Backdrop()).Stretch();
 
-        var heading = canvas.Add(new Column { Fill = Engine.Color.Clear, Spacing = Theme.Space(1), Anchor = new Vector2(0.5f, 1), Pivot = new Vector2(0.5f, 1) });
-        heading.AnchoredPosition = new Vector2(0, -Theme.Space(12));
-        heading.SizeDelta = new Vector2(1200, 0);
-        heading.Fit = SizeFit.Height;
-        heading.StretchAcross = true;
-        heading.Add(new Label("Velmora", Centred(120, FontWeight.Bold, Engine.Color.White)) { Fit = SizeFit.Height });
-        heading.Add(new Label("Your tennis career starts here", Centred(36, FontWeight.Regular, Theme.Colors.QuietText)) { Fit = SizeFit.Height });
+        // Title and card stay together in the middle, whatever the window's shape.
+        var page = canvas.Add(new Column
+        {
+            Fill = Engine.Color.Clear,
+            Spacing = Theme.Space(2),
+            StretchAcross = true,
+            Anchor = new Vector2(0.5f, 0.5f),
+            Fit = SizeFit.Height,
+            SizeDelta = new Vector2(800, 0),
+        });
+        page.Add(new Label("Velmora", Centred(120, FontWeight.Bold, Engine.Color.White)) { Fit = SizeFit.Height });
+        page.Add(new Label("Your tennis career starts here", Centred(36, FontWeight.Regular, Theme.Colors.QuietText)) { Fit = SizeFit.Height });
+        page.Add(new Widget { SizeDelta = new Vector2(0, Theme.Space(6)) });
 
-        var card = canvas.Add(new Column
+        var card = page.Add(new Column
         {
             Fill = Theme.Colors.Card,
             Radius = Theme.Radius.Card,
@@ -31,11 +37,8 @@ public sealed class PlaceholderScene : Scene
             Padding = Insets.Symmetric(Theme.Space(8), Theme.Space(5)),
             Spacing = Theme.Space(3),
             StretchAcross = true,
-            Anchor = new Vector2(0.5f, 0.5f),
             Fit = SizeFit.Height,
         });
-        card.AnchoredPosition = new Vector2(0, -Theme.Space(12));
-        card.SizeDelta = new Vector2(800, 0);
         card.Add(new Label("Warm up", Centred(44, FontWeight.Bold, Theme.Colors.Ink)) { Fit = SizeFit.Height });
         NameField = card.Add(new TextField(placeholderText: "Type your name") { CharacterLimit = 32 });
         HitButton = card.Add(new Button(ButtonStyle.Primary, "Hit the ball")).OnClick(CountHit);

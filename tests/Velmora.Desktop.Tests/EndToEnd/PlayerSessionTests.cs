@@ -25,19 +25,20 @@ public sealed class PlayerSessionTests : IDisposable
         var area = Geometry(display, window);
         Assert.Equal((1280, 720), (area.Width, area.Height));
 
-        // The stand-in screen's button and name field, at the window's first size (two thirds of the canvas's units).
-        var button = SKRectI.Create(area.Left + 440, area.Top + 444, 400, 38);
-        var field = SKRectI.Create(area.Left + 424, area.Top + 382, 300, 36);
-        var buttonFace = new SKPointI(area.Left + 432, area.Top + 452);
-        var title = SKRectI.Create(area.Left + 440, area.Top + 80, 400, 70);
+        // The parts of the stand-in screen, inset so that their edges and shadows do not count.
+        var layout = PlaceholderLayout.At(1280, 720);
+        var button = Inset(layout.Button, area, 24, 12);
+        var field = Inset(layout.Field, area, 8, 8);
+        var title = Inset(layout.Title, area, 0, 0);
+        var buttonFace = new SKPointI(button.Left - 12, button.Top);
         using var before = AwaitPicture(display, shot => HasInk(shot, title));
 
         // Once the pointer has left, the button looks as before but for its words, which count the click.
-        display.XDoTool("mousemove", "--window", window, "640", "464", "click", "1", "mousemove", "--window", window, "20", "20");
+        display.XDoTool("mousemove", "--window", window, Text(layout.Button.MidX), Text(layout.Button.MidY), "click", "1", "mousemove", "--window", window, "20", "20");
         using var clicked = AwaitPicture(
             display, shot => shot.GetPixel(buttonFace.X, buttonFace.Y) == before.GetPixel(buttonFace.X, buttonFace.Y) && Differs(shot, before, button) > 200);
 
-        display.XDoTool("mousemove", "--window", window, "640", "400", "click", "1");
+        display.XDoTool("mousemove", "--window", window, Text(layout.Field.MidX), Text(layout.Field.MidY), "click", "1");
         display.XDoTool("type", "--delay", "30", "Ace");
         using var typed = AwaitPicture(display, shot => Differs(shot, clicked, field) > 200);
 
@@ -80,6 +81,11 @@ public sealed class PlayerSessionTests : IDisposable
             ["WAYLAND_DISPLAY"] = null,
             ["SDL_AUDIO_DRIVER"] = audioDriver,
         });
+
+    private static SKRectI Inset(SKRectI rect, SKRectI window, int x, int y) =>
+        SKRectI.Create(window.Left + rect.Left + x, window.Top + rect.Top + y, rect.Width - (2 * x), rect.Height - (2 * y));
+
+    private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     private static SKRectI Geometry(VirtualDisplay display, string window)
     {
