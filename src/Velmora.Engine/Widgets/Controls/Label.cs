@@ -7,7 +7,7 @@ namespace Velmora.Engine.Widgets.Controls;
 /// <summary>Rich text in a box: wraps or shrinks to fit, and sizes rows and columns to its text.</summary>
 /// <remarks>
 /// The markup is read once per change of text and the lines are kept until the text, format or size changes, so a label at
-/// rest costs only its drawing. A label hears clicks on its links once it is made a raycast target.
+/// rest costs only its drawing. A <see cref="LinkLabel"/> also hears clicks on its links.
 /// </remarks>
 public class Label : Widget, IMeasurable
 {
