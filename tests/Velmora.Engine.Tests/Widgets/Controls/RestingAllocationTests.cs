@@ -20,6 +20,7 @@ public sealed class RestingAllocationTests
         column.Add(new Toggle("Music") { IsOn = true });
         column.Add(new Dropdown(["English", "Deutsch"]) { Value = 1 });
         column.Add(new TextField("Ana"));
+        column.Add(new TextField(placeholderText: "Surname"));
         column.Add(new Slider(0, 1, 0.4f));
         var field = ui.Find<TextField>();
         ui.Click(field);
