@@ -62,10 +62,10 @@ internal sealed class PointerRouter
                 if (Nearest<IScrollHandler>(Over) is { } scrolled)
                     stage.Guard(scrolled, call => call.OnScroll(pointer));
                 break;
-            case InputKind.KeyPressed when widgets.Focused is { } focused:
+            case InputKind.KeyPressed when widgets.Focused is { } focused && Live(focused):
                 stage.Guard(focused, call => call.OnKey(input.Key, input.Modifiers));
                 break;
-            case InputKind.Text when widgets.Focused is { } focused:
+            case InputKind.Text when widgets.Focused is { } focused && Live(focused):
                 stage.Guard(focused, call => call.OnText(input.Text));
                 break;
         }
