@@ -22,6 +22,7 @@ internal sealed class PointerRouter
     private readonly List<IHoverHandler> hovered = [];
     private readonly List<IHoverHandler> hovering = [];
 
+    private bool seen;
     private Widget? pressed;
     private IPressHandler? pressHandler;
     private IClickHandler? clickHandler;
@@ -71,8 +72,23 @@ internal sealed class PointerRouter
         }
     }
 
+    /// <summary>Hits again where the pointer rests, so that a widget that moved under it or away from it hears so.</summary>
+    public void Refresh()
+    {
+        if (!seen)
+            return;
+
+        var over = HitTester.Find(widgets.Canvases, pointer.Position);
+        if (over == Over)
+            return;
+
+        Over = over;
+        UpdateHover();
+    }
+
     private void Move(Vector2 pixels)
     {
+        seen = true;
         var position = widgets.WindowToCanvas(pixels);
         Prepare(position);
         Over = widgets.HitTest(position);

@@ -56,15 +56,15 @@ public sealed class WidgetStage
     /// <summary>The widget that a press at this point of the canvas would meet first, whether or not it then takes input.</summary>
     public Widget? HitTest(Vector2 canvasPoint)
     {
-        Layout();
+        LayoutCanvases();
         return HitTester.Find(canvases, canvasPoint);
     }
 
-    /// <summary>Lays out every canvas that changed; part of each frame.</summary>
+    /// <summary>Lays out every canvas that changed, and tells widgets that came or went under a resting pointer; part of each frame.</summary>
     public void Layout()
     {
-        for (var i = 0; i < canvases.Count; i++)
-            canvases[i].Layout();
+        LayoutCanvases();
+        pointer.Refresh();
     }
 
     /// <summary>Draws every canvas onto a Skia canvas of so many pixels, whose origin is its top left corner.</summary>
@@ -78,7 +78,7 @@ public sealed class WidgetStage
         var (units, scale) = Canvas.Scaling(pixelSize);
         var window = Canvas.Scaling(stage.Input.WindowSize).Units;
         drawnUnits = units == window ? null : units;
-        Layout();
+        LayoutCanvases();
         var painter = new WidgetPainter(target, new Matrix3x2(scale, 0, 0, -scale, 0, units.Y * scale), scale);
         target.Save();
         for (var band = DrawLayer.Screen; band <= DrawLayer.ServicePanels; band++)
@@ -106,6 +106,12 @@ public sealed class WidgetStage
             for (var i = 0; i < canvases.Count; i++)
                 canvases[i].MarkLayoutDirty();
         }
+    }
+
+    private void LayoutCanvases()
+    {
+        for (var i = 0; i < canvases.Count; i++)
+            canvases[i].Layout();
     }
 
     internal void Register(Canvas canvas)

@@ -84,7 +84,7 @@ public sealed class RenderTests
     public void AFillAmountShowsThePartOfThePictureItsMethodNames(ImageFill method, bool reversed, string shown)
     {
         using var ui = new UiDriver();
-        var sprite = Assets.Sprite.FromSvg("square", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10"><rect width="10" height="10" fill="#FFFFFF"/></svg>""");
+        var sprite = Engine.Assets.Sprite.FromSvg("square", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10"><rect width="10" height="10" fill="#FFFFFF"/></svg>""");
         ui.Add(new Canvas()).Add(new Image(sprite) { SizeDelta = new Vector2(300, 300), FillMethod = method, FillAmount = 0.25f, FillReversed = reversed });
         ui.Step();
 
