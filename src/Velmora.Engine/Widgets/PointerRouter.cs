@@ -28,6 +28,7 @@ internal sealed class PointerRouter
     private IClickHandler? clickHandler;
     private IDragHandler? dragHandler;
     private bool held;
+    private bool wandered;
     private Vector2 lastDragPosition;
     private IClickHandler? lastClicked;
     private double lastClickTime = double.NegativeInfinity;
@@ -39,7 +40,7 @@ internal sealed class PointerRouter
         _ = new Subscription(stage, stage.Input.Received, (Action<InputEvent>)Handle);
     }
 
-    /// <summary>The widget under the pointer as of its last move.</summary>
+    /// <summary>The widget under the pointer as of its last move or refresh.</summary>
     public Widget? Over { get; private set; }
 
     private void Handle(InputEvent input)
@@ -96,7 +97,7 @@ internal sealed class PointerRouter
         if (!held)
             return;
 
-        if (dragHandler is null && Vector2.Distance(position, pointer.PressPosition) > DragThreshold)
+        if (!wandered && Vector2.Distance(position, pointer.PressPosition) > DragThreshold)
             BeginDrag(position);
         else if (dragHandler is not null && position != lastDragPosition)
             Drag(position);
@@ -105,6 +106,7 @@ internal sealed class PointerRouter
     private void Press()
     {
         held = true;
+        wandered = false;
         pressed = Over;
         pointer.PressPosition = pointer.Position;
         if (widgets.Focused is Widget focused && (pressed is null || !pressed.IsWithin(focused)))
@@ -151,6 +153,7 @@ internal sealed class PointerRouter
 
     private void BeginDrag(Vector2 position)
     {
+        wandered = true;
         clickHandler = null;
         dragHandler = NearestTaking(pressed, position - pointer.PressPosition);
         lastDragPosition = pointer.PressPosition;

@@ -8,10 +8,9 @@ public sealed class WidgetStage
 {
     private readonly Stage stage;
     private readonly List<Canvas> canvases = [];
+    private readonly PointerRouter pointer;
     private long arrivals;
     private Vector2? drawnUnits;
-
-    private readonly PointerRouter pointer;
 
     internal WidgetStage(Stage stage)
     {
@@ -22,7 +21,7 @@ public sealed class WidgetStage
     /// <summary>The live canvases, in drawing order.</summary>
     public IReadOnlyList<Canvas> Canvases => canvases;
 
-    /// <summary>The widget under the pointer as of its last move, if any; the match asks it before it takes a swipe.</summary>
+    /// <summary>The widget under the pointer, if any, as of its last move or the last layout; the match asks it before it takes a swipe.</summary>
     public Widget? PointerOver => pointer.Over;
 
     /// <summary>Pixels per canvas unit in the window as it is now.</summary>
