@@ -65,6 +65,11 @@ public sealed class RenderTests
         Assert.Equal(SKColors.White, pixels.GetPixel(600, 330));
         Assert.Equal(SKColors.Black, pixels.GetPixel(680, 330));
         Assert.Equal(SKColors.White, pixels.GetPixel(680, 390));
+
+        // On a screen twice as dense the same layout is drawn at twice the scale.
+        using var dense = WidgetRenderer.RenderToImage(ui.Stage, 2560, 1440);
+        using var densePixels = SKBitmap.FromImage(dense);
+        Assert.Equal((SKColors.White, SKColors.Black), (densePixels.GetPixel(1360, 780), densePixels.GetPixel(1360, 660)));
     }
 
     // A white picture filling the middle 300 units (200 pixels, from 540 to 740 and 260 to 460), a quarter shown: which
@@ -79,7 +84,7 @@ public sealed class RenderTests
     public void AFillAmountShowsThePartOfThePictureItsMethodNames(ImageFill method, bool reversed, string shown)
     {
         using var ui = new UiDriver();
-        var sprite = Assets.Sprite.FromSvg("square", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10"><rect width="10" height="10" fill="#FFFFFF"/></svg>""");
+        var sprite = Engine.Assets.Sprite.FromSvg("square", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10"><rect width="10" height="10" fill="#FFFFFF"/></svg>""");
         ui.Add(new Canvas()).Add(new Image(sprite) { SizeDelta = new Vector2(300, 300), FillMethod = method, FillAmount = 0.25f, FillReversed = reversed });
         ui.Step();
 
