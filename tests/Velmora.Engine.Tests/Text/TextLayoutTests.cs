@@ -95,6 +95,9 @@ public sealed class TextLayoutTests
 
         using var fits = Lay("Short", format, new Vector2(300, 70));
         Assert.Equal(["Short"], Lines(fits));
+
+        using var empty = Lay(string.Empty, format with { MinSize = 10, MaxSize = 40 }, new Vector2(300, 70));
+        Assert.Equal(0, empty.LineCount);
     }
 
     [Fact]
