@@ -59,6 +59,14 @@ public class ScrollView : Mask, IDragHandler, IScrollHandler, ILateUpdatable
             var p = Content.AnchoredPosition;
             return new Vector2(Share(p.X, max.X, min.X), max.Y > min.Y ? 1 - Share(p.Y, min.Y, max.Y) : 1);
         }
+        set
+        {
+            var (min, max) = Bounds();
+            ContentPosition = new Vector2(
+                float.IsFinite(min.X) ? float.Lerp(max.X, min.X, Math.Clamp(value.X, 0, 1)) : ContentPosition.X,
+                float.IsFinite(max.Y) ? float.Lerp(max.Y, min.Y, Math.Clamp(value.Y, 0, 1)) : ContentPosition.Y);
+            Velocity = Vector2.Zero;
+        }
     }
 
     /// <summary>The content's position as the scroll moves it: x 0 or less, y 0 or more.</summary>
@@ -74,6 +82,10 @@ public class ScrollView : Mask, IDragHandler, IScrollHandler, ILateUpdatable
     public GameEvent DragBegan { get; } = new();
 
     public GameEvent DragEnded { get; } = new();
+
+    /// <summary>A view that scrolls one way only leaves drags the other way to the views around it.</summary>
+    bool IDragHandler.TakesDrag(Vector2 direction) =>
+        (Horizontal && Vertical) || (Horizontal ? MathF.Abs(direction.X) >= MathF.Abs(direction.Y) : MathF.Abs(direction.Y) >= MathF.Abs(direction.X));
 
     void IDragHandler.OnDragBegin(PointerEvent pointer)
     {

@@ -7,7 +7,7 @@ namespace Velmora.Engine.Widgets.Controls;
 
 /// <summary>One line of text that a player types: caret, selection, the usual keys, copy and paste, and a limit.</summary>
 /// <remarks>What is typed is drawn as typed, tags and all. It tells of every real change, whether typed or set by the code.</remarks>
-public sealed class TextField : Widget, IMeasurable, IHoverHandler, IClickHandler, IDragHandler, IKeyboardHandler
+public sealed class TextField : Widget, IMeasurable, IHoverHandler, IClickHandler, IDoubleClickHandler, IDragHandler, IKeyboardHandler
 {
     private const float Height = 72;
     private const float Inset = 24;
@@ -19,6 +19,7 @@ public sealed class TextField : Widget, IMeasurable, IHoverHandler, IClickHandle
     private readonly TextLayout placeholder = new();
     private RichText content = RichText.Empty;
     private RichText hint = RichText.Empty;
+    private TextFormat hintFormat = Styles.Secondary with { Wrap = false, VerticalAlign = TextVerticalAlign.Middle };
     private int anchor;
     private float scroll;
     private double blinkFrom;
@@ -74,7 +75,15 @@ public sealed class TextField : Widget, IMeasurable, IHoverHandler, IClickHandle
         }
     }
 
-    public TextFormat Format { get; set; } = Styles.Body with { Wrap = false, VerticalAlign = TextVerticalAlign.Middle };
+    public TextFormat Format
+    {
+        get;
+        set
+        {
+            field = value;
+            hintFormat = value with { Color = Theme.Colors.InkSecondary };
+        }
+    } = Styles.Body with { Wrap = false, VerticalAlign = TextVerticalAlign.Middle };
 
     /// <summary>The caret's place, as an index into <see cref="Text"/>.</summary>
     public int Caret { get; private set; }
@@ -132,7 +141,7 @@ public sealed class TextField : Widget, IMeasurable, IHoverHandler, IClickHandle
         canvas.ClipRect(new SKRect(Inset - 2, 0, box.Width - Inset + 4, box.Height));
         if (Text.Length == 0)
         {
-            placeholder.SetContent(hint, Format with { Color = Theme.Colors.InkSecondary }, null);
+            placeholder.SetContent(hint, hintFormat, null);
             placeholder.Arrange(inner);
             placeholder.Draw(canvas, new Vector2(Inset, 0), context.Alpha);
         }
@@ -172,6 +181,16 @@ public sealed class TextField : Widget, IMeasurable, IHoverHandler, IClickHandle
         Focus();
         var at = IndexAt(pointer.Position);
         Select(at, at);
+    }
+
+    /// <summary>Selects the word under the pointer.</summary>
+    void IDoubleClickHandler.OnDoubleClick(PointerEvent pointer)
+    {
+        if (!InteractableInTree)
+            return;
+
+        var (start, end) = TextEditing.WordAround(Text, IndexAt(pointer.Position));
+        Select(start, end);
     }
 
     void IDragHandler.OnDragBegin(PointerEvent pointer)

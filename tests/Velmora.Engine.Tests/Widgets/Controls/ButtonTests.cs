@@ -83,5 +83,18 @@ public sealed class ButtonTests
         Assert.True(longOne.Size.X > shortOne.Size.X + 200);
         Assert.False(longOne.Label.Overflows);
         Assert.Equal(72, shortOne.Size.Y);
+
+        // Given a width too small for its words, a button sets them smaller rather than spilling them out.
+        longOne.SizeDelta = new Vector2(300, 72);
+        ui.Step();
+        Assert.Equal(300, longOne.Size.X);
+        Assert.InRange(longOne.Label.FontSize, Theme.Text.Small.Size * 0.75f + 1, Theme.Text.Body.Size - 1);
+        Assert.False(longOne.Label.Overflows);
+
+        // Past the smallest size they are cut short with an ellipsis.
+        longOne.SizeDelta = new Vector2(160, 72);
+        ui.Step();
+        Assert.Equal(Theme.Text.Small.Size * 0.75f, longOne.Label.FontSize, 0.01f);
+        Assert.False(longOne.Label.Overflows);
     }
 }
