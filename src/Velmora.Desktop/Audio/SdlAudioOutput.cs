@@ -28,6 +28,7 @@ public sealed unsafe class SdlAudioOutput : IDisposable
     /// <returns>Null, after one line in the log, when there is no device to play on.</returns>
     public static SdlAudioOutput? Open(AudioMixer mixer, ILogger log)
     {
+        AlsaMessages.Silence();
         if (!SDL3.SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             log.LogWarning("No sound: the audio system did not start ({Error})", SDL3.SDL_GetError());
