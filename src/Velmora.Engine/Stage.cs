@@ -1,7 +1,13 @@
+using System.Collections.Concurrent;
 using Microsoft.Extensions.Logging;
+using Velmora.Engine.Assets;
+using Velmora.Engine.Audio;
 using Velmora.Engine.Input;
+using Velmora.Engine.Localization;
 using Velmora.Engine.Scenes;
+using Velmora.Engine.Storage;
 using Velmora.Engine.Timing;
+using Velmora.Engine.Widgets;
 
 namespace Velmora.Engine;
 
@@ -12,7 +18,16 @@ public sealed class Stage : IDisposable
     [ThreadStatic]
     private static Stage? current;
 
+    // A task that failed with nobody awaiting it is found only when the collector reaches it, on a thread of its own.
+    private static readonly ConcurrentQueue<Exception> Unobserved = new();
+
     private readonly SynchronizationContext? outerContext = SynchronizationContext.Current;
+
+    static Stage() => TaskScheduler.UnobservedTaskException += (_, failure) =>
+    {
+        Unobserved.Enqueue(failure.Exception);
+        failure.SetObserved();
+    };
 
     public Stage(StageOptions options)
     {
@@ -29,6 +44,13 @@ public sealed class Stage : IDisposable
         Routines = new RoutineRunner();
         Tweens = new TweenRunner(this);
         Scenes = new SceneLoader(this);
+        Data = options.Data ?? DataFolder.InMemory();
+        Files = new FileWriter(Log);
+        Preferences = Preferences.Load(Data, Files, Log);
+        Strings = new Strings(options.Texts ?? StringTables.Content);
+        Assets.RegisterShipped();
+        Assets.Register<AudioClip>(Sounds.Make);
+        Widgets = new WidgetStage(this);
         Root = Node.CreateRoot();
         SynchronizationContext.SetSynchronizationContext(Scheduler);
     }
@@ -44,6 +66,23 @@ public sealed class Stage : IDisposable
     public InputState Input { get; }
 
     public SceneLoader Scenes { get; }
+
+    public DataFolder Data { get; }
+
+    /// <summary>Saves the player's files off the frame; what is asked for in a frame goes out when it ends.</summary>
+    public FileWriter Files { get; }
+
+    public Preferences Preferences { get; }
+
+    public Strings Strings { get; }
+
+    public AssetCatalogue Assets { get; } = new();
+
+    /// <summary>The host's sound device pulls from it; without one, nothing is heard and nothing advances.</summary>
+    public AudioMixer Audio { get; } = new();
+
+    /// <summary>The live canvases; the host draws them after each step.</summary>
+    public WidgetStage Widgets { get; }
 
     /// <summary>The top of the tree; its children are the loaded scenes.</summary>
     public Node Root { get; }
@@ -65,6 +104,8 @@ public sealed class Stage : IDisposable
     public void Step(double elapsedSeconds)
     {
         Time.Advance(elapsedSeconds);
+        while (Unobserved.TryDequeue(out var failure))
+            Log.LogError(failure, "A task failed and nothing awaited it");
         Input.Dispatch(this);
         Scheduler.RunDue();
         Hooks.RunFirstFrames();
@@ -76,6 +117,8 @@ public sealed class Stage : IDisposable
         Hooks.RunLateUpdates();
         Hooks.RunFirstFrames();
         Hooks.RunCameras();
+        Widgets.Layout();
+        Files.Commit();
     }
 
     /// <summary>Logs an exception that escaped game code, so that the rest of the frame still runs.</summary>
@@ -87,6 +130,10 @@ public sealed class Stage : IDisposable
             return;
 
         Root.Destroy();
+        Audio.StopAll();
+        if (Preferences.HasChanges)
+            Preferences.Save();
+        Files.Dispose();
         SynchronizationContext.SetSynchronizationContext(outerContext);
         current = null;
     }

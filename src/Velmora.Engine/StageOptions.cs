@@ -1,6 +1,8 @@
 using System.Numerics;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
+using Velmora.Engine.Localization;
+using Velmora.Engine.Storage;
 
 namespace Velmora.Engine;
 
@@ -13,6 +15,12 @@ public sealed record StageOptions
 
     /// <summary>Makes a run repeatable; without one, every run differs.</summary>
     public int? Seed { get; init; }
+
+    /// <summary>Where the player's files lie; without one, a run keeps nothing. The host opens it and disposes of it after the stage.</summary>
+    public DataFolder? Data { get; init; }
+
+    /// <summary>The texts to show; the shipped tables by default.</summary>
+    public StringTables? Texts { get; init; }
 
     /// <summary>In pixels.</summary>
     public Vector2 WindowSize { get; init; } = new(1280, 720);

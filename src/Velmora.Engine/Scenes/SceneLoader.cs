@@ -16,12 +16,26 @@ public sealed class SceneLoader(Stage stage)
     public async Task<Scene> Load(Func<Scene> build, Action? onCurrent = null, Action? onCreated = null)
     {
         await Delay.NextFrame();
-        onCurrent?.Invoke();
-        var scene = stage.Root.Add(build());
-        onCreated?.Invoke();
-        Loaded.Raise(scene);
-        stage.Hooks.RunFirstFrames();
-        return scene;
+        return Open(build, onCurrent, onCreated);
+    }
+
+    /// <summary>Loads the scene unless one of that name is loaded when the load begins, in which case nothing happens and none is given.</summary>
+    /// <inheritdoc cref="Load(Func{Scene}, Action?, Action?)"/>
+    public async Task<Scene?> Load(string name, Func<Scene> build, Action? onCurrent = null, Action? onCreated = null)
+    {
+        await Delay.NextFrame();
+        return IsLoaded(name) ? null : Open(() => build() is var scene && scene.Name == name ? scene : throw Misnamed(name, scene), onCurrent, onCreated);
+    }
+
+    public bool IsLoaded(string name)
+    {
+        foreach (var scene in All)
+        {
+            if (scene.Name == name)
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>Completes right after the scene's destruction hooks.</summary>
@@ -29,5 +43,21 @@ public sealed class SceneLoader(Stage stage)
     {
         await Delay.NextFrame();
         scene.Destroy();
+    }
+
+    private static InvalidOperationException Misnamed(string name, Scene scene)
+    {
+        scene.Destroy();
+        return new InvalidOperationException($"Asked for the scene {name}, but it was built as {scene.Name}.");
+    }
+
+    private Scene Open(Func<Scene> build, Action? onCurrent, Action? onCreated)
+    {
+        onCurrent?.Invoke();
+        var scene = stage.Root.Add(build());
+        onCreated?.Invoke();
+        Loaded.Raise(scene);
+        stage.Hooks.RunFirstFrames();
+        return scene;
     }
 }

@@ -1,0 +1,262 @@
+using System.Numerics;
+using Silk.NET.OpenGL;
+using Velmora.Engine.Graphics;
+using Color = Velmora.Engine.Color;
+
+namespace Velmora.Desktop.Graphics;
+
+/// <summary>Draws the 3D world with OpenGL 3.3: a sun with a soft shadow map, sky fill, skinning, blend shapes, see-through sorting,
+/// decals, particles, trails and lines, onto the screen or into render textures.</summary>
+/// <remarks>
+/// The widget layer draws with Skia on the same context afterwards, so every state this pass relies on is set at its start, and
+/// the host resets Skia's view of the context after it.
+/// </remarks>
+public sealed unsafe partial class GlRenderer : IRenderer3D, IDisposable
+{
+    private const int ShadowUnit = 1;
+    private readonly GL gl;
+    private readonly Programs programs;
+    private readonly ShadowMap shadowMap;
+    private readonly SpriteBatch sprites;
+    private readonly GpuCache cache;
+    private readonly Mesh decalQuad = new MeshBuilder().Plane(Vector2.One).Build("Decal");
+    private readonly DrawList opaque = new();
+    private readonly DrawList seeThrough = new();
+    private readonly Matrix4x4[] palette = new Matrix4x4[SkinnedMeshRenderer.MaxBones];
+    private readonly Vector4[] pointPositions = new Vector4[4];
+    private readonly Vector3[] pointColors = new Vector3[4];
+    private Pass pass;
+    private int passNumber;
+    private int drawCalls;
+    private int triangles;
+    private int casters;
+
+    public GlRenderer(GL gl, int shadowMapSize = 2048)
+    {
+        this.gl = gl;
+        programs = new Programs(gl);
+        shadowMap = new ShadowMap(gl, shadowMapSize);
+        sprites = new SpriteBatch(gl);
+        cache = new GpuCache(gl, MaxAnisotropy(gl));
+    }
+
+    public FrameStats LastFrame { get; private set; }
+
+    /// <summary>Compiles every program and draws once with each, which is when a software driver builds its code.</summary>
+    public void Warm()
+    {
+        var texture = new RenderTexture(4, 4);
+        var target = cache.Target(texture);
+        target.Bind();
+        gl.Viewport(0, 0, 4, 4);
+        var mesh = new MeshBuilder { Weights = BoneWeights.One(0) }.Box(Vector3.One).Build();
+        var gpu = cache.Mesh(mesh);
+        foreach (var program in programs.CompileAll())
+        {
+            program.Use();
+            gpu.Draw();
+        }
+
+        gl.Finish();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+    }
+
+    public void Render(RenderWorld world, int screenWidth, int screenHeight)
+    {
+        (drawCalls, triangles, casters) = (0, 0, 0);
+        cache.NextFrame();
+        SetState();
+        var cameras = world.ActiveCameras;
+        for (var i = 0; i < cameras.Count; i++)
+            RenderCamera(world, cameras[i], screenWidth, screenHeight);
+        LastFrame = new FrameStats(cameras.Count, drawCalls, triangles, casters);
+        LeaveState();
+    }
+
+    public void Dispose()
+    {
+        cache.Dispose();
+        sprites.Dispose();
+        shadowMap.Dispose();
+        programs.Dispose();
+    }
+
+    private void RenderCamera(RenderWorld world, Camera3D camera, int screenWidth, int screenHeight)
+    {
+        var target = camera.Target;
+        var (width, height) = target is null ? (screenWidth, screenHeight) : (target.Width, target.Height);
+        var viewport = camera.Viewport;
+        var (x, y) = ((int)MathF.Round(viewport.X * width), (int)MathF.Round(viewport.Y * height));
+        var (w, h) = ((int)MathF.Round(viewport.Width * width), (int)MathF.Round(viewport.Height * height));
+        if (w <= 0 || h <= 0)
+            return;
+
+        var viewProjection = camera.ViewProjection(new Vector2(width, height));
+        Collect(world, camera, Frustum.Of(viewProjection));
+        var sun = FindSun(world);
+        var shadows = sun is { ShadowStrength: > 0 } && DrawShadows(world, camera, (float)w / h, sun);
+
+        if (target is null)
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        else
+            cache.Target(target).Bind();
+        gl.Viewport(x, y, (uint)w, (uint)h);
+        gl.Enable(EnableCap.ScissorTest);
+        gl.Scissor(x, y, (uint)w, (uint)h);
+        var clear = camera.ClearColor;
+        gl.ClearColor(clear.R * clear.A, clear.G * clear.A, clear.B * clear.A, clear.A);
+        gl.DepthMask(true);
+        gl.Clear(camera.ClearDepthOnly ? ClearBufferMask.DepthBufferBit : ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        gl.Disable(EnableCap.ScissorTest);
+
+        pass = new Pass(++passNumber, viewProjection, camera, sun, shadows, world.Sky);
+        gl.ActiveTexture(TextureUnit.Texture0 + ShadowUnit);
+        gl.BindTexture(TextureTarget.Texture2D, shadowMap.Texture);
+        PreparePoints(world);
+
+        gl.Disable(EnableCap.Blend);
+        gl.DepthMask(true);
+        opaque.Sort();
+        foreach (var renderer in opaque.Items)
+            Draw(renderer);
+
+        gl.Enable(EnableCap.Blend);
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        gl.DepthMask(false);
+        seeThrough.Sort();
+        foreach (var renderer in seeThrough.Items)
+            Draw(renderer);
+        gl.DepthMask(true);
+        gl.Disable(EnableCap.Blend);
+
+        if (target is not null)
+            cache.Target(target).ReadInto(target);
+    }
+
+    /// <summary>Sorts what the camera sees into opaque (nearest first) and see-through (furthest first, decals before all).</summary>
+    private void Collect(RenderWorld world, Camera3D camera, Frustum frustum)
+    {
+        opaque.Clear();
+        seeThrough.Clear();
+        var eye = camera.Position;
+        var renderers = world.ActiveRenderers;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if (!renderer.Visible || !camera.Draws(renderer.Layer))
+                continue;
+            var bounds = renderer.WorldBounds;
+            if (!frustum.Sees(bounds))
+                continue;
+
+            var material = renderer.SharedMaterial;
+            var distance = Vector3.Distance(eye, bounds.Center);
+            if (renderer is MeshRenderer && material.Shader is ShaderKind.Lit or ShaderKind.Unlit)
+            {
+                // Nearest first, so that the depth test turns away hidden pixels before they are shaded.
+                opaque.Add(renderer, distance);
+                continue;
+            }
+
+            var order = -distance + material.SortOffset * 1000f;
+            if (renderer is Decal || material.Shader == ShaderKind.Decal)
+                order -= 1e6f;
+            seeThrough.Add(renderer, order);
+        }
+    }
+
+    private static Light? FindSun(RenderWorld world)
+    {
+        var lights = world.ActiveLights;
+        for (var i = 0; i < lights.Count; i++)
+        {
+            if (lights[i].Kind == LightKind.Sun)
+                return lights[i];
+        }
+
+        return null;
+    }
+
+    private void PreparePoints(RenderWorld world)
+    {
+        var count = 0;
+        var lights = world.ActiveLights;
+        for (var i = 0; i < lights.Count && count < pointPositions.Length; i++)
+        {
+            var light = lights[i];
+            if (light.Kind != LightKind.Point)
+                continue;
+            pointPositions[count] = new Vector4(light.Position, MathF.Max(light.Range, 0.01f));
+            pointColors[count] = Linear(light.Color) * light.Intensity;
+            count++;
+        }
+
+        pass = pass with { Points = count };
+    }
+
+    /// <summary>With the shaders' gamma of 2.</summary>
+    private static Vector3 Linear(Color color) => new Vector3(color.R, color.G, color.B) * new Vector3(color.R, color.G, color.B);
+
+    private static float MaxAnisotropy(GL gl)
+    {
+        var count = gl.GetInteger(GetPName.NumExtensions);
+        for (var i = 0u; i < count; i++)
+        {
+            if (Silk.NET.Core.Native.SilkMarshal.PtrToString((nint)gl.GetString(StringName.Extensions, i)) is "GL_EXT_texture_filter_anisotropic" or
+                "GL_ARB_texture_filter_anisotropic")
+            {
+                float max;
+                gl.GetFloat((GLEnum)0x84FF, &max);
+                return MathF.Min(max, 8);
+            }
+        }
+
+        return 1;
+    }
+
+    /// <summary>Every state the pass relies on, since whatever drew before (Skia above all) may have left anything.</summary>
+    private void SetState()
+    {
+        gl.BindBuffer(BufferTargetARB.PixelUnpackBuffer, 0);
+        gl.BindBuffer(BufferTargetARB.PixelPackBuffer, 0);
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+        gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
+        gl.PixelStore(PixelStoreParameter.PackAlignment, 1);
+        gl.PixelStore(PixelStoreParameter.PackRowLength, 0);
+        gl.Disable(EnableCap.ScissorTest);
+        gl.Disable(EnableCap.StencilTest);
+        gl.Disable(EnableCap.Blend);
+        gl.Disable(EnableCap.PolygonOffsetFill);
+        gl.Disable(EnableCap.FramebufferSrgb);
+        gl.Disable(EnableCap.PrimitiveRestart);
+        gl.Disable(EnableCap.SampleAlphaToCoverage);
+        gl.Enable(EnableCap.DepthTest);
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.DepthMask(true);
+        gl.ColorMask(true, true, true, true);
+        gl.Enable(EnableCap.CullFace);
+        gl.CullFace(TriangleFace.Back);
+        gl.FrontFace(FrontFaceDirection.CW);
+        gl.BlendEquation(BlendEquationModeEXT.FuncAdd);
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        gl.BindSampler(0, 0);
+        gl.BindSampler(ShadowUnit, 0);
+    }
+
+    private void LeaveState()
+    {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        gl.BindVertexArray(0);
+        gl.UseProgram(0);
+        gl.ActiveTexture(TextureUnit.Texture0);
+        gl.Disable(EnableCap.DepthTest);
+        gl.Disable(EnableCap.CullFace);
+        gl.FrontFace(FrontFaceDirection.Ccw);
+    }
+
+    /// <summary>What every draw of one camera shares.</summary>
+    private readonly record struct Pass(int Number, Matrix4x4 ViewProjection, Camera3D Camera, Light? Sun, bool Shadows, SkyLight? Sky)
+    {
+        public int Points { get; init; }
+    }
+}

@@ -1,0 +1,83 @@
+using Silk.NET.OpenGL;
+using SkiaSharp;
+
+namespace Velmora.Desktop.Rendering;
+
+/// <summary>Draws a frame into the current GL context's window: the 3D pass first, then the interface through Skia.</summary>
+public sealed class FrameRenderer : IDisposable
+{
+    private const uint Rgba8 = 0x8058;
+
+    private readonly GL gl;
+    private readonly GRContext skia;
+    private SKSurface? surface;
+    private GRBackendRenderTarget? target;
+    private (int Width, int Height) size;
+
+    /// <param name="getProcAddress">The context's function finder.</param>
+    public FrameRenderer(Func<string, nint> getProcAddress)
+    {
+        gl = GL.GetApi(name => getProcAddress(name));
+
+        // Skia also asks for EGL's functions; a desktop GL context must not answer with some other library's.
+        using var glInterface = GRGlInterface.CreateOpenGl(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : getProcAddress(name));
+        skia = GRContext.CreateGl(glInterface)
+            ?? throw new InvalidOperationException("Skia could not draw with this OpenGL context.");
+    }
+
+    public GL Gl => gl;
+
+    public IWorldPass? World { get; set; }
+
+    public ICanvasLayer? Canvas { get; set; }
+
+    /// <summary>Draws the frame; the caller presents it.</summary>
+    public void Render(int pixelWidth, int pixelHeight)
+    {
+        if (pixelWidth <= 0 || pixelHeight <= 0)
+            return;
+
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        gl.Viewport(0, 0, (uint)pixelWidth, (uint)pixelHeight);
+        // The backdrop's darkest colour, so that a window still waiting for its first screen looks like the game's.
+        gl.ClearColor(0x1C / 255f, 0x15 / 255f, 0x44 / 255f, 1);
+        gl.ClearStencil(0);
+        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+        World?.Render(gl, pixelWidth, pixelHeight);
+
+        // The 3D pass changed GL behind Skia's back.
+        skia.ResetContext();
+        var canvas = Surface(pixelWidth, pixelHeight).Canvas;
+        Canvas?.Draw(canvas, pixelWidth, pixelHeight);
+        canvas.Flush();
+        skia.Flush();
+    }
+
+    /// <summary>Waits until the GL has finished drawing, so that a frame's time can be measured.</summary>
+    public void Finish() => gl.Finish();
+
+    /// <summary>The last frame drawn, as a picture.</summary>
+    public SKImage Snapshot() => Surface(size.Width, size.Height).Snapshot();
+
+    public void Dispose()
+    {
+        surface?.Dispose();
+        target?.Dispose();
+        skia.Dispose();
+        gl.Dispose();
+    }
+
+    private SKSurface Surface(int width, int height)
+    {
+        if (surface is not null && size == (width, height))
+            return surface;
+
+        surface?.Dispose();
+        target?.Dispose();
+        size = (width, height);
+        target = new GRBackendRenderTarget(width, height, 0, 8, new GRGlFramebufferInfo(0, Rgba8));
+        surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888)
+            ?? throw new InvalidOperationException("Skia could not draw into the window.");
+        return surface;
+    }
+}

@@ -1,0 +1,60 @@
+using SkiaSharp;
+
+namespace Velmora.Engine.Graphics;
+
+/// <summary>What a camera renders into instead of the screen: a portrait, a lootbag, a reward card.</summary>
+/// <remarks>
+/// Cleared to transparent where nothing was drawn when the camera's clear colour is. The renderer hands the picture back
+/// through <see cref="Store"/>, so that widgets can draw it with Skia.
+/// </remarks>
+public sealed class RenderTexture(int width, int height)
+{
+    private SKBitmap? pixels;
+    private SKImage? image;
+
+    public int Width { get; private set; } = Math.Max(1, width);
+
+    public int Height { get; private set; } = Math.Max(1, height);
+
+    /// <summary>The last picture rendered, premultiplied; null until the first render.</summary>
+    public SKImage? Image => image ??= pixels is null ? null : SKImage.FromPixels(pixels.PeekPixels());
+
+    /// <summary>Grows with every render, so that a widget knows when to draw again.</summary>
+    public int Version { get; private set; }
+
+    public void Resize(int newWidth, int newHeight)
+    {
+        (Width, Height) = (Math.Max(1, newWidth), Math.Max(1, newHeight));
+        Version++;
+    }
+
+    /// <summary>Takes a rendered picture of <see cref="Width"/> by <see cref="Height"/> premultiplied RGBA pixels.</summary>
+    /// <param name="bottomUp">Rows run from the bottom of the picture up, as a graphics card reads them back.</param>
+    public void Store(ReadOnlySpan<byte> rgba, bool bottomUp)
+    {
+        var stride = Width * 4;
+        if (rgba.Length < stride * Height)
+            throw new ArgumentException("The picture is smaller than the render texture.", nameof(rgba));
+
+        if (pixels is null || pixels.Width != Width || pixels.Height != Height)
+        {
+            pixels?.Dispose();
+            pixels = new SKBitmap(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        }
+
+        var target = pixels.GetPixelSpan();
+        for (var row = 0; row < Height; row++)
+        {
+            var source = bottomUp ? Height - 1 - row : row;
+            rgba.Slice(source * stride, stride).CopyTo(target.Slice(row * stride, stride));
+        }
+
+        // A fresh wrapper gives the picture a new identity, so that nobody draws a copy cached from the last frame.
+        image?.Dispose();
+        image = null;
+        Version++;
+    }
+
+    /// <summary>The colour of one pixel of the last render, counted from the top left.</summary>
+    public SKColor GetPixel(int x, int y) => pixels?.GetPixel(x, y) ?? SKColors.Transparent;
+}

@@ -1,0 +1,130 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Velmora.Engine.Widgets;
+
+/// <summary>The live canvases of a game: it lays them out after the cameras, draws them band by band, and routes the pointer.</summary>
+public sealed class WidgetStage
+{
+    private readonly Stage stage;
+    private readonly List<Canvas> canvases = [];
+    private long arrivals;
+    private Vector2? drawSize;
+
+    private readonly PointerRouter pointer;
+
+    internal WidgetStage(Stage stage)
+    {
+        this.stage = stage;
+        pointer = new PointerRouter(stage, this);
+    }
+
+    /// <summary>The live canvases, in drawing order.</summary>
+    public IReadOnlyList<Canvas> Canvases => canvases;
+
+    /// <summary>The widget under the pointer as of its last move, if any; the match asks it before it takes a swipe.</summary>
+    public Widget? PointerOver => pointer.Over;
+
+    /// <summary>Pixels per canvas unit in the window as it is now.</summary>
+    public float PixelsPerUnit => Canvas.Scaling(LayoutSize).PixelsPerUnit;
+
+    /// <summary>The size, in canvas units, of every canvas.</summary>
+    public Vector2 CanvasSize => Canvas.Scaling(LayoutSize).Units;
+
+    /// <summary>The window size in pixels that the canvases are laid out for.</summary>
+    internal Vector2 LayoutSize => drawSize ?? stage.Input.WindowSize;
+
+    /// <summary>The widget that takes the keyboard, if any; a press anywhere else takes the focus from it.</summary>
+    public IKeyboardHandler? Focused { get; private set; }
+
+    /// <summary>Gives the keyboard to a widget, or to none, telling the one that had it.</summary>
+    public void Focus(IKeyboardHandler? widget)
+    {
+        if (widget == Focused)
+            return;
+
+        var previous = Focused;
+        Focused = widget;
+        if (previous is not null)
+            stage.Guard(previous, static handler => handler.OnFocusChanged(false));
+        if (widget is not null && widget == Focused)
+            stage.Guard(widget, static handler => handler.OnFocusChanged(true));
+    }
+
+    /// <summary>Turns a window position (pixels from the bottom left) into canvas units.</summary>
+    public Vector2 WindowToCanvas(Vector2 pixels) => pixels / PixelsPerUnit;
+
+    public Vector2 CanvasToWindow(Vector2 units) => units * PixelsPerUnit;
+
+    /// <summary>The widget that a press at this point of the canvas would meet first, whether or not it then takes input.</summary>
+    public Widget? HitTest(Vector2 canvasPoint)
+    {
+        Layout();
+        return HitTester.Find(canvases, canvasPoint);
+    }
+
+    /// <summary>Lays out every canvas that changed; part of each frame.</summary>
+    public void Layout()
+    {
+        for (var i = 0; i < canvases.Count; i++)
+            canvases[i].Layout();
+    }
+
+    /// <summary>Draws every canvas onto a Skia canvas of so many pixels, whose origin is its top left corner.</summary>
+    public void Draw(SKCanvas target, Vector2 pixelSize) => Draw(target, pixelSize, only: null);
+
+    /// <summary>Draws one canvas, or all when <paramref name="only"/> is none, band by band.</summary>
+    internal void Draw(SKCanvas target, Vector2 pixelSize, Canvas? only)
+    {
+        drawSize = pixelSize == stage.Input.WindowSize ? null : pixelSize;
+        Layout();
+        var (units, scale) = Canvas.Scaling(LayoutSize);
+        var painter = new WidgetPainter(target, new Matrix3x2(scale, 0, 0, -scale, 0, units.Y * scale), scale);
+        target.Save();
+        for (var band = DrawLayer.Screen; band <= DrawLayer.ServicePanels; band++)
+        {
+            for (var i = 0; i < canvases.Count; i++)
+            {
+                var canvas = canvases[i];
+                if (only is not null && canvas != only)
+                    continue;
+                if (canvas.Band == band)
+                    painter.DrawTree(canvas);
+                for (var r = 0; r < canvas.DrawRoots.Count; r++)
+                {
+                    if (canvas.DrawRoots[r].DrawLayerOverride == band)
+                        painter.DrawTree(canvas.DrawRoots[r]);
+                }
+            }
+        }
+
+        target.Restore();
+
+        // A picture of another size than the window leaves the canvases laid out for it until the next frame's layout.
+        if (drawSize is not null)
+        {
+            drawSize = null;
+            for (var i = 0; i < canvases.Count; i++)
+                canvases[i].MarkLayoutDirty();
+        }
+    }
+
+    internal void Register(Canvas canvas)
+    {
+        canvas.Arrival = ++arrivals;
+        canvases.Add(canvas);
+        SortCanvases();
+    }
+
+    internal void Unregister(Canvas canvas) => canvases.Remove(canvas);
+
+    /// <summary>Drops the focus of a widget that is leaving, so that it hears no more keys.</summary>
+    internal void Release(Widget widget)
+    {
+        if (Focused is Widget focused && focused.IsWithin(widget))
+            Focus(null);
+    }
+
+    internal void SortCanvases() =>
+        canvases.Sort(static (a, b) => (a.Band, a.Order, a.Arrival).CompareTo((b.Band, b.Order, b.Arrival)));
+}

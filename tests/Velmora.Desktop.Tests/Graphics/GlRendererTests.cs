@@ -1,0 +1,122 @@
+using System.Diagnostics;
+using System.Numerics;
+using SkiaSharp;
+using Velmora.Desktop.Graphics;
+using Velmora.Driver;
+using Velmora.Engine;
+using Velmora.Engine.Graphics;
+
+namespace Velmora.Desktop.Tests.Graphics;
+
+public sealed class GlRendererTests(ITestOutputHelper output)
+{
+    [Fact]
+    public void ASunLitBoxIsBrightOnTopAndShadowsTheGround()
+    {
+        using var gl = OpenOrSkip(256, 256);
+        using var host = new HeadlessHost();
+        using var renderer = new GlRenderer(gl.Gl);
+        var picture = new RenderTexture(256, 256);
+        var camera = host.Add(new Camera3D { LocalPosition = new(6, 8, -8), Target = picture, FieldOfView = 45, ClearColor = Color.Black });
+        camera.LookAt(Vector3.Zero);
+        host.Add(new Light { LocalRotation = Rotations.Euler(50, 90, 0), ShadowStrength = 0.8f });
+        host.Add(new SkyLight { SkyColor = Color.White, GroundColor = Color.White, Intensity = 0.3f });
+        host.Add(new MeshRenderer { Mesh = new MeshBuilder().Plane(new(30, 30)).Build(), SharedMaterial = Material.Lit(Color.Hex(0xB0B0B0)) });
+        host.Add(new MeshRenderer { Mesh = new MeshBuilder().Box(new(2, 2, 2)).Build(), LocalPosition = new(0, 1, 0), SharedMaterial = Material.Lit(Color.Hex(0xB0B0B0)) });
+        host.Step();
+
+        renderer.Render(RenderWorld.Of(host.Stage), 256, 256);
+
+        // The sun shines down and towards +x: the top is lit, the +x side faces away, and the shadow falls 1.7 m along +x.
+        var top = Sample(camera, picture, new(0, 2, 0));
+        var away = Sample(camera, picture, new(1, 1, 0));
+        var shade = Sample(camera, picture, new(1.8f, 0, 0));
+        var sunny = Sample(camera, picture, new(0, 0, -2.5f));
+        output.WriteLine($"top {top}, away {away}, shade {shade}, sunny {sunny}");
+        Assert.True(Brightness(top) > Brightness(away) + 40, "the top should be brighter than the side facing away");
+        Assert.True(Brightness(sunny) > Brightness(shade) + 40, "the ground in the box's shadow should be darker");
+        Assert.Equal(255, top.Alpha);
+    }
+
+    [Fact]
+    public void ARenderTextureKeepsItsBackgroundTransparent()
+    {
+        using var gl = OpenOrSkip(128, 128);
+        using var host = new HeadlessHost();
+        using var renderer = new GlRenderer(gl.Gl);
+        var portrait = new RenderTexture(128, 96);
+        host.Add(new Camera3D { LocalPosition = new(0, 0, -4), Target = portrait, ClearColor = Color.Clear });
+        host.Add(new Light());
+        host.Add(new MeshRenderer { Mesh = new MeshBuilder().Sphere(0.8f).Build(), SharedMaterial = Material.Lit(Color.Hex(0xFF4D6D)) });
+        host.Step();
+
+        renderer.Render(RenderWorld.Of(host.Stage), 640, 480);
+
+        Assert.NotNull(portrait.Image);
+        Assert.All(new[] { (0, 0), (127, 0), (0, 95), (127, 95) }, corner => Assert.Equal(0, portrait.GetPixel(corner.Item1, corner.Item2).Alpha));
+        var middle = portrait.GetPixel(64, 48);
+        Assert.Equal(255, middle.Alpha);
+        Assert.True(middle.Red > middle.Blue + 60, $"the middle should show the red ball, not {middle}");
+    }
+
+    [Fact]
+    public void TheShowcaseRendersItsWholeSceneAtFullSize()
+    {
+        const int Width = 1280, Height = 720;
+        using var gl = OpenOrSkip(Width, Height);
+        using var host = new HeadlessHost(new StageOptions { WindowSize = new(Width, Height) });
+        using var renderer = new GlRenderer(gl.Gl);
+        renderer.Warm();
+        var picture = new RenderTexture(Width, Height);
+        var showcase = new Showcase(host.Stage.Root, picture);
+        showcase.Dust.Emit(60);
+        for (var frame = 0; frame < 40; frame++)
+        {
+            showcase.Advance(1 / 60f);
+            host.Step();
+        }
+
+        renderer.Render(RenderWorld.Of(host.Stage), Width, Height);
+        var path = Path.Combine(AppContext.BaseDirectory, "showcase.png");
+        using (var file = File.Create(path))
+            picture.Image!.Encode(SKEncodedImageFormat.Png, 100).SaveTo(file);
+        output.WriteLine($"{path}: {renderer.LastFrame}");
+
+        // Onto the screen, waited for, as a frame of the game would be.
+        showcase.Camera.Target = null;
+        var times = new List<double>();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            showcase.Advance(1 / 60f);
+            host.Step();
+            var start = Stopwatch.GetTimestamp();
+            renderer.Render(RenderWorld.Of(host.Stage), Width, Height);
+            gl.Gl.Finish();
+            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+
+        times.Sort();
+        var timing = $"frame at {Width}x{Height}: median {times[times.Count / 2]:F1} ms, worst {times[^1]:F1} ms, {renderer.LastFrame}";
+        output.WriteLine(timing);
+        File.WriteAllText(Path.ChangeExtension(path, ".txt"), timing);
+        Assert.True(renderer.LastFrame.Triangles > 20000);
+        var ground = picture.GetPixel(40, Height - 30);
+        Assert.True(ground.Green > ground.Red + 40, $"the ground should be green, not {ground}");
+    }
+
+    private static OffscreenGl OpenOrSkip(int width, int height)
+    {
+        var gl = OffscreenGl.TryCreate(width, height, out var reason);
+        if (gl is null)
+            Assert.Skip($"No OpenGL 3.3 here: {reason}");
+        return gl!;
+    }
+
+    private static SKColor Sample(Camera3D camera, RenderTexture picture, Vector3 world)
+    {
+        var screen = camera.WorldToScreen(world);
+        return picture.GetPixel((int)screen.X, picture.Height - 1 - (int)screen.Y);
+    }
+
+    private static int Brightness(SKColor color) => (color.Red + color.Green + color.Blue) / 3;
+}

@@ -1,0 +1,100 @@
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+using Velmora.Desktop.Startup;
+using Velmora.Driver;
+using Velmora.Engine;
+using Velmora.Lab.Shots;
+
+namespace Velmora.Lab.Bench;
+
+/// <summary>Times real frames of each subject in the offscreen window: the game's step, the drawing, and the wait for the GL.</summary>
+internal static class BenchCommand
+{
+    private const int WarmUpFrames = 60;
+    private const int MeasuredFrames = 600;
+
+    public static int Run(WindowExtent size, int seed)
+    {
+        var expected = ShotSubjects.All.Count * MeasuredFrames;
+        var menu = new FrameTimes(expected);
+        var match = new FrameTimes(expected);
+        var logic = new FrameTimes(expected);
+        double? worstSceneChange = null;
+        long allocated = 0;
+        var restingFrames = 0;
+        var failed = false;
+
+        using var screen = OffscreenScreen.Open(size);
+        foreach (var subject in ShotSubjects.All)
+        {
+            Console.Error.WriteLine($"bench {subject.Name}");
+            using var host = new HeadlessHost(new StageOptions { Seed = seed, WindowSize = new(size.Width, size.Height) });
+            var times = subject.Kind == SubjectKind.Menu ? menu : match;
+            try
+            {
+                // The scene change: every frame from the request until the subject is built and drawn once.
+                var building = subject.Build(screen.ContextFor(host.Stage, 0));
+                ShotFrame? frame = null;
+                while (frame is null)
+                {
+                    var start = Stopwatch.GetTimestamp();
+                    host.Step();
+                    if (building.IsCompleted)
+                        frame = building.GetAwaiter().GetResult();
+                    if (frame is not null)
+                        screen.Draw(frame);
+                    worstSceneChange = Math.Max(worstSceneChange ?? 0, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                }
+
+                for (var i = 0; i < WarmUpFrames; i++)
+                    Frame(host, screen, frame);
+
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                for (var i = 0; i < MeasuredFrames; i++)
+                {
+                    var (total, step) = Frame(host, screen, frame);
+                    times.Add(total);
+                    logic.Add(step);
+                }
+
+                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+                Console.Error.WriteLine($"  {subject.Name}: median {Round(times.Percentile(0.5))} ms, p99 {Round(times.Percentile(0.99))} ms");
+                restingFrames += MeasuredFrames;
+            }
+            catch (DriverException exception)
+            {
+                Console.Error.WriteLine($"{subject.Name}: {exception.Message}");
+                failed = true;
+            }
+
+            failed |= host.Log.Errors.Count > 0;
+        }
+
+        Console.WriteLine(new JsonObject
+        {
+            ["matchP50Ms"] = Round(match.Percentile(0.5)),
+            ["matchP99Ms"] = Round(match.Percentile(0.99)),
+            ["menuP99Ms"] = Round(menu.Percentile(0.99)),
+            ["logicMs"] = Round(logic.Mean()),
+            ["bytesPerFrame"] = restingFrames == 0 ? null : allocated / restingFrames,
+
+            // Nothing is saved yet, so there is no save to time.
+            ["saveMs"] = null,
+            ["worstSceneChangeMs"] = Round(worstSceneChange),
+            ["rssMb"] = Math.Round(Environment.WorkingSet / (1024.0 * 1024.0), 1),
+        }.ToJsonString());
+        return failed ? 1 : 0;
+    }
+
+    /// <remarks>Timed with bare timestamps: a stopwatch object would itself count as the frame's garbage.</remarks>
+    private static (double TotalMs, double StepMs) Frame(HeadlessHost host, OffscreenScreen screen, ShotFrame frame)
+    {
+        var start = Stopwatch.GetTimestamp();
+        host.Step();
+        var step = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        screen.Draw(frame);
+        return (Stopwatch.GetElapsedTime(start).TotalMilliseconds, step);
+    }
+
+    private static double? Round(double? ms) => ms is { } value ? Math.Round(value, 2) : null;
+}

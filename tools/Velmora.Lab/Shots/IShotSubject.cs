@@ -1,0 +1,27 @@
+using Velmora.Desktop.Rendering;
+using Velmora.Engine;
+
+namespace Velmora.Lab.Shots;
+
+/// <summary>Something the lab can photograph and time: a screen, a dialog, a court, a gallery.</summary>
+public interface IShotSubject
+{
+    /// <summary>The name of its picture: the class or scene it shows.</summary>
+    string Name { get; }
+
+    SubjectKind Kind { get; }
+
+    /// <summary>Starts putting the subject on the running game; the lab steps frames until the task is done.</summary>
+    Task<ShotFrame> Build(ShotContext context);
+}
+
+/// <summary>Which of the benchmark's figures a subject counts towards.</summary>
+public enum SubjectKind
+{
+    Menu,
+    Match,
+}
+
+/// <param name="Language">The index of the language to show, 0 to 6.</param>
+/// <param name="World">Draws the stage's 3D world, for subjects that have one.</param>
+public sealed record ShotContext(Stage Stage, int Language, IWorldPass World);
