@@ -98,12 +98,17 @@ internal static class MenuMusic
         var filter = new Filter(Pass.Low, 0.8f);
         var start = Mixdown.FrameAt(at);
         var frames = Mixdown.FrameAt(length + 0.6);
+        var cutoff = 0f;
         for (var i = 0; i < frames; i++)
         {
             var t = i / (float)Rate;
             var envelope = Envelope.Adsr(t, (float)length, 0.12f, 0.8f, 0.6f, 0.5f);
             var sample = low.Next(frequency * 0.996f) + high.Next(frequency * 1.004f);
-            sheet.AddPanned(start + i, filter.Next(sample, 900 + (900 * envelope)) * envelope * gain, pan);
+
+            // The filter opens with the envelope, in steps too small to hear.
+            if (i % 64 == 0)
+                cutoff = 900 + (900 * envelope);
+            sheet.AddPanned(start + i, filter.Next(sample, cutoff) * envelope * gain, pan);
         }
     }
 
