@@ -1,16 +1,31 @@
 namespace Velmora.Engine.Audio;
 
-/// <summary>The game's sound effects, synthesised on demand; each asks for a few milliseconds of work.</summary>
+/// <summary>The game's sounds, synthesised once per process when first asked for.</summary>
+/// <remarks>
+/// An effect takes a few milliseconds to make; the crowd and the music take up to a second, so a host starts
+/// <see cref="PrepareAll"/> on a thread of its own at launch, and the game finds them made when it asks.
+/// </remarks>
 public static class Sounds
 {
     private const int Rate = AudioMixer.SampleRate;
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Lazy<AudioClip?>> Made = new(StringComparer.Ordinal);
 
     /// <summary>The names that the asset catalogue knows the sounds by.</summary>
     public static IReadOnlyList<string> Names { get; } =
         ["hit", "bounce", "step", "click", "tab", "tick", "pop", "claim", "thud", "zip", "crowd-murmur", "crowd-swell", "menu-loop"];
 
-    /// <summary>Makes the sound of that name, or none if there is no such sound.</summary>
-    public static AudioClip? Make(string name) => name switch
+    /// <summary>The sound of that name, or none if there is no such sound. Its samples are shared: change none of them.</summary>
+    public static AudioClip? Make(string name) => Made.GetOrAdd(name, static name => new(() => Synthesise(name))).Value;
+
+    /// <summary>Makes every sound now; safe on any thread, and a later <see cref="Make"/> waits for a sound still being made.</summary>
+    public static void PrepareAll()
+    {
+        foreach (var name in Names)
+            Make(name);
+    }
+
+    private static AudioClip? Synthesise(string name) => name switch
     {
         "hit" => Hit(),
         "bounce" => Bounce(),
