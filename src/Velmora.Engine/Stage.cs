@@ -113,6 +113,8 @@ public sealed class Stage : IDisposable
         Hooks.RunFirstFrames();
         Hooks.RunCameras();
         Files.Commit();
+        if (!Audio.HasDevice)
+            Audio.Advance(Time.RealDelta);
     }
 
     /// <summary>Logs an exception that escaped game code, so that the rest of the frame still runs.</summary>
