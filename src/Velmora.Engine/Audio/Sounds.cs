@@ -44,10 +44,10 @@ public static class Sounds
     };
 
     /// <summary>A racket meeting the ball: a sharp crack over the ring of the strings and a short knock of the frame.</summary>
-    public static AudioClip Hit() => Shot("hit", 0.22, 0.9f, (float t, ref Noise noise, ref Filter filter) =>
+    public static AudioClip Hit() => Shot("hit", 0.18, 0.9f, (float t, ref Noise noise, ref Filter filter) =>
     {
         var crack = filter.Next(noise.Next(), 3800) * MathF.Exp(-t / 0.005f);
-        var strings = (float.SinPi(2 * 1480 * t * (1 - (t * 0.6f))) * MathF.Exp(-t / 0.02f))
+        var strings = (float.SinPi(2 * 1480 * t * (1 - (t * 0.6f))) * MathF.Exp(-t / 0.013f))
             + (0.45f * float.SinPi(2 * 2330 * t) * MathF.Exp(-t / 0.011f));
         var knock = float.SinPi(2 * (170 - (220 * t)) * t) * MathF.Exp(-t / 0.03f);
         return (0.9f * crack) + (0.45f * strings) + (0.55f * knock);
