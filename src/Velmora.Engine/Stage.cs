@@ -48,7 +48,6 @@ public sealed class Stage : IDisposable
         Preferences = Preferences.Load(Data, Files, Log);
         Strings = new Strings(options.Texts ?? StringTables.Content);
         Assets.RegisterShipped();
-        Assets.Register<AudioClip>(Sounds.Make);
         Root = Node.CreateRoot();
         SynchronizationContext.SetSynchronizationContext(Scheduler);
     }
