@@ -49,7 +49,6 @@ public sealed class Stage : IDisposable
         Preferences = Preferences.Load(Data, Files, Log);
         Strings = new Strings(options.Texts ?? StringTables.Content);
         Assets.RegisterShipped();
-        Assets.Register<AudioClip>(Sounds.Make);
         Widgets = new WidgetStage(this);
         Root = Node.CreateRoot();
         SynchronizationContext.SetSynchronizationContext(Scheduler);
@@ -119,6 +118,8 @@ public sealed class Stage : IDisposable
         Hooks.RunCameras();
         Widgets.Layout();
         Files.Commit();
+        if (!Audio.HasDevice)
+            Audio.Advance(Time.RealDelta);
     }
 
     /// <summary>Logs an exception that escaped game code, so that the rest of the frame still runs.</summary>

@@ -1,5 +1,6 @@
 using Velmora.Driver;
 using Velmora.Engine.Assets;
+using Velmora.Engine.Audio;
 
 namespace Velmora.Engine.Tests.Assets;
 
@@ -68,6 +69,14 @@ public sealed class AssetRegistryTests
         Assert.Contains("String \"text/none.txt\" could not be loaded", errors[1], StringComparison.Ordinal);
         Assert.Contains("Nothing provides assets of type Uri", errors[2], StringComparison.Ordinal);
         Assert.Equal((0, 0), (registry.Count(AssetGroup.Ui), host.Stage.Assets.HeldCount));
+    }
+
+    [Fact]
+    public void TheGamesSoundsLoadByName()
+    {
+        using var host = new HeadlessHost();
+        var click = host.Await(host.Add(new AssetRegistry()).Load(new AssetKey<AudioClip>("click"), AssetGroup.Ui));
+        Assert.Equal("click", click?.Name);
     }
 
     [Fact]
