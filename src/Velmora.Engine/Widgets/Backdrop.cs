@@ -5,10 +5,14 @@ namespace Velmora.Engine.Widgets;
 /// <summary>The menus' background: the theme's violet gradient, with the faint lines of a court seen from the baseline.</summary>
 public sealed class Backdrop : Widget
 {
-    private readonly SKPaint gradient = new();
+    // Skia's gradient shader costs several milliseconds a frame over a whole window in software; a strip of the gradient,
+    // stretched with linear filtering, looks the same for a tenth of that.
+    private static readonly SKImage Strip = MakeStrip();
+    private static readonly SKRect StripSource = new(0, 0.5f, 1, 255.5f);
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.None);
+
+    private readonly SKPaint fade = new();
     private readonly SKPaint lines = new() { IsAntialias = true, Style = SKPaintStyle.Stroke };
-    private SKRect shaded;
-    private float shadedAlpha = -1;
 
     public Backdrop()
     {
@@ -18,18 +22,8 @@ public sealed class Backdrop : Widget
     public override void Draw(SKCanvas canvas, in DrawContext context)
     {
         var box = context.Bounds;
-        if (box != shaded || context.Alpha != shadedAlpha)
-        {
-            // The shader is made again only when the size or the fading changes, not in every frame.
-            shaded = box;
-            shadedAlpha = context.Alpha;
-            gradient.Shader?.Dispose();
-            gradient.Shader = SKShader.CreateLinearGradient(
-                new SKPoint(box.Left, box.Top), new SKPoint(box.Left, box.Bottom),
-                [context.Paint(Theme.Colors.BackdropTop), context.Paint(Theme.Colors.BackdropBottom)], SKShaderTileMode.Clamp);
-        }
-
-        canvas.DrawRect(box, gradient);
+        fade.Color = SKColors.White.WithAlpha(Color.ToByte(context.Alpha));
+        canvas.DrawImage(Strip, StripSource, box, Smooth, fade);
 
         // Scaled to the height so that the court keeps its shape in wide and narrow windows alike.
         var h = box.Height;
@@ -48,8 +42,19 @@ public sealed class Backdrop : Widget
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        gradient.Shader?.Dispose();
-        gradient.Dispose();
+        fade.Dispose();
         lines.Dispose();
+    }
+
+    private static SKImage MakeStrip()
+    {
+        using var strip = new SKBitmap(1, 256, SKColorType.Rgba8888, SKAlphaType.Premul);
+        for (var y = 0; y < 256; y++)
+        {
+            var color = Color.Lerp(Theme.Colors.BackdropTop, Theme.Colors.BackdropBottom, y / 255f);
+            strip.SetPixel(0, y, new SKColor(Color.ToByte(color.R), Color.ToByte(color.G), Color.ToByte(color.B)));
+        }
+
+        return SKImage.FromBitmap(strip);
     }
 }

@@ -54,16 +54,16 @@ public sealed class Canvas : Widget
     /// <summary>Lays the canvas out now, if anything changed since its last layout; the frame does so after the cameras.</summary>
     public void Layout()
     {
-        var window = Stage.Widgets.LayoutSize;
-        if (!layoutDirty && window == laidOutFor)
+        var units = Stage.Widgets.CanvasSize;
+        if (!layoutDirty && units == laidOutFor)
             return;
 
         layoutDirty = false;
-        laidOutFor = window;
+        laidOutFor = units;
         arranging = true;
         DrawRoots.Clear();
         InputRoots.Clear();
-        ArrangeIn(new Rect(Vector2.Zero, Scaling(window).Units), Matrix3x2.Identity);
+        ArrangeIn(new Rect(Vector2.Zero, units), Matrix3x2.Identity);
         arranging = false;
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Velmora.Engine.Input;
 
 namespace Velmora.Engine.Widgets;
@@ -36,6 +37,9 @@ public interface IDoubleClickHandler
 /// <summary>Takes a press that moves beyond the drag threshold, until the pointer comes up.</summary>
 public interface IDragHandler
 {
+    /// <summary>Whether to take a drag that sets off this way; one that declines leaves it to the next handler up.</summary>
+    bool TakesDrag(Vector2 direction) => true;
+
     void OnDragBegin(PointerEvent pointer);
 
     void OnDrag(PointerEvent pointer);

@@ -62,10 +62,10 @@ internal sealed class PointerRouter
                 if (Nearest<IScrollHandler>(Over) is { } scrolled)
                     stage.Guard(scrolled, call => call.OnScroll(pointer));
                 break;
-            case InputKind.KeyPressed when widgets.Focused is { } focused:
+            case InputKind.KeyPressed when widgets.Focused is { } focused && Live(focused):
                 stage.Guard(focused, call => call.OnKey(input.Key, input.Modifiers));
                 break;
-            case InputKind.Text when widgets.Focused is { } focused:
+            case InputKind.Text when widgets.Focused is { } focused && Live(focused):
                 stage.Guard(focused, call => call.OnText(input.Text));
                 break;
         }
@@ -136,7 +136,7 @@ internal sealed class PointerRouter
     private void BeginDrag(Vector2 position)
     {
         clickHandler = null;
-        dragHandler = Nearest<IDragHandler>(pressed);
+        dragHandler = NearestTaking(pressed, position - pointer.PressPosition);
         lastDragPosition = pointer.PressPosition;
         if (dragHandler is null)
             return;
@@ -199,6 +199,18 @@ internal sealed class PointerRouter
         {
             if (widget is T handler)
                 return widget.TakesInput ? handler : null;
+        }
+
+        return null;
+    }
+
+    /// <summary>The nearest drag handler that takes a drag setting off this way.</summary>
+    private static IDragHandler? NearestTaking(Widget? from, Vector2 direction)
+    {
+        for (var widget = from; widget is not null; widget = widget.ParentWidget)
+        {
+            if (widget is IDragHandler handler && widget.TakesInput && handler.TakesDrag(direction))
+                return handler;
         }
 
         return null;

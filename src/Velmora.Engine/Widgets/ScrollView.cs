@@ -75,6 +75,10 @@ public class ScrollView : Mask, IDragHandler, IScrollHandler, ILateUpdatable
 
     public GameEvent DragEnded { get; } = new();
 
+    /// <summary>A view that scrolls one way only leaves drags the other way to the views around it.</summary>
+    bool IDragHandler.TakesDrag(Vector2 direction) =>
+        (Horizontal && Vertical) || (Horizontal ? MathF.Abs(direction.X) >= MathF.Abs(direction.Y) : MathF.Abs(direction.Y) >= MathF.Abs(direction.X));
+
     void IDragHandler.OnDragBegin(PointerEvent pointer)
     {
         if (!ScrollEnabled)

@@ -9,7 +9,7 @@ public sealed class WidgetStage
     private readonly Stage stage;
     private readonly List<Canvas> canvases = [];
     private long arrivals;
-    private Vector2? drawSize;
+    private Vector2? drawnUnits;
 
     private readonly PointerRouter pointer;
 
@@ -26,13 +26,10 @@ public sealed class WidgetStage
     public Widget? PointerOver => pointer.Over;
 
     /// <summary>Pixels per canvas unit in the window as it is now.</summary>
-    public float PixelsPerUnit => Canvas.Scaling(LayoutSize).PixelsPerUnit;
+    public float PixelsPerUnit => Canvas.Scaling(stage.Input.WindowSize).PixelsPerUnit;
 
-    /// <summary>The size, in canvas units, of every canvas.</summary>
-    public Vector2 CanvasSize => Canvas.Scaling(LayoutSize).Units;
-
-    /// <summary>The window size in pixels that the canvases are laid out for.</summary>
-    internal Vector2 LayoutSize => drawSize ?? stage.Input.WindowSize;
+    /// <summary>The size, in canvas units, of every canvas: it depends only on the window's shape.</summary>
+    public Vector2 CanvasSize => drawnUnits ?? Canvas.Scaling(stage.Input.WindowSize).Units;
 
     /// <summary>The widget that takes the keyboard, if any; a press anywhere else takes the focus from it.</summary>
     public IKeyboardHandler? Focused { get; private set; }
@@ -76,9 +73,12 @@ public sealed class WidgetStage
     /// <summary>Draws one canvas, or all when <paramref name="only"/> is none, band by band.</summary>
     internal void Draw(SKCanvas target, Vector2 pixelSize, Canvas? only)
     {
-        drawSize = pixelSize == stage.Input.WindowSize ? null : pixelSize;
+        // A picture of another shape than the window is laid out for its own shape; one of the same shape, such as the
+        // window's drawable on a dense screen, only scales.
+        var (units, scale) = Canvas.Scaling(pixelSize);
+        var window = Canvas.Scaling(stage.Input.WindowSize).Units;
+        drawnUnits = units == window ? null : units;
         Layout();
-        var (units, scale) = Canvas.Scaling(LayoutSize);
         var painter = new WidgetPainter(target, new Matrix3x2(scale, 0, 0, -scale, 0, units.Y * scale), scale);
         target.Save();
         for (var band = DrawLayer.Screen; band <= DrawLayer.ServicePanels; band++)
@@ -100,10 +100,9 @@ public sealed class WidgetStage
 
         target.Restore();
 
-        // A picture of another size than the window leaves the canvases laid out for it until the next frame's layout.
-        if (drawSize is not null)
+        if (drawnUnits is not null)
         {
-            drawSize = null;
+            drawnUnits = null;
             for (var i = 0; i < canvases.Count; i++)
                 canvases[i].MarkLayoutDirty();
         }

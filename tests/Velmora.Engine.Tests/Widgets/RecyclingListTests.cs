@@ -114,6 +114,92 @@ public sealed class RecyclingListTests
         Assert.Equal(["began", "ended at 120"], notices);
     }
 
+    [Fact]
+    public void CellsOfTwoTemplatesAndManySizesStackDownAVerticalListAndArePooledByTemplate()
+    {
+        using var ui = new UiDriver();
+        var list = ui.Add(new Canvas()).Add(new RecyclingList(horizontal: false) { SizeDelta = new Vector2(400, 600), Spacing = 10 });
+        var source = new Mixed();
+        list.Source = source;
+        list.ReloadData();
+        ui.Step();
+
+        // Sizes 100, 150, 200, 100, 150: the cells in sight start 0, 110, 270, 480 and 590 units down from the top.
+        var top = 540 + 300;
+        Assert.Equal(
+            [top - 100, top - 110 - 150, top - 270 - 200, top - 480 - 100, top - 590 - 150],
+            list.Content.Children.Cast<Widget>().Select(cell => (int)cell.CanvasRect.Y));
+        Assert.Equal([typeof(Even), typeof(Odd), typeof(Even), typeof(Odd), typeof(Even)], list.Content.Children.Select(cell => cell.GetType()));
+
+        list.JumpToDataIndex(20);
+        ui.Step();
+        list.JumpToDataIndex(0);
+        ui.Step();
+        Assert.All(list.Content.Children.Cast<Cell>(), cell => Assert.Equal(cell.Number % 2 == 0, cell is Even));
+        Assert.Equal(list.Content.Children.Count, source.Made);
+    }
+
+    [Fact]
+    public void ADragAcrossACellMovesTheListAndADragAlongItMovesTheCell()
+    {
+        using var ui = new UiDriver();
+        var (list, _) = Build(ui, loop: false);
+        var cell = (NumberCell)list.CellAt(1)!;
+        var inner = cell.Add(new ScrollView(new Widget { SizeDelta = new Vector2(200, 1000) }) { Movement = ScrollMovement.Clamped });
+        inner.Stretch();
+        ui.Step();
+        var centre = ui.CentreOf(inner);
+
+        ui.Drag(centre, centre + new Vector2(0, 150), seconds: 0.3);
+        ui.Run(1);
+        Assert.Equal(0, list.ScrollPosition);
+        Assert.True(inner.ContentPosition.Y >= 130, $"the cell moved only to {inner.ContentPosition.Y}");
+
+        ui.Drag(centre, centre + new Vector2(-150, 0), seconds: 0.3);
+        Assert.True(list.ScrollPosition >= 130, $"the list moved only to {list.ScrollPosition}");
+    }
+
+    private abstract class Cell : Panel
+    {
+        public int Number { get; set; }
+    }
+
+    private sealed class Even : Cell;
+
+    private sealed class Odd : Cell;
+
+    /// <summary>Cells of 100, 150 and 200 units in turn, the even ones from one template and the odd from another.</summary>
+    private sealed class Mixed : IListSource
+    {
+        private readonly CellTemplate<Even> even;
+        private readonly CellTemplate<Odd> odd;
+
+        public Mixed()
+        {
+            even = new(() => Count(new Even()));
+            odd = new(() => Count(new Odd()));
+        }
+
+        public int Made { get; private set; }
+
+        public int CellCount => 40;
+
+        public float CellSize(int dataIndex) => 100 + 50 * (dataIndex % 3);
+
+        public Widget CellFor(RecyclingList list, int dataIndex, int cellIndex)
+        {
+            Cell cell = dataIndex % 2 == 0 ? list.TakeCell(even) : list.TakeCell(odd);
+            cell.Number = dataIndex;
+            return cell;
+        }
+
+        private T Count<T>(T cell)
+        {
+            Made++;
+            return cell;
+        }
+    }
+
     /// <summary>Numbered cells of 200 units from one template, counting how many it had to make.</summary>
     private sealed class Numbers(int count) : IListSource
     {

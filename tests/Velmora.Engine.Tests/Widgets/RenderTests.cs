@@ -65,6 +65,11 @@ public sealed class RenderTests
         Assert.Equal(SKColors.White, pixels.GetPixel(600, 330));
         Assert.Equal(SKColors.Black, pixels.GetPixel(680, 330));
         Assert.Equal(SKColors.White, pixels.GetPixel(680, 390));
+
+        // On a screen twice as dense the same layout is drawn at twice the scale.
+        using var dense = WidgetRenderer.RenderToImage(ui.Stage, 2560, 1440);
+        using var densePixels = SKBitmap.FromImage(dense);
+        Assert.Equal((SKColors.White, SKColors.Black), (densePixels.GetPixel(1360, 780), densePixels.GetPixel(1360, 660)));
     }
 
     // A white picture filling the middle 300 units (200 pixels, from 540 to 740 and 260 to 460), a quarter shown: which
