@@ -57,11 +57,16 @@ internal sealed class MarkupReader(string markup)
 
     private bool TryApply(ReadOnlySpan<char> tag)
     {
+        // Tag names are read without regard to case; no known one is longer than six letters.
+        Span<char> lower = stackalloc char[8];
         if (tag[0] == '/')
-            return TryClose(tag[1..]);
+            return tag.Length - 1 <= lower.Length && TryClose(lower[..tag[1..].ToLowerInvariant(lower)]);
 
         var nameLength = tag.IndexOfAny('=', ' ');
-        var name = nameLength < 0 ? tag : tag[..nameLength];
+        var written = nameLength < 0 ? tag : tag[..nameLength];
+        if (written.Length > lower.Length)
+            return false;
+        ReadOnlySpan<char> name = lower[..written.ToLowerInvariant(lower)];
         var rest = nameLength < 0 ? [] : tag[nameLength..];
         var value = rest.StartsWith('=') ? Unquote(rest[1..]) : null;
 

@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Velmora.Engine.Text;
 
-// Turning lines into what Skia draws: one text blob per run of a style, sprites, and the areas of links.
+// Turning lines into what Skia draws: one text blob per run of a format, sprites, and the areas of links.
 public sealed partial class TextLayout
 {
     private void Build()
@@ -17,7 +17,7 @@ public sealed partial class TextLayout
         var height = HeightOf(lines) * scale;
         Size = new Vector2(width, height);
 
-        var top = style.VerticalAlign switch
+        var top = format.VerticalAlign switch
         {
             TextVerticalAlign.Middle => (box.Y - height) / 2,
             TextVerticalAlign.Bottom => box.Y - height,
@@ -32,11 +32,11 @@ public sealed partial class TextLayout
             x = BuildLine(builder, line, x, baseline, top, line.Height * scale);
             if (line.Ellipsis && ellipsis.Count > 0)
                 AddEllipsis(builder, line, x, baseline);
-            top += line.Height * style.LineSpacing * scale;
+            top += line.Height * format.LineSpacing * scale;
         }
     }
 
-    private float AlignedLeft(float lineWidth) => style.Align switch
+    private float AlignedLeft(float lineWidth) => format.Align switch
     {
         TextAlign.Center => (box.X - lineWidth * Scale) / 2,
         TextAlign.Right => box.X - lineWidth * Scale,

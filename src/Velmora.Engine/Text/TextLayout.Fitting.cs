@@ -3,11 +3,11 @@ namespace Velmora.Engine.Text;
 // Fitting the lines to the box: shrinking to fit, and cutting off with an ellipsis what still does not.
 public sealed partial class TextLayout
 {
-    /// <summary>The largest scale between the style's sizes at which every line fits the box.</summary>
+    /// <summary>The largest scale between the format's sizes at which every line fits the box.</summary>
     private float FindScale()
     {
-        var low = style.MinSize!.Value / style.Size;
-        var high = Math.Max(low, style.MaxSize!.Value / style.Size);
+        var low = format.MinSize!.Value / format.Size;
+        var high = Math.Max(low, format.MaxSize!.Value / format.Size);
         if (Fits(high))
             return high;
 
@@ -25,7 +25,7 @@ public sealed partial class TextLayout
 
     private bool Fits(float scale)
     {
-        LineBreaker.Break(atoms, box.X / scale, style.Wrap, lines);
+        LineBreaker.Break(atoms, box.X / scale, format.Wrap, lines);
         foreach (var line in lines)
         {
             if (line.Width * scale > box.X + 0.01f)
@@ -42,7 +42,7 @@ public sealed partial class TextLayout
         var keep = 0;
         var height = 0f;
         while (keep < lines.Count && (keep == 0 || height + lines[keep].Height <= box.Y / Scale + 0.01f))
-            height += lines[keep++].Height * style.LineSpacing;
+            height += lines[keep++].Height * format.LineSpacing;
 
         var last = lines[keep - 1];
         if (keep == lines.Count && last.Width <= limit + 0.01f)

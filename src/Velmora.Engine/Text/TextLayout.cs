@@ -22,19 +22,19 @@ public sealed partial class TextLayout : IDisposable
     private readonly List<ShapedGlyph> ellipsis = [];
     private readonly List<SKPaint> paints = [];
     private RichText text = RichText.Empty;
-    private TextFormat style = new();
+    private TextFormat format = new();
     private SpriteSheet? sheet;
     private Vector2 box = new(-1);
     private bool arranged;
     private float opacity = -1;
     private Color? recolour;
 
-    public TextLayout() => atoms.Build(text, style, sheet);
+    public TextLayout() => atoms.Build(text, format, sheet);
 
-    /// <summary>What <see cref="Arrange"/> did to the style's size to fit the box; 1 unless the style sizes itself.</summary>
+    /// <summary>What <see cref="Arrange"/> did to the format's size to fit the box; 1 unless the format sizes itself.</summary>
     public float Scale { get; private set; } = 1;
 
-    public float FontSize => style.Size * Scale;
+    public float FontSize => format.Size * Scale;
 
     /// <summary>The laid-out text's width and height, which may be more than the box's.</summary>
     public Vector2 Size { get; private set; }
@@ -46,21 +46,21 @@ public sealed partial class TextLayout : IDisposable
 
     public RichText Text => text;
 
-    /// <summary>Takes new content; the same text, style and sheet again changes nothing.</summary>
+    /// <summary>Takes new content; the same text, format and sheet again changes nothing.</summary>
     public void SetContent(RichText content, TextFormat textFormat, SpriteSheet? defaultSheet)
     {
-        if (ReferenceEquals(content, text) && textFormat == style && defaultSheet == sheet)
+        if (ReferenceEquals(content, text) && textFormat == format && defaultSheet == sheet)
             return;
 
-        (text, style, sheet) = (content, textFormat, defaultSheet);
-        atoms.Build(text, style, sheet);
+        (text, format, sheet) = (content, textFormat, defaultSheet);
+        atoms.Build(text, format, sheet);
         arranged = false;
     }
 
     /// <summary>The size the text takes at its own font size when lines may be at most so wide.</summary>
     public Vector2 Measure(float maxWidth = float.PositiveInfinity)
     {
-        LineBreaker.Break(atoms, maxWidth, style.Wrap, measured);
+        LineBreaker.Break(atoms, maxWidth, format.Wrap, measured);
         var width = 0f;
         foreach (var line in measured)
             width = Math.Max(width, line.Width);
@@ -74,9 +74,9 @@ public sealed partial class TextLayout : IDisposable
             return;
 
         (box, arranged) = (size, true);
-        Scale = style.AutoSize ? FindScale() : 1;
-        LineBreaker.Break(atoms, box.X / Scale, style.Wrap, lines);
-        var cut = style.Overflow == TextOverflow.Ellipsis && CutToFit();
+        Scale = format.AutoSize ? FindScale() : 1;
+        LineBreaker.Break(atoms, box.X / Scale, format.Wrap, lines);
+        var cut = format.Overflow == TextOverflow.Ellipsis && CutToFit();
         Build();
         Overflows = !cut && (Size.X > box.X + 0.5f || Size.Y > box.Y + 0.5f);
     }
@@ -183,7 +183,7 @@ public sealed partial class TextLayout : IDisposable
     {
         var height = 0f;
         for (var i = 0; i < set.Count; i++)
-            height += i < set.Count - 1 ? set[i].Height * style.LineSpacing : set[i].Height;
+            height += i < set.Count - 1 ? set[i].Height * format.LineSpacing : set[i].Height;
         return height;
     }
 

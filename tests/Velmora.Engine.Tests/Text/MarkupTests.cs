@@ -20,6 +20,7 @@ public sealed class MarkupTests
     [InlineData("<mspace=.6em>1,250</mspace>", "'1,250'{m=0.6em}")]
     [InlineData("one<br>two\nthree", "'one' / 'two' / 'three'")]
     [InlineData("<b>bold <i>both</i></b>", "'bold '{b} 'both'{b,i}")]
+    [InlineData("<B>loud</B> <COLOR=#FF0000>red", "'loud'{b} ' ' 'red'{c=FF0000}")]
     [InlineData("Read the <link=\"terms-of-service\">terms</link>.", "'Read the ' 'terms'{l=terms-of-service} '.'")]
     [InlineData("<sprite=3>", "<:3>")]
     [InlineData("<sprite index=1 color=#AB94E8>", "<:1 #AB94E8>")]
@@ -47,6 +48,7 @@ public sealed class MarkupTests
     [InlineData("open <b but never closed")]
     [InlineData("<>")]
     [InlineData("</nothing>")]
+    [InlineData("<averyveryverylongtagname=1>x")]
     public void MalformedMarkupIsDrawnAsText(string markup) =>
         Assert.Equal(markup, RichText.Parse(markup).Characters);
 

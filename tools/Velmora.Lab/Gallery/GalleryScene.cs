@@ -24,7 +24,7 @@ public sealed class GalleryScene : Scene
         cards.AnchoredPosition = new Vector2(0, -GalleryTopBar.Height / 2);
         cards.SizeDelta = new Vector2(-96, -GalleryTopBar.Height - 2 * 40);
 
-        cards.Add(Sized(TextSection.Build(out _)));
+        cards.Add(Sized(TextSection.Build()));
         cards.Add(Sized(ButtonSection.Build()));
         cards.Add(Sized(FormSection.Build(out name, out language)));
         cards.Add(Sized(RankingSection.Build(out ranking)));

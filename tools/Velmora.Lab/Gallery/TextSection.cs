@@ -9,7 +9,7 @@ namespace Velmora.Lab.Gallery;
 /// <summary>The card of text: the theme's styles, and rich text with colours, sizes, fonts, fixed digits, sprites and links.</summary>
 internal static class TextSection
 {
-    public static GalleryCard Build(out Label links)
+    public static GalleryCard Build()
     {
         var card = new GalleryCard("Lakeside Trophy", Color.Hex(0x19A7A0));
         var body = card.Body;
@@ -22,11 +22,10 @@ internal static class TextSection
             Styles.Body with { Weight = FontWeight.SemiBold }));
         body.Add(Text("<color=#00AC5A>+12 gain</color>  <color=#E5484D>−3 loss</color>  <color=#6C4BE0><i>selected</i></color>", Styles.Body));
         body.Add(Text("Кондиция ∞ · 4,99€ · Größe", Styles.Secondary));
-        links = body.Add(Text(
+        body.Add(new LinkLabel(
             "By playing you accept the <link=\"terms-of-service\"><color=#2F7BEA><b>terms of service</b></color></link> and the "
             + "<link=\"privacy-policy\"><color=#2F7BEA><b>privacy policy</b></color></link>.",
             Styles.Small));
-        links.RaycastTarget = true;
 
         // A long name in a fixed box takes the largest size at which it still fits on one line.
         body.Add(GalleryCard.Caption("Shrinks to fit"));

@@ -78,7 +78,7 @@ public sealed class Button : Widget, IMeasurable, IHoverHandler, IPressHandler, 
     /// <summary>Clicks the button as a player would, if it takes input.</summary>
     public void Click()
     {
-        if (!InteractableInTree || !AcceptsInput || IsDestroyed)
+        if (!TakesInput)
             return;
 
         Clicked.Raise();

@@ -7,9 +7,9 @@ namespace Velmora.Engine.Widgets.Controls;
 /// <summary>Rich text in a box: wraps or shrinks to fit, and sizes rows and columns to its text.</summary>
 /// <remarks>
 /// The markup is read once per change of text and the lines are kept until the text, format or size changes, so a label at
-/// rest costs only its drawing. A label hears clicks on its links once it is made a raycast target.
+/// rest costs only its drawing. A <see cref="LinkLabel"/> also hears clicks on its links.
 /// </remarks>
-public class Label : Widget, IMeasurable, IClickHandler
+public class Label : Widget, IMeasurable
 {
     private readonly TextLayout layout = new();
     private RichText content = RichText.Empty;
@@ -62,9 +62,6 @@ public class Label : Widget, IMeasurable, IClickHandler
     /// <summary>The colour of the text, where markup chose none, while the label is disabled; none keeps it.</summary>
     public Color? DisabledColor { get; set; }
 
-    /// <summary>Raised with a link's id when a player clicks on it.</summary>
-    public GameEvent<string> LinkClicked { get; } = new();
-
     /// <summary>Whether some of the text, as last drawn, lies outside the label and is not cut off with "…".</summary>
     public bool Overflows
     {
@@ -111,12 +108,6 @@ public class Label : Widget, IMeasurable, IClickHandler
     {
         Prepare(new Vector2(context.Bounds.Width, context.Bounds.Height));
         layout.Draw(canvas, Vector2.Zero, context.Alpha, context.Disabled ? DisabledColor : null);
-    }
-
-    void IClickHandler.OnClick(PointerEvent pointer)
-    {
-        if (LinkAt(pointer.Position) is { } link)
-            LinkClicked.Raise(link);
     }
 
     protected override void OnDestroyed()

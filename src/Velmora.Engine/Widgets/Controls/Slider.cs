@@ -104,7 +104,7 @@ public sealed class Slider : Widget, IMeasurable, IHoverHandler, IPressHandler, 
 
     private void SlideTo(Vector2 canvasPoint)
     {
-        if (!InteractableInTree || !AcceptsInput)
+        if (!TakesInput)
             return;
 
         var local = CanvasToLocal(canvasPoint);

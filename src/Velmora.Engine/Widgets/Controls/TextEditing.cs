@@ -59,4 +59,21 @@ internal static class TextEditing
             at = next;
         }
     }
+
+    /// <summary>The run of letters and digits around an index, or the run of other characters there.</summary>
+    public static (int Start, int End) WordAround(string text, int index)
+    {
+        if (text.Length == 0)
+            return (0, 0);
+
+        index = Math.Clamp(index, 0, text.Length - 1);
+        var wordy = char.IsLetterOrDigit(text, index);
+        var start = index;
+        while (start > 0 && char.IsLetterOrDigit(text, start - 1) == wordy && !char.IsWhiteSpace(text, start - 1))
+            start--;
+        var end = index;
+        while (end < text.Length && char.IsLetterOrDigit(text, end) == wordy && !char.IsWhiteSpace(text, end))
+            end++;
+        return (start, Math.Max(end, Next(text, start)));
+    }
 }

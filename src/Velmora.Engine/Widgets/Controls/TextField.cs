@@ -7,7 +7,7 @@ namespace Velmora.Engine.Widgets.Controls;
 
 /// <summary>One line of text that a player types: caret, selection, the usual keys, copy and paste, and a limit.</summary>
 /// <remarks>What is typed is drawn as typed, tags and all. It tells of every real change, whether typed or set by the code.</remarks>
-public sealed class TextField : Widget, IMeasurable, IHoverHandler, IClickHandler, IDragHandler, IKeyboardHandler
+public sealed class TextField : Widget, IMeasurable, IHoverHandler, IClickHandler, IDoubleClickHandler, IDragHandler, IKeyboardHandler
 {
     private const float Height = 72;
     private const float Inset = 24;
@@ -172,6 +172,16 @@ public sealed class TextField : Widget, IMeasurable, IHoverHandler, IClickHandle
         Focus();
         var at = IndexAt(pointer.Position);
         Select(at, at);
+    }
+
+    /// <summary>Selects the word under the pointer.</summary>
+    void IDoubleClickHandler.OnDoubleClick(PointerEvent pointer)
+    {
+        if (!InteractableInTree)
+            return;
+
+        var (start, end) = TextEditing.WordAround(Text, IndexAt(pointer.Position));
+        Select(start, end);
     }
 
     void IDragHandler.OnDragBegin(PointerEvent pointer)

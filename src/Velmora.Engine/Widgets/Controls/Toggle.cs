@@ -123,7 +123,7 @@ public sealed class Toggle : Widget, IMeasurable, IUpdatable, IHoverHandler, ICl
     /// <summary>Switches as a click does: in a group, the toggle that is on stays on unless the group lets it go.</summary>
     public void Press()
     {
-        if (!InteractableInTree || !AcceptsInput)
+        if (!TakesInput)
             return;
         if (IsOn && Group is { } group && !group.MayTurnOff(this))
             return;

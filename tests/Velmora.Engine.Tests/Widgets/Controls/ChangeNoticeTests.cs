@@ -64,12 +64,12 @@ public sealed class ChangeNoticeTests
         dropdown.Value = 0;
         ui.Click(dropdown);
         Assert.True(dropdown.IsOpen);
-        ui.Click(ui.FindAll<Label>(label => label.Text == "Deutsch")[^1]);
+        ui.Click(Choice(ui, "Deutsch"));
         Assert.False(dropdown.IsOpen);
         Assert.Equal(2, dropdown.Value);
 
         ui.Click(dropdown);
-        ui.Click(ui.FindAll<Label>(label => label.Text == "Deutsch")[^1]);
+        ui.Click(Choice(ui, "Deutsch"));
         Assert.Equal([0, 2], heard);
 
         // A click beside the open list closes it and changes nothing.
@@ -91,10 +91,10 @@ public sealed class ChangeNoticeTests
         var countries = Enumerable.Range(1, 20).Select(i => $"Country {i}").ToArray();
         var dropdown = canvas.Place(new Dropdown(countries), new Vector2(400, 900), new Vector2(360, 72));
         ui.Click(dropdown);
-        var last = ui.FindAll<Label>(label => label.Text == "Country 20")[^1];
+        var last = Choice(ui, "Country 20");
         Assert.Contains("outside the window", Assert.Throws<DriverException>(() => ui.Click(last)).Message);
 
-        ui.Wheel(ui.CentreOf(ui.FindAll<Label>(label => label.Text == "Country 2")[^1]), new Vector2(0, -30));
+        ui.Wheel(ui.CentreOf(Choice(ui, "Country 2")), new Vector2(0, -30));
         ui.Click(last);
         Assert.Equal(19, dropdown.Value);
     }
@@ -120,4 +120,7 @@ public sealed class ChangeNoticeTests
         ui.ReleaseAt(new Vector2(300, 300));
         Assert.Equal(0, slider.Value);
     }
+
+    /// <summary>The row of an open drop-down's list that shows a choice.</summary>
+    private static Widget Choice(UiDriver ui, string text) => ui.FindAll<Label>(label => label.Text == text)[^1].ParentWidget!;
 }

@@ -35,7 +35,7 @@ public sealed class LabelTests
         using var ui = new UiDriver();
         var canvas = ui.Add(new Canvas());
         var label = canvas.Place(
-            new Label("<link=\"terms-of-service\">Terms</link> and <link=\"privacy-policy\">Privacy</link>") { RaycastTarget = true },
+            new LinkLabel("<link=\"terms-of-service\">Terms</link> and <link=\"privacy-policy\">Privacy</link>"),
             new Vector2(600, 500),
             new Vector2(800, 50));
         var heard = canvas.Record(label.LinkClicked);

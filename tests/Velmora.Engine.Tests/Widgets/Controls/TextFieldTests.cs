@@ -128,6 +128,13 @@ public sealed class TextFieldTests
         Assert.InRange(field.CaretPosition, field.Size.X - 40, field.Size.X - 20);
         ui.Key(Key.Home);
         Assert.Equal(24, field.CaretPosition, 0.5f);
+
+        // A double click selects the word under the pointer, and typing replaces it.
+        ui.DoubleClick(field);
+        var picked = field.Text.Substring(field.SelectionStart, field.SelectionLength);
+        Assert.Matches("^[a-z]+$", picked);
+        ui.Type("X");
+        Assert.Contains(" X ", field.Text);
     }
 
     private static TextField Field(UiDriver ui, out List<string> heard)
