@@ -135,6 +135,8 @@ internal sealed partial class CatalogueCheck
                 Fail(pack, $"place {i} sells {name} with its _SALE20 and _SALE50 products");
             if (pack.GetReward(settings) <= 0)
                 Fail(pack, "gives no gems");
+            foreach (var product in new[] { pack.productDefault, pack.productSale20, pack.productSale50 }.Where(p => !content.Prices.ContainsKey(p)))
+                Fail(pack, $"{product} has no price in products.json");
         }
 
         if (gemPacks.Count != 6)
@@ -197,6 +199,8 @@ internal sealed partial class CatalogueCheck
     {
         if (offer.product == BillingProductEnum.NONE)
             Fail(offer, "sells no product");
+        else if (!content.Prices.ContainsKey(offer.product))
+            Fail(offer, $"{offer.product} has no price in products.json");
         if (!string.IsNullOrEmpty(offer.label) || string.IsNullOrWhiteSpace(offer.localizedName))
             Fail(offer, "is named by localizedName, with label left empty");
         if (string.IsNullOrWhiteSpace(offer.refSprite))

@@ -12,6 +12,7 @@ internal sealed partial class CatalogueBuilder(ICatalogueFiles files)
     private readonly MasterSettings settings = new();
     private readonly TimerSettings timers = new();
     private readonly Dictionary<string, string> flags = new(StringComparer.Ordinal);
+    private readonly Dictionary<BillingProductEnum, float> prices = [];
 
     /// <summary>The file each definition came from, for naming it in a problem.</summary>
     public Dictionary<object, string> Sources { get; } = new(ReferenceEqualityComparer.Instance);
@@ -36,7 +37,8 @@ internal sealed partial class CatalogueBuilder(ICatalogueFiles files)
         BuildOnboarding();
         BuildTimers();
         BuildSettings();
-        return new GameContent(settings, timers, flags);
+        BuildPrices();
+        return new GameContent(settings, timers, flags, prices);
     }
 
     private T? Read<T>(string path, JsonTypeInfo<T> type)
