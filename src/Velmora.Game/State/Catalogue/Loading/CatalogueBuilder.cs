@@ -21,6 +21,7 @@ internal sealed partial class CatalogueBuilder(ICatalogueFiles files)
 
     public GameContent Build()
     {
+        NameGroups();
         BuildBrands();
         BuildCountries();
         BuildPacks();
@@ -39,6 +40,20 @@ internal sealed partial class CatalogueBuilder(ICatalogueFiles files)
         BuildSettings();
         BuildPrices();
         return new GameContent(settings, timers, flags, prices);
+    }
+
+    /// <summary>The settings' groups, so that a problem with a whole list names the file that holds it.</summary>
+    private void NameGroups()
+    {
+        Sources[settings.groupCoach] = "coaches.json";
+        Sources[settings.groupSponsor] = "sponsors.json";
+        Sources[settings.groupBooster] = "boosters.json";
+        Sources[settings.groupLootbag] = "lootbags.json";
+        Sources[settings.groupCard] = "cards.json";
+        Sources[settings.groupCoinPack] = "packs.json";
+        Sources[settings.groupGemPack] = "packs.json";
+        Sources[settings.groupConditionPack] = "packs.json";
+        Sources[settings.onboardingGroup] = "onboarding.json";
     }
 
     private T? Read<T>(string path, JsonTypeInfo<T> type)
