@@ -9,8 +9,8 @@ LEVELS = {
     "BASIC": (5, 16, 5, 5),
     "ADVANCED": (9, 28, 6, 10),
     "RARE": (14, 42, 7, 20),
-    "EPIC": (20, 60, 8, 40),
-    "LEGENDARY": (27, 80, 9, 80),
+    "EPIC": (20, 64, 8, 40),
+    "LEGENDARY": (27, 88, 9, 80),
 }
 
 # By rarity, for each level from 1: coins, cards and seconds.
