@@ -212,6 +212,7 @@ internal static class FixtureCatalogue
                     type = (TourEnum)t,
                     matches = matches,
                     matchPoints = 5,
+                    costEntry = 1 + t,
                     minBotOverall = 60 + 150 * t,
                     maxBotOverall = 260 + 150 * t,
                     distributionTrophies = [.. Enumerable.Range(1, matches).Select(round => round * (t + 1) * 5)],

@@ -25,6 +25,7 @@ internal static class Lobby
         var tour = game.Settings.GetTour(state.GetActiveWeekIndex(game.Settings), state.activeTour!)!;
         var round = record.rounds[state.activeRound];
         var opponent = game.Center.BuildOpponentState(round.opponentState);
+        game.Center.UpdateTopBarData(TopBarType.CONDITION, -tour.costEntry, true);
         (round.playerScore, round.opponentScore) = won ? (tour.matchPoints, 1) : (1, tour.matchPoints);
         var trophies = tour.distributionTrophies[state.activeRound];
         var player = season.GetBotPlayer()!;
