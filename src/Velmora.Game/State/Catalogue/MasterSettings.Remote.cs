@@ -32,6 +32,15 @@ public sealed partial class MasterSettings
         yield return (nameof(timeRentSlot), timeRentSlot);
     }
 
+    /// <summary>Every whole-number setting: the overridable ones, then those the remote configuration never changes.</summary>
+    public IEnumerable<(string Name, RemoteAttributeInt Attribute)> IntegerSettings() =>
+        RemoteAttributes().Concat(
+        [
+            (nameof(costCard), costCard),
+            (nameof(cooldownSpeedUpUpgrade), cooldownSpeedUpUpgrade),
+            (nameof(cooldownSpeedUpLootbag), cooldownSpeedUpLootbag),
+        ]);
+
     /// <summary>Sets or clears every override from the remote texts; an absent or blank text puts the authored value back.</summary>
     /// <exception cref="FormatException">A text is not a whole number; it and the settings after it are left as they were.</exception>
     /// <exception cref="OverflowException">A number is out of range; it and the settings after it are left as they were.</exception>
