@@ -1,3 +1,4 @@
+using Velmora.Game.State.Career;
 using Velmora.Game.State.Catalogue.Career;
 using Velmora.Game.State.Records;
 using Velmora.Game.State.Rules;
@@ -16,39 +17,14 @@ internal static class Lobby
         return record;
     }
 
-    /// <summary>Books a won or lost match against the round's opponent, then lets the week move on; true when the tour is over for the player.</summary>
+    /// <summary>Pays the entry, books a won or lost match and lets the week move on; true when the tour is over for the player.</summary>
     public static bool PlayMatch(TestGame game, bool won)
     {
         var state = game.State;
-        var season = state.GetActiveSeason();
-        var record = state.GetActiveTour()!;
         var tour = game.Settings.GetTour(state.GetActiveWeekIndex(game.Settings), state.activeTour!)!;
-        var round = record.rounds[state.activeRound];
-        var opponent = game.Center.BuildOpponentState(round.opponentState);
+        game.Center.BuildOpponentState(state.GetActiveTour()!.rounds[state.activeRound].opponentState);
         game.Center.UpdateTopBarData(TopBarType.CONDITION, -tour.costEntry, true);
-        (round.playerScore, round.opponentScore) = won ? (tour.matchPoints, 1) : (1, tour.matchPoints);
-        var trophies = tour.distributionTrophies[state.activeRound];
-        var player = season.GetBotPlayer()!;
-        var rival = season.GetBotOpponent(opponent.uid)!;
-        if (won)
-        {
-            season.wins[rival.uid!] = season.GetWins(rival.uid!) + 1;
-            player.wins++;
-            player.trophies += trophies;
-            rival.losses++;
-            record.trophies += trophies;
-            record.round = state.activeRound;
-            game.Center.UpdateTopBarData(TopBarType.TROPHIES, trophies, true);
-        }
-        else
-        {
-            season.losses[rival.uid!] = season.GetLosses(rival.uid!) + 1;
-            player.losses++;
-            rival.trophies += trophies;
-            rival.wins++;
-        }
-
-        return game.Center.FinishRound(won);
+        return won ? MatchBooking.Record(game.Center, tour.matchPoints, 1, 2, 0) : MatchBooking.Record(game.Center, 1, tour.matchPoints, 0, 3);
     }
 
     /// <summary>Joins the first tour the player may enter this week and plays it to its end, winning at the given odds.</summary>
