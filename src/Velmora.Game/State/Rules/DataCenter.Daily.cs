@@ -1,3 +1,4 @@
+using Velmora.Game.State.Cache;
 using Velmora.Game.State.Daily;
 using Velmora.Game.State.Records;
 
@@ -5,8 +6,15 @@ namespace Velmora.Game.State.Rules;
 
 public sealed partial class DataCenter
 {
-    public void ResetDaily() =>
+    /// <summary>The day's refresh; the free bag and the fresh tasks are shown at once.</summary>
+    public void ResetDaily()
+    {
         DailyRefresh.Refresh(this, State.daily!, SavedTime.Decode(State.firstStartTime) ?? Now, new Wardrobe(State.wardrobe));
+        host.RefreshBadge(ReminderGroupEnum.FREE_LOOTBAG);
+        host.RefreshBadge(ReminderGroupEnum.DAILY_TASKS_WIN);
+        host.RefreshBadge(ReminderGroupEnum.DAILY_TASKS_SPEND);
+        host.RefreshBadge(ReminderGroupEnum.DAILY_TASKS_ACTION);
+    }
 
     public void ResetMidDaily() => DailyRefresh.Refresh(this, State.midDaily!, State.spending!, new Wardrobe(State.wardrobe));
 

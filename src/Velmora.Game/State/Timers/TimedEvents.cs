@@ -191,9 +191,15 @@ public sealed partial class TimedEvents(DataCenter center, RewardManager manager
         if (sink.ScreenHandles(kind))
             return;
         if (kind == TimerKind.Coach)
+        {
             State.coachContract = new DataFormula.CoachContract();
+        }
         else
+        {
             State.sponsorContract = new DataFormula.SponsorContract();
+            center.Host.RefreshBadge(Cache.ReminderGroupEnum.CLAIMABLE_SPONSOR_REWARDS);
+        }
+
         center.Host.SaveState(synchronize: false);
     }
 

@@ -32,6 +32,7 @@ public sealed class TimedEventsTests
 
         Assert.Equal(new DateTime(2026, 3, 12), DateTime.FromBinary(game.State.daily!.refreshTime));
         Assert.Single(game.Host.Completions, static completion => completion.Kind == TimerKind.Daily);
+        Assert.Contains(Velmora.Game.State.Cache.ReminderGroupEnum.FREE_LOOTBAG, game.Host.Badges);
         Assert.True(game.Host.Saves > saves);
         Assert.InRange(game.Timed.GetTimeLeft(TimerKind.Daily), TimeSpan.FromHours(23.9), TimeSpan.FromHours(24));
     }
@@ -101,6 +102,12 @@ public sealed class TimedEventsTests
         Assert.Contains((TimerKind.Sponsor, -1), game.Host.Completions);
         Assert.Equal("IIlLaMGOed", game.State.sponsorContract.sponsorUid);
         Assert.False(game.State.coachContract.IsSigned());
+
+        game.Host.OpenScreens.Clear();
+        game.Timed.RegisterSponsorTimer();
+        game.Advance(TimeSpan.FromMilliseconds(16));
+        Assert.False(game.State.sponsorContract!.IsSigned());
+        Assert.Contains(Velmora.Game.State.Cache.ReminderGroupEnum.CLAIMABLE_SPONSOR_REWARDS, game.Host.Badges);
     }
 
     [Fact]
