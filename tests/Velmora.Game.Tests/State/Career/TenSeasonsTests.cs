@@ -1,4 +1,6 @@
+using Velmora.Engine.Assets;
 using Velmora.Game.State.Catalogue.Career;
+using Velmora.Game.State.Catalogue.Loading;
 using Velmora.Game.State.Saving;
 using Velmora.Game.State.Timers;
 using Velmora.Game.Tests.State.Fixtures;
@@ -11,9 +13,19 @@ public sealed class TenSeasonsTests
     private const int Seasons = 10;
 
     [Fact]
-    public void TenSeasonsKeepFullBracketsSavesThatReadBackAndTimersThatFollowTheClock()
+    public void TenSeasonsOfTheFixtureKeepFullBracketsSavesThatReadBackAndTimersThatFollowTheClock() =>
+        PlayTenSeasons(new TestGame(seed: 11));
+
+    [Fact]
+    public void TenSeasonsOfTheShippedCatalogueDoTheSame()
     {
-        var game = new TestGame(seed: 11);
+        Assert.SkipUnless(Content.Exists("catalogue/settings.json"), "The shipped catalogue has no files yet.");
+        var content = CatalogueLoader.Load(new ShippedCatalogueFiles());
+        PlayTenSeasons(new TestGame(content.Settings, seed: 11));
+    }
+
+    private static void PlayTenSeasons(TestGame game)
+    {
         var luck = new Random(5);
         var defaults = new SaveDefaults(game.Settings.entriesBullseye);
         game.Timed.RegisterTimers();
@@ -46,7 +58,7 @@ public sealed class TenSeasonsTests
         }
 
         Assert.Equal(Seasons + 1, game.State.seasons!.Count);
-        Assert.All(game.State.seasons.Take(Seasons), season => Assert.Equal(FixtureCatalogue.Bots + 1, season.leaderboard.Count));
+        Assert.All(game.State.seasons.Take(Seasons), season => Assert.Equal(game.Settings.botSettings.Count + 1, season.leaderboard.Count));
         Assert.Empty(game.Host.Faults);
         Assert.Empty(game.Host.Errors);
         Assert.Equal(0, game.Host.BrokenSaves);
