@@ -12,7 +12,7 @@ public sealed class StageTests
         using var host = new HeadlessHost();
         var scene = host.Add(new Scene("Menu") { new Ticker(), new Ticker() });
         scene.Every(0.5f, 0.5f, () => { });
-        host.Stage.Audio.Play(Sounds.Make("click")!, loop: true);
+        host.Stage.Audio.Play(Synth.Make("click")!, loop: true);
         host.Step(120);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
