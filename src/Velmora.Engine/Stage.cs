@@ -46,8 +46,18 @@ public sealed class Stage : IDisposable
         Scenes = new SceneLoader(this);
         Data = options.Data ?? DataFolder.InMemory();
         Files = new FileWriter(Log);
-        Preferences = Preferences.Load(Data, Files, Log);
-        Strings = new Strings(options.Texts ?? StringTables.Content);
+        try
+        {
+            Preferences = Preferences.Load(Data, Files, Log);
+            Strings = new Strings(options.Texts ?? StringTables.Content);
+        }
+        catch
+        {
+            // Faulty texts or an unreadable folder end this game before it began, and leave the thread free for another.
+            current = null;
+            throw;
+        }
+
         Assets.RegisterShipped();
         Widgets = new WidgetStage(this);
         Root = Node.CreateRoot();
@@ -77,7 +87,7 @@ public sealed class Stage : IDisposable
 
     public AssetCatalogue Assets { get; } = new();
 
-    /// <summary>The host's sound device pulls from it; without one, nothing is heard and nothing advances.</summary>
+    /// <summary>The host's sound device pulls from it; until one does, the stage moves the sounds on unheard.</summary>
     public AudioMixer Audio { get; } = new();
 
     /// <summary>The live canvases; the host draws them after each step.</summary>

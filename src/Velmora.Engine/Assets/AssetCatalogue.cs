@@ -27,7 +27,7 @@ public sealed class AssetCatalogue
     {
         Register(address => Sprite.FromSvg(address, Content.ReadText($"art/{address}.svg")));
         Register(Content.ReadText);
-        Register(address => Sounds.Make(address) ?? WaveFile.Read(address, Content.ReadBytes($"sounds/{address}.wav")));
+        Register(address => Synth.Make(address) ?? WaveFile.Read(address, Content.ReadBytes($"sounds/{address}.wav")));
     }
 
     /// <summary>Gives the asset on the next frame and counts one more holder of it.</summary>

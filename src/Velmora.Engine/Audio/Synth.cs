@@ -1,11 +1,11 @@
 namespace Velmora.Engine.Audio;
 
-/// <summary>The game's sounds, synthesised once per process when first asked for.</summary>
+/// <summary>The synthesiser of the game's sounds: each is made from oscillators, noise, envelopes and filters, once per process.</summary>
 /// <remarks>
 /// An effect takes a few milliseconds to make; the crowd and the music take up to a second, so a host starts
 /// <see cref="PrepareAll"/> on a thread of its own at launch, and the game finds them made when it asks.
 /// </remarks>
-public static class Sounds
+public static class Synth
 {
     private const int Rate = AudioMixer.SampleRate;
 
