@@ -18,9 +18,9 @@ public sealed class FigureScene : Scene
     {
         Figure = Add(new Figure { Rotation = Rotations.Yaw(-28) });
         Add(new FigureBall(Figure));
-        Camera = Add(new Camera3D { ClearColor = Color.Hex(0x43308F), FieldOfView = 30 });
+        Camera = Add(new Camera3D { ClearColor = Color.Hex(0xA9C8EC), FieldOfView = 30 });
         Brain = Add(new CameraBrain(Camera) { DefaultBlend = CameraBlendStyle.Cut });
-        View = Add(new VirtualCamera { Priority = 10, Position = new Vector3(1.5f, 2.5f, 5.6f), LookAtTarget = Figure, LookAtOffset = new Vector3(0, 0.95f, 0), FieldOfView = 30 });
+        View = Add(new VirtualCamera { Priority = 10, Position = new Vector3(1.3f, 2.05f, 4.5f), LookAtTarget = Figure, LookAtOffset = new Vector3(0, 0.95f, 0), FieldOfView = 30 });
         Add(new Light { Kind = LightKind.Sun, Rotation = Rotations.Euler(50, 150, 0), Intensity = 1.15f, Color = Color.Hex(0xFFF4E0) });
         Add(new SkyLight { SkyColor = Color.Hex(0xC9D6F2), GroundColor = Color.Hex(0x4E6A9A), Intensity = 0.6f });
         Add(new MeshRenderer { Mesh = Court(), CastShadows = false });
