@@ -195,7 +195,9 @@ public sealed class AnimatorTests
         animator.Set(go, true);
         host.Step(3);
 
-        Assert.Equal(["idle enter", "idle update", "run enter", "idle update", "run update", "idle update", "run update", "idle exit", "run update"], heard);
+        Assert.Equal(
+            ["idle enter", "idle update", "run enter", "idle update", "run update", "idle update", "run update", "idle exit", "run update"],
+            heard);
     }
 
     [Fact]

@@ -150,7 +150,8 @@ public sealed class CameraBrainTests
         using var host = new HeadlessHost();
         var camera = host.Add(new Camera3D());
         host.Add(new CameraBrain(camera));
-        host.Add(new VirtualCamera { Priority = 1, Position = new Vector3(0, 6, -28), FieldOfView = 18, NearClip = 17, Rotation = Rotations.Euler(10, 0, 0) });
+        var rotation = Rotations.Euler(10, 0, 0);
+        host.Add(new VirtualCamera { Position = new Vector3(0, 6, -28), Rotation = rotation, FieldOfView = 18, NearClip = 17 });
 
         host.Step();
 
