@@ -22,11 +22,13 @@ internal sealed class PointerRouter
     private readonly List<IHoverHandler> hovered = [];
     private readonly List<IHoverHandler> hovering = [];
 
+    private bool seen;
     private Widget? pressed;
     private IPressHandler? pressHandler;
     private IClickHandler? clickHandler;
     private IDragHandler? dragHandler;
     private bool held;
+    private bool wandered;
     private Vector2 lastDragPosition;
     private IClickHandler? lastClicked;
     private double lastClickTime = double.NegativeInfinity;
@@ -38,7 +40,7 @@ internal sealed class PointerRouter
         _ = new Subscription(stage, stage.Input.Received, (Action<InputEvent>)Handle);
     }
 
-    /// <summary>The widget under the pointer as of its last move.</summary>
+    /// <summary>The widget under the pointer as of its last move or refresh.</summary>
     public Widget? Over { get; private set; }
 
     private void Handle(InputEvent input)
@@ -71,8 +73,23 @@ internal sealed class PointerRouter
         }
     }
 
+    /// <summary>Hits again where the pointer rests, so that a widget that moved under it or away from it hears so.</summary>
+    public void Refresh()
+    {
+        if (!seen)
+            return;
+
+        var over = HitTester.Find(widgets.Canvases, pointer.Position);
+        if (over == Over)
+            return;
+
+        Over = over;
+        UpdateHover();
+    }
+
     private void Move(Vector2 pixels)
     {
+        seen = true;
         var position = widgets.WindowToCanvas(pixels);
         Prepare(position);
         Over = widgets.HitTest(position);
@@ -80,7 +97,7 @@ internal sealed class PointerRouter
         if (!held)
             return;
 
-        if (dragHandler is null && Vector2.Distance(position, pointer.PressPosition) > DragThreshold)
+        if (!wandered && Vector2.Distance(position, pointer.PressPosition) > DragThreshold)
             BeginDrag(position);
         else if (dragHandler is not null && position != lastDragPosition)
             Drag(position);
@@ -89,6 +106,7 @@ internal sealed class PointerRouter
     private void Press()
     {
         held = true;
+        wandered = false;
         pressed = Over;
         pointer.PressPosition = pointer.Position;
         if (widgets.Focused is Widget focused && (pressed is null || !pressed.IsWithin(focused)))
@@ -135,6 +153,7 @@ internal sealed class PointerRouter
 
     private void BeginDrag(Vector2 position)
     {
+        wandered = true;
         clickHandler = null;
         dragHandler = NearestTaking(pressed, position - pointer.PressPosition);
         lastDragPosition = pointer.PressPosition;

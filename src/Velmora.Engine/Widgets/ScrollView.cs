@@ -59,6 +59,14 @@ public class ScrollView : Mask, IDragHandler, IScrollHandler, ILateUpdatable
             var p = Content.AnchoredPosition;
             return new Vector2(Share(p.X, max.X, min.X), max.Y > min.Y ? 1 - Share(p.Y, min.Y, max.Y) : 1);
         }
+        set
+        {
+            var (min, max) = Bounds();
+            ContentPosition = new Vector2(
+                float.IsFinite(min.X) ? float.Lerp(max.X, min.X, Math.Clamp(value.X, 0, 1)) : ContentPosition.X,
+                float.IsFinite(max.Y) ? float.Lerp(max.Y, min.Y, Math.Clamp(value.Y, 0, 1)) : ContentPosition.Y);
+            Velocity = Vector2.Zero;
+        }
     }
 
     /// <summary>The content's position as the scroll moves it: x 0 or less, y 0 or more.</summary>

@@ -68,6 +68,30 @@ public partial class Widget
         set => Set(ref field, value);
     }
 
+    /// <summary>The left and bottom edges' distances from the lower anchor; setting them keeps the top and right edges.</summary>
+    public Vector2 OffsetMin
+    {
+        get => AnchoredPosition - SizeDelta * Pivot;
+        set
+        {
+            var max = OffsetMax;
+            SizeDelta = max - value;
+            AnchoredPosition = value + SizeDelta * Pivot;
+        }
+    }
+
+    /// <summary>The right and top edges' distances from the upper anchor; setting them keeps the left and bottom edges.</summary>
+    public Vector2 OffsetMax
+    {
+        get => AnchoredPosition + SizeDelta * (Vector2.One - Pivot);
+        set
+        {
+            var min = OffsetMin;
+            SizeDelta = value - min;
+            AnchoredPosition = min + SizeDelta * Pivot;
+        }
+    }
+
     /// <summary>Puts both anchors on one point of the parent.</summary>
     public Vector2 Anchor
     {

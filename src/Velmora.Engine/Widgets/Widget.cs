@@ -86,8 +86,8 @@ public partial class Widget : Node
     /// <summary>Blocks raycasts, and every widget above it does.</summary>
     public bool BlocksRaycastsInTree => BlocksRaycasts && (ParentWidget?.BlocksRaycastsInTree ?? true);
 
-    /// <summary>Whether pointer notices reach this widget: it is live, visible, interactable and accepting input.</summary>
-    public bool TakesInput => VisibleInTree && InteractableInTree && AcceptsInputInTree && !IsDestroyed;
+    /// <summary>Whether pointer notices reach this widget: it is live, visible, not faded to nothing, interactable and accepting input.</summary>
+    public bool TakesInput => VisibleInTree && AlphaInTree > 0 && InteractableInTree && AcceptsInputInTree && !IsDestroyed;
 
     /// <summary>Draws the widget itself; its children are drawn after it, on top.</summary>
     public virtual void Draw(SKCanvas canvas, in DrawContext context)

@@ -8,10 +8,9 @@ public sealed class WidgetStage
 {
     private readonly Stage stage;
     private readonly List<Canvas> canvases = [];
+    private readonly PointerRouter pointer;
     private long arrivals;
     private Vector2? drawnUnits;
-
-    private readonly PointerRouter pointer;
 
     internal WidgetStage(Stage stage)
     {
@@ -22,7 +21,7 @@ public sealed class WidgetStage
     /// <summary>The live canvases, in drawing order.</summary>
     public IReadOnlyList<Canvas> Canvases => canvases;
 
-    /// <summary>The widget under the pointer as of its last move, if any; the match asks it before it takes a swipe.</summary>
+    /// <summary>The widget under the pointer, if any, as of its last move or the last layout; the match asks it before it takes a swipe.</summary>
     public Widget? PointerOver => pointer.Over;
 
     /// <summary>Pixels per canvas unit in the window as it is now.</summary>
@@ -56,15 +55,15 @@ public sealed class WidgetStage
     /// <summary>The widget that a press at this point of the canvas would meet first, whether or not it then takes input.</summary>
     public Widget? HitTest(Vector2 canvasPoint)
     {
-        Layout();
+        LayoutCanvases();
         return HitTester.Find(canvases, canvasPoint);
     }
 
-    /// <summary>Lays out every canvas that changed; part of each frame.</summary>
+    /// <summary>Lays out every canvas that changed, and tells widgets that came or went under a resting pointer; part of each frame.</summary>
     public void Layout()
     {
-        for (var i = 0; i < canvases.Count; i++)
-            canvases[i].Layout();
+        LayoutCanvases();
+        pointer.Refresh();
     }
 
     /// <summary>Draws every canvas onto a Skia canvas of so many pixels, whose origin is its top left corner.</summary>
@@ -78,7 +77,7 @@ public sealed class WidgetStage
         var (units, scale) = Canvas.Scaling(pixelSize);
         var window = Canvas.Scaling(stage.Input.WindowSize).Units;
         drawnUnits = units == window ? null : units;
-        Layout();
+        LayoutCanvases();
         var painter = new WidgetPainter(target, new Matrix3x2(scale, 0, 0, -scale, 0, units.Y * scale), scale);
         target.Save();
         for (var band = DrawLayer.Screen; band <= DrawLayer.ServicePanels; band++)
@@ -106,6 +105,12 @@ public sealed class WidgetStage
             for (var i = 0; i < canvases.Count; i++)
                 canvases[i].MarkLayoutDirty();
         }
+    }
+
+    private void LayoutCanvases()
+    {
+        for (var i = 0; i < canvases.Count; i++)
+            canvases[i].Layout();
     }
 
     internal void Register(Canvas canvas)

@@ -125,6 +125,12 @@ public sealed class InputTests
 
         ui.Drag(ui.CentreOf(card), ui.CentreOf(button), seconds: 0.02);
         Assert.Equal(["card enter", "card down", "button enter", "card drag begin", "card drag end", "card up"], heard);
+
+        // A dialog that opens over the resting pointer takes the hover away.
+        heard.Clear();
+        ui.Add(new Canvas(DrawLayer.Dialogs)).Add(new Panel()).Stretch();
+        ui.Step();
+        Assert.Equal(["button exit", "card exit"], heard);
     }
 
     /// <summary>A click at a point, slow enough after the last one not to make a double click.</summary>

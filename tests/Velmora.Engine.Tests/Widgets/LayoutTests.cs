@@ -59,6 +59,29 @@ public sealed class LayoutTests
 
     private static Rect Round(Rect rect) => new(MathF.Round(rect.X, 3), MathF.Round(rect.Y, 3), MathF.Round(rect.Width, 3), MathF.Round(rect.Height, 3));
 
+    // A panel stretched over a 600 by 400 parent, one edge moved in by 500 units across or 300 up or down: what is left.
+    [Theory]
+    [InlineData("left", 500, 0, 100, 400)]
+    [InlineData("right", 0, 0, 100, 400)]
+    [InlineData("bottom", 0, 300, 600, 100)]
+    [InlineData("top", 0, 0, 600, 100)]
+    public void MovingOneEdgeByItsOffsetKeepsTheOthers(string edge, float x, float y, float width, float height)
+    {
+        using var host = new HeadlessHost();
+        var parent = host.Add(new Canvas()).Add(new Widget { Anchor = Vector2.Zero, Pivot = Vector2.Zero, SizeDelta = new Vector2(600, 400) });
+        var panel = parent.Add(new Widget { Pivot = new Vector2(0.3f, 0.8f) });
+        panel.Stretch();
+        _ = edge switch
+        {
+            "left" => panel.OffsetMin = panel.OffsetMin with { X = 500 },
+            "right" => panel.OffsetMax = panel.OffsetMax with { X = -500 },
+            "bottom" => panel.OffsetMin = panel.OffsetMin with { Y = 300 },
+            _ => panel.OffsetMax = panel.OffsetMax with { Y = -300 },
+        };
+        host.Step();
+        Assert.Equal(new Rect(x, y, width, height), Round(panel.CanvasRect));
+    }
+
     [Fact]
     public void RowsGiveSpareRoomToGrowingChildrenOrToTheirAlignment()
     {
