@@ -84,6 +84,16 @@ internal sealed partial class CatalogueBuilder(ICatalogueFiles files)
         return item;
     }
 
+    /// <summary>Names a new definition from its file entry and enters it.</summary>
+    private T Named<T>(T item, NamedJson json, string file)
+        where T : ScriptableItem
+    {
+        item.uid = json.Uid;
+        item.label = json.Label;
+        item.description = json.Description;
+        return Register(item, file);
+    }
+
     /// <summary>The item a uid names, which must be of the kind the field takes.</summary>
     private T? Resolve<T>(string? uid, string file, string entry, string field)
         where T : ScriptableItem
