@@ -1,7 +1,7 @@
 """Every text the catalogue names, in English, French, German, Italian, Portuguese, Russian and Spanish."""
 
 from common import Texts
-from world import COUNTRIES
+from world import COUNTRIES, CITIES_RU
 
 ROUNDS = {
     "Final": ("Final", "Finale", "Finale", "Finale", "Final", "Финал", "Final"),
@@ -203,7 +203,8 @@ def tour_texts(texts, names):
     for label, (kind, city) in names.items():
         if kind == "TUT":
             continue
-        texts.add(label, *(template.format(city) for template in TOURS[KIND_TYPES[kind]]))
+        names = [city] * 5 + [CITIES_RU[city], city]
+        texts.add(label, *(template.format(name) for template, name in zip(TOURS[KIND_TYPES[kind]], names)))
 
 
 def all_texts(names, sponsors):
