@@ -18,8 +18,8 @@ ROUNDS = {
                        "Qualificação {VALUE}", "Квалификация {VALUE}", "Clasificación {VALUE}"),
     "QualifierValue_SHORT": ("Q{VALUE}", "Q{VALUE}", "Q{VALUE}", "Q{VALUE}", "Q{VALUE}", "Кв{VALUE}", "C{VALUE}"),
     "RoundValue": ("Round of {VALUE}", "Tour des {VALUE}", "Runde der letzten {VALUE}", "Turno dei {VALUE}",
-                   "Ronda dos {VALUE}", "Круг {VALUE} участников", "Ronda de {VALUE}"),
-    "RoundValue_SHORT": ("R{VALUE}", "T{VALUE}", "R{VALUE}", "T{VALUE}", "R{VALUE}", "К{VALUE}", "R{VALUE}"),
+                   "Ronda dos {VALUE}", "Топ-{VALUE}", "Ronda de {VALUE}"),
+    "RoundValue_SHORT": ("R{VALUE}", "T{VALUE}", "R{VALUE}", "T{VALUE}", "R{VALUE}", "Т{VALUE}", "R{VALUE}"),
 }
 
 # Tour names by kind; {0} is the city.
