@@ -46,10 +46,19 @@ public sealed class Stage : IDisposable
         Scenes = new SceneLoader(this);
         Data = options.Data ?? DataFolder.InMemory();
         Files = new FileWriter(Log);
-        Preferences = Preferences.Load(Data, Files, Log);
-        Strings = new Strings(options.Texts ?? StringTables.Content);
+        try
+        {
+            Preferences = Preferences.Load(Data, Files, Log);
+            Strings = new Strings(options.Texts ?? StringTables.Content);
+        }
+        catch
+        {
+            // Faulty texts or an unreadable folder end this game before it began, and leave the thread free for another.
+            current = null;
+            throw;
+        }
+
         Assets.RegisterShipped();
-        Assets.Register<AudioClip>(Sounds.Make);
         Widgets = new WidgetStage(this);
         Root = Node.CreateRoot();
         SynchronizationContext.SetSynchronizationContext(Scheduler);
@@ -78,7 +87,7 @@ public sealed class Stage : IDisposable
 
     public AssetCatalogue Assets { get; } = new();
 
-    /// <summary>The host's sound device pulls from it; without one, nothing is heard and nothing advances.</summary>
+    /// <summary>The host's sound device pulls from it; until one does, the stage moves the sounds on unheard.</summary>
     public AudioMixer Audio { get; } = new();
 
     /// <summary>The live canvases; the host draws them after each step.</summary>
@@ -119,6 +128,8 @@ public sealed class Stage : IDisposable
         Hooks.RunCameras();
         Widgets.Layout();
         Files.Commit();
+        if (!Audio.HasDevice)
+            Audio.Advance(Time.RealDelta);
     }
 
     /// <summary>Logs an exception that escaped game code, so that the rest of the frame still runs.</summary>

@@ -19,6 +19,7 @@ public sealed unsafe partial class GlRenderer : IRenderer3D, IDisposable
     private readonly ShadowMap shadowMap;
     private readonly SpriteBatch sprites;
     private readonly GpuCache cache;
+    private readonly EdgeSmoothing smoothing;
     private readonly Mesh decalQuad = new MeshBuilder().Plane(Vector2.One).Build("Decal");
     private readonly DrawList opaque = new();
     private readonly DrawList seeThrough = new();
@@ -38,27 +39,44 @@ public sealed unsafe partial class GlRenderer : IRenderer3D, IDisposable
         shadowMap = new ShadowMap(gl, shadowMapSize);
         sprites = new SpriteBatch(gl);
         cache = new GpuCache(gl, MaxAnisotropy(gl));
+        smoothing = new EdgeSmoothing(gl);
     }
 
     public FrameStats LastFrame { get; private set; }
 
-    /// <summary>Compiles every program and draws once with each, which is when a software driver builds its code.</summary>
+    /// <summary>Smooths the jagged edges of every camera that clears its own picture; on by default.</summary>
+    public bool SmoothEdges { get; set; } = true;
+
+    /// <summary>Compiles every program and draws a speck with each into every kind of target, with and without blending.</summary>
+    /// <remarks>
+    /// A software driver builds its code at a program's first draw into each kind of target, which can take a quarter of a
+    /// second; done behind the logo, no frame of play pays for it. The speck lands in the screen's bottom left corner, which
+    /// the next frame covers.
+    /// </remarks>
     public void Warm()
     {
-        var texture = new RenderTexture(4, 4);
-        var target = cache.Target(texture);
-        target.Bind();
-        gl.Viewport(0, 0, 4, 4);
-        var mesh = new MeshBuilder { Weights = BoneWeights.One(0) }.Box(Vector3.One).Build();
-        var gpu = cache.Mesh(mesh);
-        foreach (var program in programs.CompileAll())
-        {
-            program.Use();
-            gpu.Draw();
-        }
+        SetState();
+        var speck = cache.Mesh(new MeshBuilder { Weights = BoneWeights.One(0) }.Box(new Vector3(0.01f)).Build("Speck"));
+        var all = programs.CompileAll().Append(smoothing.Program).ToArray();
+        shadowMap.Begin();
+        foreach (var program in all)
+            DrawSpeck(program, speck);
 
-        gl.Finish();
+        var target = cache.Target(new RenderTexture(4, 4));
+        target.Bind();
+        WarmTarget(all, speck);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        WarmTarget(all, speck);
+
+        // The smoothing pass reads a picture of the size it meets first; the screen's usual size is the likeliest.
+        smoothing.Begin(1280, 720);
+        DrawSpeck(programs.Lit, speck);
+        target.Bind();
+        smoothing.Finish();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        smoothing.Finish();
+        gl.Finish();
+        LeaveState();
     }
 
     public void Render(RenderWorld world, int screenWidth, int screenHeight)
@@ -75,10 +93,35 @@ public sealed unsafe partial class GlRenderer : IRenderer3D, IDisposable
 
     public void Dispose()
     {
+        smoothing.Dispose();
         cache.Dispose();
         sprites.Dispose();
         shadowMap.Dispose();
         programs.Dispose();
+    }
+
+    private void WarmTarget(ShaderProgram[] all, GpuMesh speck)
+    {
+        gl.Viewport(0, 0, 4, 4);
+        foreach (var blend in new[] { false, true })
+        {
+            if (blend)
+                gl.Enable(EnableCap.Blend);
+            else
+                gl.Disable(EnableCap.Blend);
+            foreach (var program in all)
+                DrawSpeck(program, speck);
+        }
+
+        gl.Disable(EnableCap.Blend);
+    }
+
+    private void DrawSpeck(ShaderProgram program, GpuMesh speck)
+    {
+        program.Use();
+        program.Set("uViewProjection", Matrix4x4.Identity);
+        program.Set("uModel", Matrix4x4.Identity);
+        speck.Draw();
     }
 
     private void RenderCamera(RenderWorld world, Camera3D camera, int screenWidth, int screenHeight)
@@ -96,10 +139,17 @@ public sealed unsafe partial class GlRenderer : IRenderer3D, IDisposable
         var sun = FindSun(world);
         var shadows = sun is { ShadowStrength: > 0 } && DrawShadows(world, camera, (float)w / h, sun);
 
-        if (target is null)
-            gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        var smooth = SmoothEdges && !camera.ClearDepthOnly;
+        if (smooth)
+        {
+            smoothing.Begin(w, h);
+            (x, y) = (0, 0);
+        }
         else
-            cache.Target(target).Bind();
+        {
+            BindOutput(target);
+        }
+
         gl.Viewport(x, y, (uint)w, (uint)h);
         gl.Enable(EnableCap.ScissorTest);
         gl.Scissor(x, y, (uint)w, (uint)h);
@@ -129,8 +179,23 @@ public sealed unsafe partial class GlRenderer : IRenderer3D, IDisposable
         gl.DepthMask(true);
         gl.Disable(EnableCap.Blend);
 
+        if (smooth)
+        {
+            BindOutput(target);
+            gl.Viewport((int)MathF.Round(viewport.X * width), (int)MathF.Round(viewport.Y * height), (uint)w, (uint)h);
+            smoothing.Finish();
+        }
+
         if (target is not null)
             cache.Target(target).ReadInto(target);
+    }
+
+    private void BindOutput(RenderTexture? target)
+    {
+        if (target is null)
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        else
+            cache.Target(target).Bind();
     }
 
     /// <summary>Sorts what the camera sees into opaque (nearest first) and see-through (furthest first, decals before all).</summary>

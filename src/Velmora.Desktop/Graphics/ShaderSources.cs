@@ -226,4 +226,53 @@ internal static class ShaderSources
             fragColor = vec4(color.rgb * alpha, alpha);
         }
         """;
+
+    /// <summary>One triangle that covers the whole viewport, made from the vertex number alone.</summary>
+    public const string ScreenVertex = """
+        out vec2 vUv;
+
+        void main()
+        {
+            vUv = vec2((gl_VertexID << 1) & 2, gl_VertexID & 2);
+            gl_Position = vec4(vUv * 2.0 - 1.0, 0.0, 1.0);
+        }
+        """;
+
+    /// <summary>
+    /// Smooths stair-stepped edges after the fact: where the brightness jumps, it blends a few samples taken along the edge's
+    /// direction, and leaves flat areas alone. Far cheaper than multisampling on a software renderer.
+    /// </summary>
+    public const string SmoothEdgesFragment = """
+        uniform sampler2D uScene;
+        uniform vec2 uTexel;
+        in vec2 vUv;
+        out vec4 fragColor;
+
+        float luma(vec4 c) { return dot(c.rgb, vec3(0.299, 0.587, 0.114)); }
+
+        void main()
+        {
+            vec4 center = texture(uScene, vUv);
+            float m = luma(center);
+            float nw = luma(textureOffset(uScene, vUv, ivec2(-1, 1)));
+            float ne = luma(textureOffset(uScene, vUv, ivec2(1, 1)));
+            float sw = luma(textureOffset(uScene, vUv, ivec2(-1, -1)));
+            float se = luma(textureOffset(uScene, vUv, ivec2(1, -1)));
+            float low = min(m, min(min(nw, ne), min(sw, se)));
+            float high = max(m, max(max(nw, ne), max(sw, se)));
+            if (high - low < max(0.04, high * 0.125))
+            {
+                fragColor = center;
+                return;
+            }
+
+            vec2 along = vec2((sw + se) - (nw + ne), (nw + sw) - (ne + se));
+            float damp = max((nw + ne + sw + se) * 0.03125, 1.0 / 128.0);
+            along = clamp(along / (min(abs(along.x), abs(along.y)) + damp), vec2(-8.0), vec2(8.0)) * uTexel;
+            vec4 near = 0.5 * (texture(uScene, vUv - along / 6.0) + texture(uScene, vUv + along / 6.0));
+            vec4 wide = near * 0.5 + 0.25 * (texture(uScene, vUv - along * 0.5) + texture(uScene, vUv + along * 0.5));
+            float spread = luma(wide);
+            fragColor = spread < low || spread > high ? near : wide;
+        }
+        """;
 }

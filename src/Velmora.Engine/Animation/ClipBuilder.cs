@@ -37,7 +37,8 @@ public sealed class ClipBuilder(Rig rig, string name, float length)
     }
 
     /// <summary>How a bone is turned relative to its parent, such as the chest's coil against the hips.</summary>
-    public ClipBuilder Rotate(string bone, float time, Quaternion rotation, Interpolation interpolation = Interpolation.Smooth, Ease ease = Ease.InOutSine)
+    public ClipBuilder Rotate(
+        string bone, float time, Quaternion rotation, Interpolation interpolation = Interpolation.Smooth, Ease ease = Ease.InOutSine)
     {
         if (rig.IndexOf(bone) < 0)
             throw new ArgumentException($"The rig has no bone \"{bone}\" for the clip \"{name}\".", nameof(bone));
@@ -73,7 +74,8 @@ public sealed class ClipBuilder(Rig rig, string name, float length)
         var hipPositions = new List<Key>(times.Length);
 
         var hipCurve = hips.Count > 0 ? new Curve(hips, loops: Loop) : null;
-        var rotationCurves = rotations.ToDictionary(pair => rig.IndexOf(pair.Key), pair => new Curve(pair.Value, isRotation: true, loops: Loop));
+        var rotationCurves = rotations.ToDictionary(
+            pair => rig.IndexOf(pair.Key), pair => new Curve(pair.Value, isRotation: true, loops: Loop));
         var limbs = Limbs().ToArray();
 
         foreach (var time in times)
@@ -187,7 +189,8 @@ public sealed class ClipBuilder(Rig rig, string name, float length)
                 local[End].Rotation = Quaternion.Normalize(Quaternion.Inverse(lowerTurned) * Rotation.SampleRotation(time));
         }
 
-        private static Quaternion WorldRotation(Matrix4x4[] model, int bone) => Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(model[bone]));
+        private static Quaternion WorldRotation(Matrix4x4[] model, int bone) =>
+            Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(model[bone]));
 
         private static Quaternion ParentRotation(Rig rig, Matrix4x4[] model, int bone) =>
             rig.Parents[bone] < 0 ? Quaternion.Identity : WorldRotation(model, rig.Parents[bone]);

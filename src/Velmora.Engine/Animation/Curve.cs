@@ -84,7 +84,8 @@ public sealed class Curve
         return low;
     }
 
-    /// <summary>The rate of change through key <paramref name="index"/>: from its neighbours, flat at the ends of a curve that stops.</summary>
+    /// <summary>The rate of change through key <paramref name="index"/>: from its neighbours, and flat at the ends of a curve
+    /// that stops.</summary>
     private Vector4 Tangent(int index)
     {
         var last = keys.Length - 1;

@@ -2,7 +2,8 @@ using System.Numerics;
 
 namespace Velmora.Engine.Animation;
 
-/// <summary>The bones of a skeleton, parents before children, each with its bind pose; plain data that clips and meshes are made for.</summary>
+/// <summary>The bones of a skeleton, parents before children, each with its bind pose: plain data that clips and meshes are
+/// made for.</summary>
 /// <remarks>Mirroring assumes that a bone and its mirror have mirrored bind poses, as a rig built with zero bind rotations has.</remarks>
 public sealed class Rig
 {
@@ -21,7 +22,8 @@ public sealed class Rig
     public IReadOnlyList<BoneTransform> BindPoses => bindPoses;
 
     /// <summary>Each bone's mirror, found by <see cref="HumanBones.Mirror"/>.</summary>
-    public IReadOnlyList<int> Mirrors => mirrors ??= [.. names.Select((name, i) => IndexOf(HumanBones.Mirror(name)) is >= 0 and var other ? other : i)];
+    public IReadOnlyList<int> Mirrors =>
+        mirrors ??= [.. names.Select((name, i) => IndexOf(HumanBones.Mirror(name)) is >= 0 and var other ? other : i)];
 
     /// <summary>Adds a bone at an offset from its parent (none for the root), with no bind rotation.</summary>
     public Rig Add(string name, string? parent, Vector3 offset) =>

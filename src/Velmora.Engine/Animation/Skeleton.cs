@@ -26,7 +26,9 @@ public sealed class Skeleton : Node3D
 
     /// <summary>A bone by its name, for wiring at set-up; it fails when the rig has no such bone.</summary>
     public Node3D Bone(string name) =>
-        Rig.IndexOf(name) is >= 0 and var index ? bones[index] : throw new ArgumentException($"The rig has no bone \"{name}\".", nameof(name));
+        Rig.IndexOf(name) is >= 0 and var index
+            ? bones[index]
+            : throw new ArgumentException($"The rig has no bone \"{name}\".", nameof(name));
 
     public void Apply(Pose pose)
     {

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Velmora.Engine.Audio;
 using Velmora.Engine.Timing;
 
 namespace Velmora.Engine.Assets;
@@ -21,11 +22,12 @@ public sealed class AssetCatalogue
     public void RegisterJson<T>(Func<string, string> path, JsonSerializerOptions? options = null)
         where T : class => Register(address => JsonSerializer.Deserialize<T>(Content.ReadText(path(address)), options));
 
-    /// <summary>Vector pictures from content/art, and texts by their path below content.</summary>
+    /// <summary>Vector pictures from content/art, texts by their path below content, and the synthesised or recorded sounds.</summary>
     internal void RegisterShipped()
     {
         Register(address => Sprite.FromSvg(address, Content.ReadText($"art/{address}.svg")));
         Register(Content.ReadText);
+        Register(address => Synth.Make(address) ?? WaveFile.Read(address, Content.ReadBytes($"sounds/{address}.wav")));
     }
 
     /// <summary>Gives the asset on the next frame and counts one more holder of it.</summary>

@@ -11,7 +11,7 @@ public sealed class AssetRegistry : Node
 
     /// <summary>Loads into a group and gives the asset on a later frame; a load that fails is logged and gives none.</summary>
     /// <remarks>If the registry is gone before the load completes, the asset is let go and the awaiting method never resumes.</remarks>
-    public async Task<T?> Load<T>(AssetKey<T> key, string group)
+    public async Task<T?> LoadAsync<T>(AssetKey<T> key, string group)
         where T : class
     {
         var catalogue = Stage.Assets;

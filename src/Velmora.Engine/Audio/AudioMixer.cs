@@ -22,6 +22,9 @@ public sealed class AudioMixer
     private Command[] pending = new Command[64];
     private Command[] applying = new Command[64];
     private int pendingCount;
+    private float[]? scratch;
+    private double unheardFrames;
+    private volatile bool devicePulls;
     private long lastId;
     private long startedThrough;
 
@@ -69,8 +72,30 @@ public sealed class AudioMixer
         return false;
     }
 
+    /// <summary>Whether a sound device has asked for samples; until then the stage moves the sounds on by itself.</summary>
+    public bool HasDevice => devicePulls;
+
     /// <summary>Fills interleaved stereo samples. Called by the sound device's thread.</summary>
     public void Render(Span<float> stereo)
+    {
+        devicePulls = true;
+        Mix(stereo);
+    }
+
+    /// <summary>Plays on unheard for a while, so that without a device sounds still end and their players come back.</summary>
+    internal void Advance(double seconds)
+    {
+        scratch ??= new float[2 * 1024];
+        unheardFrames += seconds * SampleRate;
+        while (unheardFrames >= 1)
+        {
+            var frames = (int)Math.Min(unheardFrames, scratch.Length / 2);
+            Mix(scratch.AsSpan(0, 2 * frames));
+            unheardFrames -= frames;
+        }
+    }
+
+    private void Mix(Span<float> stereo)
     {
         int count;
         lock (gate)

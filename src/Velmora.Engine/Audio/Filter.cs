@@ -12,16 +12,26 @@ public enum Pass
 /// <remarks>The trapezoidal state-variable form, which stays stable and in tune up to near the Nyquist frequency.</remarks>
 public struct Filter(Pass pass, float resonance = 0.7f)
 {
+    private readonly float k = 1 / Math.Max(resonance, 0.05f);
     private float state1;
     private float state2;
+    private float tunedTo = -1;
+    private float g;
+    private float a1;
+    private float a2;
 
     /// <param name="cutoff">In hertz.</param>
     public float Next(float input, float cutoff, int sampleRate = AudioMixer.SampleRate)
     {
-        var g = MathF.Tan(MathF.PI * Math.Clamp(cutoff, 10, sampleRate * 0.45f) / sampleRate);
-        var k = 1 / Math.Max(resonance, 0.05f);
-        var a1 = 1 / (1 + (g * (g + k)));
-        var a2 = g * a1;
+        // Retuning costs a tangent, so a cutoff that holds still is tuned once.
+        if (cutoff != tunedTo)
+        {
+            tunedTo = cutoff;
+            g = MathF.Tan(MathF.PI * Math.Clamp(cutoff, 10, sampleRate * 0.45f) / sampleRate);
+            a1 = 1 / (1 + (g * (g + k)));
+            a2 = g * a1;
+        }
+
         var v3 = input - state2;
         var band = (a1 * state1) + (a2 * v3);
         var low = state2 + (a2 * state1) + (g * a2 * v3);

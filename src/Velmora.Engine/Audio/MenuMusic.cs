@@ -1,33 +1,38 @@
 namespace Velmora.Engine.Audio;
 
-/// <summary>The menu's music: sixteen bars at 100 beats a minute, a bright verse and a fuller second half, looping without a seam.</summary>
+/// <summary>The menu's music: 24 bars at 100 beats a minute in three parts of eight, looping without a seam.</summary>
 /// <remarks>
-/// Chords, bass, keys and drums are written out note by note below; the second half brings a lead melody, busier hats and
-/// a new turn of chords, and each half ends in a drum fill, so that the loop keeps moving for as long as a player stays.
+/// Chords, bass, keys and drums are written out note by note below. A bright verse with a sparkling arpeggio; a fuller
+/// part with a lead melody, busier hats and a new turn of chords; then a calmer half-time part with a second melody.
+/// Each part ends in a drum fill, so that the loop keeps moving for as long as a player stays.
 /// </remarks>
 internal static class MenuMusic
 {
     private const int Rate = AudioMixer.SampleRate;
     private const double Beat = 0.6;
     private const double Bar = 4 * Beat;
-    private const int Bars = 16;
+    private const int Bars = 24;
 
     // One chord a bar, as notes in the octave of middle C, voiced to move as little as possible.
     private static readonly int[][] Chords =
     [
         [60, 64, 67], [59, 62, 67], [57, 60, 64], [57, 60, 65], [60, 64, 67], [59, 62, 67], [57, 60, 65], [59, 62, 67],
         [57, 60, 64], [57, 60, 65], [60, 64, 67], [59, 62, 67], [57, 60, 64], [57, 60, 65], [57, 62, 65], [59, 62, 67],
+        [57, 60, 65], [59, 62, 67], [59, 64, 67], [57, 60, 64], [57, 60, 65], [59, 62, 67], [57, 62, 65], [59, 62, 67],
     ];
 
-    private static readonly int[] Roots = [36, 43, 45, 41, 36, 43, 41, 43, 45, 41, 36, 43, 45, 41, 38, 43];
+    private static readonly int[] Roots = [36, 43, 45, 41, 36, 43, 41, 43, 45, 41, 36, 43, 45, 41, 38, 43, 41, 43, 40, 45, 41, 43, 38, 43];
 
-    // The lead of the second half: (bar, beat, length in beats, note).
+    // The leads of the second and third parts: (bar, beat, length in beats, note).
     private static readonly (int Bar, double Beat, double Length, int Note)[] Melody =
     [
         (8, 0, 1.5, 76), (8, 1.5, 0.5, 74), (8, 2, 2, 72), (9, 0, 1, 72), (9, 1, 1, 74), (9, 2, 2, 77),
         (10, 0, 1.5, 79), (10, 1.5, 0.5, 77), (10, 2, 1, 76), (10, 3, 1, 74), (11, 0, 3, 74), (11, 3, 1, 71),
         (12, 0, 1.5, 76), (12, 1.5, 0.5, 74), (12, 2, 2, 72), (13, 0, 1, 72), (13, 1, 1, 74), (13, 2, 2, 81),
         (14, 0, 1.5, 77), (14, 1.5, 0.5, 76), (14, 2, 2, 74), (15, 0, 2, 74), (15, 2, 1, 79), (15, 3, 1, 83),
+        (16, 0, 2, 72), (16, 2, 2, 69), (17, 0, 3, 71), (17, 3, 1, 74), (18, 0, 2, 76), (18, 2, 2, 71), (19, 0, 4, 72),
+        (20, 0, 2, 77), (20, 2, 1, 76), (20, 3, 1, 74), (21, 0, 3, 74), (21, 3, 1, 79), (22, 0, 2, 77), (22, 2, 2, 74),
+        (23, 0, 3, 74), (23, 3, 1, 71),
     ];
 
     public static AudioClip Render()
@@ -38,20 +43,26 @@ internal static class MenuMusic
         for (var bar = 0; bar < Bars; bar++)
         {
             var start = bar * Bar;
-            var second = bar >= 8;
+            var part = bar / 8;
             foreach (var (note, voice) in Chords[bar].Select((note, voice) => (note, voice)))
             {
-                Pad(tonal, start, Bar, note, 0.12f, (voice - 1) * 0.5f);
-                foreach (var beat in (ReadOnlySpan<double>)[0, 1.5, 3])
-                    Keys(tonal, start + (beat * Beat), note + 12, (second ? 0.1f : 0.08f) * (beat == 0 ? 1 : 0.75f), (voice - 1) * 0.3f);
+                Pad(tonal, start, Bar, note, part == 2 ? 0.16f : 0.12f, (voice - 1) * 0.5f);
+                foreach (var beat in part == 2 ? (ReadOnlySpan<double>)[0, 2] : [0, 1.5, 3])
+                    Keys(tonal, start + (beat * Beat), note + 12, (part == 1 ? 0.1f : 0.08f) * (beat == 0 ? 1 : 0.75f), (voice - 1) * 0.3f);
             }
 
-            foreach (var (beat, notes, fifth) in (ReadOnlySpan<(double, double, bool)>)[(0, 1, false), (1.5, 0.5, false), (2, 1, true), (3.5, 0.5, false)])
-                Bass(tonal, start + (beat * Beat), notes * Beat * 0.9, Roots[bar] + (fifth && second ? 7 : 0), 0.5f);
+            var line = part == 2
+                ? (ReadOnlySpan<(double, double, bool)>)[(0, 2, false), (2, 1.5, true), (3.5, 0.5, false)]
+                : [(0, 1, false), (1.5, 0.5, false), (2, 1, true), (3.5, 0.5, false)];
+            foreach (var (beat, notes, fifth) in line)
+                Bass(tonal, start + (beat * Beat), notes * Beat * 0.9, Roots[bar] + (fifth && part > 0 ? 7 : 0), 0.5f);
 
-            if (!second)
+            if (part == 0)
                 Arpeggio(tonal, start, Chords[bar]);
-            Groove(drums, start, bar);
+            if (part == 2)
+                HalfTime(drums, start, bar);
+            else
+                Groove(drums, start, bar);
         }
 
         foreach (var (bar, beat, notes, note) in Melody)
@@ -68,7 +79,7 @@ internal static class MenuMusic
     private static void Groove(Mixdown drums, double start, int bar)
     {
         var second = bar >= 8;
-        var fill = bar is 7 or 15;
+        var fill = bar % 8 == 7;
         Kick(drums, start, 0.9f);
         Kick(drums, start + (2 * Beat), 0.8f);
         if (second)
@@ -90,6 +101,22 @@ internal static class MenuMusic
         }
     }
 
+    /// <summary>The third part's drums: a kick on one, a soft snare on three, hats on the beat, and the loop's last fill.</summary>
+    private static void HalfTime(Mixdown drums, double start, int bar)
+    {
+        Kick(drums, start, 0.75f);
+        if (bar % 2 == 1)
+            Kick(drums, start + (2.5 * Beat), 0.45f);
+        Snare(drums, start + (2 * Beat), 0.4f);
+        for (var beat = 0; beat < 4; beat++)
+            Hat(drums, start + (beat * Beat), beat % 2 == 1 ? 0.12f : 0.07f, open: false);
+        if (bar == Bars - 1)
+        {
+            for (var step = 0; step < 6; step++)
+                Snare(drums, start + ((2.5 + (step / 4.0)) * Beat), 0.2f + (0.06f * step));
+        }
+    }
+
     private static void Pad(Mixdown sheet, double at, double length, int note, float gain, float pan)
     {
         var frequency = Hertz(note);
@@ -98,12 +125,17 @@ internal static class MenuMusic
         var filter = new Filter(Pass.Low, 0.8f);
         var start = Mixdown.FrameAt(at);
         var frames = Mixdown.FrameAt(length + 0.6);
+        var cutoff = 0f;
         for (var i = 0; i < frames; i++)
         {
             var t = i / (float)Rate;
             var envelope = Envelope.Adsr(t, (float)length, 0.12f, 0.8f, 0.6f, 0.5f);
             var sample = low.Next(frequency * 0.996f) + high.Next(frequency * 1.004f);
-            sheet.AddPanned(start + i, filter.Next(sample, 900 + (900 * envelope)) * envelope * gain, pan);
+
+            // The filter opens with the envelope, in steps too small to hear.
+            if (i % 64 == 0)
+                cutoff = 900 + (900 * envelope);
+            sheet.AddPanned(start + i, filter.Next(sample, cutoff) * envelope * gain, pan);
         }
     }
 

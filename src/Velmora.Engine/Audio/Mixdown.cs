@@ -5,6 +5,9 @@ public sealed class Mixdown
 {
     private readonly float[] left;
     private readonly float[] right;
+    private float pannedTo;
+    private float leftGain = 1;
+    private float rightGain = 1;
 
     public Mixdown(double seconds)
     {
@@ -23,10 +26,15 @@ public sealed class Mixdown
         if ((uint)frame >= (uint)Frames)
             return;
 
-        // Constant power, so that a part keeps its loudness wherever it stands.
-        var angle = (Math.Clamp(pan, -1, 1) + 1) * MathF.PI / 4;
-        left[frame] += sample * MathF.Cos(angle) * MathF.Sqrt(2);
-        right[frame] += sample * MathF.Sin(angle) * MathF.Sqrt(2);
+        // Constant power, so that a part keeps its loudness wherever it stands; a part mostly stays where it is put.
+        if (pan != pannedTo)
+        {
+            var angle = (Math.Clamp(pan, -1, 1) + 1) * MathF.PI / 4;
+            (pannedTo, leftGain, rightGain) = (pan, MathF.Cos(angle) * MathF.Sqrt(2), MathF.Sin(angle) * MathF.Sqrt(2));
+        }
+
+        left[frame] += sample * leftGain;
+        right[frame] += sample * rightGain;
     }
 
     public void Add(int frame, float leftSample, float rightSample)

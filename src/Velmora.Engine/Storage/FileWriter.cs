@@ -10,7 +10,7 @@ namespace Velmora.Engine.Storage;
 public sealed class FileWriter : IDisposable
 {
     private readonly ILogger log;
-    private readonly Dictionary<SafeFile, Func<byte[]>> requested = [];
+    private readonly OrderedDictionary<string, (SafeFile File, Func<byte[]> Content)> requested = new(StringComparer.Ordinal);
     private readonly Queue<List<(SafeFile File, byte[] Content)>> batches = [];
     private readonly object gate = new();
     private Thread? thread;
@@ -20,7 +20,14 @@ public sealed class FileWriter : IDisposable
     public FileWriter(ILogger log) => this.log = log;
 
     /// <summary>Asks for the file to be written when the frame ends, with what <paramref name="content"/> gives then.</summary>
-    public void Write(SafeFile file, Func<byte[]> content) => requested[file] = content;
+    public void Write(SafeFile file, Func<byte[]> content)
+    {
+        // A later request keeps the earlier one's place in the batch.
+        if (requested.TryGetValue(file.Path, out var earlier))
+            requested[file.Path] = (earlier.File, content);
+        else
+            requested.Add(file.Path, (file, content));
+    }
 
     /// <summary>Takes this frame's requests, in the order they were first made, and hands them to the writer as one batch.</summary>
     public void Commit()
@@ -29,7 +36,7 @@ public sealed class FileWriter : IDisposable
             return;
 
         List<(SafeFile, byte[])> batch = new(requested.Count);
-        foreach (var (file, content) in requested)
+        foreach (var (_, (file, content)) in requested)
         {
             try
             {
@@ -101,8 +108,9 @@ public sealed class FileWriter : IDisposable
                 {
                     file.Write(content);
                 }
-                catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+                catch (Exception exception)
                 {
+                    // Whatever went wrong, the thread carries on, or Flush would wait for ever.
                     log.LogError(exception, "Could not save {File}", file.Path);
                 }
             }

@@ -7,7 +7,7 @@ namespace Velmora.Engine.Storage;
 /// <remarks>A value read as another type than it was stored with gives the default, except that a whole number reads as a decimal.</remarks>
 public sealed class Preferences
 {
-    public const string FileName = "preferences.json";
+    public const string FileName = "device-preferences.json";
 
     private readonly OrderedDictionary<string, object> values = new(StringComparer.Ordinal);
     private readonly SafeFile file;

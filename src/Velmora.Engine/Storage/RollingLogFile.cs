@@ -45,17 +45,27 @@ public sealed class RollingLogFile : ILoggerProvider
         var bytes = Encoding.UTF8.GetBytes(line);
         lock (gate)
         {
-            stream ??= new FileStream(PathOf(0), FileMode.Append, FileAccess.Write, FileShare.Read);
-            if (stream.Length > 0 && stream.Length + bytes.Length > maxBytes)
-                Roll();
-            stream.Write(bytes);
-            stream.Flush();
+            try
+            {
+                stream ??= new FileStream(PathOf(0), FileMode.Append, FileAccess.Write, FileShare.Read);
+                if (stream.Length > 0 && stream.Length + bytes.Length > maxBytes)
+                    Roll();
+                stream.Write(bytes);
+                stream.Flush();
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                // A full disk must not stop the game, and there is nowhere left to say so; the next line tries afresh.
+                stream?.Dispose();
+                stream = null;
+            }
         }
     }
 
     private void Roll()
     {
         stream!.Dispose();
+        stream = null;
         File.Delete(PathOf(keep - 1));
         for (var age = keep - 2; age >= 0; age--)
         {

@@ -40,6 +40,7 @@ public sealed class SafeFile
     }
 
     /// <summary>The newest version that can be read: the file itself, a finished write that was not yet renamed, or the backup.</summary>
+    /// <remarks>Read a file before asking the <see cref="FileWriter"/> to write it, or after flushing it.</remarks>
     public SafeFileContent Read()
     {
         var setAside = new List<string>();

@@ -48,7 +48,7 @@ public sealed class Backdrop : Widget
 
     private static SKImage MakeStrip()
     {
-        using var strip = new SKBitmap(1, 256, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var strip = new SKBitmap(new SKImageInfo(1, 256, SKImageInfo.PlatformColorType, SKAlphaType.Opaque));
         for (var y = 0; y < 256; y++)
         {
             var color = Color.Lerp(Theme.Colors.BackdropTop, Theme.Colors.BackdropBottom, y / 255f);

@@ -5,6 +5,11 @@ namespace Velmora.Engine.Widgets;
 /// <summary>Lays its children out in cells of one size, row by row from the top left.</summary>
 public sealed class Grid : LayoutGroup
 {
+    public Grid()
+    {
+        Alignment = new Vector2(0, 1);
+    }
+
     public Vector2 CellSize
     {
         get;

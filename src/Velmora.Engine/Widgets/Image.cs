@@ -7,6 +7,15 @@ namespace Velmora.Engine.Widgets;
 /// <remarks>Without a sprite it fills its rectangle with the tint.</remarks>
 public class Image : Widget
 {
+    // A disabled picture turns grey, paler and a little see-through.
+    private static readonly SKColorFilter Desaturate = SKColorFilter.CreateColorMatrix(
+    [
+        0.30f, 0.50f, 0.10f, 0, 0.12f,
+        0.30f, 0.50f, 0.10f, 0, 0.12f,
+        0.30f, 0.50f, 0.10f, 0, 0.14f,
+        0, 0, 0, 0.6f, 0,
+    ]);
+
     private readonly SKPaint paint = new() { IsAntialias = true };
     private SKPath? sweep;
     private (SKRect Box, float Amount, bool Reversed) sweepKey;
@@ -130,12 +139,4 @@ public class Image : Widget
         var modulate = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
         paint.ColorFilter = disabled ? SKColorFilter.CreateCompose(Desaturate, modulate) : modulate;
     }
-
-    private static readonly SKColorFilter Desaturate = SKColorFilter.CreateColorMatrix(
-    [
-        0.30f, 0.50f, 0.10f, 0, 0.12f,
-        0.30f, 0.50f, 0.10f, 0, 0.12f,
-        0.30f, 0.50f, 0.10f, 0, 0.14f,
-        0, 0, 0, 0.6f, 0,
-    ]);
 }

@@ -65,6 +65,7 @@ public class Panel : Widget
             fill.Color = context.Paint(context.Disabled ? Shapes.Disable(Fill) : Fill);
             canvas.DrawRoundRect(Shape(shape, ref shapeKey, box, radius), fill);
         }
+
         if (BorderWidth > 0 && BorderColor.A > 0)
         {
             border.StrokeWidth = BorderWidth;
@@ -74,30 +75,6 @@ public class Panel : Widget
             canvas.DrawRoundRect(Shape(borderShape, ref borderKey, inner, MathF.Max(radius - BorderWidth / 2, 0)), border);
         }
     }
-
-    // Setting the corners one by one costs an allocation, so a shape is set again only when it changes.
-    private SKRoundRect Shape(SKRoundRect shape, ref (SKRect, float, Corners) key, SKRect box, float radius)
-    {
-        if (key == (box, radius, Rounded) && box != SKRect.Empty)
-            return shape;
-
-        key = (box, radius, Rounded);
-        if (Rounded == Corners.All)
-        {
-            shape.SetRect(box, radius, radius);
-            return shape;
-        }
-
-        // Skia lists the corners clockwise from the top left.
-        radii[0] = Corner(Corners.TopLeft, radius);
-        radii[1] = Corner(Corners.TopRight, radius);
-        radii[2] = Corner(Corners.BottomRight, radius);
-        radii[3] = Corner(Corners.BottomLeft, radius);
-        shape.SetRectRadii(box, radii);
-        return shape;
-    }
-
-    private SKPoint Corner(Corners corner, float radius) => Rounded.HasFlag(corner) ? new SKPoint(radius, radius) : SKPoint.Empty;
 
     protected internal override bool HitContains(Vector2 local) => Shapes.RoundedContains(LocalRect, Radius, local);
 
@@ -111,4 +88,28 @@ public class Panel : Widget
         shadow.MaskFilter?.Dispose();
         shadow.Dispose();
     }
+
+    // Setting the corners one by one costs an allocation, so a shape is set again only when it changes.
+    private SKRoundRect Shape(SKRoundRect target, ref (SKRect, float, Corners) key, SKRect box, float radius)
+    {
+        if (key == (box, radius, Rounded) && box != SKRect.Empty)
+            return target;
+
+        key = (box, radius, Rounded);
+        if (Rounded == Corners.All)
+        {
+            target.SetRect(box, radius, radius);
+            return target;
+        }
+
+        // Skia lists the corners clockwise from the top left.
+        radii[0] = Corner(Corners.TopLeft, radius);
+        radii[1] = Corner(Corners.TopRight, radius);
+        radii[2] = Corner(Corners.BottomRight, radius);
+        radii[3] = Corner(Corners.BottomLeft, radius);
+        target.SetRectRadii(box, radii);
+        return target;
+    }
+
+    private SKPoint Corner(Corners corner, float radius) => Rounded.HasFlag(corner) ? new SKPoint(radius, radius) : SKPoint.Empty;
 }

@@ -7,7 +7,12 @@ public abstract class Stack : LayoutGroup
 {
     private readonly bool horizontal;
 
-    private protected Stack(bool horizontal) => this.horizontal = horizontal;
+    /// <summary>A row starts at its left, in the middle of its height; a column at its top, in the middle of its width.</summary>
+    private protected Stack(bool horizontal)
+    {
+        this.horizontal = horizontal;
+        Alignment = horizontal ? new Vector2(0, 0.5f) : new Vector2(0.5f, 1);
+    }
 
     /// <summary>Units between neighbours.</summary>
     public float Spacing

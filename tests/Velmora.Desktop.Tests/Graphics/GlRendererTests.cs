@@ -82,26 +82,48 @@ public sealed class GlRendererTests(ITestOutputHelper output)
             picture.Image!.Encode(SKEncodedImageFormat.Png, 100).SaveTo(file);
         output.WriteLine($"{path}: {renderer.LastFrame}");
 
-        // Onto the screen, waited for, as a frame of the game would be.
+        // Onto the screen, waited for, as a frame of the game would be; with the edges smoothed, and without.
         showcase.Camera.Target = null;
-        var times = new List<double>();
+        var smoothed = Time(host, renderer, gl, showcase, 60);
+        renderer.SmoothEdges = false;
+        var plain = Time(host, renderer, gl, showcase, 60);
+        var load = File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "unknown";
+        var timing = $"{Width}x{Height}, {renderer.LastFrame.Triangles} triangles: smoothed {smoothed}; plain {plain}; load {load}";
+        output.WriteLine(timing);
+        File.WriteAllText(Path.ChangeExtension(path, ".txt"), timing);
+        Assert.True(renderer.LastFrame.Triangles > 20000);
+
+        // A steady scene, particles and trail included, costs the collector nothing.
+        var before = GC.GetAllocatedBytesForCurrentThread();
         for (var frame = 0; frame < 30; frame++)
+        {
+            showcase.Advance(1 / 60f);
+            showcase.Dust.Advance(1 / 60f);
+            renderer.Render(RenderWorld.Of(host.Stage), Width, Height);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        var ground = picture.GetPixel(40, Height - 30);
+        Assert.True(ground.Green > ground.Red + 40, $"the ground should be green, not {ground}");
+    }
+
+    /// <summary>The median, worst and first of a run of frames, each waited for until the card is done.</summary>
+    private static string Time(HeadlessHost host, GlRenderer renderer, OffscreenGl gl, Showcase showcase, int frames)
+    {
+        var times = new List<double>();
+        for (var frame = 0; frame < frames; frame++)
         {
             showcase.Advance(1 / 60f);
             host.Step();
             var start = Stopwatch.GetTimestamp();
-            renderer.Render(RenderWorld.Of(host.Stage), Width, Height);
+            renderer.Render(RenderWorld.Of(host.Stage), 1280, 720);
             gl.Gl.Finish();
             times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
 
+        var first = times[0];
         times.Sort();
-        var timing = $"frame at {Width}x{Height}: median {times[times.Count / 2]:F1} ms, worst {times[^1]:F1} ms, {renderer.LastFrame}";
-        output.WriteLine(timing);
-        File.WriteAllText(Path.ChangeExtension(path, ".txt"), timing);
-        Assert.True(renderer.LastFrame.Triangles > 20000);
-        var ground = picture.GetPixel(40, Height - 30);
-        Assert.True(ground.Green > ground.Red + 40, $"the ground should be green, not {ground}");
+        return $"median {times[frames / 2]:F1} ms, worst {times[^1]:F1} ms, first {first:F1} ms";
     }
 
     private static OffscreenGl OpenOrSkip(int width, int height)

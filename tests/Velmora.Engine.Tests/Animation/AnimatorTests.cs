@@ -195,7 +195,9 @@ public sealed class AnimatorTests
         animator.Set(go, true);
         host.Step(3);
 
-        Assert.Equal(["idle enter", "idle update", "run enter", "idle update", "run update", "idle update", "run update", "idle exit", "run update"], heard);
+        Assert.Equal(
+            ["idle enter", "idle update", "run enter", "idle update", "run update", "idle update", "run update", "idle exit", "run update"],
+            heard);
     }
 
     [Fact]
@@ -243,7 +245,8 @@ public sealed class AnimatorTests
             (new(0, 0), TestRig.Swing("Idle", loop: true, events: [0.5f])),
             (new(1, 0), TestRig.Swing("Right", loop: true, degrees: 30)),
             (new(0, 1), TestRig.Swing("Ahead", loop: true, bone: HumanBones.LeftUpperArm, events: [0.2f])));
-        var move = controller.AddState("Move", tree).With(() => new Counter());
+        Counter? hooks = null;
+        var move = controller.AddState("Move", tree).With(() => hooks = new Counter());
         var halt = controller.AddState("Halt", TestRig.Swing("Halt", loop: true));
         move.To(halt).When(Condition.IsSet(stop)).Over(0.2f);
         halt.To(move).When(Condition.IsClear(stop)).Over(0.2f);
@@ -261,6 +264,7 @@ public sealed class AnimatorTests
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal(0, allocated);
         Assert.InRange(fired, 3, 10);
+        Assert.True(hooks!.Updates > 100);
 
         // Back and forth between the two states, through their blends.
         void Play()

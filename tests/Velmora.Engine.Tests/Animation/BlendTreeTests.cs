@@ -25,7 +25,8 @@ public sealed class BlendTreeTests
         Assert.Equal(expected, weights, (a, b) => MathF.Abs(a - b) < 1e-5f);
     }
 
-    public static TheoryData<float, float> Points => new() { { 0, 0 }, { 1, 0 }, { 0, 1 }, { -1, 0 }, { 0.3f, 0.6f }, { -0.7f, -0.9f }, { 2, 2 } };
+    public static TheoryData<float, float> Points =>
+        new() { { 0, 0 }, { 1, 0 }, { 0, 1 }, { -1, 0 }, { 0.3f, 0.6f }, { -0.7f, -0.9f }, { 2, 2 } };
 
     [Theory]
     [MemberData(nameof(Points))]

@@ -30,7 +30,8 @@ public sealed class CurveTests
     [MemberData(nameof(Samples))]
     public void SamplesAtKeysAndBetween(Interpolation interpolation, float time, float expected)
     {
-        var curve = new Curve([Key.At(0, Vector3.Zero, interpolation), Key.At(1, new Vector3(10), interpolation), Key.At(2, Vector3.Zero, interpolation)]);
+        var curve = new Curve(
+            [Key.At(0, Vector3.Zero, interpolation), Key.At(1, new Vector3(10), interpolation), Key.At(2, Vector3.Zero, interpolation)]);
 
         Assert.Equal(expected, curve.SampleVector3(time).X, 4);
     }
@@ -64,7 +65,8 @@ public sealed class CurveTests
     [Fact]
     public void RotationsTurnTheShortWayAndStayUnit()
     {
-        var curve = new Curve([Key.At(0, Rotations.Yaw(170), Interpolation.Linear), Key.At(1, Rotations.Yaw(-170), Interpolation.Linear)], isRotation: true);
+        Key[] keys = [Key.At(0, Rotations.Yaw(170), Interpolation.Linear), Key.At(1, Rotations.Yaw(-170), Interpolation.Linear)];
+        var curve = new Curve(keys, isRotation: true);
         var middle = curve.SampleRotation(0.5f);
 
         Assert.Equal(1, middle.Length(), 5);

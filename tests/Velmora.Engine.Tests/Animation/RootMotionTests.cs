@@ -14,7 +14,9 @@ public sealed class RootMotionTests
                 Key.At(0, new Vector3(0, 1, 0), Interpolation.Linear),
                 Key.At(0.25f, new Vector3(0.1f, 0.95f, 0.5f), Interpolation.Linear),
                 Key.At(0.5f, new Vector3(0.2f, 1, 1), Interpolation.Linear)]),
-            Rotation: new Curve([Key.At(0, Quaternion.Identity, Interpolation.Linear), Key.At(0.5f, Rotations.Yaw(turn), Interpolation.Linear)], isRotation: true))])
+            Rotation: new Curve(
+                [Key.At(0, Quaternion.Identity, Interpolation.Linear), Key.At(0.5f, Rotations.Yaw(turn), Interpolation.Linear)],
+                isRotation: true))])
     { Loop = true, RootMotion = true };
 
     [Fact]

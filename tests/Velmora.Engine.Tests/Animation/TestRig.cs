@@ -25,7 +25,8 @@ internal static class TestRig
         .Add(HumanBones.RightLowerLeg, HumanBones.RightUpperLeg, new Vector3(0, -0.45f, 0))
         .Add(HumanBones.RightFoot, HumanBones.RightLowerLeg, new Vector3(0, -0.45f, 0));
 
-    /// <summary>A clip that turns one bone about z from 0 to <paramref name="degrees"/>, linearly, with events at the given times.</summary>
+    /// <summary>A clip that turns one bone about z from 0 to <paramref name="degrees"/>, linearly, with events at the given
+    /// times.</summary>
     public static AnimationClip Swing(string name, float length = 1, bool loop = false, string bone = HumanBones.RightUpperArm,
         float degrees = 90, params float[] events) =>
         new(name, length,

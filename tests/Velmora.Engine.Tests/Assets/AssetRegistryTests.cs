@@ -1,5 +1,6 @@
 using Velmora.Driver;
 using Velmora.Engine.Assets;
+using Velmora.Engine.Audio;
 
 namespace Velmora.Engine.Tests.Assets;
 
@@ -16,8 +17,8 @@ public sealed class AssetRegistryTests
     {
         using var host = Start();
         var registry = host.Add(new AssetRegistry());
-        var loads = new[] { TopBar, TopBar, Dialog, TopBar }.Select(key => registry.Load(key, AssetGroup.Ui)).ToList();
-        var modal = registry.Load(TopBar, AssetGroup.Modals);
+        var loads = new[] { TopBar, TopBar, Dialog, TopBar }.Select(key => registry.LoadAsync(key, AssetGroup.Ui)).ToList();
+        var modal = registry.LoadAsync(TopBar, AssetGroup.Modals);
         Assert.DoesNotContain(loads, load => load.IsCompleted);
 
         host.Step();
@@ -35,20 +36,20 @@ public sealed class AssetRegistryTests
         using var host = Start();
         var screen = host.Add(new AssetRegistry());
         var bars = host.Add(new AssetRegistry());
-        var first = host.Await(screen.Load(TopBar, AssetGroup.Ui))!;
-        host.Await(screen.Load(Dialog, ""));
-        host.Await(bars.Load(TopBar, AssetGroup.Ui));
+        var first = host.Await(screen.LoadAsync(TopBar, AssetGroup.Ui))!;
+        host.Await(screen.LoadAsync(Dialog, ""));
+        host.Await(bars.LoadAsync(TopBar, AssetGroup.Ui));
 
         screen.Release(AssetGroup.Modals);
         screen.Release(" ");
         Assert.Equal((1, 0, false), (screen.Count(AssetGroup.Ui), screen.Count(AssetGroup.Default), first.Disposed));
 
         screen.Destroy();
-        Assert.Same(first, host.Await(bars.Load(TopBar, AssetGroup.Cells)));
+        Assert.Same(first, host.Await(bars.LoadAsync(TopBar, AssetGroup.Cells)));
         bars.ReleaseAll();
         Assert.Equal((true, 0), (first.Disposed, host.Stage.Assets.HeldCount));
 
-        Assert.NotSame(first, host.Await(host.Add(new AssetRegistry()).Load(TopBar, AssetGroup.Ui)));
+        Assert.NotSame(first, host.Await(host.Add(new AssetRegistry()).LoadAsync(TopBar, AssetGroup.Ui)));
         Assert.Equal(["TopBar", "Dialog", "TopBar"], made);
     }
 
@@ -58,9 +59,9 @@ public sealed class AssetRegistryTests
         using var host = Start();
         var registry = host.Add(new AssetRegistry());
 
-        Assert.Null(host.Await(registry.Load(Missing, AssetGroup.Ui)));
-        Assert.Null(host.Await(registry.Load(new AssetKey<string>("text/none.txt"), AssetGroup.Ui)));
-        Assert.Null(host.Await(registry.Load(new AssetKey<Uri>("https"), AssetGroup.Ui)));
+        Assert.Null(host.Await(registry.LoadAsync(Missing, AssetGroup.Ui)));
+        Assert.Null(host.Await(registry.LoadAsync(new AssetKey<string>("text/none.txt"), AssetGroup.Ui)));
+        Assert.Null(host.Await(registry.LoadAsync(new AssetKey<Uri>("https"), AssetGroup.Ui)));
 
         var errors = host.Log.TakeErrors();
         Assert.Equal(3, errors.Count);
@@ -71,11 +72,19 @@ public sealed class AssetRegistryTests
     }
 
     [Fact]
+    public void TheGamesSoundsLoadByName()
+    {
+        using var host = new HeadlessHost();
+        var click = host.Await(host.Add(new AssetRegistry()).LoadAsync(new AssetKey<AudioClip>("click"), AssetGroup.Ui));
+        Assert.Equal("click", click?.Name);
+    }
+
+    [Fact]
     public void AnOwnerGoneBeforeItsLoadCompletesHoldsNothingAndNeverResumes()
     {
         using var host = Start();
         var registry = host.Add(new AssetRegistry());
-        var load = registry.Load(TopBar, AssetGroup.Ui);
+        var load = registry.LoadAsync(TopBar, AssetGroup.Ui);
 
         registry.Destroy();
         host.Step(3);

@@ -131,6 +131,18 @@ public sealed class AudioMixerTests
         Assert.Equal(0, allocated);
     }
 
+    [Fact]
+    public void WithoutADeviceTheStageMovesSoundsOnSoThatTheyEnd()
+    {
+        using var host = new Driver.HeadlessHost();
+        var audio = host.Stage.Audio;
+        var tenth = audio.Play(Constant(0.1f, AudioMixer.SampleRate / 10));
+        host.Run(0.05);
+        Assert.True(audio.IsPlaying(tenth));
+        host.Run(0.1);
+        Assert.False(audio.IsPlaying(tenth));
+    }
+
     private static AudioClip Constant(float value, int frames) => new("constant", [.. Enumerable.Repeat(value, frames)]);
 
     private float[] Render(int frames)

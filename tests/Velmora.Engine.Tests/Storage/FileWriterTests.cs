@@ -21,7 +21,7 @@ public sealed class FileWriterTests
         var serialised = 0;
         files.Write(state, () => Text($"{{\"n\":{++serialised}}}"));
         files.Write(preference, () => Text("{}"));
-        files.Write(state, () => Text($"{{\"n\":{10 + ++serialised}}}"));
+        files.Write(host.Stage.Data.File("state.json"), () => Text($"{{\"n\":{10 + ++serialised}}}"));
         Assert.Empty(seam.Writes);
 
         host.Step();

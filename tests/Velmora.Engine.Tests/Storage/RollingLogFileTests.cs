@@ -28,4 +28,21 @@ public sealed class RollingLogFileTests
         Assert.Contains("System.InvalidOperationException: disk", newest, StringComparison.Ordinal);
         Assert.Contains("info  Save: Line 99 of the log", File.ReadAllText(Path.Combine(temp.Path, "velmora.1.log")) + newest, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void ALogThatCannotBeWrittenDropsTheLineAndTriesAgainWithTheNext()
+    {
+        using var temp = new TempFolder();
+        var folder = Path.Combine(temp.Path, "gone");
+        using var sink = new RollingLogFile(folder, TimeProvider.System);
+        var log = sink.CreateLogger("Game");
+
+        log.LogWarning("lost");
+        Directory.CreateDirectory(folder);
+        log.LogWarning("found");
+
+        var text = File.ReadAllText(Path.Combine(folder, RollingLogFile.FileName));
+        Assert.DoesNotContain("lost", text, StringComparison.Ordinal);
+        Assert.Contains("found", text, StringComparison.Ordinal);
+    }
 }

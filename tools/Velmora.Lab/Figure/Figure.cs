@@ -14,7 +14,8 @@ public sealed class Figure : Node3D
         Skeleton = Add(new Skeleton(motions.Rig));
         Body = Add(new SkinnedMeshRenderer { Mesh = motions.BodyMesh, SharedMaterial = new Material { Roughness = 0.6f } });
         Body.SetBones(Skeleton.Bones);
-        Racket = Skeleton.Bone(HumanBones.RightHand).Add(new MeshRenderer { Mesh = motions.RacketMesh, SharedMaterial = new Material { Roughness = 0.35f } });
+        var racket = new MeshRenderer { Mesh = motions.RacketMesh, SharedMaterial = new Material { Roughness = 0.35f } };
+        Racket = Skeleton.Bone(HumanBones.RightHand).Add(racket);
         Animator = Add(new Animator(Skeleton) { Controller = motions.Controller, Body = this });
     }
 

@@ -61,7 +61,8 @@ internal static class FigureClips
             (0.6f, new Vector3(0.1f, 0.22f, 0.45f)),
             (RunCycle, new Vector3(0.1f, 0.08f, 0.32f)),
         ];
-        var right = new Curve(stride.Select((key, i) => Key.At(key.Time, key.Place, i == 0 ? Interpolation.Linear : Interpolation.Smooth)), loops: true);
+        var keys = stride.Select((key, i) => Key.At(key.Time, key.Place, i == 0 ? Interpolation.Linear : Interpolation.Smooth));
+        var right = new Curve(keys, loops: true);
         for (var step = 0; step <= 24; step++)
         {
             var time = step * RunCycle / 24;
@@ -71,7 +72,8 @@ internal static class FigureClips
 
             // The arms swing against the legs, elbows bent.
             var swing = MathF.Cos(time / RunCycle * MathF.Tau);
-            clip.Hand(Side.Right, time, new Vector3(0.3f, 1.0f + 0.05f * swing, 0.06f - 0.2f * swing), Grip(new(0.3f, 0.35f, 0.9f), -Vector3.UnitX))
+            var racketHand = new Vector3(0.3f, 1.0f + 0.05f * swing, 0.06f - 0.2f * swing);
+            clip.Hand(Side.Right, time, racketHand, Grip(new(0.3f, 0.35f, 0.9f), -Vector3.UnitX))
                 .Hand(Side.Left, time, new Vector3(-0.2f, 1.08f - 0.05f * swing, 0.05f + 0.2f * swing));
         }
 
@@ -127,7 +129,8 @@ internal static class FigureClips
         return clip.Build();
     }
 
-    /// <summary>How the right hand turns so that the racket lies along <paramref name="axis"/> with its strings facing <paramref name="face"/>.</summary>
+    /// <summary>How the right hand turns so that the racket lies along <paramref name="axis"/> with its strings facing
+    /// <paramref name="face"/>.</summary>
     public static Quaternion Grip(Vector3 axis, Vector3 face)
     {
         axis = Vector3.Normalize(axis);

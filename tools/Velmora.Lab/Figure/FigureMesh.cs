@@ -1,10 +1,12 @@
 using System.Numerics;
+using Velmora.Engine;
 using Velmora.Engine.Animation;
 using Velmora.Engine.Graphics;
 
 namespace Velmora.Lab.Figure;
 
-/// <summary>Builds the figure's one smooth skin around its rig at rest: lofted trunk and limbs, shaped head and face, kit by colour.</summary>
+/// <summary>Builds the figure's one smooth skin around its rig at rest: lofted trunk and limbs, a shaped head and face, and its
+/// kit in colours.</summary>
 internal sealed class FigureMesh
 {
     private static readonly Vector2[] Round = MeshBuilder.Circle(20);
@@ -56,7 +58,12 @@ internal sealed class FigureMesh
             Ring(1.5f, 0.075f, 0.068f, Blend(HumanBones.Chest, HumanBones.Neck, 0.5f)));
         builder.Color = FigurePalette.Band;
         builder.Weights = Blend(HumanBones.Chest, HumanBones.Neck, 0.5f);
-        builder.Loft(Round, [new(new Vector3(0, 1.485f, 0.005f), new Vector2(0.082f, 0.074f)), new(new Vector3(0, 1.515f, 0.012f), new Vector2(0.07f, 0.064f))], caps: false, up: Vector3.UnitZ);
+        LoftStation[] collar =
+        [
+            new(new Vector3(0, 1.485f, 0.005f), new Vector2(0.082f, 0.074f)),
+            new(new Vector3(0, 1.515f, 0.012f), new Vector2(0.07f, 0.064f)),
+        ];
+        builder.Loft(Round, collar, caps: false, up: Vector3.UnitZ);
         builder.Color = FigurePalette.Skin;
         Loft(
             Ring(1.48f, 0.056f, 0.054f, One(HumanBones.Neck)),
@@ -91,9 +98,10 @@ internal sealed class FigureMesh
             Along(wrist, 0.029f, Blend(lower, hand, 0.5f)));
 
         // A hand: a palm with the fingers closed round the grip, and a thumb.
-        var across = Vector3.Normalize(Vector3.Cross(down, Vector3.UnitZ));
-        Piece(Shape().Box(new Vector3(0.075f, 0.1f, 0.04f), 0.018f), One(hand), Matrix4x4.CreateRotationZ(MathF.Atan2(down.X, -down.Y)) * Matrix4x4.CreateTranslation(wrist + down * 0.06f));
-        Piece(Shape().Capsule(0.013f, 0.05f), One(hand), Matrix4x4.CreateRotationX(0.6f) * Matrix4x4.CreateTranslation(wrist + down * 0.035f + across * 0.0f + new Vector3(0, 0, 0.03f)));
+        var palm = Matrix4x4.CreateRotationZ(MathF.Atan2(down.X, -down.Y)) * Matrix4x4.CreateTranslation(wrist + down * 0.06f);
+        Piece(Shape().Box(new Vector3(0.075f, 0.1f, 0.04f), 0.018f), One(hand), palm);
+        var thumb = Matrix4x4.CreateRotationX(0.6f) * Matrix4x4.CreateTranslation(wrist + down * 0.035f + new Vector3(0, 0, 0.03f));
+        Piece(Shape().Capsule(0.013f, 0.05f), One(hand), thumb);
     }
 
     private void Leg(float side)
@@ -120,16 +128,21 @@ internal sealed class FigureMesh
             Along(Vector3.Lerp(knee, ankle, 0.55f) + new Vector3(0, 0, -0.006f), 0.05f, One(lower)),
             Along(Vector3.Lerp(knee, ankle, 0.8f), 0.037f, One(lower)));
         builder.Color = FigurePalette.Sock;
-        Loft(Along(Vector3.Lerp(knee, ankle, 0.78f), 0.039f, One(lower)), Along(ankle + new Vector3(0, 0.02f, 0), 0.036f, Blend(lower, foot, 0.5f)));
+        Loft(
+            Along(Vector3.Lerp(knee, ankle, 0.78f), 0.039f, One(lower)),
+            Along(ankle + new Vector3(0, 0.02f, 0), 0.036f, Blend(lower, foot, 0.5f)));
 
         // A trainer from heel to toe, on a darker sole.
         var toe = Rest(toes);
         builder.Color = FigurePalette.Shoe;
-        builder.Loft(Round, [
-            new LoftStation(new Vector3(x, 0.06f, -0.06f), new Vector2(0.04f, 0.05f)) { Weights = One(foot) },
-            new LoftStation(new Vector3(x, 0.055f, 0.02f), new Vector2(0.05f, 0.055f)) { Weights = One(foot) },
-            new LoftStation(new Vector3(x, 0.045f, 0.12f), new Vector2(0.05f, 0.04f)) { Weights = Blend(foot, toes, 0.6f) },
-            new LoftStation(new Vector3(x, 0.035f, toe.Z + 0.05f), new Vector2(0.035f, 0.025f)) { Weights = One(toes) }], caps: true, up: Vector3.UnitY);
+        LoftStation[] shoe =
+        [
+            new(new Vector3(x, 0.06f, -0.06f), new Vector2(0.04f, 0.05f)) { Weights = One(foot) },
+            new(new Vector3(x, 0.055f, 0.02f), new Vector2(0.05f, 0.055f)) { Weights = One(foot) },
+            new(new Vector3(x, 0.045f, 0.12f), new Vector2(0.05f, 0.04f)) { Weights = Blend(foot, toes, 0.6f) },
+            new(new Vector3(x, 0.035f, toe.Z + 0.05f), new Vector2(0.035f, 0.025f)) { Weights = One(toes) },
+        ];
+        builder.Loft(Round, shoe, caps: true, up: Vector3.UnitY);
         builder.Color = FigurePalette.Sole;
         Piece(Shape().Box(new Vector3(0.09f, 0.016f, 0.27f), 0.007f), One(foot), Matrix4x4.CreateTranslation(x, 0.014f, 0.055f));
     }
@@ -138,33 +151,38 @@ internal sealed class FigureMesh
     {
         var head = One(HumanBones.Head);
         var center = new Vector3(0, 1.685f, 0.012f);
-        builder.Color = FigurePalette.Skin;
-        Piece(Shape().Sphere(1, 28, 16), head, Matrix4x4.CreateScale(0.098f, 0.125f, 0.112f) * Matrix4x4.CreateTranslation(center));
+        Oval(head, FigurePalette.Skin, center, new(0.098f, 0.125f, 0.112f), detail: 28);
         // A jaw that narrows to the chin.
-        Piece(Shape().Sphere(1, 20, 12), head, Matrix4x4.CreateScale(0.068f, 0.055f, 0.08f) * Matrix4x4.CreateTranslation(center + new Vector3(0, -0.062f, 0.02f)));
+        Oval(head, FigurePalette.Skin, center + new Vector3(0, -0.062f, 0.02f), new(0.068f, 0.055f, 0.08f), detail: 20);
 
         foreach (var side in new[] { -1f, 1f })
         {
-            builder.Color = FigurePalette.EyeWhite;
-            Piece(Shape().Sphere(1, 12, 8), head, Matrix4x4.CreateScale(0.014f, 0.01f, 0.008f) * Matrix4x4.CreateTranslation(center + new Vector3(0.036f * side, 0.008f, 0.1f)));
-            builder.Color = FigurePalette.Eye;
-            Piece(Shape().Sphere(1, 10, 6), head, Matrix4x4.CreateScale(0.0075f, 0.0085f, 0.005f) * Matrix4x4.CreateTranslation(center + new Vector3(0.036f * side, 0.008f, 0.105f)));
+            var eye = center + new Vector3(0.036f * side, 0.008f, 0.1f);
+            Oval(head, FigurePalette.EyeWhite, eye, new(0.014f, 0.01f, 0.008f));
+            Oval(head, FigurePalette.Eye, eye + new Vector3(0, 0, 0.005f), new(0.0075f, 0.0085f, 0.005f));
+            Oval(head, FigurePalette.Skin, center + new Vector3(0.097f * side, 0, -0.005f), new(0.012f, 0.03f, 0.02f));
             builder.Color = FigurePalette.Hair;
-            Piece(Shape().Box(new Vector3(0.036f, 0.008f, 0.012f), 0.003f), head,
-                Matrix4x4.CreateRotationZ(-0.12f * side) * Matrix4x4.CreateTranslation(center + new Vector3(0.037f * side, 0.034f, 0.1f)));
-            builder.Color = FigurePalette.Skin;
-            Piece(Shape().Sphere(1, 12, 8), head, Matrix4x4.CreateScale(0.012f, 0.03f, 0.02f) * Matrix4x4.CreateTranslation(center + new Vector3(0.097f * side, 0, -0.005f)));
+            var brow = Matrix4x4.CreateRotationZ(-0.12f * side)
+                * Matrix4x4.CreateTranslation(center + new Vector3(0.037f * side, 0.034f, 0.1f));
+            Piece(Shape().Box(new Vector3(0.036f, 0.008f, 0.012f), 0.003f), head, brow);
         }
 
-        builder.Color = FigurePalette.Skin;
-        Piece(Shape().Sphere(1, 12, 8), head, Matrix4x4.CreateScale(0.013f, 0.025f, 0.017f) * Matrix4x4.CreateRotationX(-0.3f) * Matrix4x4.CreateTranslation(center + new Vector3(0, -0.018f, 0.108f)));
+        Oval(head, FigurePalette.Skin, center + new Vector3(0, -0.018f, 0.108f), new(0.013f, 0.025f, 0.017f), tilt: -0.3f);
         builder.Color = FigurePalette.Lip;
-        Piece(Shape().Capsule(0.0065f, 0.048f), head, Matrix4x4.CreateRotationZ(MathF.PI / 2) * Matrix4x4.CreateTranslation(center + new Vector3(0, -0.052f, 0.104f)));
+        var mouth = Matrix4x4.CreateRotationZ(MathF.PI / 2) * Matrix4x4.CreateTranslation(center + new Vector3(0, -0.052f, 0.104f));
+        Piece(Shape().Capsule(0.0065f, 0.048f), head, mouth);
 
-        // Hair with volume: a cap over the crown and the back of the head, a little fuller than the skull.
-        builder.Color = FigurePalette.Hair;
-        Piece(Shape().Sphere(1, 28, 16), head, Matrix4x4.CreateScale(0.106f, 0.1f, 0.118f) * Matrix4x4.CreateTranslation(center + new Vector3(0, 0.04f, -0.012f)));
-        Piece(Shape().Sphere(1, 20, 12), head, Matrix4x4.CreateScale(0.1f, 0.045f, 0.06f) * Matrix4x4.CreateRotationX(-0.35f) * Matrix4x4.CreateTranslation(center + new Vector3(0, 0.068f, 0.05f)));
+        // Hair with volume: a cap over the crown and the back of the head, a little fuller than the skull, and a swept fringe.
+        Oval(head, FigurePalette.Hair, center + new Vector3(0, 0.04f, -0.012f), new(0.106f, 0.1f, 0.118f), detail: 28);
+        Oval(head, FigurePalette.Hair, center + new Vector3(0, 0.068f, 0.05f), new(0.1f, 0.045f, 0.06f), tilt: -0.35f, detail: 20);
+    }
+
+    /// <summary>A stretched ball, turned forward by <paramref name="tilt"/> radians: skull, jaw, eyes, ears, nose, hair.</summary>
+    private void Oval(BoneWeights weights, Color color, Vector3 at, Vector3 radii, float tilt = 0, int detail = 12)
+    {
+        builder.Color = color;
+        var place = Matrix4x4.CreateScale(radii) * Matrix4x4.CreateRotationX(tilt) * Matrix4x4.CreateTranslation(at);
+        Piece(Shape().Sphere(1, detail, Math.Max(6, detail * 4 / 7)), weights, place);
     }
 
     private void Loft(params LoftStation[] stations) => builder.Loft(Round, stations, caps: true, up: Vector3.UnitZ);
@@ -187,5 +205,6 @@ internal sealed class FigureMesh
 
     private BoneWeights One(string bone) => BoneWeights.One(rig.IndexOf(bone));
 
-    private BoneWeights Blend(string first, string second, float amount) => BoneWeights.Blend(rig.IndexOf(first), rig.IndexOf(second), amount);
+    private BoneWeights Blend(string first, string second, float amount) =>
+        BoneWeights.Blend(rig.IndexOf(first), rig.IndexOf(second), amount);
 }

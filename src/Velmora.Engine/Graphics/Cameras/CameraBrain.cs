@@ -39,8 +39,11 @@ public sealed class CameraBrain(ICameraBody body) : Node, IFraming
         foreach (var camera in cameras)
         {
             camera.Track(seconds);
-            if (best is null || camera.Priority > best.Priority || (camera.Priority == best.Priority && camera.Activation > best.Activation))
+            if (best is null || camera.Priority > best.Priority
+                || (camera.Priority == best.Priority && camera.Activation > best.Activation))
+            {
                 best = camera;
+            }
         }
 
         if (best is null)

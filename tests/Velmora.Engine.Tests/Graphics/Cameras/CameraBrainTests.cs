@@ -1,5 +1,6 @@
 using System.Numerics;
 using Velmora.Driver;
+using Velmora.Engine.Graphics;
 using Velmora.Engine.Graphics.Cameras;
 using Velmora.Engine.Scenes;
 using Velmora.Engine.Timing;
@@ -141,6 +142,21 @@ public sealed class CameraBrainTests
 
         Assert.Equal(paused, lens.Pose.Position);
         Assert.True(brain.IsBlending);
+    }
+
+    [Fact]
+    public void ABrainMovesASceneCamera()
+    {
+        using var host = new HeadlessHost();
+        var camera = host.Add(new Camera3D());
+        host.Add(new CameraBrain(camera));
+        var rotation = Rotations.Euler(10, 0, 0);
+        host.Add(new VirtualCamera { Position = new Vector3(0, 6, -28), Rotation = rotation, FieldOfView = 18, NearClip = 17 });
+
+        host.Step();
+
+        Assert.Equal((new Vector3(0, 6, -28), 18f, 17f), (camera.Position, camera.FieldOfView, camera.Near));
+        Assert.Equal(Rotations.Euler(10, 0, 0), camera.Rotation, new Animation.RotationComparer());
     }
 
     private Vector3 Step(HeadlessHost host)

@@ -1,20 +1,42 @@
 namespace Velmora.Engine.Audio;
 
-/// <summary>The game's sound effects, synthesised on demand; each asks for a few milliseconds of work.</summary>
-public static class Sounds
+/// <summary>The synthesiser of the game's sounds: each is made from oscillators, noise, envelopes and filters, once per process.</summary>
+/// <remarks>
+/// An effect takes a few milliseconds to make; the crowd and the music take up to a second, so a host starts
+/// <see cref="PrepareAll"/> on a thread of its own at launch, and the game finds them made when it asks.
+/// </remarks>
+public static class Synth
 {
     private const int Rate = AudioMixer.SampleRate;
 
-    /// <summary>The names that the asset catalogue knows the sounds by.</summary>
-    public static IReadOnlyList<string> Names { get; } = ["hit", "bounce", "step", "click", "crowd-murmur", "crowd-swell", "menu-loop"];
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Lazy<AudioClip?>> Made = new(StringComparer.Ordinal);
 
-    /// <summary>Makes the sound of that name, or none if there is no such sound.</summary>
-    public static AudioClip? Make(string name) => name switch
+    /// <summary>The names that the asset catalogue knows the sounds by.</summary>
+    public static IReadOnlyList<string> Names { get; } =
+        ["hit", "bounce", "step", "click", "tab", "tick", "pop", "claim", "thud", "zip", "crowd-murmur", "crowd-swell", "menu-loop"];
+
+    /// <summary>The sound of that name, or none if there is no such sound. Its samples are shared: change none of them.</summary>
+    public static AudioClip? Make(string name) => Made.GetOrAdd(name, static name => new(() => Synthesise(name))).Value;
+
+    /// <summary>Makes every sound now; safe on any thread, and a later <see cref="Make"/> waits for a sound still being made.</summary>
+    public static void PrepareAll()
+    {
+        foreach (var name in Names)
+            Make(name);
+    }
+
+    private static AudioClip? Synthesise(string name) => name switch
     {
         "hit" => Hit(),
         "bounce" => Bounce(),
         "step" => Step(),
         "click" => Click(),
+        "tab" => Tab(),
+        "tick" => Tick(),
+        "pop" => Pop(),
+        "claim" => Claim(),
+        "thud" => Thud(),
+        "zip" => Zip(),
         "crowd-murmur" => CrowdMurmur(),
         "crowd-swell" => CrowdSwell(),
         "menu-loop" => MenuMusic.Render(),
@@ -22,10 +44,10 @@ public static class Sounds
     };
 
     /// <summary>A racket meeting the ball: a sharp crack over the ring of the strings and a short knock of the frame.</summary>
-    public static AudioClip Hit() => Shot("hit", 0.22, 0.9f, (float t, ref Noise noise, ref Filter filter) =>
+    public static AudioClip Hit() => Shot("hit", 0.18, 0.9f, (float t, ref Noise noise, ref Filter filter) =>
     {
         var crack = filter.Next(noise.Next(), 3800) * MathF.Exp(-t / 0.005f);
-        var strings = (float.SinPi(2 * 1480 * t * (1 - (t * 0.6f))) * MathF.Exp(-t / 0.02f))
+        var strings = (float.SinPi(2 * 1480 * t * (1 - (t * 0.6f))) * MathF.Exp(-t / 0.013f))
             + (0.45f * float.SinPi(2 * 2330 * t) * MathF.Exp(-t / 0.011f));
         var knock = float.SinPi(2 * (170 - (220 * t)) * t) * MathF.Exp(-t / 0.03f);
         return (0.9f * crack) + (0.45f * strings) + (0.55f * knock);
@@ -57,6 +79,45 @@ public static class Sounds
         var overtone = float.SinPi(2 * 1760 * t) * MathF.Exp(-t / 0.005f) * 0.25f;
         return filter.Next(attack * (tone + overtone + (noise.Next() * 0.03f * MathF.Exp(-t / 0.003f))), 4200);
     }, Pass.Low);
+
+    /// <summary>Choosing a tab: two soft knocks, the second a little higher.</summary>
+    public static AudioClip Tab() => Shot("tab", 0.14, 0.5f, (float t, ref Noise noise, ref Filter filter) =>
+    {
+        static float Knock(float t, float hertz) => t < 0 ? 0 : float.SinPi(2 * hertz * t) * MathF.Exp(-t / 0.012f) * MathF.Min(1, t / 0.0015f);
+        return filter.Next(Knock(t, 560) + (0.8f * Knock(t - 0.045f, 760)), 3500);
+    }, Pass.Low);
+
+    /// <summary>A carousel passing one step: a tiny, dry tick.</summary>
+    public static AudioClip Tick() => Shot("tick", 0.04, 0.35f, (float t, ref Noise noise, ref Filter filter) =>
+        (float.SinPi(2 * 2100 * t) * MathF.Exp(-t / 0.004f) * MathF.Min(1, t / 0.0008f)) + (0.3f * filter.Next(noise.Next(), 5000) * MathF.Exp(-t / 0.002f)));
+
+    /// <summary>A tooltip opening: a round bubble whose pitch rises.</summary>
+    public static AudioClip Pop() => Shot("pop", 0.12, 0.5f, (float t, ref Noise noise, ref Filter filter) =>
+        float.SinPi(2 * (380 + (2600 * MathF.Min(t, 0.03f))) * t) * MathF.Exp(-t / 0.028f) * MathF.Min(1, t / 0.002f));
+
+    /// <summary>A reward collected: two bright bell notes a fifth apart.</summary>
+    public static AudioClip Claim() => Shot("claim", 0.7, 0.6f, (float t, ref Noise noise, ref Filter filter) =>
+    {
+        static float Bell(float t, float hertz) => t < 0
+            ? 0
+            : MathF.Min(1, t / 0.002f) * ((float.SinPi(2 * hertz * t) * MathF.Exp(-t / 0.22f))
+                + (0.35f * float.SinPi(2 * hertz * 2.76f * t) * MathF.Exp(-t / 0.07f))
+                + (0.12f * float.SinPi(2 * hertz * 5.4f * t) * MathF.Exp(-t / 0.03f)));
+        return Bell(t, 880) + (0.9f * Bell(t - 0.09f, 1318.5f));
+    });
+
+    /// <summary>A bag landing: a heavy, padded thump.</summary>
+    public static AudioClip Thud() => Shot("thud", 0.4, 0.8f, (float t, ref Noise noise, ref Filter filter) =>
+        (float.SinPi(2 * (95 - (60 * MathF.Min(t, 0.5f))) * t) * MathF.Exp(-t / 0.09f)) + (0.5f * filter.Next(noise.Next(), 380) * MathF.Exp(-t / 0.03f)),
+        Pass.Low);
+
+    /// <summary>A bag opening: the teeth of a zip running faster and brighter.</summary>
+    public static AudioClip Zip() => Shot("zip", 0.45, 0.55f, (float t, ref Noise noise, ref Filter filter) =>
+    {
+        var run = t / 0.45f;
+        var teeth = 0.55f + (0.45f * float.SinPi(2 * ((70 * t) + (90 * t * run))));
+        return filter.Next(noise.Next(), 1300 + (2800 * run)) * teeth * Envelope.Adsr(t, 0.38f, 0.03f, 0.2f, 0.8f, 0.06f);
+    });
 
     /// <summary>A full stand talking among itself, as a seamless loop of eight seconds.</summary>
     public static AudioClip CrowdMurmur()

@@ -2,18 +2,15 @@ using Velmora.Engine.Audio;
 
 namespace Velmora.Engine.Tests.Audio;
 
-public sealed class SoundsTests
+public sealed class SynthSoundsTests
 {
-    // The longer sounds take a while to make, so each test asks once.
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Lazy<AudioClip>> Made = new();
-
-    public static TheoryData<string> Names => [.. Sounds.Names];
+    public static TheoryData<string> Names => [.. Synth.Names];
 
     [Theory]
     [MemberData(nameof(Names))]
     public void EverySoundIsHeardWithoutClippingOrOffset(string name)
     {
-        var clip = Make(name);
+        var clip = Synth.Make(name)!;
         var samples = clip.Samples;
 
         Assert.All(samples, sample => Assert.True(float.IsFinite(sample) && MathF.Abs(sample) < 0.95f));
@@ -26,7 +23,7 @@ public sealed class SoundsTests
     [InlineData("menu-loop", 30, 60)]
     public void ALoopingSoundRunsOnAcrossItsSeam(string name, double shortest, double longest)
     {
-        var clip = Make(name);
+        var clip = Synth.Make(name)!;
         Assert.InRange(clip.Seconds, shortest, longest);
 
         // Across the seam the wave moves no further than it does from one sample to the next just before and after it.
@@ -40,7 +37,9 @@ public sealed class SoundsTests
     }
 
     [Fact]
-    public void AnUnknownNameMakesNoSound() => Assert.Null(Sounds.Make("applause"));
-
-    private static AudioClip Make(string name) => Made.GetOrAdd(name, _ => new(() => Sounds.Make(name)!)).Value;
+    public void ASoundIsMadeOnceAndAnUnknownNameMakesNone()
+    {
+        Assert.Same(Synth.Make("click"), Synth.Make("click"));
+        Assert.Null(Synth.Make("applause"));
+    }
 }

@@ -1,0 +1,69 @@
+using SkiaSharp;
+using Velmora.Engine.Graphics;
+
+namespace Velmora.Engine.Widgets;
+
+/// <summary>Shows what a 3D camera renders into its texture: a player's portrait, a lootbag, a reward card.</summary>
+/// <remarks>
+/// The camera draws into a <see cref="RenderTexture"/> (one is made for it if it has none); where it cleared to transparent the
+/// widgets behind show through. Before the first render the view is empty.
+/// </remarks>
+public sealed class CameraView : Widget
+{
+    private readonly SKPaint paint = new() { IsAntialias = true };
+
+    public CameraView(Camera3D? camera = null) => Camera = camera;
+
+    public Camera3D? Camera
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value is { Target: null })
+                value.Target = new RenderTexture(512, 512);
+        }
+    }
+
+    /// <summary>Keeps the picture's proportions, centred, instead of stretching it over the widget.</summary>
+    public bool PreserveAspect { get; set; } = true;
+
+    /// <summary>Resizes the camera's texture to the pixels the widget covers, so that the picture stays sharp at any window size.</summary>
+    public bool MatchPixels { get; set; }
+
+    public Color Tint { get; set; } = Color.White;
+
+    public override void Draw(SKCanvas canvas, in DrawContext context)
+    {
+        if (Camera?.Target is not { } texture)
+            return;
+
+        if (MatchPixels)
+        {
+            var (width, height) = ((int)MathF.Ceiling(context.Bounds.Width * context.PixelsPerUnit), (int)MathF.Ceiling(context.Bounds.Height * context.PixelsPerUnit));
+            if (width > 0 && height > 0 && (width, height) != (texture.Width, texture.Height))
+                texture.Resize(width, height);
+        }
+
+        if (texture.Image is not { } image)
+            return;
+
+        paint.Color = context.Paint(Tint);
+        canvas.DrawImage(image, Fitted(context.Bounds, image), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), paint);
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        paint.Dispose();
+    }
+
+    private SKRect Fitted(SKRect bounds, SKImage image)
+    {
+        if (!PreserveAspect)
+            return bounds;
+        var scale = MathF.Min(bounds.Width / image.Width, bounds.Height / image.Height);
+        var (width, height) = (image.Width * scale, image.Height * scale);
+        return SKRect.Create(bounds.MidX - width / 2, bounds.MidY - height / 2, width, height);
+    }
+}

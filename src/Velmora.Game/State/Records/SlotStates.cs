@@ -1,0 +1,103 @@
+using Velmora.Game.State.Saving;
+
+namespace Velmora.Game.State.Records;
+
+public static partial class DataFormula
+{
+    /// <summary>A slot in which a won lootbag waits and then opens.</summary>
+    public sealed class LootbagSlotState : TimedState
+    {
+        public string? lootbagUid;
+        public int dropIndex;
+        public bool claimable;
+        public bool gemsUsed;
+
+        public LootbagSlotState()
+        {
+        }
+
+        public LootbagSlotState(string lootbagUid, int dropIndex)
+        {
+            this.lootbagUid = lootbagUid;
+            this.dropIndex = dropIndex;
+        }
+
+        public bool IsAvailable => string.IsNullOrWhiteSpace(lootbagUid);
+
+        public bool IsClaiming => IsRunning;
+
+        public void StartClaiming(DateTime now)
+        {
+            SetStartTime(now);
+            claimable = false;
+        }
+
+        /// <summary>The bag stays in the slot until its contents are taken.</summary>
+        public void FinishClaiming()
+        {
+            SetStartTime(null);
+            claimable = true;
+        }
+
+        public override void Exchange(SaveExchange exchange)
+        {
+            base.Exchange(exchange);
+            exchange.Text(nameof(lootbagUid), ref lootbagUid);
+            exchange.Int(nameof(dropIndex), ref dropIndex);
+            exchange.Bool(nameof(claimable), ref claimable);
+            exchange.Bool(nameof(gemsUsed), ref gemsUsed);
+        }
+    }
+
+    /// <summary>A slot in which one item is being upgraded.</summary>
+    public sealed class UpgradeSlotState : TimedState
+    {
+        public string? equipUid;
+        public int category;
+        public int type;
+        public bool claimable;
+
+        public UpgradeSlotState()
+        {
+        }
+
+        public UpgradeSlotState(string equipUid, int category, int type, DateTime now)
+        {
+            this.equipUid = equipUid;
+            this.category = category;
+            this.type = type;
+            SetStartTime(now);
+        }
+
+        public bool IsAvailable => string.IsNullOrWhiteSpace(equipUid);
+
+        public bool IsClaiming => IsRunning;
+
+        public void FinishClaiming()
+        {
+            SetStartTime(null);
+            claimable = true;
+        }
+
+        public override void Exchange(SaveExchange exchange)
+        {
+            base.Exchange(exchange);
+            exchange.Text(nameof(equipUid), ref equipUid);
+            exchange.Int(nameof(category), ref category);
+            exchange.Int(nameof(type), ref type);
+            exchange.Bool(nameof(claimable), ref claimable);
+        }
+    }
+
+    /// <summary>The rent of the last upgrade slot; running while rented.</summary>
+    public sealed class UpgradeSlotRent : TimedState
+    {
+        public UpgradeSlotRent()
+        {
+        }
+
+        public UpgradeSlotRent(DateTime rentedAt) => SetStartTime(rentedAt);
+
+        public bool IsActive => IsRunning;
+    }
+}

@@ -1,0 +1,221 @@
+using Velmora.Game.State.Persistence;
+using Velmora.Game.State.Rules;
+using Velmora.Game.State.Saving;
+using Velmora.Game.Tests.State.Fixtures;
+
+namespace Velmora.Game.Tests.State.Persistence;
+
+public sealed class DataControllerTests
+{
+    private readonly MemoryStore store = new();
+    private readonly FakeDevice device = new();
+    private readonly TestGame game = new();
+
+    [Fact]
+    public async Task AFirstStartWritesANewPlayerAndWaitsForTheCloud()
+    {
+        using var data = Controller();
+
+        var initializing = data.Initialize();
+        Assert.False(initializing.IsCompleted);
+        Assert.Equal(1, store.Synchronizations);
+        Assert.Equal(0, SaveDocument.ReadState(store.Values["state"], SaveDefaults.None).trophies);
+
+        store.CompleteSynchronization(true);
+
+        Assert.True(await initializing);
+        Assert.True(data.InitSyncCompleted);
+        Assert.Equal(-1, data.Center.Preference.languageIndex);
+    }
+
+    [Fact]
+    public async Task OnceSynchronisedTheLocalCopyWinsAndCloudChangesAreIgnored()
+    {
+        device.Ints["InitSync"] = 1;
+        store.Values["state"] = SaveDocument.Write(Named("Local"));
+        using var data = Controller();
+
+        Assert.True(await data.Initialize());
+        store.Values["state"] = SaveDocument.Write(Named("Cloud"));
+        store.ChangeKeys("state");
+
+        Assert.Equal("Local", data.Center.State.name);
+        Assert.Equal(0, store.Synchronizations);
+    }
+
+    [Fact]
+    public async Task BeforeTheFirstExchangeTheCloudCopyWins()
+    {
+        store.Values["state"] = SaveDocument.Write(Named("Local"));
+        using var data = Controller();
+        var initializing = data.Initialize();
+
+        store.Values["state"] = SaveDocument.Write(Named("Cloud"));
+        store.ChangeKeys("state", "other");
+        Assert.Equal("Cloud", data.Center.State.name);
+        store.CompleteSynchronization(true);
+
+        Assert.True(await initializing);
+        Assert.Equal("Cloud", data.Center.State.name);
+    }
+
+    [Fact]
+    public async Task SigningOutSendsTheSaveUpBeforeTheCloudMayWinAgain()
+    {
+        device.Ints["InitSync"] = 1;
+        using var data = Controller();
+        await data.Initialize();
+        data.Center.State.gems = 999;
+
+        data.SignOut();
+
+        Assert.Equal(999, SaveDocument.ReadState(store.Values["state"], SaveDefaults.None).gems);
+        Assert.Equal(2, store.Synchronizations);
+        Assert.False(data.InitSyncCompleted);
+    }
+
+    [Theory]
+    [InlineData("null")]
+    [InlineData("  ")]
+    public async Task ABlankSaveIsANewPlayer(string text)
+    {
+        device.Ints["InitSync"] = 1;
+        store.Values["state"] = text;
+        using var data = Controller();
+
+        Assert.True(await data.Initialize());
+        Assert.Equal(FixtureCatalogue.Bots, data.Center.State.rank);
+        Assert.Empty(device.Errors);
+    }
+
+    [Fact]
+    public async Task AFailedExchangeAsksToRetryAndAnswersFalse()
+    {
+        using var data = Controller();
+        var initializing = data.Initialize();
+
+        store.CompleteSynchronization(false);
+        store.ChangeUserWithError("signed out elsewhere");
+
+        Assert.False(await initializing);
+        Assert.Equal(["Failed to synchronize data", "Event on user change failed with error. Error: signed out elsewhere"], device.Failures);
+    }
+
+    [Fact]
+    public async Task ABrokenSaveIsSetAsideTheLastGoodOneLoadsAndThePlayerIsToldOnce()
+    {
+        device.Ints["InitSync"] = 1;
+        store.Values["state"] = "{\"rank\": \"broken";
+        store.LastGood["state"] = SaveDocument.Write(Named("Kept"));
+        using var data = Controller();
+
+        var initializing = data.Initialize();
+        Assert.False(initializing.IsCompleted);
+        device.CloseDialog();
+
+        Assert.True(await initializing);
+        Assert.Equal("Kept", data.Center.State.name);
+        Assert.Equal("{\"rank\": \"broken", store.Aside["state"]);
+        Assert.Single(device.Errors);
+    }
+
+    [Fact]
+    public void HeldSavesGoOutAsOneWhenTheLastHoldEnds()
+    {
+        using var data = Controller();
+        var outer = data.Hold();
+        using (data.Hold())
+        {
+            data.SaveState(false);
+            data.SaveState(true);
+        }
+
+        Assert.Equal(0, store.Writes);
+        outer.Dispose();
+        outer.Dispose();
+
+        Assert.Equal((1, 1), (store.Writes, store.Synchronizations));
+        using (data.Hold())
+        {
+        }
+
+        Assert.Equal(1, store.Writes);
+    }
+
+    private DataController Controller() => new(store, device, () => new DataCenter(game.Settings, game.Clock, new Random(1), game.Host, "1.0.0"));
+
+    private Velmora.Game.State.Records.DataFormula.State Named(string name)
+    {
+        var state = game.Center.CreateNewState();
+        state.name = name;
+        return state;
+    }
+
+    private sealed class MemoryStore : ISaveStore
+    {
+        public event Action<bool> SynchronizeCompleted = delegate { };
+
+        public event Action<IReadOnlyList<string>> SavedDataChanged = delegate { };
+
+        public event Action<string?> UserChanged = delegate { };
+
+        public Dictionary<string, string> Values { get; } = [];
+
+        public Dictionary<string, string> LastGood { get; } = [];
+
+        public Dictionary<string, string> Aside { get; } = [];
+
+        public int Writes { get; private set; }
+
+        public int Synchronizations { get; private set; }
+
+        public bool IsAvailable => true;
+
+        public string? GetString(string key) => Values.GetValueOrDefault(key);
+
+        public void SetString(string key, string value)
+        {
+            Values[key] = value;
+            if (key == "state")
+                Writes++;
+        }
+
+        public string? GetLastGood(string key) => LastGood.GetValueOrDefault(key);
+
+        public void SetAside(string key, string text) => Aside[key] = text;
+
+        public void Synchronize() => Synchronizations++;
+
+        public void CompleteSynchronization(bool success) => SynchronizeCompleted(success);
+
+        public void ChangeKeys(params string[] keys) => SavedDataChanged(keys);
+
+        public void ChangeUserWithError(string error) => UserChanged(error);
+    }
+
+    private sealed class FakeDevice : ISaveDevice
+    {
+        private TaskCompletionSource? dialog;
+
+        public Dictionary<string, int> Ints { get; } = [];
+
+        public List<string> Errors { get; } = [];
+
+        public List<string> Failures { get; } = [];
+
+        public int GetInt(string key, int fallback) => Ints.GetValueOrDefault(key, fallback);
+
+        public void SetInt(string key, int value) => Ints[key] = value;
+
+        public Task ShowLoadError(string message)
+        {
+            Errors.Add(message);
+            dialog = new TaskCompletionSource();
+            return dialog.Task;
+        }
+
+        public void CloseDialog() => dialog!.SetResult();
+
+        public void ShowInitFailed(string message) => Failures.Add(message);
+    }
+}
