@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using HarfBuzzSharp;
 using SkiaSharp;
 using Buffer = HarfBuzzSharp.Buffer;
@@ -36,8 +37,10 @@ internal sealed class FontFace
     public static FontFace Create(byte[] file)
     {
         var typeface = SKTypeface.FromData(SKData.CreateCopy(file)) ?? throw new InvalidDataException("A face of the typeface cannot be read.");
-        using var stream = new MemoryStream(file, writable: false);
-        using var blob = Blob.FromStream(stream);
+        // The shaper reads the file in place for as long as it lives, so the file lies in memory that the collector never moves.
+        var data = Marshal.AllocHGlobal(file.Length);
+        Marshal.Copy(file, 0, data, file.Length);
+        using var blob = new Blob(data, file.Length, MemoryMode.ReadOnly, () => Marshal.FreeHGlobal(data));
         using var face = new Face(blob, 0);
         var shaper = new HarfBuzzSharp.Font(face);
         shaper.SetFunctionsOpenType();
