@@ -4,8 +4,8 @@ using SkiaSharp;
 
 namespace Velmora.Desktop.Tests.EndToEnd;
 
-/// <summary>The real program in a real window: a player clicks, types, sees the picture answer, and closes the window.</summary>
-public sealed class PlayerSessionTests : IDisposable
+/// <summary>The real program in a real window: a player clicks, types, sees the picture answer and closes it; and the ways it stops.</summary>
+public sealed class RealWindowTests : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
@@ -72,15 +72,36 @@ public sealed class PlayerSessionTests : IDisposable
         Assert.True(File.Exists(Path.Combine(folder.FullName, "window.json")));
     }
 
-    private RealProgram Launch(VirtualDisplay display, string audioDriver = "dummy") => RealProgram.Start(
-        ["--data-dir", folder.FullName],
-        new Dictionary<string, string?>
+    [Fact]
+    public void Without_OpenGL_3_3_it_says_so_in_one_sentence()
+    {
+        if (VirtualDisplay.Missing() is { } reason)
+            Assert.Skip(reason);
+
+        using var display = VirtualDisplay.Start(1280, 800);
+
+        // Mesa then offers nothing newer than OpenGL 3.0.
+        using var program = Launch(display, extra: new() { ["MESA_GL_VERSION_OVERRIDE"] = "3.0" });
+        var (exitCode, errors) = program.WaitForExit();
+
+        Assert.Equal(1, exitCode);
+        var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("Velmora needs OpenGL 3.3, which this system does not offer", line);
+    }
+
+    private RealProgram Launch(VirtualDisplay display, string audioDriver = "dummy", Dictionary<string, string?>? extra = null)
+    {
+        var environment = new Dictionary<string, string?>
         {
             ["DISPLAY"] = display.Name,
             ["SDL_VIDEO_DRIVER"] = "x11",
             ["WAYLAND_DISPLAY"] = null,
             ["SDL_AUDIO_DRIVER"] = audioDriver,
-        });
+        };
+        foreach (var (name, value) in extra ?? [])
+            environment[name] = value;
+        return RealProgram.Start(["--data-dir", folder.FullName], environment);
+    }
 
     private static SKRectI Inset(SKRectI rect, SKRectI window, int x, int y) =>
         SKRectI.Create(window.Left + rect.Left + x, window.Top + rect.Top + y, rect.Width - (2 * x), rect.Height - (2 * y));
