@@ -85,16 +85,7 @@ public sealed unsafe class EventPump(SdlWindow window, InputState input)
             input.Post(new InputEvent(InputKind.KeyPressed, Key: mapped, Modifiers: KeyMap.ToModifiers(key.mod)));
     }
 
-    private Vector2 FromWindow(float x, float y)
-    {
-        var size = window.Size;
-        var scale = window.PixelSize / Vector2.Max(size, Vector2.One);
-        return new Vector2(x, size.Y - y) * scale;
-    }
+    private Vector2 FromWindow(float x, float y) => PointerMapping.FromWindow(new Vector2(x, y), window.Size, window.PixelSize);
 
-    private Vector2 FromTouch(float x, float y)
-    {
-        var pixels = window.PixelSize;
-        return new Vector2(x * pixels.X, (1 - y) * pixels.Y);
-    }
+    private Vector2 FromTouch(float x, float y) => PointerMapping.FromTouch(new Vector2(x, y), window.PixelSize);
 }
