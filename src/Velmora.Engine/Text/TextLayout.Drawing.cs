@@ -65,7 +65,7 @@ public sealed partial class TextLayout
                 var end = i;
                 while (end < line.End && list[end].Span == atom.Span && list[end].Kind is AtomKind.Glyph or AtomKind.Space)
                     end++;
-                x = AddRun(builder, span, i, end, x, baseline);
+                x = AddRun(builder, atom.Span, i, end, x, baseline);
                 i = end;
             }
 
@@ -76,10 +76,10 @@ public sealed partial class TextLayout
         return x;
     }
 
-    private float AddRun(SKTextBlobBuilder builder, ResolvedSpan span, int start, int end, float x, float baseline)
+    private float AddRun(SKTextBlobBuilder builder, int span, int start, int end, float x, float baseline)
     {
         var scale = Scale;
-        using var font = FontFor(span);
+        using var font = FontFor(atoms.Spans[span]);
         var buffer = builder.AllocatePositionedRun(font, end - start);
         var glyphs = buffer.Glyphs;
         var positions = buffer.Positions;
@@ -91,7 +91,7 @@ public sealed partial class TextLayout
             x += atom.Advance * scale;
         }
 
-        runs.Add(new DrawnRun(builder.Build()!, atoms.Spans.IndexOf(span)));
+        runs.Add(new DrawnRun(builder.Build()!, span));
         return x;
     }
 

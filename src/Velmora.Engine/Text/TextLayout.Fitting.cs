@@ -38,6 +38,9 @@ public sealed partial class TextLayout
     /// <summary>Drops the lines below the box and ends the last one left in "…"; false when everything fitted.</summary>
     private bool CutToFit()
     {
+        if (lines.Count == 0)
+            return false;
+
         var limit = box.X / Scale;
         var keep = 0;
         var height = 0f;

@@ -74,7 +74,7 @@ public sealed partial class TextLayout : IDisposable
             return;
 
         (box, arranged) = (size, true);
-        Scale = format.AutoSize ? FindScale() : 1;
+        Scale = format.AutoSize && format.Size > 0 ? FindScale() : 1;
         LineBreaker.Break(atoms, box.X / Scale, format.Wrap, lines);
         var cut = format.Overflow == TextOverflow.Ellipsis && CutToFit();
         Build();

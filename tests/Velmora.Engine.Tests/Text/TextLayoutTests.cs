@@ -36,6 +36,21 @@ public sealed class TextLayoutTests
         Assert.Equal(["one", "two", "", "four"], Lines(layout));
     }
 
+    [Theory]
+    [InlineData(TextAlign.Left, 0)]
+    [InlineData(TextAlign.Center, 0.5f)]
+    [InlineData(TextAlign.Right, 1)]
+    public void LinesSitInTheBoxByTheirAlignmentAndSpacing(TextAlign align, float share)
+    {
+        var box = new Vector2(600, 300);
+        using var layout = Lay("Join", Body with { Align = align }, box);
+        Assert.Equal((box.X - layout.Size.X) * share, layout.CaretX(0), 0.01f);
+
+        using var single = Lay("one<br>two", Body with { Align = align }, box);
+        using var spaced = Lay("one<br>two", Body with { Align = align, LineSpacing = 1.5f }, box);
+        Assert.Equal(single.Size.Y + single.Size.Y / 2 * 0.5f, spaced.Size.Y, 0.5f);
+    }
+
     [Fact]
     public void KerningAndFixedWidthDigitsShapeTheLine()
     {
@@ -80,6 +95,9 @@ public sealed class TextLayoutTests
 
         using var fits = Lay("Short", format, new Vector2(300, 70));
         Assert.Equal(["Short"], Lines(fits));
+
+        using var empty = Lay(string.Empty, format with { MinSize = 10, MaxSize = 40 }, new Vector2(300, 70));
+        Assert.Equal(0, empty.LineCount);
     }
 
     [Fact]

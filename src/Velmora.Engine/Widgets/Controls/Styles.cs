@@ -18,15 +18,16 @@ public static class Styles
     /// <summary>Quiet text on bars and dark panels.</summary>
     public static TextFormat Quiet => From(Theme.Text.Body, Theme.Colors.QuietText);
 
-    /// <summary>Words on a button: bold, centred, shrinking rather than spilling out.</summary>
+    /// <summary>Words on a button: bold, centred, shrinking rather than spilling out, and cut short only past the smallest size.</summary>
     public static TextFormat Button(Color color) => From(Theme.Text.Body, color) with
     {
         Weight = FontWeight.Bold,
         Align = TextAlign.Center,
         VerticalAlign = TextVerticalAlign.Middle,
         Wrap = false,
-        MinSize = Theme.Text.Small.Size * 0.75f,
+        MinSize = Theme.Text.Small.Size,
         MaxSize = Theme.Text.Body.Size,
+        Overflow = TextOverflow.Ellipsis,
     };
 
     public static TextFormat From(TextStyle style, Color color) => new(style.Size, WeightOf(style.Weight), color);

@@ -83,5 +83,18 @@ public sealed class ButtonTests
         Assert.True(longOne.Size.X > shortOne.Size.X + 200);
         Assert.False(longOne.Label.Overflows);
         Assert.Equal(72, shortOne.Size.Y);
+
+        // Given a width too small for its words, a button sets them smaller rather than spilling them out.
+        var words = longOne.Label.Measure(float.PositiveInfinity).X;
+        longOne.SizeDelta = new Vector2(words * 0.93f + 32, 72);
+        ui.Step();
+        Assert.InRange(longOne.Label.FontSize, Theme.Text.Small.Size + 0.5f, Theme.Text.Body.Size - 0.5f);
+        Assert.False(longOne.Label.Overflows);
+
+        // Past the smallest size they are cut short with an ellipsis.
+        longOne.SizeDelta = new Vector2(160, 72);
+        ui.Step();
+        Assert.Equal(Theme.Text.Small.Size, longOne.Label.FontSize, 0.01f);
+        Assert.False(longOne.Label.Overflows);
     }
 }

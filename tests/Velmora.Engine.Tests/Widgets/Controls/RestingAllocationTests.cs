@@ -17,9 +17,12 @@ public sealed class RestingAllocationTests
         column.Add(new Label("<b>Week 4</b> <color=#7A7399>Season 1</color> <link=more>more</link>", Styles.Title));
         column.Add(new Button(ButtonStyle.Primary, "Join"));
         column.Add(new Button(ButtonStyle.Secondary, "Later") { Interactable = false });
+        column.Add(new Button(ButtonStyle.Icon));
+        column.Add(new Dropdown());
         column.Add(new Toggle("Music") { IsOn = true });
         column.Add(new Dropdown(["English", "Deutsch"]) { Value = 1 });
         column.Add(new TextField("Ana"));
+        column.Add(new TextField(placeholderText: "Surname"));
         column.Add(new Slider(0, 1, 0.4f));
         var field = ui.Find<TextField>();
         ui.Click(field);
