@@ -8,6 +8,9 @@ namespace Velmora.Engine.Text;
 internal sealed class FontFace
 {
     private readonly HarfBuzzSharp.Font shaper;
+
+    // The faces are shared by every game in the process, and the shaper's lazily read tables are not safe to race on.
+    private readonly Lock gate = new();
     private readonly float unitsPerEm;
 
     private FontFace(SKTypeface typeface, HarfBuzzSharp.Font shaper, int unitsPerEm)
@@ -36,9 +39,11 @@ internal sealed class FontFace
     public static FontFace Create(byte[] file)
     {
         var typeface = SKTypeface.FromData(SKData.CreateCopy(file)) ?? throw new InvalidDataException("A face of the typeface cannot be read.");
+        // The shaper reads the file's tables lazily for as long as the process runs, so neither the blob nor the face is
+        // ever let go.
         using var stream = new MemoryStream(file, writable: false);
-        using var blob = Blob.FromStream(stream);
-        using var face = new Face(blob, 0);
+        var blob = Blob.FromStream(stream);
+        var face = new Face(blob, 0);
         var shaper = new HarfBuzzSharp.Font(face);
         shaper.SetFunctionsOpenType();
         shaper.SetScale(face.UnitsPerEm, face.UnitsPerEm);
@@ -51,7 +56,8 @@ internal sealed class FontFace
         using var buffer = new Buffer();
         buffer.AddUtf16(text.AsSpan(start, length));
         buffer.GuessSegmentProperties();
-        shaper.Shape(buffer);
+        lock (gate)
+            shaper.Shape(buffer);
 
         var infos = buffer.GetGlyphInfoSpan();
         var positions = buffer.GetGlyphPositionSpan();
@@ -67,7 +73,11 @@ internal sealed class FontFace
     }
 
     /// <summary>Whether the face can draw a character without falling back to its empty box.</summary>
-    public bool Covers(int codepoint) => shaper.TryGetGlyph((uint)codepoint, out var glyph) && glyph != 0;
+    public bool Covers(int codepoint)
+    {
+        using var font = new SKFont(Typeface, 1);
+        return font.ContainsGlyph(codepoint);
+    }
 }
 
 /// <summary>One glyph of shaped text, sized for a font of one unit.</summary>
