@@ -73,4 +73,29 @@ public sealed class EconomyRulesTests
     {
         Assert.Equal(index, DropIndex.For(shop, bullseye, season));
     }
+
+    [Fact]
+    public void AnOlderSaveGetsTheSlotsAndStartingItemsItLacks()
+    {
+        var game = new TestGame();
+        var state = game.State;
+        state.wardrobe![1].RemoveAt(5);
+        state.wardrobe[0][2].Clear();
+        Assert.True(game.Center.UpdateLoadouts());
+
+        Assert.Equal(6, state.wardrobe[1].Count);
+        Assert.Equal([0, 0, 0, 0], state.wardrobe[0][2][FixtureCatalogue.ItemUid(0, 2, 0)]);
+        Assert.False(game.Center.UpdateLoadouts());
+    }
+
+    [Fact]
+    public void TheLastBullseyeEntryStartsItsRefillCountdown()
+    {
+        var game = new TestGame();
+        game.Center.SetBullseyeEntries(1);
+
+        game.Center.UseBullseyeEntry();
+
+        Assert.True(game.Timed.IsRunning(Velmora.Game.State.Timers.TimerKind.Bullseye));
+    }
 }
