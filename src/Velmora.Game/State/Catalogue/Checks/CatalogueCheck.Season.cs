@@ -45,8 +45,6 @@ internal sealed partial class CatalogueCheck
                     Fail(tour, "requirementWin is set in the first week, which has no week before it");
                 if (tour.requirementParent is { } parent)
                     CheckParent(tour, parent, previous);
-                else if (tour.combined && tour.type == TourEnum.GRAND_SLAM)
-                    Fail(tour, "a grand slam's main draw needs its qualifier as requirementParent");
             }
         }
 

@@ -14,6 +14,9 @@ internal sealed partial class CatalogueCheck
     /// <summary>Tables 0 to 2 by season, 3 the shop, 4 the bullseye.</summary>
     private const int DropIndexes = 5;
 
+    /// <summary>The nested tables the bags use, with the rarity of cards each gives, or none for boosters.</summary>
+    private readonly Dictionary<DropTableWrapper, RarityEnum?> nestedTables = [];
+
     private void CheckLootbags()
     {
         var bags = settings.GetLootbags();
@@ -43,6 +46,8 @@ internal sealed partial class CatalogueCheck
             foreach (var table in bag.dropTables)
                 CheckBagTable(bag, table);
         }
+
+        CheckNestedTables();
     }
 
     /// <summary>
@@ -90,20 +95,30 @@ internal sealed partial class CatalogueCheck
     {
         if (row.GetDropQuantity() != DropQuantity.Multiple || row.quantity[0] < 0)
             Fail(bag, entry, $"row '{row.uid}' must give one count, [0] for none");
-        var nested = wrapper.dropTable.rows;
-        var name = $"{entry} row '{row.uid}'";
-        if (nested.Count == 0)
-            Fail(wrapper, name, $"{CatalogueBuilder.Describe(wrapper)} has no rows");
+        if (nestedTables.TryGetValue(wrapper, out var known) && known != rarity)
+            Fail(bag, entry, $"row '{row.uid}' uses {CatalogueBuilder.Describe(wrapper)} for {Drops(rarity)}, elsewhere for {Drops(known)}");
+        nestedTables[wrapper] = rarity;
+    }
 
-        // Only the first reward of a nested pick is taken, so a guaranteed row would always win.
-        foreach (var inner in nested)
+    private static string Drops(RarityEnum? rarity) => rarity is { } cards ? $"{cards} cards" : "boosters";
+
+    /// <summary>Only the first reward of a nested pick is taken, so a guaranteed row would always win the draw.</summary>
+    private void CheckNestedTables()
+    {
+        foreach (var (wrapper, rarity) in nestedTables)
         {
-            if (inner.weight <= 0 || inner.item == null)
-                Fail(wrapper, name, $"nested row '{inner.uid}' needs a positive weight and an item");
-            else if (rarity is { } cards && (inner.item is not UpgradeableCustomizationItem item || item.rarity != cards))
-                Fail(wrapper, name, $"nested row '{inner.uid}' is not a {cards} equipment item");
-            else if (rarity == null && (inner.item is not BoosterItem booster || booster.GetPrice(settings) <= 0))
-                Fail(wrapper, name, $"nested row '{inner.uid}' is not a priced booster");
+            var rows = wrapper.dropTable.rows;
+            if (rows.Count == 0)
+                Fail(wrapper, "has no rows");
+            foreach (var inner in rows)
+            {
+                if (inner.weight <= 0 || inner.item == null)
+                    Fail(wrapper, $"row '{inner.uid}' needs a positive weight and an item");
+                else if (rarity is { } cards && (inner.item is not UpgradeableCustomizationItem item || item.rarity != cards))
+                    Fail(wrapper, $"row '{inner.uid}' is not a {cards} equipment item");
+                else if (rarity == null && (inner.item is not BoosterItem booster || booster.GetPrice(settings) <= 0))
+                    Fail(wrapper, $"row '{inner.uid}' is not a priced booster");
+            }
         }
     }
 
@@ -135,6 +150,8 @@ internal sealed partial class CatalogueCheck
                 Fail(pack, $"place {i} sells {name} with its _SALE20 and _SALE50 products");
             if (pack.GetReward(settings) <= 0)
                 Fail(pack, "gives no gems");
+            foreach (var product in new[] { pack.productDefault, pack.productSale20, pack.productSale50 }.Where(p => !content.Prices.ContainsKey(p)))
+                Fail(pack, $"{product} has no price in products.json");
         }
 
         if (gemPacks.Count != 6)
@@ -197,6 +214,8 @@ internal sealed partial class CatalogueCheck
     {
         if (offer.product == BillingProductEnum.NONE)
             Fail(offer, "sells no product");
+        else if (!content.Prices.ContainsKey(offer.product))
+            Fail(offer, $"{offer.product} has no price in products.json");
         if (!string.IsNullOrEmpty(offer.label) || string.IsNullOrWhiteSpace(offer.localizedName))
             Fail(offer, "is named by localizedName, with label left empty");
         if (string.IsNullOrWhiteSpace(offer.refSprite))

@@ -14,7 +14,7 @@ internal sealed partial class CatalogueBuilder
         settings.masterSeason = Register(new SeasonItem { uid = json.Uid }, file);
         foreach (var weekJson in json.Weeks)
         {
-            var week = Register(new WeekItem { uid = weekJson.Uid, label = weekJson.Label }, file);
+            var week = Register(new WeekItem { uid = weekJson.Uid }, file);
             foreach (var tourJson in weekJson.Tours)
                 week.list.Add(Entry(Register(Tour(tourJson, file), file)));
             settings.masterSeason.list.Add(Entry(week));

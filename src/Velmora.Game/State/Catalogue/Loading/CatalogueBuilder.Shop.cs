@@ -126,5 +126,17 @@ internal sealed partial class CatalogueBuilder
         }
     }
 
+    private void BuildPrices()
+    {
+        const string file = "products.json";
+        if (Read(file, CatalogueJsonContext.Default.ProductsJson) is not { } json)
+            return;
+        foreach (var product in json.Products)
+        {
+            if (product.Price <= 0 || !prices.TryAdd(product.Product, product.Price))
+                Problem(file, $"product {product.Product}", "is listed twice or without a price above 0");
+        }
+    }
+
     private static ScriptableGroupItem Entry(ScriptableItem item) => new() { uid = item.uid, item = item, quantity = 1 };
 }

@@ -12,6 +12,7 @@ internal sealed partial class CatalogueBuilder(ICatalogueFiles files)
     private readonly MasterSettings settings = new();
     private readonly TimerSettings timers = new();
     private readonly Dictionary<string, string> flags = new(StringComparer.Ordinal);
+    private readonly Dictionary<BillingProductEnum, float> prices = [];
 
     /// <summary>The file each definition came from, for naming it in a problem.</summary>
     public Dictionary<object, string> Sources { get; } = new(ReferenceEqualityComparer.Instance);
@@ -20,6 +21,7 @@ internal sealed partial class CatalogueBuilder(ICatalogueFiles files)
 
     public GameContent Build()
     {
+        NameGroups();
         BuildBrands();
         BuildCountries();
         BuildPacks();
@@ -36,7 +38,22 @@ internal sealed partial class CatalogueBuilder(ICatalogueFiles files)
         BuildOnboarding();
         BuildTimers();
         BuildSettings();
-        return new GameContent(settings, timers, flags);
+        BuildPrices();
+        return new GameContent(settings, timers, flags, prices);
+    }
+
+    /// <summary>The settings' groups, so that a problem with a whole list names the file that holds it.</summary>
+    private void NameGroups()
+    {
+        Sources[settings.groupCoach] = "coaches.json";
+        Sources[settings.groupSponsor] = "sponsors.json";
+        Sources[settings.groupBooster] = "boosters.json";
+        Sources[settings.groupLootbag] = "lootbags.json";
+        Sources[settings.groupCard] = "cards.json";
+        Sources[settings.groupCoinPack] = "packs.json";
+        Sources[settings.groupGemPack] = "packs.json";
+        Sources[settings.groupConditionPack] = "packs.json";
+        Sources[settings.onboardingGroup] = "onboarding.json";
     }
 
     private T? Read<T>(string path, JsonTypeInfo<T> type)

@@ -25,4 +25,5 @@ namespace Velmora.Game.State.Catalogue.Loading;
 [JsonSerializable(typeof(TimersJson))]
 [JsonSerializable(typeof(OnboardingsJson))]
 [JsonSerializable(typeof(CountriesJson))]
+[JsonSerializable(typeof(ProductsJson))]
 internal sealed partial class CatalogueJsonContext : JsonSerializerContext;

@@ -5,26 +5,26 @@ namespace Velmora.Game.State.Catalogue.Loading;
 /// <summary>onboarding.json: the guided introductions in enumeration order.</summary>
 internal sealed class OnboardingsJson
 {
-    public required List<OnboardingJson> Onboardings { get; init; }
+    public required List<OnboardingJson> Onboardings { get; set; }
 }
 
 internal sealed class OnboardingJson
 {
-    public required string Uid { get; init; }
-    public required OnboardingEnum Kind { get; init; }
-    public required List<StepJson> Steps { get; init; }
+    public required string Uid { get; set; }
+    public required OnboardingEnum Kind { get; set; }
+    public required List<StepJson> Steps { get; set; }
 }
 
 internal sealed class StepJson
 {
-    public required string Name { get; init; }
-    public bool TutorialInteractive { get; init; }
-    public bool HighlightActive { get; init; }
-    public bool IsCoachEnabled { get; init; }
+    public required string Name { get; set; }
+    public bool TutorialInteractive { get; set; }
+    public bool HighlightActive { get; set; }
+    public bool IsCoachEnabled { get; set; }
 
     /// <summary>The bubble's position as [x, y].</summary>
-    public float[] PanelHolderPosition { get; init; } = [0, 0];
+    public float[] PanelHolderPosition { get; set; } = [0, 0];
 
-    public float[] PanelCoachPosition { get; init; } = [0, 0];
-    public CoachAttitude CoachAttitude { get; init; } = CoachAttitude.Relaxed;
+    public float[] PanelCoachPosition { get; set; } = [0, 0];
+    public CoachAttitude CoachAttitude { get; set; } = CoachAttitude.Relaxed;
 }

@@ -3,19 +3,19 @@ namespace Velmora.Game.State.Catalogue.Loading;
 /// <summary>bots.json: the computer players.</summary>
 internal sealed class RosterJson
 {
-    public required List<BotJson> Bots { get; init; }
+    public required List<BotJson> Bots { get; set; }
 }
 
 internal sealed class BotJson
 {
-    public required string Uid { get; init; }
-    public required string Name { get; init; }
-    public required string Surname { get; init; }
-    public required string Country { get; init; }
-    public bool RightHanded { get; init; } = true;
-    public required StatsJson Stats { get; init; }
-    public required List<string> LoadoutRacket { get; init; }
-    public required List<string> LoadoutApparel { get; init; }
-    public required List<string> LoadoutFace { get; init; }
-    public int InitTrophies { get; init; }
+    public required string Uid { get; set; }
+    public required string Name { get; set; }
+    public required string Surname { get; set; }
+    public required string Country { get; set; }
+    public bool RightHanded { get; set; } = true;
+    public required StatsJson Stats { get; set; }
+    public required List<string> LoadoutRacket { get; set; }
+    public required List<string> LoadoutApparel { get; set; }
+    public required List<string> LoadoutFace { get; set; }
+    public int InitTrophies { get; set; }
 }

@@ -5,24 +5,24 @@ namespace Velmora.Game.State.Catalogue.Loading;
 /// <summary>timers.json: one countdown kind per field, and one per upgrade slot.</summary>
 internal sealed class TimersJson
 {
-    public required TimerJson DailyTimer { get; init; }
-    public required TimerJson MidDailyTimer { get; init; }
-    public required TimerJson SponsorTimer { get; init; }
-    public required TimerJson CoachTimer { get; init; }
-    public required TimerJson ConditionTimer { get; init; }
-    public required TimerJson LootbagTimer { get; init; }
-    public required List<TimerJson> UpgradeTimers { get; init; }
-    public required TimerJson SlotRentTimer { get; init; }
-    public required TimerJson BullseyeTimer { get; init; }
-    public required TimerJson SpeedUpAdTimer { get; init; }
-    public required TimerJson SpeedUpAdCooldownTimer { get; init; }
-    public required TimerJson UpgradesAdCooldownTimer { get; init; }
-    public required TimerJson SpeedAdUpgradeTimer { get; init; }
+    public required TimerJson DailyTimer { get; set; }
+    public required TimerJson MidDailyTimer { get; set; }
+    public required TimerJson SponsorTimer { get; set; }
+    public required TimerJson CoachTimer { get; set; }
+    public required TimerJson ConditionTimer { get; set; }
+    public required TimerJson LootbagTimer { get; set; }
+    public required List<TimerJson> UpgradeTimers { get; set; }
+    public required TimerJson SlotRentTimer { get; set; }
+    public required TimerJson BullseyeTimer { get; set; }
+    public required TimerJson SpeedUpAdTimer { get; set; }
+    public required TimerJson SpeedUpAdCooldownTimer { get; set; }
+    public required TimerJson UpgradesAdCooldownTimer { get; set; }
+    public required TimerJson SpeedAdUpgradeTimer { get; set; }
 }
 
 internal sealed class TimerJson
 {
-    public required string Uid { get; init; }
-    public required TimerPatternType Unit { get; init; }
-    public required int Value { get; init; }
+    public required string Uid { get; set; }
+    public required TimerPatternType Unit { get; set; }
+    public required int Value { get; set; }
 }
