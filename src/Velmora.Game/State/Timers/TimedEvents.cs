@@ -52,7 +52,8 @@ public sealed partial class TimedEvents(DataCenter center, RewardManager manager
     public TimeSpan GetUpgradeTimeLeft(int slot) =>
         slot < upgrades.Count && upgrades[slot] is { } instance ? instance.GetTimeLeft() : TimeSpan.Zero;
 
-    public void RegisterDailyTimer() => RegisterRefresh(TimerKind.Daily, State.daily!.refreshTime, Complete(TimerKind.Daily, center.ResetDaily));
+    public void RegisterDailyTimer() =>
+        RegisterRefresh(TimerKind.Daily, State.daily!.refreshTime, Complete(TimerKind.Daily, center.ResetDaily));
 
     public void RegisterMidDailyTimer() =>
         RegisterRefresh(TimerKind.MidDaily, State.midDaily!.refreshTime, Complete(TimerKind.MidDaily, center.ResetMidDaily));
