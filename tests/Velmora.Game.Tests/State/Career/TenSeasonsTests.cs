@@ -118,5 +118,6 @@ public sealed class TenSeasonsTests
         Assert.True(game.Timed.IsRunning(TimerKind.Daily) && game.Timed.IsRunning(TimerKind.MidDaily));
     }
 
-    private static int DailyCompletions(TestGame game) => game.Host.Completions.Count(static completion => completion.Kind == TimerKind.Daily);
+    private static int DailyCompletions(TestGame game) =>
+        game.Host.Completions.Count(static completion => completion.Kind == TimerKind.Daily);
 }

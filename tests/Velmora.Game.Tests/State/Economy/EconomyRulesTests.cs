@@ -12,7 +12,8 @@ public sealed class EconomyRulesTests
     [InlineData(TopBarType.GEMS, -60, 10, 0, -10, 500)]
     [InlineData(TopBarType.COINS, 25, 10, 0, 50, 525)]
     [InlineData(TopBarType.OVERALL, 5, 10, 0, 50, 500)]
-    public void TopBarChangesAddWithoutFloorAndAlwaysTellTheBar(TopBarType type, int addable, int condition, int trophies, int gems, int coins)
+    public void TopBarChangesAddWithoutFloorAndAlwaysTellTheBar(
+        TopBarType type, int addable, int condition, int trophies, int gems, int coins)
     {
         var game = new TestGame();
 
