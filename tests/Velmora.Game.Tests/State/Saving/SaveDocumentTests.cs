@@ -119,6 +119,15 @@ public sealed class SaveDocumentTests
     }
 
     [Fact]
+    public void NamesInAnyScriptAreWrittenAsTheyAre()
+    {
+        var text = SaveDocument.Write(new DataFormula.State { name = "Zoë \"Ace\"", surname = "Юлия" });
+
+        Assert.Contains("\"name\":\"Zoë \\\"Ace\\\"\",\"surname\":\"Юлия\"", text, StringComparison.Ordinal);
+        Assert.Equal("Zoë \"Ace\"", SaveDocument.ReadState(text, Defaults).name);
+    }
+
+    [Fact]
     public void ThePreferenceDocumentHasItsFourKeys()
     {
         var preference = DataFormula.Preference.CreateNew("1.2.0");
