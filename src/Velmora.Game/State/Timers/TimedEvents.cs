@@ -18,7 +18,16 @@ public sealed partial class TimedEvents(DataCenter center, RewardManager manager
 
     private DateTime Now => center.Now;
 
-    /// <summary>Rebuilds every countdown whose record has a start, as at the end of start-up.</summary>
+    /// <summary>The end of start-up: the refreshes that fell due, then every countdown rebuilt.</summary>
+    /// <remarks>Every start runs it, also one that sends the player back into an unfinished tutorial.</remarks>
+    public void StartUp()
+    {
+        if (center.CheckForDailyRefresh())
+            center.Host.SaveState(synchronize: false);
+        RegisterTimers();
+    }
+
+    /// <summary>Rebuilds every countdown whose record has a start.</summary>
     public void RegisterTimers()
     {
         RegisterDailyTimer();

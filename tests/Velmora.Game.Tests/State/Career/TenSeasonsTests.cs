@@ -51,9 +51,7 @@ public sealed class TenSeasonsTests
             // Next sitting: the saved document is all that is left, and the countdowns are rebuilt from it.
             game.Center.SetState(read);
             game.Timed.CleanUp();
-            if (game.Center.CheckForDailyRefresh())
-                game.Host.SaveState(synchronize: false);
-            game.Timed.RegisterTimers();
+            game.Timed.StartUp();
             game.Center.BeginNewSeason();
         }
 
