@@ -170,5 +170,5 @@ def roster():
 
 def gear(slot, tier, rng):
     items = RACKET.get(slot) or APPAREL[slot]
-    fitting = [key for key, _, _, rarity in items if RARITIES.index(rarity) == tier and key != "tracksuit"]
+    fitting = [key for key, _, _, rarity in items if RARITIES.index(rarity) in (tier - 1, tier) and key != "tracksuit"]
     return uid(f"item:{slot.lower()}:{rng.choice(fitting)}")

@@ -22,9 +22,8 @@ ROOT = os.path.join(os.path.dirname(__file__), "..", "..", "content")
 ONBOARDING_STEPS = [("CAREER", 4), ("PLAYER", 5), ("UPGRADES", 2), ("COACHES", 5), ("SPONSORS", 5), ("TROPHIES", 5),
                     ("PLAYERPART2", 1), ("MATCH", 4), ("GAMEPLAY", 6), ("WIN", 0)]
 
-# The steps that wait for the player to use what is highlighted, by introduction.
-INTERACTIVE = {"CAREER": {3}, "PLAYER": {1, 2, 4}, "UPGRADES": {1}, "COACHES": {3, 4}, "SPONSORS": {4},
-               "PLAYERPART2": {0}, "MATCH": {2, 3}, "GAMEPLAY": {1, 2, 3, 4}}
+# The steps that wait for the player to use what is highlighted, by introduction; a tap moves the others on.
+INTERACTIVE = {"CAREER": {3}, "PLAYER": {1, 3, 4}, "UPGRADES": {1}, "COACHES": {3, 4}, "SPONSORS": {4}, "MATCH": {2, 3}}
 
 
 def onboarding():
@@ -32,7 +31,7 @@ def onboarding():
     for kind, count in ONBOARDING_STEPS:
         steps = []
         for i in range(count):
-            steps.append({"name": f"Onboarding_{kind}_{i}", "tutorialInteractive": i in INTERACTIVE.get(kind, set()),
+            steps.append({"name": f"{kind}{i}", "tutorialInteractive": i in INTERACTIVE.get(kind, set()),
                           "highlightActive": True, "isCoachEnabled": i == 0, "panelHolderPosition": [0, -260],
                           "panelCoachPosition": [-620, -300], "coachAttitude": "Praise" if i == count - 1 else "Relaxed"})
         entries.append({"uid": uid(f"onboarding:{kind.lower()}"), "kind": kind, "steps": steps})

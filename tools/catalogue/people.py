@@ -97,8 +97,8 @@ def sponsors():
     entries = []
     for key, label, trophies, minutes, wins, track in SPONSORS:
         rewards = []
-        for i, spec in enumerate(track):
-            entry = reward(*spec[:2], *(spec[2:] or []))
+        for i, line in enumerate(track):
+            entry = reward(*line)
             entry.setdefault("uid", f"{key}-{i + 1}")
             rewards.append({"uid": entry["uid"], "item": entry["item"], "quantity": entry["quantity"]})
         entries.append({"uid": uid(f"sponsor:{key}"), "label": label, "refSprite": f"logos/sponsors/{key}",

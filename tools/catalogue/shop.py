@@ -19,12 +19,12 @@ BOOSTERS = [
 
 # By bag: label key, rarity, gem price, opening seconds; then per rarity of the contents.
 BAGS = [
-    ("free", "FreeBag", "BASIC", 0, 900),
-    ("basic", "BasicBag", "BASIC", 60, 1800),
-    ("advanced", "AdvancedBag", "ADVANCED", 150, 3600),
-    ("rare", "RareBag", "RARE", 350, 10800),
-    ("epic", "EpicBag", "EPIC", 800, 28800),
-    ("legendary", "LegendaryBag", "LEGENDARY", 1800, 43200),
+    ("free", "Lootbag_Free", "BASIC", 0, 900),
+    ("basic", "Lootbag_Basic", "BASIC", 60, 1800),
+    ("advanced", "Lootbag_Advanced", "ADVANCED", 150, 3600),
+    ("rare", "Lootbag_Rare", "RARE", 350, 10800),
+    ("epic", "Lootbag_Epic", "EPIC", 800, 28800),
+    ("legendary", "Lootbag_Legendary", "LEGENDARY", 1800, 43200),
 ]
 
 # Contents in the first season: coins [start, end, step], gems [start, end, step], cards by rarity, boosters.
@@ -120,7 +120,7 @@ def lootbags(items):
                      "refSprite": f"icons/bags/{key}", "refPrefab": f"models/bags/{key}", "refTexture": f"textures/bags/{key}",
                      "dropTables": tables})
     needed = headband[3][1]["cards"]
-    bags.append({"uid": TUTORIAL_BAG, "label": "StarterBag", "rarity": "BASIC", "cost": 0, "duration": 600,
+    bags.append({"uid": TUTORIAL_BAG, "label": "Lootbag_Starter", "rarity": "BASIC", "cost": 0, "duration": 600,
                  "refSprite": "icons/bags/starter", "refPrefab": "models/bags/basic", "refTexture": "textures/bags/starter",
                  "dropTables": [table("starter", [150, 150, 1], [5, 5, 1], [needed + 2, 0, 0, 0, 0], 1, TUTORIAL_WRAPPER)]})
     return {"wrappers": wrappers, "lootbags": bags}
@@ -128,9 +128,9 @@ def lootbags(items):
 
 def packs():
     return {
-        "currencies": [{"uid": COINS, "label": "Coins", "type": "COIN", "refSprite": "icons/currency/coins"},
-                       {"uid": GEMS, "label": "Gems", "type": "GEM", "refSprite": "icons/currency/gems"}],
-        "condition": {"uid": CONDITION, "label": "Condition", "refSprite": "icons/currency/condition"},
+        "currencies": [{"uid": COINS, "label": "Currency_Coins", "type": "COIN", "refSprite": "icons/currency/coins"},
+                       {"uid": GEMS, "label": "Currency_Gems", "type": "GEM", "refSprite": "icons/currency/gems"}],
+        "condition": {"uid": CONDITION, "label": "Currency_Condition", "refSprite": "icons/currency/condition"},
         "coinPacks": [{"uid": uid(f"coinpack:{i}"), "label": f"CoinPack{i}", "cost": cost, "reward": reward}
                       for i, (cost, reward) in enumerate([(20, 1000), (90, 5000), (200, 12000), (450, 30000)], 1)],
         "gemPacks": [{"uid": uid(f"gempack:{i}"), "label": f"GemPack{i}", "reward": reward, "productDefault": f"GEM_PACK{i}",

@@ -1,7 +1,7 @@
 """Every text the catalogue names, in English, French, German, Italian, Portuguese, Russian and Spanish."""
 
 from common import Texts
-from world import COUNTRIES
+from world import COUNTRIES, CITIES_RU
 
 ROUNDS = {
     "Final": ("Final", "Finale", "Finale", "Finale", "Final", "Финал", "Final"),
@@ -18,8 +18,8 @@ ROUNDS = {
                        "Qualificação {VALUE}", "Квалификация {VALUE}", "Clasificación {VALUE}"),
     "QualifierValue_SHORT": ("Q{VALUE}", "Q{VALUE}", "Q{VALUE}", "Q{VALUE}", "Q{VALUE}", "Кв{VALUE}", "C{VALUE}"),
     "RoundValue": ("Round of {VALUE}", "Tour des {VALUE}", "Runde der letzten {VALUE}", "Turno dei {VALUE}",
-                   "Ronda dos {VALUE}", "Круг {VALUE} участников", "Ronda de {VALUE}"),
-    "RoundValue_SHORT": ("R{VALUE}", "T{VALUE}", "R{VALUE}", "T{VALUE}", "R{VALUE}", "К{VALUE}", "R{VALUE}"),
+                   "Ronda dos {VALUE}", "Топ-{VALUE}", "Ronda de {VALUE}"),
+    "RoundValue_SHORT": ("R{VALUE}", "T{VALUE}", "R{VALUE}", "T{VALUE}", "R{VALUE}", "Т{VALUE}", "R{VALUE}"),
 }
 
 # Tour names by kind; {0} is the city.
@@ -45,15 +45,15 @@ KIND_TYPES = {"B15": "BEGINNER", "B30": "BEGINNER", "B60": "BEGINNER", "SEMI": "
 ITEMS = {
     "Tour_RookieCup": ("Rookie Cup", "Coupe des débutants", "Anfängerpokal", "Coppa esordienti", "Taça dos estreantes",
                        "Кубок новичков", "Copa de novatos"),
-    "FreeBag": ("Free Bag", "Sac gratuit", "Gratis-Tasche", "Borsa gratuita", "Saco grátis", "Бесплатная сумка", "Bolsa gratis"),
-    "BasicBag": ("Basic Bag", "Sac basique", "Basis-Tasche", "Borsa base", "Saco básico", "Обычная сумка", "Bolsa básica"),
-    "AdvancedBag": ("Advanced Bag", "Sac avancé", "Profi-Tasche", "Borsa avanzata", "Saco avançado", "Улучшенная сумка",
+    "Lootbag_Free": ("Free Bag", "Sac gratuit", "Gratis-Tasche", "Borsa gratuita", "Saco grátis", "Бесплатная сумка", "Bolsa gratis"),
+    "Lootbag_Basic": ("Basic Bag", "Sac basique", "Basis-Tasche", "Borsa base", "Saco básico", "Обычная сумка", "Bolsa básica"),
+    "Lootbag_Advanced": ("Advanced Bag", "Sac avancé", "Profi-Tasche", "Borsa avanzata", "Saco avançado", "Улучшенная сумка",
                     "Bolsa avanzada"),
-    "RareBag": ("Rare Bag", "Sac rare", "Seltene Tasche", "Borsa rara", "Saco raro", "Редкая сумка", "Bolsa rara"),
-    "EpicBag": ("Epic Bag", "Sac épique", "Epische Tasche", "Borsa epica", "Saco épico", "Эпическая сумка", "Bolsa épica"),
-    "LegendaryBag": ("Legendary Bag", "Sac légendaire", "Legendäre Tasche", "Borsa leggendaria", "Saco lendário",
+    "Lootbag_Rare": ("Rare Bag", "Sac rare", "Seltene Tasche", "Borsa rara", "Saco raro", "Редкая сумка", "Bolsa rara"),
+    "Lootbag_Epic": ("Epic Bag", "Sac épique", "Epische Tasche", "Borsa epica", "Saco épico", "Эпическая сумка", "Bolsa épica"),
+    "Lootbag_Legendary": ("Legendary Bag", "Sac légendaire", "Legendäre Tasche", "Borsa leggendaria", "Saco lendário",
                      "Легендарная сумка", "Bolsa legendaria"),
-    "StarterBag": ("Starter Bag", "Sac de départ", "Starter-Tasche", "Borsa iniziale", "Saco inicial", "Стартовая сумка",
+    "Lootbag_Starter": ("Starter Bag", "Sac de départ", "Starter-Tasche", "Borsa iniziale", "Saco inicial", "Стартовая сумка",
                    "Bolsa inicial"),
     "Cards_Basic": ("Basic Cards", "Cartes basiques", "Basis-Karten", "Carte base", "Cartas básicas", "Обычные карты",
                     "Cartas básicas"),
@@ -64,9 +64,9 @@ ITEMS = {
                    "Cartas épicas"),
     "Cards_Legendary": ("Legendary Cards", "Cartes légendaires", "Legendäre Karten", "Carte leggendarie", "Cartas lendárias",
                         "Легендарные карты", "Cartas legendarias"),
-    "Coins": ("Coins", "Pièces", "Münzen", "Monete", "Moedas", "Монеты", "Monedas"),
-    "Gems": ("Gems", "Gemmes", "Edelsteine", "Gemme", "Gemas", "Кристаллы", "Gemas"),
-    "Condition": ("Condition", "Forme", "Fitness", "Forma", "Forma", "Форма", "Forma"),
+    "Currency_Coins": ("Coins", "Pièces", "Münzen", "Monete", "Moedas", "Монеты", "Monedas"),
+    "Currency_Gems": ("Gems", "Gemmes", "Edelsteine", "Gemme", "Gemas", "Кристаллы", "Gemas"),
+    "Currency_Condition": ("Condition", "Forme", "Fitness", "Forma", "Forma", "Форма", "Forma"),
     "CoinPack1": ("Handful of Coins", "Poignée de pièces", "Handvoll Münzen", "Manciata di monete", "Punhado de moedas",
                   "Горсть монет", "Puñado de monedas"),
     "CoinPack2": ("Bag of Coins", "Bourse de pièces", "Münzbeutel", "Sacchetto di monete", "Bolsa de moedas",
@@ -203,7 +203,8 @@ def tour_texts(texts, names):
     for label, (kind, city) in names.items():
         if kind == "TUT":
             continue
-        texts.add(label, *(template.format(city) for template in TOURS[KIND_TYPES[kind]]))
+        names = [city] * 5 + [CITIES_RU[city], city]
+        texts.add(label, *(template.format(name) for template, name in zip(TOURS[KIND_TYPES[kind]], names)))
 
 
 def all_texts(names, sponsors):

@@ -115,3 +115,17 @@ CITIES = [
     ("Sakuragawa", "JP", "CONCRETE"), ("Greenhollow", "AU", "GRASS"), ("Isla Clara", "MX", "CLAY"),
     ("Stormvik", "NO", "HARD"), ("Oakmere", "CA", "GRASS"), ("Riva Azzurra", "IT", "GRASS"),
 ]
+
+# The cities as Russian texts write them.
+CITIES_RU = {
+    "Port Amberley": "Порт-Эмберли", "Valmont-sur-Loire": "Вальмон-сюр-Луар", "Castellane": "Кастеллане", "Rosenau": "Розенау",
+    "Marbella Alta": "Марбелья-Альта", "Sintra Nova": "Синтра-Нова", "Belogorsk": "Белогорск", "Harbor Point": "Харбор-Пойнт",
+    "Lakeridge": "Лейкридж", "Costa Verde": "Коста-Верде", "San Telmo": "Сан-Тельмо", "Puerto Oro": "Пуэрто-Оро",
+    "Coral Bay": "Корал-Бей", "Kaiwaka": "Кайвака", "Shirahama": "Сирахама", "Haeundae": "Хэундэ", "Lianshan": "Ляньшань",
+    "Ravipur": "Равипур", "Norrvik": "Норрвик", "Fjordheim": "Фьордхейм", "Zilverdam": "Зилвердам", "Brugeval": "Брюжваль",
+    "Lac Argent": "Лак-Аржан", "Alpenau": "Альпенау", "Wierzbin": "Вежбин", "Bresnice": "Бршеснице", "Mareta": "Марета",
+    "Novi Grad": "Нови-Град", "Kalimnos Bay": "Калимнос-Бей", "Cape Ridge": "Кейп-Ридж", "Wexbridge": "Уэксбридж",
+    "Sunvale": "Санвейл", "Montesol": "Монтесоль", "Elmshaven": "Эльмсхафен", "Ardenne Vieux": "Арденн-Вьё",
+    "Torre Bianca": "Торре-Бьянка", "Sakuragawa": "Сакурагава", "Greenhollow": "Гринхоллоу", "Isla Clara": "Исла-Клара",
+    "Stormvik": "Стормвик", "Oakmere": "Окмир", "Riva Azzurra": "Рива-Адзурра",
+}

@@ -22,6 +22,11 @@ public sealed class BrokenCatalogueTests
             tour["distributionLootbags"]![0]!["lootbag"] = "NoSuchBag0";
             return [$"season.json: tour '{tour["uid"]}'", "'NoSuchBag0', which is not in the catalogue"];
         },
+        ["a field given twice"] = files =>
+        {
+            files.Write("countries.json", files.Read("countries.json").Replace("\"countries\":", "\"countries\": [], \"countries\":"));
+            return ["countries.json", "Duplicate"];
+        },
         ["a uid of the wrong kind"] = files =>
         {
             var tour = Tour(files, 1, 0);

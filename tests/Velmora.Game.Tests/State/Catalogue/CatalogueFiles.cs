@@ -16,12 +16,17 @@ internal sealed class CatalogueFiles : ICatalogueFiles
     });
 
     private readonly Dictionary<string, JsonNode> nodes = [];
+    private readonly Dictionary<string, string> texts = [];
 
     public JsonNode this[string path] => nodes.TryGetValue(path, out var node)
         ? node
         : nodes[path] = JsonNode.Parse(Shipped.Value[path])!;
 
-    public string Read(string path) => nodes.TryGetValue(path, out var node) ? node.ToJsonString() : Shipped.Value[path];
+    public string Read(string path) =>
+        texts.TryGetValue(path, out var text) ? text : nodes.TryGetValue(path, out var node) ? node.ToJsonString() : Shipped.Value[path];
+
+    /// <summary>Replaces a file's text, for breakages that a parsed document cannot hold.</summary>
+    public void Write(string path, string text) => texts[path] = text;
 
     public IReadOnlyList<string> List(string folder) => [.. Shipped.Value.Keys.Where(path => path.StartsWith(folder + "/", StringComparison.Ordinal))];
 

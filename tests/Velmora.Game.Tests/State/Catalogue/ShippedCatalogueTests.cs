@@ -90,6 +90,7 @@ public sealed class ShippedCatalogueTests
         foreach (var tour in Settings.GetSeasonWeeks().SelectMany(week => week.GetItems<TourItem>()))
         {
             keys.Add(tour.label);
+            keys.AddRange(tour.rewards.SelectMany(pools => pools.list).Select(pool => pool.item!.label));
             keys.AddRange(tour.GetRounds().Select(round => round.labelPhrase));
         }
 
@@ -105,6 +106,7 @@ public sealed class ShippedCatalogueTests
         keys.AddRange(Settings.GetSponsors().Select(sponsor => sponsor.label));
         keys.AddRange(Settings.groupDailyTask.SelectMany(category => category.tasksInCategory.Select(task => task.title)));
         keys.AddRange(AllOffers().Select(offer => offer.localizedName));
+        keys.AddRange(AllOffers().SelectMany(offer => offer.list).Where(entry => entry.item is ConditionItem).Select(entry => entry.item!.label));
         keys.AddRange(Shipped.Value.Flags.Keys.Select(code => "Country_" + code));
 
         foreach (var key in keys.Distinct())

@@ -126,6 +126,8 @@ internal sealed partial class CatalogueCheck
                 Fail(settings.masterSeason, "season", $"no tour of 5 matches or more is played on {(SurfaceEnum)surface}, whose courts show from round 4");
         }
 
+        if (!AllTours().Any(tour => tour.minBotOverall <= StartingOverall()))
+            Fail(settings.masterSeason, "season", $"no tour draws opponents as weak as a new player (overall {StartingOverall()})");
         foreach (var total in new[] { 15, 30, 60 }.Where(total => !beginnerTotals.Contains(total)))
             Fail(settings.masterSeason, "season", $"no BEGINNER tour is worth {total} trophies, so its eased opponents never play");
     }

@@ -16,7 +16,7 @@ internal sealed partial class CatalogueBuilder
         {
             var week = Register(new WeekItem { uid = weekJson.Uid }, file);
             foreach (var tourJson in weekJson.Tours)
-                week.list.Add(Entry(Register(Tour(tourJson, file), file)));
+                week.list.Add(Entry(Named(Tour(tourJson, file), tourJson, file)));
             settings.masterSeason.list.Add(Entry(week));
         }
     }
@@ -26,9 +26,6 @@ internal sealed partial class CatalogueBuilder
         var entry = $"tour '{json.Uid}'";
         var tour = new TourItem
         {
-            uid = json.Uid,
-            label = json.Label,
-            description = json.Description,
             type = json.Type,
             costEntry = json.CostEntry,
             costRetry = json.CostRetry,

@@ -29,7 +29,7 @@ internal sealed partial class CatalogueBuilder
 
             var group = SlotGroups(json.Category)[type];
             foreach (var itemJson in json.Items)
-                group.list.Add(Entry(Register(Item(json.Category, type, itemJson, file), file)));
+                group.list.Add(Entry(Named(Item(json.Category, type, itemJson, file), itemJson, file)));
         }
 
         foreach (var category in Enum.GetValues<CustomizationEnum>())
@@ -57,9 +57,6 @@ internal sealed partial class CatalogueBuilder
             CustomizationEnum.APPAREL => new ApparelItem { type = (ApparelEnum)type },
             _ => new FaceItem { type = (FaceEnum)type },
         };
-        item.uid = json.Uid;
-        item.label = json.Label;
-        item.description = json.Description;
         item.itemBrand = json.ItemBrand;
         item.itemName = json.ItemName;
         item.refSprite = json.RefSprite;

@@ -14,12 +14,9 @@ internal sealed partial class CatalogueBuilder
             return;
         foreach (var coachJson in json.Coaches)
         {
-            var coach = Register(
+            var coach = Named(
                 new CoachItem
                 {
-                    uid = coachJson.Uid,
-                    label = coachJson.Label,
-                    description = coachJson.Description,
                     name = coachJson.Name,
                     surname = coachJson.Surname,
                     rarity = coachJson.Rarity,
@@ -29,6 +26,7 @@ internal sealed partial class CatalogueBuilder
                     cost = coachJson.Cost,
                     duration = coachJson.Duration,
                 },
+                coachJson,
                 file);
             var entry = Describe(coach);
             foreach (var uid in coachJson.CustomizationSet)
@@ -39,12 +37,9 @@ internal sealed partial class CatalogueBuilder
 
             foreach (var training in coachJson.Trainings)
             {
-                coach.list.Add(Entry(Register(
+                coach.list.Add(Entry(Named(
                     new TrainingItem
                     {
-                        uid = training.Uid,
-                        label = training.Label,
-                        description = training.Description,
                         rarity = training.Rarity,
                         internalId = training.InternalId,
                         refSprite = training.RefSprite,
@@ -53,6 +48,7 @@ internal sealed partial class CatalogueBuilder
                         costEntry = training.CostEntry,
                         stats = training.Stats.ToStats(),
                     },
+                    training,
                     file)));
             }
 
@@ -67,17 +63,15 @@ internal sealed partial class CatalogueBuilder
             return;
         foreach (var sponsorJson in json.Sponsors)
         {
-            var sponsor = Register(
+            var sponsor = Named(
                 new SponsorItem
                 {
-                    uid = sponsorJson.Uid,
-                    label = sponsorJson.Label,
-                    description = sponsorJson.Description,
                     refSprite = sponsorJson.RefSprite,
                     requirement = sponsorJson.Requirement,
                     duration = sponsorJson.Duration,
                     rewardRequirements = sponsorJson.RewardRequirements,
                 },
+                sponsorJson,
                 file);
             sponsor.list = Entries(sponsorJson.List, file, Describe(sponsor));
             settings.groupSponsor.list.Add(Entry(sponsor));
@@ -91,22 +85,21 @@ internal sealed partial class CatalogueBuilder
             return;
         foreach (var bundle in json.Bundles)
         {
-            var group = Register(new PlainGroup { uid = bundle.Uid, label = bundle.Label }, file);
+            var group = Named(new PlainGroup(), bundle, file);
             group.list = Entries(bundle.List, file, $"bundle '{bundle.Uid}'");
         }
 
         foreach (var offerJson in json.Offers)
         {
-            var offer = Register(
+            var offer = Named(
                 new SpecialOfferItem
                 {
-                    uid = offerJson.Uid,
-                    label = offerJson.Label,
                     localizedName = offerJson.LocalizedName,
                     refSprite = offerJson.RefSprite,
                     product = offerJson.Product,
                     offerBannerSize = offerJson.OfferBannerSize,
                 },
+                offerJson,
                 file);
             offer.list = Entries(offerJson.List, file, Describe(offer));
         }
@@ -119,7 +112,7 @@ internal sealed partial class CatalogueBuilder
             var tierGroup = new PlainGroup { uid = $"tier{tier}" };
             foreach (var groupJson in json.Spending[tier])
             {
-                var group = Register(new PlainGroup { uid = groupJson.Uid, label = groupJson.Label }, file);
+                var group = Named(new PlainGroup(), groupJson, file);
                 group.list = Entries(groupJson.List, file, $"spending tier {tier} group '{groupJson.Uid}'");
                 tierGroup.list.Add(Entry(group));
             }

@@ -40,23 +40,22 @@ internal sealed partial class CatalogueBuilder
         if (Read(file, CatalogueJsonContext.Default.PacksJson) is not { } json)
             return;
         foreach (var currency in json.Currencies)
-            Register(new CurrencyItem { uid = currency.Uid, label = currency.Label, type = currency.Type, refSprite = currency.RefSprite }, file);
+            Named(new CurrencyItem { type = currency.Type, refSprite = currency.RefSprite }, currency, file);
         var condition = json.Condition;
-        Register(new ConditionItem { uid = condition.Uid, label = condition.Label, refSprite = condition.RefSprite }, file);
-        settings.groupCoinPack.list = [.. json.CoinPacks.Select(pack => Entry(Register(
-            new CoinPackItem { uid = pack.Uid, label = pack.Label, cost = pack.Cost, reward = pack.Reward }, file)))];
-        settings.groupConditionPack.list = [.. json.ConditionPacks.Select(pack => Entry(Register(
-            new ConditionPackItem { uid = pack.Uid, label = pack.Label, cost = pack.Cost, reward = pack.Reward }, file)))];
-        settings.groupGemPack.list = [.. json.GemPacks.Select(pack => Entry(Register(
+        Named(new ConditionItem { refSprite = condition.RefSprite }, condition, file);
+        settings.groupCoinPack.list =
+            [.. json.CoinPacks.Select(pack => Entry(Named(new CoinPackItem { cost = pack.Cost, reward = pack.Reward }, pack, file)))];
+        settings.groupConditionPack.list =
+            [.. json.ConditionPacks.Select(pack => Entry(Named(new ConditionPackItem { cost = pack.Cost, reward = pack.Reward }, pack, file)))];
+        settings.groupGemPack.list = [.. json.GemPacks.Select(pack => Entry(Named(
             new GemPackItem
             {
-                uid = pack.Uid,
-                label = pack.Label,
                 reward = pack.Reward,
                 productDefault = pack.ProductDefault,
                 productSale20 = pack.ProductSale20,
                 productSale50 = pack.ProductSale50,
             },
+            pack,
             file)))];
     }
 
@@ -65,12 +64,9 @@ internal sealed partial class CatalogueBuilder
         const string file = "boosters.json";
         if (Read(file, CatalogueJsonContext.Default.BoostersJson) is not { } json)
             return;
-        settings.groupBooster.list = [.. json.Boosters.Select(booster => Entry(Register(
+        settings.groupBooster.list = [.. json.Boosters.Select(booster => Entry(Named(
             new BoosterItem
             {
-                uid = booster.Uid,
-                label = booster.Label,
-                description = booster.Description,
                 itemName = booster.ItemName,
                 currency = booster.Currency,
                 rarity = booster.Rarity,
@@ -78,6 +74,7 @@ internal sealed partial class CatalogueBuilder
                 refSprite = booster.RefSprite,
                 stats = booster.Stats.ToStats(),
             },
+            booster,
             file)))];
     }
 
@@ -88,7 +85,7 @@ internal sealed partial class CatalogueBuilder
             return;
         foreach (var card in json.Cards)
         {
-            var item = Register(new CardItem { uid = card.Uid, label = card.Label, cost = card.Cost, rarity = card.Rarity }, file);
+            var item = Named(new CardItem { cost = card.Cost, rarity = card.Rarity }, card, file);
             item.dropTable = Table(card.DropTable, file, Describe(item));
             settings.groupCard.list.Add(Entry(item));
         }
@@ -101,18 +98,15 @@ internal sealed partial class CatalogueBuilder
             return;
         foreach (var wrapper in json.Wrappers)
         {
-            var item = Register(new DropTableWrapper { uid = wrapper.Uid, label = wrapper.Label, isBooster = wrapper.IsBooster }, file);
+            var item = Named(new DropTableWrapper { isBooster = wrapper.IsBooster }, wrapper, file);
             item.dropTable = Table(wrapper.DropTable, file, Describe(item));
         }
 
         foreach (var bag in json.Lootbags)
         {
-            var item = Register(
+            var item = Named(
                 new LootbagItem
                 {
-                    uid = bag.Uid,
-                    label = bag.Label,
-                    description = bag.Description,
                     rarity = bag.Rarity,
                     cost = bag.Cost,
                     duration = bag.Duration,
@@ -120,6 +114,7 @@ internal sealed partial class CatalogueBuilder
                     refPrefab = bag.RefPrefab,
                     refTexture = bag.RefTexture,
                 },
+                bag,
                 file);
             item.dropTables = [.. bag.DropTables.Select(table => Table(table, file, Describe(item)))];
             settings.groupLootbag.list.Add(Entry(item));

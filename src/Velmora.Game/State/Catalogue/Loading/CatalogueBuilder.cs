@@ -1,7 +1,13 @@
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
+using Velmora.Game.State.Catalogue.Career;
 using Velmora.Game.State.Catalogue.Drops;
+using Velmora.Game.State.Catalogue.Equipment;
+using Velmora.Game.State.Catalogue.Onboarding;
+using Velmora.Game.State.Catalogue.People;
+using Velmora.Game.State.Catalogue.Shop;
 using Velmora.Game.State.Catalogue.Timers;
+using Timer = Velmora.Game.State.Catalogue.Timers.Timer;
 
 namespace Velmora.Game.State.Catalogue.Loading;
 
@@ -84,6 +90,16 @@ internal sealed partial class CatalogueBuilder(ICatalogueFiles files)
         return item;
     }
 
+    /// <summary>Names a new definition from its file entry and enters it.</summary>
+    private T Named<T>(T item, NamedJson json, string file)
+        where T : ScriptableItem
+    {
+        item.uid = json.Uid;
+        item.label = json.Label;
+        item.description = json.Description;
+        return Register(item, file);
+    }
+
     /// <summary>The item a uid names, which must be of the kind the field takes.</summary>
     private T? Resolve<T>(string? uid, string file, string entry, string field)
         where T : ScriptableItem
@@ -139,19 +155,34 @@ internal sealed partial class CatalogueBuilder(ICatalogueFiles files)
 
     internal static string Describe(ScriptableItem item) => $"{Kind(item.GetType())} '{item.uid}'";
 
-    /// <summary>A kind as the files speak of it: "TourItem" is a tour.</summary>
-    internal static string Kind(Type type) => type.Name switch
-    {
-        "ScriptableItem" => "item",
-        "PlainGroup" => "group",
-        "DropTableWrapper" => "nested table",
-        "CustomizationItem" or "UpgradeableCustomizationItem" => "equipment item",
-        "SpecialOfferItem" => "offer",
-        "CardItem" => "card group",
-        "OnboardingSO" => "introduction",
-        var name => name.EndsWith("Item", StringComparison.Ordinal) ? Words(name[..^4]) : Words(name),
-    };
+    /// <summary>A kind as the files speak of it.</summary>
+    internal static string Kind(Type type) => Kinds.GetValueOrDefault(type, "item");
 
-    private static string Words(string name) =>
-        string.Concat(name.Select((c, i) => i > 0 && char.IsUpper(c) ? " " + char.ToLowerInvariant(c) : char.ToLowerInvariant(c).ToString()));
+    private static readonly Dictionary<Type, string> Kinds = new()
+    {
+        [typeof(SeasonItem)] = "season",
+        [typeof(WeekItem)] = "week",
+        [typeof(TourItem)] = "tour",
+        [typeof(LootbagItem)] = "lootbag",
+        [typeof(DropTableWrapper)] = "nested table",
+        [typeof(BoosterItem)] = "booster",
+        [typeof(CardItem)] = "card group",
+        [typeof(CurrencyItem)] = "currency",
+        [typeof(ConditionItem)] = "condition",
+        [typeof(CoinPackItem)] = "coin pack",
+        [typeof(GemPackItem)] = "gem pack",
+        [typeof(ConditionPackItem)] = "condition pack",
+        [typeof(SpecialOfferItem)] = "offer",
+        [typeof(PlainGroup)] = "group",
+        [typeof(CoachItem)] = "coach",
+        [typeof(TrainingItem)] = "training",
+        [typeof(SponsorItem)] = "sponsor",
+        [typeof(RacketItem)] = "racket",
+        [typeof(ApparelItem)] = "apparel",
+        [typeof(FaceItem)] = "face",
+        [typeof(CustomizationItem)] = "equipment item",
+        [typeof(UpgradeableCustomizationItem)] = "equipment item",
+        [typeof(OnboardingSO)] = "introduction",
+        [typeof(Timer)] = "timer",
+    };
 }

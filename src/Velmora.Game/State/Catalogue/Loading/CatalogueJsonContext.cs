@@ -8,7 +8,8 @@ namespace Velmora.Game.State.Catalogue.Loading;
     UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
     UseStringEnumConverter = true,
     ReadCommentHandling = System.Text.Json.JsonCommentHandling.Skip,
-    RespectNullableAnnotations = true)]
+    RespectNullableAnnotations = true,
+    AllowDuplicateProperties = false)]
 [JsonSerializable(typeof(SettingsJson))]
 [JsonSerializable(typeof(SeasonJson))]
 [JsonSerializable(typeof(RosterJson))]

@@ -1,5 +1,13 @@
 namespace Velmora.Game.State.Catalogue.Loading;
 
+/// <summary>What every definition has: its uid, the text key of its name, and a description.</summary>
+internal abstract class NamedJson
+{
+    public required string Uid { get; set; }
+    public string Label { get; set; } = "";
+    public string Description { get; set; } = "";
+}
+
 /// <summary>The six stats as written in the catalogue files.</summary>
 internal sealed class StatsJson
 {

@@ -11,11 +11,8 @@ internal sealed class SlotJson
     public required List<ItemJson> Items { get; set; }
 }
 
-internal sealed class ItemJson
+internal sealed class ItemJson : NamedJson
 {
-    public required string Uid { get; set; }
-    public string Label { get; set; } = "";
-    public string Description { get; set; } = "";
     public BrandEnum ItemBrand { get; set; }
     public string ItemName { get; set; } = "";
     public required string RefSprite { get; set; }

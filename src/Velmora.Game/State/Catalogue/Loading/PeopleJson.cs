@@ -6,11 +6,8 @@ internal sealed class SponsorsJson
     public required List<SponsorJson> Sponsors { get; set; }
 }
 
-internal sealed class SponsorJson
+internal sealed class SponsorJson : NamedJson
 {
-    public required string Uid { get; set; }
-    public required string Label { get; set; }
-    public string Description { get; set; } = "";
     public required string RefSprite { get; set; }
     public required int Requirement { get; set; }
     public required int Duration { get; set; }
@@ -24,11 +21,8 @@ internal sealed class CoachesJson
     public required List<CoachJson> Coaches { get; set; }
 }
 
-internal sealed class CoachJson
+internal sealed class CoachJson : NamedJson
 {
-    public required string Uid { get; set; }
-    public required string Label { get; set; }
-    public string Description { get; set; } = "";
     public required string Name { get; set; }
     public required string Surname { get; set; }
     public required RarityEnum Rarity { get; set; }
@@ -41,11 +35,8 @@ internal sealed class CoachJson
     public required List<TrainingJson> Trainings { get; set; }
 }
 
-internal sealed class TrainingJson
+internal sealed class TrainingJson : NamedJson
 {
-    public required string Uid { get; set; }
-    public required string Label { get; set; }
-    public string Description { get; set; } = "";
     public required RarityEnum Rarity { get; set; }
     public required int InternalId { get; set; }
     public required string RefSprite { get; set; }

@@ -13,11 +13,8 @@ internal sealed class WeekJson
     public required List<TourJson> Tours { get; set; }
 }
 
-internal sealed class TourJson
+internal sealed class TourJson : NamedJson
 {
-    public required string Uid { get; set; }
-    public required string Label { get; set; }
-    public string Description { get; set; } = "";
     public required TourEnum Type { get; set; }
     public int CostEntry { get; set; }
     public int CostRetry { get; set; }

@@ -7,19 +7,14 @@ internal sealed class LootbagsJson
     public required List<LootbagJson> Lootbags { get; set; }
 }
 
-internal sealed class WrapperJson
+internal sealed class WrapperJson : NamedJson
 {
-    public required string Uid { get; set; }
-    public string Label { get; set; } = "";
     public bool IsBooster { get; set; }
     public required TableJson DropTable { get; set; }
 }
 
-internal sealed class LootbagJson
+internal sealed class LootbagJson : NamedJson
 {
-    public required string Uid { get; set; }
-    public required string Label { get; set; }
-    public string Description { get; set; } = "";
     public required RarityEnum Rarity { get; set; }
     public required float Cost { get; set; }
     public required int Duration { get; set; }
@@ -35,11 +30,8 @@ internal sealed class BoostersJson
     public required List<BoosterJson> Boosters { get; set; }
 }
 
-internal sealed class BoosterJson
+internal sealed class BoosterJson : NamedJson
 {
-    public required string Uid { get; set; }
-    public required string Label { get; set; }
-    public string Description { get; set; } = "";
     public string ItemName { get; set; } = "";
     public required CurrencyEnum Currency { get; set; }
     public required RarityEnum Rarity { get; set; }
@@ -54,10 +46,8 @@ internal sealed class CardsJson
     public required List<CardJson> Cards { get; set; }
 }
 
-internal sealed class CardJson
+internal sealed class CardJson : NamedJson
 {
-    public required string Uid { get; set; }
-    public required string Label { get; set; }
     public required float Cost { get; set; }
     public required RarityEnum Rarity { get; set; }
     public required TableJson DropTable { get; set; }
@@ -73,33 +63,25 @@ internal sealed class PacksJson
     public required List<PackJson> ConditionPacks { get; set; }
 }
 
-internal sealed class CurrencyJson
+internal sealed class CurrencyJson : NamedJson
 {
-    public required string Uid { get; set; }
-    public required string Label { get; set; }
     public required CurrencyEnum Type { get; set; }
     public required string RefSprite { get; set; }
 }
 
-internal sealed class ConditionJson
+internal sealed class ConditionJson : NamedJson
 {
-    public required string Uid { get; set; }
-    public required string Label { get; set; }
     public required string RefSprite { get; set; }
 }
 
-internal sealed class PackJson
+internal sealed class PackJson : NamedJson
 {
-    public required string Uid { get; set; }
-    public required string Label { get; set; }
     public required float Cost { get; set; }
     public required float Reward { get; set; }
 }
 
-internal sealed class GemPackJson
+internal sealed class GemPackJson : NamedJson
 {
-    public required string Uid { get; set; }
-    public required string Label { get; set; }
     public required float Reward { get; set; }
     public required BillingProductEnum ProductDefault { get; set; }
     public required BillingProductEnum ProductSale20 { get; set; }
@@ -121,17 +103,13 @@ internal sealed class OffersJson
     public required List<List<GroupJson>> Spending { get; set; }
 }
 
-internal sealed class GroupJson
+internal sealed class GroupJson : NamedJson
 {
-    public required string Uid { get; set; }
-    public string Label { get; set; } = "";
     public required List<EntryJson> List { get; set; }
 }
 
-internal sealed class OfferJson
+internal sealed class OfferJson : NamedJson
 {
-    public required string Uid { get; set; }
-    public string Label { get; set; } = "";
     public required string LocalizedName { get; set; }
     public required string RefSprite { get; set; }
     public required BillingProductEnum Product { get; set; }
