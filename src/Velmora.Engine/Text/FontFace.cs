@@ -9,6 +9,9 @@ namespace Velmora.Engine.Text;
 internal sealed class FontFace
 {
     private readonly HarfBuzzSharp.Font shaper;
+
+    // The faces are shared by every game in the process, and the shaper's lazily read tables are not safe to race on.
+    private readonly Lock gate = new();
     private readonly float unitsPerEm;
 
     private FontFace(SKTypeface typeface, HarfBuzzSharp.Font shaper, int unitsPerEm)
@@ -37,11 +40,13 @@ internal sealed class FontFace
     public static FontFace Create(byte[] file)
     {
         var typeface = SKTypeface.FromData(SKData.CreateCopy(file)) ?? throw new InvalidDataException("A face of the typeface cannot be read.");
-        // The shaper reads the file in place for as long as it lives, so the file lies in memory that the collector never moves.
+        // The shaper reads the file's tables lazily, in place, for as long as the process runs: so neither the blob nor the face
+        // is ever let go, and the file lies in memory that the collector never moves (a blob made from a stream would point
+        // into a managed array that it does not pin).
         var data = Marshal.AllocHGlobal(file.Length);
         Marshal.Copy(file, 0, data, file.Length);
-        using var blob = new Blob(data, file.Length, MemoryMode.ReadOnly, () => Marshal.FreeHGlobal(data));
-        using var face = new Face(blob, 0);
+        var blob = new Blob(data, file.Length, MemoryMode.ReadOnly, () => Marshal.FreeHGlobal(data));
+        var face = new Face(blob, 0);
         var shaper = new HarfBuzzSharp.Font(face);
         shaper.SetFunctionsOpenType();
         shaper.SetScale(face.UnitsPerEm, face.UnitsPerEm);
@@ -54,7 +59,8 @@ internal sealed class FontFace
         using var buffer = new Buffer();
         buffer.AddUtf16(text.AsSpan(start, length));
         buffer.GuessSegmentProperties();
-        shaper.Shape(buffer);
+        lock (gate)
+            shaper.Shape(buffer);
 
         var infos = buffer.GetGlyphInfoSpan();
         var positions = buffer.GetGlyphPositionSpan();
@@ -70,7 +76,11 @@ internal sealed class FontFace
     }
 
     /// <summary>Whether the face can draw a character without falling back to its empty box.</summary>
-    public bool Covers(int codepoint) => shaper.TryGetGlyph((uint)codepoint, out var glyph) && glyph != 0;
+    public bool Covers(int codepoint)
+    {
+        using var font = new SKFont(Typeface, 1);
+        return font.ContainsGlyph(codepoint);
+    }
 }
 
 /// <summary>One glyph of shaped text, sized for a font of one unit.</summary>

@@ -139,5 +139,6 @@ public static class StateBench
     }
 }
 
-/// <summary>Milliseconds to finish a week (median and slowest of every week of ten seasons) and to write the tenth season's save.</summary>
-public readonly record struct StateBenchResult(double FinishWeekMedianMs, double FinishWeekMaxMs, int Weeks, double SaveMedianMs, int SaveBytes);
+/// <summary>Milliseconds to finish a week, median and slowest over ten seasons, and to write the tenth season's save.</summary>
+public readonly record struct StateBenchResult(
+    double FinishWeekMedianMs, double FinishWeekMaxMs, int Weeks, double SaveMedianMs, int SaveBytes);

@@ -44,5 +44,5 @@ internal sealed class GalleryCard : Panel
     public Column Body { get; }
 
     /// <summary>A small upper-case heading over a group of controls.</summary>
-    public static Label Caption(string text) => new(text.ToUpperInvariant(), Styles.Small with { Weight = FontWeight.Bold, Size = 22 });
+    public static Label Caption(string text) => new(text.ToUpperInvariant(), Styles.Small with { Weight = FontWeight.Bold });
 }

@@ -31,12 +31,12 @@ internal static class TextSection
         body.Add(GalleryCard.Caption("Shrinks to fit"));
         var well = body.Add(Panel.Well());
         well.SizeDelta = new Vector2(GalleryCard.InnerWidth, 72);
-        var fitted = well.Add(Text("Northern Lights Open Qualifier", Styles.Title with
+        var fitted = well.Add(Text("Northern Lights Open", Styles.Title with
         {
             Wrap = false,
             VerticalAlign = TextVerticalAlign.Middle,
             Align = TextAlign.Center,
-            MinSize = 18,
+            MinSize = Theme.Text.Small.Size,
             MaxSize = 38,
         }));
         fitted.Stretch(16);

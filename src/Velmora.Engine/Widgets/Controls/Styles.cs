@@ -25,7 +25,7 @@ public static class Styles
         Align = TextAlign.Center,
         VerticalAlign = TextVerticalAlign.Middle,
         Wrap = false,
-        MinSize = Theme.Text.Small.Size * 0.75f,
+        MinSize = Theme.Text.Small.Size,
         MaxSize = Theme.Text.Body.Size,
         Overflow = TextOverflow.Ellipsis,
     };

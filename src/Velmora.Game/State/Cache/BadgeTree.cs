@@ -1,4 +1,5 @@
 using Velmora.Game.State.Economy;
+using Velmora.Game.State.Records;
 using Velmora.Game.State.Rules;
 
 namespace Velmora.Game.State.Cache;
@@ -14,10 +15,16 @@ public sealed class BadgeTree(CacheCenter cache, DataCenter center, Action<Remin
 
     private static readonly (ReminderGroupEnum Parent, ReminderGroupEnum[] Children)[] Tree =
     [
-        (ReminderGroupEnum.SHOP, [ReminderGroupEnum.FREE_LOOTBAG, ReminderGroupEnum.CLAIMABLE_DAILY_TASKS, ReminderGroupEnum.DAILY_TASKS_WIN,
-            ReminderGroupEnum.DAILY_TASKS_ACTION, ReminderGroupEnum.DAILY_TASKS_SPEND]),
-        (ReminderGroupEnum.PLAYER, [ReminderGroupEnum.CLAIMABLE_LOOTBAGS, ReminderGroupEnum.OPENABLE_LOOTBAGS, ReminderGroupEnum.PLAYER_OFFERS,
-            ReminderGroupEnum.WARDROBE_RACKET, ReminderGroupEnum.WARDROBE_APPAREL]),
+        (ReminderGroupEnum.SHOP,
+        [
+            ReminderGroupEnum.FREE_LOOTBAG, ReminderGroupEnum.CLAIMABLE_DAILY_TASKS, ReminderGroupEnum.DAILY_TASKS_WIN,
+            ReminderGroupEnum.DAILY_TASKS_ACTION, ReminderGroupEnum.DAILY_TASKS_SPEND,
+        ]),
+        (ReminderGroupEnum.PLAYER,
+        [
+            ReminderGroupEnum.CLAIMABLE_LOOTBAGS, ReminderGroupEnum.OPENABLE_LOOTBAGS, ReminderGroupEnum.PLAYER_OFFERS,
+            ReminderGroupEnum.WARDROBE_RACKET, ReminderGroupEnum.WARDROBE_APPAREL,
+        ]),
         (ReminderGroupEnum.UPGRADES, [ReminderGroupEnum.CLAIMABLE_UPGRADES, ReminderGroupEnum.WARDROBE_RACKET_UPGRADE,
             ReminderGroupEnum.WARDROBE_APPAREL_UPGRADE]),
         (ReminderGroupEnum.COACHES, [ReminderGroupEnum.RENEWABLE_COACH]),
@@ -64,12 +71,14 @@ public sealed class BadgeTree(CacheCenter cache, DataCenter center, Action<Remin
 
         return group switch
         {
-            ReminderGroupEnum.CLAIMABLE_LOOTBAGS => [.. state.lootbagSlots!.Where(static slot => slot.claimable).Select(static slot => slot.lootbagUid ?? "")],
+            ReminderGroupEnum.CLAIMABLE_LOOTBAGS => Bags(state, static slot => slot.claimable),
             ReminderGroupEnum.OPENABLE_LOOTBAGS => state.GetClaimingLootbagSlot() is not null
                 ? []
-                : [.. state.lootbagSlots!.Where(static slot => !slot.IsAvailable && !slot.IsClaiming && !slot.claimable).Select(static slot => slot.lootbagUid!)],
-            ReminderGroupEnum.CLAIMABLE_UPGRADES => [.. state.upgradeSlots!.Where(static slot => slot.claimable).Select(static slot => slot.equipUid ?? "")],
-            ReminderGroupEnum.AVAILABLE_SPONSORS => [.. (state.newSponsors ?? []).Where(static pair => pair.Value == 1).Select(static pair => pair.Key)],
+                : Bags(state, static slot => !slot.IsAvailable && !slot.IsClaiming && !slot.claimable),
+            ReminderGroupEnum.CLAIMABLE_UPGRADES =>
+                [.. state.upgradeSlots!.Where(static slot => slot.claimable).Select(static slot => slot.equipUid ?? "")],
+            ReminderGroupEnum.AVAILABLE_SPONSORS =>
+                [.. (state.newSponsors ?? []).Where(static pair => pair.Value == 1).Select(static pair => pair.Key)],
             ReminderGroupEnum.CLAIMABLE_SPONSOR_REWARDS => ClaimableSponsorRewards(),
             ReminderGroupEnum.FREE_LOOTBAG => Word(state.daily!.freeLootbags == center.Settings.freeLootbags, FreeLootbag),
             ReminderGroupEnum.BULLSEYE => Word(state.bullseye!.entries == center.Settings.entriesBullseye, Bullseye),
@@ -107,8 +116,14 @@ public sealed class BadgeTree(CacheCenter cache, DataCenter center, Action<Remin
         return [.. wardrobe[category][type].Where(pair => pair.Value[flagIndex] == 1).Select(static pair => pair.Key)];
     }
 
+    private static List<string> Bags(DataFormula.State state, Func<DataFormula.LootbagSlotState, bool> counts) =>
+        [.. state.lootbagSlots!.Where(counts).Select(static slot => slot.lootbagUid ?? "")];
+
+    private static ReminderGroupEnum SlotGroup(int category, int type, int upgrade) =>
+        upgrade == 0 ? EquipReminders.Equip(category, type) : EquipReminders.Upgrade(category, type);
+
     private static List<string> Word(bool shown, string word) => shown ? [word] : [];
 
     private static ReminderGroupEnum[] Slots(int category, int types, int upgrade) =>
-        [.. Enumerable.Range(0, types).Select(type => upgrade == 0 ? EquipReminders.Equip(category, type) : EquipReminders.Upgrade(category, type))];
+        [.. Enumerable.Range(0, types).Select(type => SlotGroup(category, type, upgrade))];
 }

@@ -49,7 +49,8 @@ public sealed class GameConfig
         string tourUid, int rounds, int activeRound, int matchPoints)
     {
         (this.player, this.opponent, this.place) = (player, opponent, place);
-        (this.weekIndex, this.tourUid, this.rounds, this.activeRound, this.matchPoints) = (weekIndex, tourUid, rounds, activeRound, matchPoints);
+        (this.weekIndex, this.tourUid, this.rounds) = (weekIndex, tourUid, rounds);
+        (this.activeRound, this.matchPoints) = (activeRound, matchPoints);
         mode = GameModeEnum.MATCH;
         pendingResolve = false;
     }
@@ -60,7 +61,8 @@ public sealed class GameConfig
     {
         this.player = player;
         opponent = null;
-        (this.coachUid, this.trainingUid, this.trainingRarity, this.trainingInternalId) = (coachUid, trainingUid, trainingRarity, trainingInternalId);
+        (this.coachUid, this.trainingUid) = (coachUid, trainingUid);
+        (this.trainingRarity, this.trainingInternalId) = (trainingRarity, trainingInternalId);
         mode = GameModeEnum.TRAINING;
         pendingResolve = false;
     }
@@ -76,7 +78,8 @@ public sealed class GameConfig
 
     public void SetOutput(bool won, int playerScore, int opponentScore, int playerAces, int opponentAces)
     {
-        (this.won, this.playerScore, this.opponentScore, this.playerAces, this.opponentAces) = (won, playerScore, opponentScore, playerAces, opponentAces);
+        this.won = won;
+        (this.playerScore, this.opponentScore, this.playerAces, this.opponentAces) = (playerScore, opponentScore, playerAces, opponentAces);
         pendingResolve = true;
     }
 

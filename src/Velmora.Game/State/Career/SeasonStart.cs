@@ -15,7 +15,10 @@ public static class SeasonStart
         foreach (var week in weeks)
         {
             foreach (var tour in week.GetItems<TourItem>())
-                season.tours[tour.uid] = new DataFormula.TourState(center.Random.Next(tour.places.Count), center.Random.Next(tour.rewards.Count));
+            {
+                var place = center.Random.Next(tour.places.Count);
+                season.tours[tour.uid] = new DataFormula.TourState(place, center.Random.Next(tour.rewards.Count));
+            }
         }
 
         var seasons = state.seasons ??= [];

@@ -12,7 +12,8 @@ public static class TourAccess
           && CheckParent(center, tour)
           && CheckWin(center, tour, previousWeek));
 
-    public static bool CheckOverall(DataCenter center, TourItem tour) => center.State.GetOverall(center.Settings) >= tour.requirementOverall;
+    public static bool CheckOverall(DataCenter center, TourItem tour) =>
+        center.State.GetOverall(center.Settings) >= tour.requirementOverall;
 
     public static bool CheckParent(DataCenter center, TourItem tour)
     {

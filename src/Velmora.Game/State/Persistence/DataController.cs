@@ -85,14 +85,18 @@ public sealed class DataController : IDisposable
     public void LoadState()
     {
         var text = store.GetString(STATE_KEY);
-        Center.SetState(SaveDocument.IsBlank(text) ? Center.CreateNewState() : ReadOrRecover(text!, STATE_KEY, ReadState, Center.CreateNewState));
+        Center.SetState(SaveDocument.IsBlank(text)
+            ? Center.CreateNewState()
+            : ReadOrRecover(text!, STATE_KEY, ReadState, Center.CreateNewState));
     }
 
     public void LoadPreference()
     {
         var text = store.GetString(PREFERENCE_KEY);
         var fresh = () => DataFormula.Preference.CreateNew(Center.Version);
-        Center.SetPreference(SaveDocument.IsBlank(text) ? fresh() : ReadOrRecover(text!, PREFERENCE_KEY, SaveDocument.ReadPreference, fresh));
+        Center.SetPreference(SaveDocument.IsBlank(text)
+            ? fresh()
+            : ReadOrRecover(text!, PREFERENCE_KEY, SaveDocument.ReadPreference, fresh));
     }
 
     /// <summary>Writes the state now, or when the last hold is released.</summary>

@@ -1,6 +1,7 @@
 namespace Velmora.Game.State.Persistence;
 
-/// <summary>The key-value store that keeps the two documents: a local copy written at once, and a cloud copy it exchanges on request.</summary>
+/// <summary>The key-value store that keeps the two documents.</summary>
+/// <remarks>Its local copy changes at once; the cloud copy is exchanged on request.</remarks>
 public interface ISaveStore
 {
     bool IsAvailable { get; }

@@ -28,7 +28,8 @@ public sealed partial class DataCenter
 
     public void UpdateRanks() => Ranking.Update(State, canReset && weekMatch == 1);
 
-    /// <summary>After one of the player's matches: every open tour of the week moves on a round. True when the player's tour is over.</summary>
+    /// <summary>After one of the player's matches every open tour of the week moves on a round.</summary>
+    /// <returns>Whether the player's tour is over.</returns>
     public bool FinishRound(bool roundWon)
     {
         var tour = settings.GetTour(State.GetActiveWeekIndex(settings), State.activeTour ?? "")!;

@@ -77,6 +77,25 @@ public sealed partial class DataCenter
         owned[boosterUid] += addable;
     }
 
+    /// <summary>Adds what a save made before an item or slot existed lacks; answers whether anything was added.</summary>
+    public bool UpdateLoadouts() => LoadoutRepair.Repair(State, settings.initSettings.GetInitLoadout());
+
+    /// <summary>Marks an offer sold and sends the save to the cloud at once.</summary>
+    public void RemoveDailyFromStock(int index, int groupIndex)
+    {
+        State.RemoveDailyFromStock(index, groupIndex);
+        host.SaveState(synchronize: true);
+    }
+
+    /// <summary>Sets the bullseye entries; the last one used starts their refill.</summary>
+    public void SetBullseyeEntries(int entries)
+    {
+        if (State.bullseye!.SetEntries(entries, Now))
+            host.RegisterBullseyeTimer();
+    }
+
+    public void UseBullseyeEntry() => SetBullseyeEntries(State.bullseye!.entries - 1);
+
     public void UpdateEquipCards(int category, int type, string equipUid, int addable) =>
         EquipmentCards.Add(this, (CustomizationEnum)category, type, equipUid, addable);
 
@@ -87,6 +106,7 @@ public sealed partial class DataCenter
     public void UpdateEquipNewFlag(int category, int type, string equipUid)
     {
         State.Entry((CustomizationEnum)category, type, equipUid)![EquipmentCards.Lock] = EquipmentCards.Seen;
+        host.RefreshBadge(EquipReminders.Equip(category, type));
         host.EquipNoticeCleared((CustomizationEnum)category, type, equipUid);
     }
 

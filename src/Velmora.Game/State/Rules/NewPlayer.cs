@@ -4,7 +4,8 @@ using Velmora.Game.State.Records;
 
 namespace Velmora.Game.State.Rules;
 
-/// <summary>The state of a player who has just arrived. The order matters: the season reads overall, trophies and rank, and the shop reads the wardrobe.</summary>
+/// <summary>The state of a player who has just arrived.</summary>
+/// <remarks>The order matters: the season reads overall, trophies and rank, and the shop reads the wardrobe.</remarks>
 internal static class NewPlayer
 {
     private const int TaskCategories = 3;

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 
 namespace Velmora.Game.State.Saving;
@@ -16,7 +17,14 @@ public sealed class SaveWriter : SaveExchange
     public static byte[] Write(ISaved record, bool indented = false)
     {
         var buffer = new ArrayBufferWriter<byte>(64 * 1024);
-        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = indented, SkipValidation = true }))
+        // Names and cities stay readable in every language; the documents are files, never markup.
+        var options = new JsonWriterOptions
+        {
+            Indented = indented,
+            SkipValidation = true,
+            Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        };
+        using (var json = new Utf8JsonWriter(buffer, options))
         {
             json.WriteStartObject();
             record.Exchange(new SaveWriter(json));

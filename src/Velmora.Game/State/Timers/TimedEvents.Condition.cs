@@ -30,7 +30,8 @@ public sealed partial class TimedEvents
         var moment = State.conditionRefillTime == 0 ? (DateTime?)null : DateTime.FromBinary(State.conditionRefillTime);
         if (init)
         {
-            var (due, minutesIntoStep) = ConditionDue(moment, now, interval, settings.valueConditionRefill.GetValue(), State.condition, max);
+            var step = settings.valueConditionRefill.GetValue();
+            var (due, minutesIntoStep) = ConditionDue(moment, now, interval, step, State.condition, max);
             if (due >= 1)
             {
                 State.conditionRefillTime = SavedTime.Encode(now.AddMinutes(-minutesIntoStep));
@@ -50,9 +51,10 @@ public sealed partial class TimedEvents
         CheckConditionStatus();
     }
 
-    /// <summary>The steps that fell due since the refill moment, capped at the maximum, and the minutes already into the next step.</summary>
+    /// <summary>The refill that fell due since the refill moment, capped at the maximum, and the minutes into the next step.</summary>
     /// <remarks>An unset moment counts from the beginning of time, so a missing refill moment fills condition up.</remarks>
-    public static (int Due, int MinutesIntoStep) ConditionDue(DateTime? moment, DateTime now, int interval, int step, int condition, int max)
+    public static (int Due, int MinutesIntoStep) ConditionDue(
+        DateTime? moment, DateTime now, int interval, int step, int condition, int max)
     {
         var minutes = (now.Ticks - (moment ?? DateTime.MinValue).Ticks) / TimeSpan.TicksPerMinute;
         var due = (long)step * (minutes / interval);

@@ -58,7 +58,7 @@ public sealed partial class TimedEvents
         center.Host.SaveState(synchronize: false);
     }
 
-    /// <summary>Moves both the saved start and the running end; a countdown brought to its end is left for the next frame to complete.</summary>
+    /// <summary>Moves the saved start and the running end; a countdown brought to its end completes on the next frame.</summary>
     private void Shorten(DataFormula.TimedState record, TimerInstance? instance, int minutes, bool save)
     {
         if (record.IsRunning)

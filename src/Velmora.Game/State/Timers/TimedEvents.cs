@@ -18,7 +18,16 @@ public sealed partial class TimedEvents(DataCenter center, RewardManager manager
 
     private DateTime Now => center.Now;
 
-    /// <summary>Rebuilds every countdown whose record has a start, as at the end of start-up.</summary>
+    /// <summary>The end of start-up: the refreshes that fell due, then every countdown rebuilt.</summary>
+    /// <remarks>Every start runs it, also one that sends the player back into an unfinished tutorial.</remarks>
+    public void StartUp()
+    {
+        if (center.CheckForDailyRefresh())
+            center.Host.SaveState(synchronize: false);
+        RegisterTimers();
+    }
+
+    /// <summary>Rebuilds every countdown whose record has a start.</summary>
     public void RegisterTimers()
     {
         RegisterDailyTimer();
@@ -52,7 +61,8 @@ public sealed partial class TimedEvents(DataCenter center, RewardManager manager
     public TimeSpan GetUpgradeTimeLeft(int slot) =>
         slot < upgrades.Count && upgrades[slot] is { } instance ? instance.GetTimeLeft() : TimeSpan.Zero;
 
-    public void RegisterDailyTimer() => RegisterRefresh(TimerKind.Daily, State.daily!.refreshTime, Complete(TimerKind.Daily, center.ResetDaily));
+    public void RegisterDailyTimer() =>
+        RegisterRefresh(TimerKind.Daily, State.daily!.refreshTime, Complete(TimerKind.Daily, center.ResetDaily));
 
     public void RegisterMidDailyTimer() =>
         RegisterRefresh(TimerKind.MidDaily, State.midDaily!.refreshTime, Complete(TimerKind.MidDaily, center.ResetMidDaily));
@@ -169,101 +179,6 @@ public sealed partial class TimedEvents(DataCenter center, RewardManager manager
         }, Now);
         running[kind] = instance;
         return instance;
-    }
-
-    private Action Complete(TimerKind kind, Action reset) => () =>
-    {
-        running.Remove(kind);
-        reset();
-        center.Host.SaveState(synchronize: false);
-        sink.Completed(kind, -1);
-        manager.Clear(Kind(kind));
-        if (kind == TimerKind.Daily)
-            RegisterDailyTimer();
-        else
-            RegisterMidDailyTimer();
-    };
-
-    private void EndContract(TimerKind kind)
-    {
-        running.Remove(kind);
-        sink.Completed(kind, -1);
-        if (sink.ScreenHandles(kind))
-            return;
-        if (kind == TimerKind.Coach)
-        {
-            State.coachContract = new DataFormula.CoachContract();
-        }
-        else
-        {
-            State.sponsorContract = new DataFormula.SponsorContract();
-            center.Host.RefreshBadge(Cache.ReminderGroupEnum.CLAIMABLE_SPONSOR_REWARDS);
-        }
-
-        center.Host.SaveState(synchronize: false);
-    }
-
-    private void LootbagOpened(int index)
-    {
-        if (index < 0)
-            return;
-        sink.Completed(TimerKind.Lootbag, index);
-        State.lootbagSlots![index].FinishClaiming();
-        center.Host.RefreshBadge(Cache.ReminderGroupEnum.CLAIMABLE_LOOTBAGS);
-        running.Remove(TimerKind.Lootbag);
-        center.Host.SaveState(synchronize: false);
-    }
-
-    private void UpgradeFinished(int index)
-    {
-        upgrades[index] = null;
-        sink.Completed(TimerKind.Upgrade, index);
-        if (sink.ScreenHandles(TimerKind.Upgrade))
-            return;
-        State.upgradeSlots![index].FinishClaiming();
-        center.Host.RefreshBadge(Cache.ReminderGroupEnum.CLAIMABLE_UPGRADES);
-        center.Host.SaveState(synchronize: false);
-    }
-
-    private void RentEnded()
-    {
-        running.Remove(TimerKind.SlotRent);
-        sink.Completed(TimerKind.SlotRent, -1);
-        if (sink.ScreenHandles(TimerKind.SlotRent))
-            return;
-        State.upgradeSlotRent = new DataFormula.UpgradeSlotRent();
-        center.Host.SaveState(synchronize: false);
-    }
-
-    private void BullseyeRefilled()
-    {
-        running.Remove(TimerKind.Bullseye);
-        State.bullseye = new DataFormula.BullseyeState(center.Settings.entriesBullseye);
-        center.Host.SaveState(synchronize: false);
-        sink.Completed(TimerKind.Bullseye, -1);
-    }
-
-    private void AdWindowEnded(TimerKind kind)
-    {
-        running.Remove(kind);
-        switch (kind)
-        {
-            case TimerKind.LootbagSpeedAd:
-                State.lootbagSpeedAd = new DataFormula.LootbagSpeedAd();
-                break;
-            case TimerKind.UpgradeSpeedAd:
-                State.upgradeSpeedAd = new DataFormula.UpgradeSpeedAd();
-                break;
-            case TimerKind.UpgradeAdCooldown:
-                State.upgradeCooldownAd = new DataFormula.UpgradeCooldownAd();
-                break;
-            default:
-                State.lootbagSpeedAdCooldown = new DataFormula.LootbagSpeedAdCooldown();
-                break;
-        }
-
-        sink.Completed(kind, -1);
-        center.Host.SaveState(synchronize: false);
     }
 
     private DataFormula.AdWindow AdRecord(TimerKind kind) => kind switch

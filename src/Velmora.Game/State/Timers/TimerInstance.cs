@@ -34,7 +34,7 @@ public sealed class TimerInstance
     /// <summary>Measured from the last pass, not from the present moment.</summary>
     public TimeSpan GetTimeLeft() => time >= endTime ? TimeSpan.Zero : endTime - time;
 
-    /// <summary>The start plus the length; months and years are calendar ones, the day clamped to the month. None for an unknown unit.</summary>
+    /// <summary>The start plus the length, in calendar months and years with the day clamped; none for an unknown unit.</summary>
     public static DateTime? EndOf(DateTime start, TimerPattern length) => length.type switch
     {
         TimerPatternType.Millisecond => start.AddMilliseconds(length.value),

@@ -85,16 +85,16 @@ public sealed class ButtonTests
         Assert.Equal(72, shortOne.Size.Y);
 
         // Given a width too small for its words, a button sets them smaller rather than spilling them out.
-        longOne.SizeDelta = new Vector2(300, 72);
+        var words = longOne.Label.Measure(float.PositiveInfinity).X;
+        longOne.SizeDelta = new Vector2(words * 0.93f + 32, 72);
         ui.Step();
-        Assert.Equal(300, longOne.Size.X);
-        Assert.InRange(longOne.Label.FontSize, Theme.Text.Small.Size * 0.75f + 1, Theme.Text.Body.Size - 1);
+        Assert.InRange(longOne.Label.FontSize, Theme.Text.Small.Size + 0.5f, Theme.Text.Body.Size - 0.5f);
         Assert.False(longOne.Label.Overflows);
 
         // Past the smallest size they are cut short with an ellipsis.
         longOne.SizeDelta = new Vector2(160, 72);
         ui.Step();
-        Assert.Equal(Theme.Text.Small.Size * 0.75f, longOne.Label.FontSize, 0.01f);
+        Assert.Equal(Theme.Text.Small.Size, longOne.Label.FontSize, 0.01f);
         Assert.False(longOne.Label.Overflows);
     }
 }

@@ -21,9 +21,9 @@ public sealed class BadgeTreeTests
         slots[1] = new DataFormula.LootbagSlotState("bag-B", 0) { claimable = true };
         badges.SetReminderGroups();
 
-        Assert.Equal((1, 1), (cache.GetReminderGroupValue(ReminderGroupEnum.CLAIMABLE_LOOTBAGS), cache.GetReminderGroupValue(ReminderGroupEnum.OPENABLE_LOOTBAGS)));
+        Assert.Equal((1, 1), (Count(ReminderGroupEnum.CLAIMABLE_LOOTBAGS), Count(ReminderGroupEnum.OPENABLE_LOOTBAGS)));
         Assert.Equal(2, cache.GetReminderGroupValue(ReminderGroupEnum.PLAYER));
-        Assert.Equal((1, 0), (cache.GetReminderGroupValue(ReminderGroupEnum.CLAIMABLE_LOOTBAGS, "bag-B"), cache.GetReminderGroupValue(ReminderGroupEnum.CLAIMABLE_LOOTBAGS, "NONE")));
+        Assert.Equal((1, 0), (Count(ReminderGroupEnum.CLAIMABLE_LOOTBAGS, "bag-B"), Count(ReminderGroupEnum.CLAIMABLE_LOOTBAGS, "NONE")));
 
         slots[0].StartClaiming(game.Now);
         badges.RefreshIdentifierBasedReminder(ReminderGroupEnum.OPENABLE_LOOTBAGS, silent: false);
@@ -56,7 +56,7 @@ public sealed class BadgeTreeTests
 
         Assert.Equal(1, cache.GetReminderGroupValue(ReminderGroupEnum.APPAREL_TSHIRT));
         Assert.Equal(1, cache.GetReminderGroupValue(ReminderGroupEnum.RACKET_GRIP_UPGRADE));
-        Assert.Equal((1, 1), (cache.GetReminderGroupValue(ReminderGroupEnum.PLAYER), cache.GetReminderGroupValue(ReminderGroupEnum.UPGRADES)));
+        Assert.Equal((1, 1), (Count(ReminderGroupEnum.PLAYER), Count(ReminderGroupEnum.UPGRADES)));
     }
 
     [Theory]
@@ -80,6 +80,8 @@ public sealed class BadgeTreeTests
         game.State.sponsorContract = new DataFormula.SponsorContract();
         Assert.Empty(badges.GetReminderIdentifiers(ReminderGroupEnum.CLAIMABLE_SPONSOR_REWARDS));
     }
+
+    private int Count(ReminderGroupEnum group, string? identifier = null) => cache.GetReminderGroupValue(group, identifier);
 
     [Fact]
     public void AGroupKeepsItsKind()

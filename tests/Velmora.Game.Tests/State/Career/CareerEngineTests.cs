@@ -285,7 +285,8 @@ public sealed class CareerEngineTests
         var opponent = game.Center.BuildOpponentState(standing);
 
         var bot = game.Settings.GetBot("bot-042")!;
-        Assert.Equal((bot.name, bot.GetOverall(), 9, 33, 2, -1), (opponent.name, opponent.overall, opponent.rank, opponent.trophies, opponent.wins, opponent.shift));
+        Assert.Equal((bot.name, bot.GetOverall()), (opponent.name, opponent.overall));
+        Assert.Equal((9, 33, 2, -1), (opponent.rank, opponent.trophies, opponent.wins, opponent.shift));
         Assert.Equal(0, game.Host.BrokenSaves);
     }
 

@@ -51,9 +51,7 @@ public sealed class TenSeasonsTests
             // Next sitting: the saved document is all that is left, and the countdowns are rebuilt from it.
             game.Center.SetState(read);
             game.Timed.CleanUp();
-            if (game.Center.CheckForDailyRefresh())
-                game.Host.SaveState(synchronize: false);
-            game.Timed.RegisterTimers();
+            game.Timed.StartUp();
             game.Center.BeginNewSeason();
         }
 
@@ -118,5 +116,6 @@ public sealed class TenSeasonsTests
         Assert.True(game.Timed.IsRunning(TimerKind.Daily) && game.Timed.IsRunning(TimerKind.MidDaily));
     }
 
-    private static int DailyCompletions(TestGame game) => game.Host.Completions.Count(static completion => completion.Kind == TimerKind.Daily);
+    private static int DailyCompletions(TestGame game) =>
+        game.Host.Completions.Count(static completion => completion.Kind == TimerKind.Daily);
 }

@@ -16,7 +16,8 @@ public sealed class DailyRefreshTests
     [InlineData("2026-03-10 23:59:59", "2026-03-11 00:00:00")]
     public void TheHalfDayEndsAtNoonOrMidnight(string now, string next)
     {
-        Assert.Equal(DateTime.Parse(next, CultureInfo.InvariantCulture), RefreshTimes.NextHalfDay(DateTime.Parse(now, CultureInfo.InvariantCulture)));
+        var expected = DateTime.Parse(next, CultureInfo.InvariantCulture);
+        Assert.Equal(expected, RefreshTimes.NextHalfDay(DateTime.Parse(now, CultureInfo.InvariantCulture)));
     }
 
     [Fact]
@@ -98,8 +99,9 @@ public sealed class DailyRefreshTests
         // Bag purchases of any rarity count; an Enter of a beginner tour does not count for a pro task, but NONE does.
         Assert.True(Report(game, TaskCategoryType.Spend, DailyTask.ActionType.Purchase, DailyTask.ObjectiveType.Bag, 1, RarityEnum.EPIC));
         Assert.False(Report(game, TaskCategoryType.Spend, DailyTask.ActionType.Purchase, DailyTask.ObjectiveType.Booster, 1));
-        Assert.False(Report(game, TaskCategoryType.Action, DailyTask.ActionType.Enter, DailyTask.ObjectiveType.Tour, 1, tour: TourEnum.BEGINNER));
-        Assert.True(Report(game, TaskCategoryType.Action, DailyTask.ActionType.Enter, DailyTask.ObjectiveType.Tour, 1, tour: TourEnum.NONE));
+        const DailyTask.ActionType Enter = DailyTask.ActionType.Enter;
+        Assert.False(Report(game, TaskCategoryType.Action, Enter, DailyTask.ObjectiveType.Tour, 1, tour: TourEnum.BEGINNER));
+        Assert.True(Report(game, TaskCategoryType.Action, Enter, DailyTask.ObjectiveType.Tour, 1, tour: TourEnum.NONE));
         Assert.False(TaskProgress.Report(game.Center, true, TaskCategoryType.Spend, DailyTask.ActionType.Purchase,
             DailyTask.ObjectiveType.Bag, 1, RarityEnum.NONE, TourEnum.NONE));
 

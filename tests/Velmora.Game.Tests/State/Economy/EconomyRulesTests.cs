@@ -12,7 +12,8 @@ public sealed class EconomyRulesTests
     [InlineData(TopBarType.GEMS, -60, 10, 0, -10, 500)]
     [InlineData(TopBarType.COINS, 25, 10, 0, 50, 525)]
     [InlineData(TopBarType.OVERALL, 5, 10, 0, 50, 500)]
-    public void TopBarChangesAddWithoutFloorAndAlwaysTellTheBar(TopBarType type, int addable, int condition, int trophies, int gems, int coins)
+    public void TopBarChangesAddWithoutFloorAndAlwaysTellTheBar(
+        TopBarType type, int addable, int condition, int trophies, int gems, int coins)
     {
         var game = new TestGame();
 
@@ -72,5 +73,30 @@ public sealed class EconomyRulesTests
     public void NewBagsTakeTheirDropTableFromWhereTheyCameFrom(bool shop, bool bullseye, int season, int index)
     {
         Assert.Equal(index, DropIndex.For(shop, bullseye, season));
+    }
+
+    [Fact]
+    public void AnOlderSaveGetsTheSlotsAndStartingItemsItLacks()
+    {
+        var game = new TestGame();
+        var state = game.State;
+        state.wardrobe![1].RemoveAt(5);
+        state.wardrobe[0][2].Clear();
+        Assert.True(game.Center.UpdateLoadouts());
+
+        Assert.Equal(6, state.wardrobe[1].Count);
+        Assert.Equal([0, 0, 0, 0], state.wardrobe[0][2][FixtureCatalogue.ItemUid(0, 2, 0)]);
+        Assert.False(game.Center.UpdateLoadouts());
+    }
+
+    [Fact]
+    public void TheLastBullseyeEntryStartsItsRefillCountdown()
+    {
+        var game = new TestGame();
+        game.Center.SetBullseyeEntries(1);
+
+        game.Center.UseBullseyeEntry();
+
+        Assert.True(game.Timed.IsRunning(Velmora.Game.State.Timers.TimerKind.Bullseye));
     }
 }

@@ -154,7 +154,8 @@ internal static class FixtureCatalogue
         foreach (var i in Enumerable.Range(0, 3))
             sponsorTrack.list.Add(new ScriptableGroupItem { uid = $"reward-{i}", item = new CurrencyItem { uid = "coin" }, quantity = 50 });
         settings.groupSponsor.list.Add(Entry(sponsorTrack));
-        settings.groupSponsor.list.Add(Entry(new SponsorItem { uid = "sponsor-2", requirement = 200, duration = 240, rewardRequirements = [2] }));
+        var second = new SponsorItem { uid = "sponsor-2", requirement = 200, duration = 240, rewardRequirements = [2] };
+        settings.groupSponsor.list.Add(Entry(second));
 
         var coach = new CoachItem { uid = "coach-1", duration = 90, cost = 10 };
         foreach (var i in Enumerable.Range(0, 3))
@@ -164,19 +165,20 @@ internal static class FixtureCatalogue
 
     private static void AddTasksAndOffers(MasterSettings settings)
     {
+        const DailyTask.ObjectiveType Tour = DailyTask.ObjectiveType.Tour;
         settings.groupDailyTask =
         [
             Category(TaskCategoryType.Win,
-                new DailyTask { actionType = DailyTask.ActionType.Win, objectiveType = DailyTask.ObjectiveType.Match, progressToUnlock = 3, isIncremental = true },
-                new DailyTask { actionType = DailyTask.ActionType.Win, objectiveType = DailyTask.ObjectiveType.Tour, tourEnum = TourEnum.ANY, progressToUnlock = 1, isIncremental = true },
-                new DailyTask { isSingle = true, singleKey = DailyTask.SingleKey.DominateMatch, objectiveType = DailyTask.ObjectiveType.None, progressToUnlock = 1 }),
+                Counted(DailyTask.ActionType.Win, DailyTask.ObjectiveType.Match, 3),
+                Counted(DailyTask.ActionType.Win, Tour, 1, tour: TourEnum.ANY),
+                Single(DailyTask.SingleKey.DominateMatch)),
             Category(TaskCategoryType.Spend,
-                new DailyTask { actionType = DailyTask.ActionType.Purchase, objectiveType = DailyTask.ObjectiveType.Booster, progressToUnlock = 2, isIncremental = true },
-                new DailyTask { actionType = DailyTask.ActionType.Purchase, objectiveType = DailyTask.ObjectiveType.Bag, collectRarity = RarityEnum.ANY, progressToUnlock = 1, isIncremental = true }),
+                Counted(DailyTask.ActionType.Purchase, DailyTask.ObjectiveType.Booster, 2),
+                Counted(DailyTask.ActionType.Purchase, DailyTask.ObjectiveType.Bag, 1, RarityEnum.ANY)),
             Category(TaskCategoryType.Action,
-                new DailyTask { actionType = DailyTask.ActionType.Collect, objectiveType = DailyTask.ObjectiveType.Cards, collectRarity = RarityEnum.ANY, progressToUnlock = 20, isIncremental = true },
-                new DailyTask { actionType = DailyTask.ActionType.Enter, objectiveType = DailyTask.ObjectiveType.Tour, tourEnum = TourEnum.PRO, progressToUnlock = 1, isIncremental = true },
-                new DailyTask { isSingle = true, singleKey = DailyTask.SingleKey.UseRetry, objectiveType = DailyTask.ObjectiveType.None, progressToUnlock = 1 }),
+                Counted(DailyTask.ActionType.Collect, DailyTask.ObjectiveType.Cards, 20, RarityEnum.ANY),
+                Counted(DailyTask.ActionType.Enter, Tour, 1, tour: TourEnum.PRO),
+                Single(DailyTask.SingleKey.UseRetry)),
         ];
 
         foreach (var i in Enumerable.Range(0, 2))
@@ -256,6 +258,20 @@ internal static class FixtureCatalogue
         pool.list.Add(new ScriptableGroupItem { uid = "pool-coins", item = coins, quantity = quantity });
         return pool;
     }
+
+    private static DailyTask Counted(DailyTask.ActionType action, DailyTask.ObjectiveType objective, int goal,
+        RarityEnum rarity = RarityEnum.BASIC, TourEnum tour = TourEnum.NONE) => new()
+        {
+            actionType = action,
+            objectiveType = objective,
+            progressToUnlock = goal,
+            collectRarity = rarity,
+            tourEnum = tour,
+            isIncremental = true,
+        };
+
+    private static DailyTask Single(DailyTask.SingleKey key) =>
+        new() { isSingle = true, singleKey = key, objectiveType = DailyTask.ObjectiveType.None, progressToUnlock = 1 };
 
     private static TaskCategory Category(TaskCategoryType type, params DailyTask[] tasks)
     {

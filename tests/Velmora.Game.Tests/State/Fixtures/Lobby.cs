@@ -24,7 +24,9 @@ internal static class Lobby
         var tour = game.Settings.GetTour(state.GetActiveWeekIndex(game.Settings), state.activeTour!)!;
         game.Center.BuildOpponentState(state.GetActiveTour()!.rounds[state.activeRound].opponentState);
         game.Center.UpdateTopBarData(TopBarType.CONDITION, -tour.costEntry, true);
-        return won ? MatchBooking.Record(game.Center, tour.matchPoints, 1, 2, 0) : MatchBooking.Record(game.Center, 1, tour.matchPoints, 0, 3);
+        return won
+            ? MatchBooking.Record(game.Center, tour.matchPoints, 1, playerAces: 2, opponentAces: 0)
+            : MatchBooking.Record(game.Center, 1, tour.matchPoints, playerAces: 0, opponentAces: 3);
     }
 
     /// <summary>Joins the first tour the player may enter this week and plays it to its end, winning at the given odds.</summary>

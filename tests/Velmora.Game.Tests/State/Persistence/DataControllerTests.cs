@@ -98,7 +98,8 @@ public sealed class DataControllerTests
         store.ChangeUserWithError("signed out elsewhere");
 
         Assert.False(await initializing);
-        Assert.Equal(["Failed to synchronize data", "Event on user change failed with error. Error: signed out elsewhere"], device.Failures);
+        string[] failures = ["Failed to synchronize data", "Event on user change failed with error. Error: signed out elsewhere"];
+        Assert.Equal(failures, device.Failures);
     }
 
     [Fact]
@@ -142,7 +143,8 @@ public sealed class DataControllerTests
         Assert.Equal(1, store.Writes);
     }
 
-    private DataController Controller() => new(store, device, () => new DataCenter(game.Settings, game.Clock, new Random(1), game.Host, "1.0.0"));
+    private DataController Controller() =>
+        new(store, device, () => new DataCenter(game.Settings, game.Clock, new Random(1), game.Host, "1.0.0"));
 
     private Velmora.Game.State.Records.DataFormula.State Named(string name)
     {

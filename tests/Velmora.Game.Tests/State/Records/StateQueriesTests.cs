@@ -17,7 +17,8 @@ public sealed class StateQueriesTests
         Assert.Equal((FixtureCatalogue.Bots, FixtureCatalogue.Bots), (state.rank, state.GetActiveSeason().GetBotPlayer()!.rank));
         Assert.Equal((FixtureCatalogue.FirstWeek, 0, 0), (state.activeWeek, state.activeSeason, state.activeRound));
         Assert.Equal([4, 6, 0], state.wardrobe!.Select(static types => types.Count));
-        Assert.All(state.wardrobe!.SelectMany(static types => types).SelectMany(static map => map.Values), entry => Assert.Equal([0, 0, 0, 0], entry));
+        var entries = state.wardrobe!.SelectMany(static types => types).SelectMany(static map => map.Values);
+        Assert.All(entries, static entry => Assert.Equal([0, 0, 0, 0], entry));
         Assert.Equal((DataFormula.State.TestText, null), (state.testString, state.sponsor));
         Assert.Equal(FixtureCatalogue.EmptyBooster, state.activeBooster);
         Assert.Equal((10, 500, 50, 3), (state.condition, state.coins, state.gems, state.bullseye!.entries));

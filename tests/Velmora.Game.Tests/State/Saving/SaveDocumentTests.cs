@@ -101,8 +101,10 @@ public sealed class SaveDocumentTests
         Assert.True(read.firstStartTime < 0 && read.daily!.refreshTime > 0);
         Assert.Equal(state.firstStartTime, read.firstStartTime);
         Assert.NotEqual(state.firstStartTime, (long)(double)state.firstStartTime);
-        Assert.Equal((local, DateTimeKind.Local), (SavedTime.Decode(read.firstStartTime), SavedTime.Decode(read.firstStartTime)!.Value.Kind));
-        Assert.Equal((wallClock, DateTimeKind.Unspecified), (DateTime.FromBinary(read.daily.refreshTime), DateTime.FromBinary(read.daily.refreshTime).Kind));
+        var started = SavedTime.Decode(read.firstStartTime)!.Value;
+        var refresh = DateTime.FromBinary(read.daily.refreshTime);
+        Assert.Equal((local, DateTimeKind.Local), (started, started.Kind));
+        Assert.Equal((wallClock, DateTimeKind.Unspecified), (refresh, refresh.Kind));
         Assert.Equal(-1, read.upgradeSlotRent!.startTime);
     }
 
@@ -114,6 +116,15 @@ public sealed class SaveDocumentTests
     public void ADocumentOfTheWrongShapeIsRefusedAsSuch(string text)
     {
         Assert.Throws<SaveFormatException>(() => SaveDocument.ReadState(text, Defaults));
+    }
+
+    [Fact]
+    public void NamesInAnyScriptAreWrittenAsTheyAre()
+    {
+        var text = SaveDocument.Write(new DataFormula.State { name = "Zoë \"Ace\"", surname = "Юлия" });
+
+        Assert.Contains("\"name\":\"Zoë \\\"Ace\\\"\",\"surname\":\"Юлия\"", text, StringComparison.Ordinal);
+        Assert.Equal("Zoë \"Ace\"", SaveDocument.ReadState(text, Defaults).name);
     }
 
     [Fact]
@@ -131,7 +142,12 @@ public sealed class SaveDocumentTests
         var started = DateTime.FromBinary(-8584284727854775808);
         var row = new DataFormula.BotState("bot-7", 12, 0) { wins = 2, shouldWin = true };
         var round = new DataFormula.RoundState([["bot-7", "bot-9"]], row) { playerScore = 5, opponentScore = 3, boosterUid = "zeta" };
-        round.playerState = new DataFormula.CharacterState { name = "Ada", stats = new StatsState(1, 2, 3, 4, 5, 6), loadout = [["r"], ["a"], []] };
+        round.playerState = new DataFormula.CharacterState
+        {
+            name = "Ada",
+            stats = new StatsState(1, 2, 3, 4, 5, 6),
+            loadout = [["r"], ["a"], []],
+        };
         var tour = new DataFormula.TourState(1, 0) { joined = true, trophies = 5, round = 0 };
         tour.claimedRewards["pool-coins"] = 100;
         tour.rounds.Add(round);
@@ -177,7 +193,12 @@ public sealed class SaveDocumentTests
             onboarding = [1, 1, 0, 0, 0, 0, 0, 1, 1, 1],
             pendingLootbags = [new DataFormula.PendingLootbagState("bag-2", 0)],
             bullseye = new DataFormula.BullseyeState(3),
-            spending = new DataFormula.SpendingState { value = 4.99f, valueLastMonth = 0.5f, refreshTime = SavedTime.EncodeWallClock(new DateTime(2026, 4, 1)) },
+            spending = new DataFormula.SpendingState
+            {
+                value = 4.99f,
+                valueLastMonth = 0.5f,
+                refreshTime = SavedTime.EncodeWallClock(new DateTime(2026, 4, 1)),
+            },
             daily = new DataFormula.DailyState
             {
                 freeLootbags = 1,

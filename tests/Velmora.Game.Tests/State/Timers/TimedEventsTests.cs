@@ -204,4 +204,22 @@ public sealed class TimedEventsTests
 
         Assert.Equal((3, false), (game.State.bullseye.entries, game.State.bullseye.IsPending));
     }
+
+    [Fact]
+    public void AStartTwoDaysLaterRefreshesOnceAndRunsTheCountdownsToTheComingMidnight()
+    {
+        var game = new TestGame();
+        game.Center.UseFreeLootbag();
+        game.Clock.Moment += TimeSpan.FromDays(2);
+        var saves = game.Host.Saves;
+
+        game.Timed.StartUp();
+        game.Manager.Tick(game.Now);
+
+        Assert.Equal(1, game.State.daily!.freeLootbags);
+        Assert.Equal(game.Now.Date.AddDays(1), DateTime.FromBinary(game.State.daily.refreshTime));
+        Assert.Equal(saves + 1, game.Host.Saves);
+        Assert.Empty(game.Host.Completions);
+        Assert.True(game.Timed.IsRunning(TimerKind.Daily) && game.Timed.IsRunning(TimerKind.MidDaily));
+    }
 }
