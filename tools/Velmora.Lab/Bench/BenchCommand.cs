@@ -72,7 +72,7 @@ internal static class BenchCommand
                 failed = true;
             }
 
-            failed |= host.Log.Errors.Count > 0;
+            failed |= LoggedErrors.Report(host, subject.Name);
         }
 
         Console.WriteLine(new JsonObject

@@ -51,7 +51,7 @@ internal static class ShotsCommand
                 failed = true;
             }
 
-            failed |= host.Log.Errors.Count > 0;
+            failed |= LoggedErrors.Report(host, subject.Name);
         }
 
         // A key without a text in this language shows in English; the tables say which.
