@@ -60,6 +60,41 @@ public sealed class GlRendererTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void BonesBendAndBlendShapesReshapeTheMeshOnTheCard()
+    {
+        using var gl = OpenOrSkip(200, 200);
+        using var host = new HeadlessHost();
+        using var renderer = new GlRenderer(gl.Gl) { SmoothEdges = false };
+        var picture = new RenderTexture(200, 200);
+        var camera = host.Add(new Camera3D { LocalPosition = new(0, 1, -6), Target = picture, FieldOfView = 40, ClearColor = Color.Black });
+        host.Add(new SkyLight { SkyColor = Color.White, GroundColor = Color.White, Intensity = 1 });
+        var hip = host.Add(new Engine.Scenes.Node3D());
+        var knee = hip.Add(new Engine.Scenes.Node3D { LocalPosition = new(0, 1, 0) });
+        var stations = Enumerable.Range(0, 9).Select(i => new LoftStation(new(0, i * 0.25f, 0), 0.1f)
+        {
+            Weights = i <= 4 ? BoneWeights.One(0) : BoneWeights.One(1),
+        }).ToArray();
+        var mesh = new MeshBuilder().Loft(MeshBuilder.Circle(12), stations, caps: true).Build();
+        var skin = host.Add(new SkinnedMeshRenderer { Mesh = mesh, SharedMaterial = Material.Unlit(Color.White) });
+        skin.SetBones([hip, knee]);
+        mesh.AddBlendShape(new BlendShape("lower", [.. Enumerable.Repeat(new Vector3(0, -0.5f, 0), mesh.VertexCount)]));
+
+        // A quarter turn about z at the knee swings the upper half from straight up to pointing along -x.
+        knee.LocalRotation = Rotations.Euler(0, 0, 90);
+        host.Step();
+        renderer.Render(RenderWorld.Of(host.Stage), 200, 200);
+        Assert.Equal(0, Brightness(Sample(camera, picture, new(0, 1.8f, 0))));
+        Assert.True(Brightness(Sample(camera, picture, new(-0.8f, 1, 0))) > 200, "the bent half should lie along -x");
+        Assert.Equal(0, Brightness(Sample(camera, picture, new(0, -0.3f, 0))));
+
+        // The shape applies before the bones: the lower half sinks, and the upper half, bent round the knee, is shorter by as much.
+        skin.SetBlendShapeWeight(0, 100);
+        renderer.Render(RenderWorld.Of(host.Stage), 200, 200);
+        Assert.True(Brightness(Sample(camera, picture, new(0, -0.3f, 0))) > 200, "the blend shape should lower the bar");
+        Assert.Equal(0, Brightness(Sample(camera, picture, new(-0.8f, 1, 0))));
+    }
+
+    [Fact]
     public void TheShowcaseRendersItsWholeSceneAtFullSize()
     {
         const int Width = 1280, Height = 720;
