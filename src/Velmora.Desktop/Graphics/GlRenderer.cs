@@ -32,13 +32,15 @@ public sealed unsafe partial class GlRenderer : IRenderer3D, IDisposable
     private int triangles;
     private int casters;
 
-    public GlRenderer(GL gl, int shadowMapSize = 2048)
+    /// <param name="shadowMapSize">Texels along each side of the sun's shadow map.</param>
+    /// <param name="anisotropy">At most how many samples a texture seen at a slant takes, where the card offers it.</param>
+    public GlRenderer(GL gl, int shadowMapSize = 2048, float anisotropy = 8)
     {
         this.gl = gl;
         programs = new Programs(gl);
         shadowMap = new ShadowMap(gl, shadowMapSize);
         sprites = new SpriteBatch(gl);
-        cache = new GpuCache(gl, MaxAnisotropy(gl));
+        cache = new GpuCache(gl, MathF.Min(anisotropy, MaxAnisotropy(gl)));
         smoothing = new EdgeSmoothing(gl);
     }
 
@@ -272,7 +274,7 @@ public sealed unsafe partial class GlRenderer : IRenderer3D, IDisposable
             {
                 float max;
                 gl.GetFloat((GLEnum)0x84FF, &max);
-                return MathF.Min(max, 8);
+                return max;
             }
         }
 

@@ -22,11 +22,13 @@ internal sealed class Showcase
         root.Add(new Light { LocalRotation = Rotations.Euler(45, 62, 0), Intensity = 1.15f, Color = Color.Hex(0xFFF4E0), ShadowStrength = 0.7f });
         root.Add(new SkyLight { SkyColor = Color.Hex(0xBFD3F5), GroundColor = Color.Hex(0x4E7A6A), Intensity = 0.6f });
 
-        root.Add(new MeshRenderer { Mesh = new MeshBuilder().Plane(new(90, 70), 8, 8).Build("Ground"), SharedMaterial = Material.Lit(Color.Hex(0x2E8C76)) });
+        // Floors throw their shadows on nothing, and filling the whole shadow map with them costs a software renderer dearly.
+        root.Add(new MeshRenderer { Mesh = new MeshBuilder().Plane(new(90, 70), 8, 8).Build("Ground"), SharedMaterial = Material.Lit(Color.Hex(0x2E8C76)), CastShadows = false });
         root.Add(new MeshRenderer
         {
             Mesh = new MeshBuilder().Plane(new(2 * HalfWidth + 1.6f, 2 * HalfLength + 3.2f), 4, 8).Build("Court"),
             LocalPosition = new(0, 0.005f, 0),
+            CastShadows = false,
             SharedMaterial = new Material { Texture = CourtTexture(), Roughness = 0.85f },
         });
 
