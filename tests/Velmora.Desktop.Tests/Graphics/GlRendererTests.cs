@@ -92,6 +92,11 @@ public sealed class GlRendererTests(ITestOutputHelper output)
         renderer.Render(RenderWorld.Of(host.Stage), 200, 200);
         Assert.True(Brightness(Sample(camera, picture, new(0, -0.3f, 0))) > 200, "the blend shape should lower the bar");
         Assert.Equal(0, Brightness(Sample(camera, picture, new(-0.8f, 1, 0))));
+
+        skin.SetBlendShapeWeight(0, 50);
+        renderer.Render(RenderWorld.Of(host.Stage), 200, 200);
+        Assert.True(Brightness(Sample(camera, picture, new(0, -0.15f, 0))) > 200, "half the weight should lower it half as far");
+        Assert.Equal(0, Brightness(Sample(camera, picture, new(0, -0.4f, 0))));
     }
 
     [Fact]
