@@ -116,7 +116,7 @@ internal sealed class Showcase
                 stands.Append(step.Build(), Matrix4x4.CreateTranslation(0, 0.275f + row * 0.55f, -row * 0.9f) * place);
                 for (var seat = 0; seat < (int)(length / 0.7f); seat++)
                 {
-                    if (random.NextSingle() < 0.15f)
+                    if (random.NextSingle() < 0.45f)
                         continue;
                     people.Color = Color.Hex(palette[random.Next(palette.Length)]);
                     var person = new MeshBuilder { Color = people.Color }.Capsule(0.2f, 0.75f, 6, 2);
