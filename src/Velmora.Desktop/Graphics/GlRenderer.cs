@@ -16,7 +16,8 @@ public sealed unsafe partial class GlRenderer : IRenderer3D, IDisposable
     private const int ShadowUnit = 1;
     private readonly GL gl;
     private readonly Programs programs;
-    private readonly ShadowMap shadowMap;
+    private readonly ShadowMap fullShadowMap;
+    private readonly ShadowMap smallShadowMap;
     private readonly SpriteBatch sprites;
     private readonly GpuCache cache;
     private readonly EdgeSmoothing smoothing;
@@ -26,6 +27,7 @@ public sealed unsafe partial class GlRenderer : IRenderer3D, IDisposable
     private readonly Matrix4x4[] palette = new Matrix4x4[SkinnedMeshRenderer.MaxBones];
     private readonly Vector4[] pointPositions = new Vector4[4];
     private readonly Vector3[] pointColors = new Vector3[4];
+    private ShadowMap shadowMap;
     private Pass pass;
     private int passNumber;
     private int drawCalls;
@@ -38,7 +40,9 @@ public sealed unsafe partial class GlRenderer : IRenderer3D, IDisposable
     {
         this.gl = gl;
         programs = new Programs(gl);
-        shadowMap = new ShadowMap(gl, shadowMapSize);
+        fullShadowMap = new ShadowMap(gl, shadowMapSize);
+        smallShadowMap = new ShadowMap(gl, Math.Max(256, shadowMapSize / 2));
+        shadowMap = fullShadowMap;
         sprites = new SpriteBatch(gl);
         cache = new GpuCache(gl, MathF.Min(anisotropy, MaxAnisotropy(gl)));
         smoothing = new EdgeSmoothing(gl);
@@ -60,7 +64,7 @@ public sealed unsafe partial class GlRenderer : IRenderer3D, IDisposable
         SetState();
         var speck = cache.Mesh(new MeshBuilder { Weights = BoneWeights.One(0) }.Box(new Vector3(0.01f)).Build("Speck"));
         var all = programs.CompileAll().Append(smoothing.Program).ToArray();
-        shadowMap.Begin();
+        fullShadowMap.Begin();
         foreach (var program in all)
             DrawSpeck(program, speck);
 
@@ -98,7 +102,8 @@ public sealed unsafe partial class GlRenderer : IRenderer3D, IDisposable
         smoothing.Dispose();
         cache.Dispose();
         sprites.Dispose();
-        shadowMap.Dispose();
+        fullShadowMap.Dispose();
+        smallShadowMap.Dispose();
         programs.Dispose();
     }
 
@@ -136,6 +141,8 @@ public sealed unsafe partial class GlRenderer : IRenderer3D, IDisposable
         if (w <= 0 || h <= 0)
             return;
 
+        // A small picture, such as a portrait, needs fewer shadow texels, and each camera pays for its own shadow pass.
+        shadowMap = Math.Max(w, h) <= 640 ? smallShadowMap : fullShadowMap;
         var viewProjection = camera.ViewProjection(new Vector2(width, height));
         Collect(world, camera, Frustum.Of(viewProjection));
         var sun = FindSun(world);
