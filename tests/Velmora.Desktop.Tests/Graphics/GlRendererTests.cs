@@ -60,6 +60,31 @@ public sealed class GlRendererTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void SeeThroughSurfacesBlendFurthestFirstAndHiddenLayersStayHidden()
+    {
+        using var gl = OpenOrSkip(64, 64);
+        using var host = new HeadlessHost();
+        using var renderer = new GlRenderer(gl.Gl) { SmoothEdges = false };
+        var picture = new RenderTexture(64, 64);
+        host.Add(new Camera3D { LocalPosition = new(0, 0, -5), Target = picture, ClearColor = Color.Black, CullingMask = ~Physics.Mask(4) });
+        host.Add(new SkyLight { SkyColor = Color.White, GroundColor = Color.White, Intensity = 1 });
+        var square = new MeshBuilder().Plane(new(3, 3)).Transform(System.Numerics.Matrix4x4.CreateRotationX(-MathF.PI / 2)).Build();
+
+        // Added nearest first, so that drawing in the order of the list would put the far blue over the near red.
+        host.Add(new MeshRenderer { Mesh = square, LocalPosition = new(0, 0, 1), SharedMaterial = Glass(Color.Hex(0xFF0000)) });
+        host.Add(new MeshRenderer { Mesh = square, LocalPosition = new(0, 0, 2), SharedMaterial = Glass(Color.Hex(0x0000FF)) });
+        host.Add(new MeshRenderer { Mesh = square, LocalPosition = new(0, 0, 0), SharedMaterial = Material.Unlit(Color.White), Layer = 4 });
+        host.Step();
+
+        renderer.Render(RenderWorld.Of(host.Stage), 64, 64);
+
+        var middle = picture.GetPixel(32, 32);
+        Assert.True(middle.Red > 120 && middle.Blue is > 20 and < 100 && middle.Green < 20, $"red over blue over black, not {middle}");
+
+        static Material Glass(Color color) => new() { Shader = ShaderKind.Transparent, Color = color.WithAlpha(0.6f), DoubleSided = true };
+    }
+
+    [Fact]
     public void BonesBendAndBlendShapesReshapeTheMeshOnTheCard()
     {
         using var gl = OpenOrSkip(200, 200);
