@@ -19,7 +19,7 @@ internal sealed class Showcase
     {
         Camera = root.Add(new Camera3D { LocalPosition = new(0, 9, -27), FieldOfView = 30, Target = target, Far = 120, ClearColor = Color.Hex(0x1C1544) });
         Camera.LookAt(new(0, 0, -3));
-        root.Add(new Light { LocalRotation = Rotations.Euler(45, 62, 0), Intensity = 1.15f, Color = Color.Hex(0xFFF4E0), ShadowStrength = 0.7f });
+        root.Add(new Light { LocalRotation = Rotations.Euler(45, 62, 0), Intensity = 1.0f, Color = Color.Hex(0xFFF4E0), ShadowStrength = 0.7f });
         root.Add(new SkyLight { SkyColor = Color.Hex(0xBFD3F5), GroundColor = Color.Hex(0x4E7A6A), Intensity = 0.6f });
 
         // Floors throw their shadows on nothing, and filling the whole shadow map with them costs a software renderer dearly.
