@@ -139,8 +139,9 @@ internal static class ShaderSources
             for (int i = 0; i < 4; i++)
                 lit += texture(uShadowMap, vec3(coord.xy + taps[i] * uShadowTexel * 1.5, coord.z));
             lit *= 0.25;
+            // The map reaches past the view; fading its last hundredth keeps a caster beyond it from ending in a hard line.
             vec2 edge = min(coord.xy, 1.0 - coord.xy);
-            float fade = clamp(min(edge.x, edge.y) * 20.0, 0.0, 1.0);
+            float fade = clamp(min(edge.x, edge.y) * 100.0, 0.0, 1.0);
             return mix(1.0, mix(1.0, lit, uShadowStrength), fade);
         }
         #endif
