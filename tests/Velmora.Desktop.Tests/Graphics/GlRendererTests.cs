@@ -172,10 +172,12 @@ public sealed class GlRendererTests(ITestOutputHelper output)
         Assert.True(ground.Green > ground.Red + 40, $"the ground should be green, not {ground}");
     }
 
-    /// <summary>The median, worst and first of a run of frames, each waited for until the card is done.</summary>
+    /// <summary>The median, worst and first of a run of frames, each waited for until the card is done, and the processor time
+    /// that all the process's threads spent on a frame: on a shared machine, the steadier figure.</summary>
     private static string Time(HeadlessHost host, GlRenderer renderer, OffscreenGl gl, Showcase showcase, int frames)
     {
         var times = new List<double>();
+        var processor = Process.GetCurrentProcess().TotalProcessorTime;
         for (var frame = 0; frame < frames; frame++)
         {
             showcase.Advance(1 / 60f);
@@ -186,9 +188,10 @@ public sealed class GlRendererTests(ITestOutputHelper output)
             times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
 
+        var perFrame = (Process.GetCurrentProcess().TotalProcessorTime - processor).TotalMilliseconds / frames;
         var first = times[0];
         times.Sort();
-        return $"median {times[frames / 2]:F1} ms, worst {times[^1]:F1} ms, first {first:F1} ms";
+        return $"median {times[frames / 2]:F1} ms, worst {times[^1]:F1} ms, first {first:F1} ms, processor {perFrame:F0} ms a frame";
     }
 
     private static OffscreenGl OpenOrSkip(int width, int height)
