@@ -53,48 +53,16 @@ public sealed unsafe partial class GlRenderer : IRenderer3D, IDisposable
     /// <summary>Smooths the jagged edges of every camera that clears its own picture; on by default.</summary>
     public bool SmoothEdges { get; set; } = true;
 
-    /// <summary>Compiles every program and draws a speck with each into every kind of target, with and without blending.</summary>
-    /// <remarks>
-    /// A software driver builds its code at a program's first draw into each kind of target, which can take a quarter of a
-    /// second; done behind the logo, no frame of play pays for it. The speck lands in the screen's bottom left corner, which
-    /// the next frame covers.
-    /// </remarks>
-    public void Warm()
-    {
-        SetState();
-        var speck = cache.Mesh(new MeshBuilder { Weights = BoneWeights.One(0) }.Box(new Vector3(0.01f)).Build("Speck"));
-        var all = programs.CompileAll().Append(smoothing.Program).ToArray();
-        fullShadowMap.Begin();
-        foreach (var program in all)
-            DrawSpeck(program, speck);
-
-        var target = cache.Target(new RenderTexture(4, 4));
-        target.Bind();
-        WarmTarget(all, speck);
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-        WarmTarget(all, speck);
-
-        // The smoothing pass reads a picture of the size it meets first; the screen's usual size is the likeliest.
-        smoothing.Begin(1280, 720);
-        DrawSpeck(programs.Lit, speck);
-        target.Bind();
-        smoothing.Finish();
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-        smoothing.Finish();
-        gl.Finish();
-        LeaveState();
-    }
-
     public void Render(RenderWorld world, int screenWidth, int screenHeight)
     {
         (drawCalls, triangles, casters) = (0, 0, 0);
         cache.NextFrame();
-        SetState();
+        GlState.Enter(gl, ShadowUnit);
         var cameras = world.ActiveCameras;
         for (var i = 0; i < cameras.Count; i++)
             RenderCamera(world, cameras[i], screenWidth, screenHeight);
         LastFrame = new FrameStats(cameras.Count, drawCalls, triangles, casters);
-        LeaveState();
+        GlState.Leave(gl);
     }
 
     public void Dispose()
@@ -105,30 +73,6 @@ public sealed unsafe partial class GlRenderer : IRenderer3D, IDisposable
         fullShadowMap.Dispose();
         smallShadowMap.Dispose();
         programs.Dispose();
-    }
-
-    private void WarmTarget(ShaderProgram[] all, GpuMesh speck)
-    {
-        gl.Viewport(0, 0, 4, 4);
-        foreach (var blend in new[] { false, true })
-        {
-            if (blend)
-                gl.Enable(EnableCap.Blend);
-            else
-                gl.Disable(EnableCap.Blend);
-            foreach (var program in all)
-                DrawSpeck(program, speck);
-        }
-
-        gl.Disable(EnableCap.Blend);
-    }
-
-    private void DrawSpeck(ShaderProgram program, GpuMesh speck)
-    {
-        program.Use();
-        program.Set("uViewProjection", Matrix4x4.Identity);
-        program.Set("uModel", Matrix4x4.Identity);
-        speck.Draw();
     }
 
     private void RenderCamera(RenderWorld world, Camera3D camera, int screenWidth, int screenHeight)
@@ -286,46 +230,6 @@ public sealed unsafe partial class GlRenderer : IRenderer3D, IDisposable
         }
 
         return 1;
-    }
-
-    /// <summary>Every state the pass relies on, since whatever drew before (Skia above all) may have left anything.</summary>
-    private void SetState()
-    {
-        gl.BindBuffer(BufferTargetARB.PixelUnpackBuffer, 0);
-        gl.BindBuffer(BufferTargetARB.PixelPackBuffer, 0);
-        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
-        gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
-        gl.PixelStore(PixelStoreParameter.PackAlignment, 1);
-        gl.PixelStore(PixelStoreParameter.PackRowLength, 0);
-        gl.Disable(EnableCap.ScissorTest);
-        gl.Disable(EnableCap.StencilTest);
-        gl.Disable(EnableCap.Blend);
-        gl.Disable(EnableCap.PolygonOffsetFill);
-        gl.Disable(EnableCap.FramebufferSrgb);
-        gl.Disable(EnableCap.PrimitiveRestart);
-        gl.Disable(EnableCap.SampleAlphaToCoverage);
-        gl.Enable(EnableCap.DepthTest);
-        gl.DepthFunc(DepthFunction.Lequal);
-        gl.DepthMask(true);
-        gl.ColorMask(true, true, true, true);
-        gl.Enable(EnableCap.CullFace);
-        gl.CullFace(TriangleFace.Back);
-        gl.FrontFace(FrontFaceDirection.CW);
-        gl.BlendEquation(BlendEquationModeEXT.FuncAdd);
-        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
-        gl.BindSampler(0, 0);
-        gl.BindSampler(ShadowUnit, 0);
-    }
-
-    private void LeaveState()
-    {
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-        gl.BindVertexArray(0);
-        gl.UseProgram(0);
-        gl.ActiveTexture(TextureUnit.Texture0);
-        gl.Disable(EnableCap.DepthTest);
-        gl.Disable(EnableCap.CullFace);
-        gl.FrontFace(FrontFaceDirection.Ccw);
     }
 
     /// <summary>What every draw of one camera shares.</summary>
