@@ -111,6 +111,8 @@ internal static class ShaderSources
         uniform float uShadowStrength;
         uniform sampler2DShadow uShadowMap;
         uniform float uShadowTexel;
+        #endif
+        #ifdef POINTS
         uniform int uPointCount;
         uniform vec4 uPointPositions[4];
         uniform vec3 uPointColors[4];
@@ -155,21 +157,23 @@ internal static class ShaderSources
             float alpha = picture.a * uColor.a * vColor.a;
         #ifdef LIT
             vec3 normal = normalize(vNormal) * (gl_FrontFacing ? 1.0 : -1.0);
-            vec3 toEye = normalize(uEye - vWorld);
             vec3 fill = mix(uGroundColor, uSkyColor, normal.y * 0.5 + 0.5);
             float facing = max(dot(normal, uSunDirection), 0.0);
             vec3 sun = facing > 0.0 ? uSunColor * facing * sunlight() : vec3(0.0);
             // Schlick's stand-in for pow(x, n): x / (n - n x + x).
             float shininess = mix(64.0, 6.0, uRoughness);
-            float across = max(dot(normal, normalize(uSunDirection + toEye)), 0.0);
+            float across = max(dot(normal, normalize(uSunDirection + normalize(uEye - vWorld))), 0.0);
             float highlight = across / (shininess - shininess * across + across) * (1.0 - uRoughness) * 0.5;
             vec3 light = albedo * (fill + sun) + sun * highlight;
+        #ifdef POINTS
+            // Only programs built for point lights pay for this loop: a software renderer runs it even when it is empty.
             for (int i = 0; i < uPointCount; i++)
             {
                 vec3 offset = uPointPositions[i].xyz - vWorld;
                 float fall = clamp(1.0 - length(offset) / uPointPositions[i].w, 0.0, 1.0);
                 light += albedo * uPointColors[i] * max(dot(normal, normalize(offset)), 0.0) * fall * fall;
             }
+        #endif
         #else
             vec3 light = albedo;
         #endif

@@ -39,6 +39,26 @@ public sealed class GlRendererTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void APointLightWarmsOnlyWhatIsInItsRange()
+    {
+        using var gl = OpenOrSkip(64, 64);
+        using var host = new HeadlessHost();
+        using var renderer = new GlRenderer(gl.Gl) { SmoothEdges = false };
+        var picture = new RenderTexture(128, 128);
+        var camera = host.Add(new Camera3D { LocalPosition = new(0, 10, 0), LocalRotation = Rotations.Euler(90, 0, 0), Target = picture, FieldOfView = 60 });
+        host.Add(new SkyLight { Intensity = 0 });
+        host.Add(new Light { Kind = LightKind.Point, LocalPosition = new(-2, 1, 0), Range = 3, Color = Color.Hex(0xFFA63D), Intensity = 2 });
+        host.Add(new MeshRenderer { Mesh = new MeshBuilder().Plane(new(20, 20)).Build(), SharedMaterial = Material.Lit(Color.White) });
+        host.Step();
+
+        renderer.Render(RenderWorld.Of(host.Stage), 64, 64);
+
+        var near = Sample(camera, picture, new(-2, 0, 0));
+        Assert.True(near.Red > 150 && near.Red > near.Blue + 80, $"under the lamp the floor should glow orange, not {near}");
+        Assert.Equal(0, Brightness(Sample(camera, picture, new(3, 0, 0))));
+    }
+
+    [Fact]
     public void ARenderTextureKeepsItsBackgroundTransparent()
     {
         using var gl = OpenOrSkip(128, 128);
