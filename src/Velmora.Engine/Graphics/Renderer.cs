@@ -50,7 +50,7 @@ public abstract class Renderer : WorldNode3D
 
     protected virtual Material DefaultMaterial() => new();
 
-    protected override void Join(RenderWorld world) => world.Renderers.Add(this);
+    private protected override void Join(RenderWorld world) => world.Renderers.Add(this);
 
-    protected override void Leave(RenderWorld world) => world.Renderers.Remove(this);
+    private protected override void Leave(RenderWorld world) => world.Renderers.Remove(this);
 }
