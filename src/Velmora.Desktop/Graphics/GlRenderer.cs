@@ -220,8 +220,8 @@ public sealed unsafe partial class GlRenderer : IRenderer3D, IDisposable
         var count = gl.GetInteger(GetPName.NumExtensions);
         for (var i = 0u; i < count; i++)
         {
-            if (Silk.NET.Core.Native.SilkMarshal.PtrToString((nint)gl.GetString(StringName.Extensions, i)) is "GL_EXT_texture_filter_anisotropic" or
-                "GL_ARB_texture_filter_anisotropic")
+            var name = Silk.NET.Core.Native.SilkMarshal.PtrToString((nint)gl.GetString(StringName.Extensions, i));
+            if (name is "GL_EXT_texture_filter_anisotropic" or "GL_ARB_texture_filter_anisotropic")
             {
                 float max;
                 gl.GetFloat((GLEnum)0x84FF, &max);

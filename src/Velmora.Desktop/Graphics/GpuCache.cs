@@ -5,7 +5,7 @@ using Texture = Velmora.Engine.Graphics.Texture;
 
 namespace Velmora.Desktop.Graphics;
 
-/// <summary>What the card holds for the game's meshes, textures and render textures, refreshed by version and dropped when unused.</summary>
+/// <summary>The card's copies of meshes, textures and render textures, refreshed by version and dropped when long unused.</summary>
 internal sealed class GpuCache(GL gl, float anisotropy) : IDisposable
 {
     /// <summary>About ten seconds at sixty frames a second: a portrait shown again soon keeps its copies.</summary>

@@ -43,11 +43,14 @@ internal sealed class Programs(GL gl) : IDisposable
 
     public ShaderProgram Sprite => sprite ??= new(gl, "sprite", ShaderSources.SpriteVertex, ShaderSources.SpriteFragment);
 
-    public IEnumerable<ShaderProgram> CompileAll() => [Lit, LitSkinned, LitPoints, LitSkinnedPoints, Unlit, UnlitSkinned, Shadow, ShadowSkinned, ShadowCutout, Sprite];
+    public IEnumerable<ShaderProgram> CompileAll() =>
+        [Lit, LitSkinned, LitPoints, LitSkinnedPoints, Unlit, UnlitSkinned, Shadow, ShadowSkinned, ShadowCutout, Sprite];
 
     public void Dispose()
     {
-        foreach (var program in new[] { lit, litSkinned, litPoints, litSkinnedPoints, unlit, unlitSkinned, shadow, shadowSkinned, shadowCutout, sprite })
+        ShaderProgram?[] all =
+            [lit, litSkinned, litPoints, litSkinnedPoints, unlit, unlitSkinned, shadow, shadowSkinned, shadowCutout, sprite];
+        foreach (var program in all)
             program?.Dispose();
     }
 }

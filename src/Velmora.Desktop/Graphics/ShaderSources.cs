@@ -3,12 +3,12 @@ namespace Velmora.Desktop.Graphics;
 /// <summary>The GLSL of every program; variants differ only by the lines defined in front of them.</summary>
 internal static class ShaderSources
 {
-    /// <summary>Up to four bones per vertex, blended by weight; the palette is at most 64 matrices.</summary>
+    /// <summary>Up to four bones per vertex, blended by weight, from a palette of at most MAX_BONES matrices.</summary>
     public const string Skinning = """
         #ifdef SKINNED
         layout(location = 4) in uvec4 aBones;
         layout(location = 5) in vec4 aWeights;
-        uniform mat4 uBones[64];
+        uniform mat4 uBones[MAX_BONES];
 
         mat4 skinning()
         {

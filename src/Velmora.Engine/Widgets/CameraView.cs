@@ -38,7 +38,8 @@ public sealed class CameraView : Widget
 
         if (MatchPixels)
         {
-            var (width, height) = ((int)MathF.Ceiling(context.Bounds.Width * context.PixelsPerUnit), (int)MathF.Ceiling(context.Bounds.Height * context.PixelsPerUnit));
+            var pixels = new System.Numerics.Vector2(context.Bounds.Width, context.Bounds.Height) * context.PixelsPerUnit;
+            var (width, height) = ((int)MathF.Ceiling(pixels.X), (int)MathF.Ceiling(pixels.Y));
             if (width > 0 && height > 0 && (width, height) != (texture.Width, texture.Height))
                 texture.Resize(width, height);
         }

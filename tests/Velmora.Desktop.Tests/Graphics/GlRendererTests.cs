@@ -17,8 +17,9 @@ public sealed class GlRendererTests(ITestOutputHelper output)
         camera.LookAt(Vector3.Zero);
         gl.Add(new Light { LocalRotation = Rotations.Euler(50, 90, 0), ShadowStrength = 0.8f });
         gl.Add(new SkyLight { SkyColor = Color.White, GroundColor = Color.White, Intensity = 0.3f });
-        gl.Add(new MeshRenderer { Mesh = new MeshBuilder().Plane(new(30, 30)).Build(), SharedMaterial = Material.Lit(Color.Hex(0xB0B0B0)) });
-        gl.Add(new MeshRenderer { Mesh = new MeshBuilder().Box(new(2, 2, 2)).Build(), LocalPosition = new(0, 1, 0), SharedMaterial = Material.Lit(Color.Hex(0xB0B0B0)) });
+        var grey = Material.Lit(Color.Hex(0xB0B0B0));
+        gl.Add(new MeshRenderer { Mesh = new MeshBuilder().Plane(new(30, 30)).Build(), SharedMaterial = grey });
+        gl.Add(new MeshRenderer { Mesh = new MeshBuilder().Box(new(2)).Build(), LocalPosition = new(0, 1, 0), SharedMaterial = grey });
         gl.Step();
 
         gl.Render(256, 256);
@@ -39,7 +40,7 @@ public sealed class GlRendererTests(ITestOutputHelper output)
     {
         using var gl = GlStage.Open(smoothEdges: false);
         var picture = new RenderTexture(128, 128);
-        var camera = gl.Add(new Camera3D { LocalPosition = new(0, 10, 0), LocalRotation = Rotations.Euler(90, 0, 0), Target = picture, FieldOfView = 60 });
+        var camera = gl.Add(new Camera3D { LocalPosition = new(0, 10, 0), LocalRotation = Rotations.Euler(90, 0, 0), Target = picture });
         gl.Add(new SkyLight { Intensity = 0 });
         gl.Add(new Light { Kind = LightKind.Point, LocalPosition = new(-2, 1, 0), Range = 3, Color = Color.Hex(0xFFA63D), Intensity = 2 });
         gl.Add(new MeshRenderer { Mesh = new MeshBuilder().Plane(new(20, 20)).Build(), SharedMaterial = Material.Lit(Color.White) });
@@ -65,7 +66,8 @@ public sealed class GlRendererTests(ITestOutputHelper output)
         gl.Render(640, 480);
 
         Assert.NotNull(portrait.Image);
-        Assert.All(new[] { (0, 0), (127, 0), (0, 95), (127, 95) }, corner => Assert.Equal(0, portrait.GetPixel(corner.Item1, corner.Item2).Alpha));
+        foreach (var (x, y) in new[] { (0, 0), (127, 0), (0, 95), (127, 95) })
+            Assert.Equal(0, portrait.GetPixel(x, y).Alpha);
         var middle = portrait.GetPixel(64, 48);
         Assert.Equal(255, middle.Alpha);
         Assert.True(middle.Red > middle.Blue + 60, $"the middle should show the red ball, not {middle}");
