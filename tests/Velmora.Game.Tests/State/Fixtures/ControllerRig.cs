@@ -53,6 +53,8 @@ internal sealed class ControllerRig : IDisposable
         foreach (var onboarding in Enum.GetValues<OnboardingEnum>())
             State.SetPassedOnboarding(onboarding);
         Controllers.Data.Center.Preference.languageIndex = 0;
+        Controllers.Data.SavePreference(synchronize: false);
+        Controllers.Data.SaveState(synchronize: false);
     }
 
     /// <summary>The rest of start-up: the badges counted, then the main round of questions.</summary>
