@@ -34,6 +34,8 @@ public sealed class HeadsUpControllerTests
         Assert.InRange(updates[0].Left - updates[^1].Left, TimeSpan.FromSeconds(1.9), TimeSpan.FromSeconds(3));
         Assert.Empty(completions);
 
+        // A paused match stops scaled time; the countdowns run on the wall clock all the same.
+        rig.Host.Stage.Time.Scale = 0;
         rig.Host.WallClock.Advance(TimeSpan.FromMinutes(20));
         rig.Host.Run(seconds: 2);
 

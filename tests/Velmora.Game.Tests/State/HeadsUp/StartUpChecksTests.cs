@@ -1,3 +1,4 @@
+using System.Globalization;
 using Velmora.Engine.Scenes;
 using Velmora.Game.Shell.Scenes;
 using Velmora.Game.State.Cache;
@@ -133,6 +134,24 @@ public sealed class StartUpChecksTests
         string[] outcome = [.. rig.Shell.Calls.Where(static call => call != "close"), .. rig.Shell.Loaded.Select(static loaded => loaded.ToString())];
         Assert.Equal(opened == "home" ? [] : [opened], outcome);
         Assert.Equal(opened != "home", rig.Shell.HomeSkipped);
+    }
+
+    /// <summary>The consent is kept per player; a stored text that is not a moment counts as no consent and asks again.</summary>
+    [Theory]
+    [InlineData("consentplayer-1", true, true)]
+    [InlineData("consentplayer-2", true, false)]
+    [InlineData("consentplayer-1", false, false)]
+    public void ThePrivacyQuestionPassesOnlyWithThisPlayersConsent(string key, bool readable, bool passes)
+    {
+        using var rig = new ControllerRig();
+        var consentedAt = rig.Now.AddDays(-3);
+        rig.Host.Stage.Preferences.SetString(key, readable ? consentedAt.ToBinary().ToString(CultureInfo.InvariantCulture) : "yes");
+        var asked = 0;
+        rig.Host.Add(new Node()).Listen(HeadsUpController.ModalGDPRRequested, () => asked++);
+
+        Assert.Equal(passes, rig.Controllers.HeadsUp.CheckForGDPR("player-1"));
+        Assert.Equal(passes ? 0 : 1, asked);
+        Assert.Equal(passes ? consentedAt : null, rig.Controllers.Cache.Device.GetConsent("player-1"));
     }
 
     [Fact]
