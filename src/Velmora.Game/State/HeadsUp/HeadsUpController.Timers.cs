@@ -5,8 +5,8 @@ namespace Velmora.Game.State.HeadsUp;
 // What the screens call: starting a kind after the player began it, the time left, speed-ups and renewal.
 public sealed partial class HeadsUpController
 {
-    /// <summary>The end of start-up: the refreshes that fell due, then every countdown rebuilt from its saved start.</summary>
-    public void RegisterTimers() => Timers.StartUp();
+    /// <summary>Rebuilds every countdown whose record has a start.</summary>
+    public void RegisterTimers() => Timers.RegisterTimers();
 
     public void RegisterCoachTimer() => Timers.RegisterCoachTimer();
 

@@ -14,12 +14,12 @@ namespace Velmora.Game.State.Startup;
 /// A start that sends the player back into an unfinished tutorial still runs the due refreshes and rebuilds the countdowns,
 /// so that an upgrade or a speed-up in that run finds its countdown.
 /// </remarks>
-public sealed class StartUpChecks(
+internal sealed class StartUpChecks(
     HeadsUpController headsUp, DataController data, CacheController cache, RemoteController remote, IStateShell shell,
     IStartUpShell startUp)
 {
-    public const string VersionKey = "version_android";
-    public const string ForceUpdateKey = "force_update_android";
+    private const string VersionKey = "version_android";
+    private const string ForceUpdateKey = "force_update_android";
     private const int ProbeMilliseconds = 100;
 
     private bool headsUpsActive = true;
@@ -28,12 +28,9 @@ public sealed class StartUpChecks(
     private enum GameStatus
     {
         Passed,
-        Asked,
+        Waiting,
         Tutorial,
     }
-
-    /// <summary>The last value of the remote force flag that the update question read.</summary>
-    public bool ForceUpdate { get; private set; }
 
     public Task<bool> InitializeHeadsUps(bool preAuth) =>
         Task.FromResult(!headsUpsActive || (preAuth ? CheckForUpdate() : InitializePostAuthHeadsUps()));
@@ -47,8 +44,7 @@ public sealed class StartUpChecks(
     public bool CheckForUpdate()
     {
         var center = remote.Center;
-        ForceUpdate = center.GetBool(ForceUpdateKey);
-        if (UpdateCheck.Passes(data.Center.Version, center.GetString(VersionKey), ForceUpdate))
+        if (UpdateCheck.Passes(data.Center.Version, center.GetString(VersionKey), center.GetBool(ForceUpdateKey)))
             return true;
         HeadsUpController.ModalAppUpdateRequested.Raise();
         return false;
@@ -76,23 +72,23 @@ public sealed class StartUpChecks(
             return false;
         startUp.CloseDialogs();
         var status = CheckForGameStatus();
-        if (status == GameStatus.Asked)
+        if (status == GameStatus.Waiting)
             return false;
         if (status == GameStatus.Passed)
             CheckForStartUpParams();
-        headsUp.RegisterTimers();
+        headsUp.Timers.StartUp();
         return status == GameStatus.Passed;
     }
 
     private GameStatus CheckForGameStatus()
     {
         if (!startUp.CanRedirect)
-            return GameStatus.Asked;
+            return GameStatus.Waiting;
         var state = data.Center.State;
         if (string.IsNullOrWhiteSpace(state.name))
         {
             HeadsUpController.ModalProfileRequested.Raise();
-            return GameStatus.Asked;
+            return GameStatus.Waiting;
         }
 
         if (!cache.Center.FirstStart)
