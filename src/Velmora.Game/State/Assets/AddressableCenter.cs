@@ -29,7 +29,11 @@ public sealed class AddressableCenter : Node
         {
             onFailure?.Invoke();
             if (group == AssetGroup.Ui)
-                faults.ReportException(new AssetLoadException($"The screen part {key} could not be loaded.", null), silent: false, fatal: true);
+            {
+                var missing = new AssetLoadException($"The screen part {key} could not be loaded.", null);
+                faults.ReportException(missing, silent: false, fatal: true);
+            }
+
             return null;
         }
 

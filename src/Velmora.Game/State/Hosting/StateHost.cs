@@ -13,7 +13,8 @@ internal sealed class StateHost(StateControllers controllers, IStateShell shell,
 
     public void SaveState(bool synchronize) => controllers.Data.SaveState(synchronize);
 
-    public void RefreshBadge(ReminderGroupEnum group, bool silent = false) => controllers.Cache.RefreshIdentifierBasedReminder(group, silent);
+    public void RefreshBadge(ReminderGroupEnum group, bool silent = false) =>
+        controllers.Cache.RefreshIdentifierBasedReminder(group, silent);
 
     public void AnnounceBadge(ReminderGroupEnum group) => CacheController.RefreshUpgradeBasedReminder(group);
 

@@ -72,8 +72,8 @@ public sealed class RemoteCenter(IRemoteConfigService service)
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException or KeyNotFoundException or FormatException)
         {
-            faults.ReportException(
-                new FormatException($"The remote configuration was not applied in full: {error.Message}", error), silent: true, fatal: false);
+            var partly = new FormatException($"The remote configuration was not applied in full: {error.Message}", error);
+            faults.ReportException(partly, silent: true, fatal: false);
             return false;
         }
     }

@@ -115,10 +115,12 @@ public sealed class HeadsUpControllerTests
         Assert.Equal((2, 1, 1), (counts["condition"], counts["daily"], counts["mid-daily"]));
         var nextMidnight = rig.Now.Date.AddDays(1);
         Assert.Equal(nextMidnight, DateTime.FromBinary(rig.State.daily!.refreshTime));
-        Assert.InRange(rig.Controllers.HeadsUp.GetDailyTimeLeft(), nextMidnight - rig.Now - TimeSpan.FromSeconds(1), nextMidnight - rig.Now);
+        var untilMidnight = nextMidnight - rig.Now;
+        Assert.InRange(rig.Controllers.HeadsUp.GetDailyTimeLeft(), untilMidnight - TimeSpan.FromSeconds(1), untilMidnight);
     }
 
-    /// <summary>The free bag and the fresh tasks show at once after the day's refresh at start-up; a contract's end clears its rewards.</summary>
+    /// <summary>The free bag and the fresh tasks show at once after the day's refresh at start-up; a contract's end clears its
+    /// rewards.</summary>
     [Fact]
     public void TheBadgesFollowTheDailyRefreshAndTheEndOfASponsorContract()
     {

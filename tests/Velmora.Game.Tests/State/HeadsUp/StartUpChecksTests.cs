@@ -76,7 +76,7 @@ public sealed class StartUpChecksTests
         Assert.Equal(passes ? 0 : 1, asked);
     }
 
-    /// <summary>The tutorial's screen opens, and the day's refresh and every countdown still run, so that nothing in that run lacks one.</summary>
+    /// <summary>The tutorial's screen opens, and the day's refresh and every countdown still run, so nothing then lacks one.</summary>
     [Theory]
     [InlineData(OnboardingEnum.WIN, SceneEnum.CAREER)]
     [InlineData(OnboardingEnum.CAREER, SceneEnum.CAREER)]
@@ -118,7 +118,8 @@ public sealed class StartUpChecksTests
     [InlineData(false, 0, "3", "SHOP")]
     [InlineData(false, 0, "5", "home")]
     [InlineData(false, 0, "shop", "home")]
-    public void TheGameStatusChoosesTheFirstScreenBeforeATappedNotificationMay(bool firstStart, int pendingBags, string scene, string opened)
+    public void TheGameStatusChoosesTheFirstScreenBeforeATappedNotificationMay(
+        bool firstStart, int pendingBags, string scene, string opened)
     {
         using var rig = new ControllerRig();
         rig.LoadSave();
@@ -131,7 +132,10 @@ public sealed class StartUpChecksTests
 
         Assert.True(rig.FinishStartUp());
 
-        string[] outcome = [.. rig.Shell.Calls.Where(static call => call != "close"), .. rig.Shell.Loaded.Select(static loaded => loaded.ToString())];
+        string[] outcome =
+        [
+            .. rig.Shell.Calls.Where(static call => call != "close"), .. rig.Shell.Loaded.Select(static loaded => loaded.ToString()),
+        ];
         Assert.Equal(opened == "home" ? [] : [opened], outcome);
         Assert.Equal(opened != "home", rig.Shell.HomeSkipped);
     }
