@@ -1,0 +1,97 @@
+using System.Numerics;
+using Velmora.Engine;
+using Velmora.Engine.Input;
+using Velmora.Engine.Scenes;
+using Velmora.Engine.Widgets;
+
+namespace Velmora.Services.Panels;
+
+/// <summary>
+/// A service's own sheet over the whole game: a dim that takes every click meant for what lies beneath, and a white card.
+/// </summary>
+/// <remarks>
+/// It draws in the service panels' band, above every dialog of the game, which stays open beneath it. Escape closes the
+/// topmost panel as its own close button would.
+/// </remarks>
+public abstract class ServicePanel : Widget, IUpdatable
+{
+    // One press of Escape closes one panel, however many are stacked.
+    private static readonly GameLocal<long> escapeTakenInFrame = new(-1);
+
+    private readonly Canvas canvas = new(DrawLayer.ServicePanels);
+
+    protected ServicePanel(Vector2 cardSize)
+    {
+        canvas.Add(this).Stretch();
+        Add(new Panel { Fill = Theme.Colors.Dim }).Stretch();
+        Card = Add(Panel.Card());
+        Card.SizeDelta = cardSize;
+        Body = Card.Add(new Column
+        {
+            Spacing = Theme.Space(3),
+            StretchAcross = true,
+            Padding = Insets.All(Theme.Space(6)),
+            Alignment = new Vector2(0.5f, 0.5f),
+        });
+        Body.Stretch();
+    }
+
+    /// <summary>Raised once, when the panel goes.</summary>
+    public GameEvent Closed { get; } = new();
+
+    public bool IsClosed { get; private set; }
+
+    protected Panel Card { get; }
+
+    /// <summary>The card's content, from the top down.</summary>
+    protected Column Body { get; }
+
+    /// <summary>Tells the panel's service that it went, before <see cref="OnClosing"/> answers the request.</summary>
+    internal Action? Ended { get; set; }
+
+    /// <summary>A text of the interface's table in the language shown.</summary>
+    protected string Text(string key) => Stage.Strings.Get("UserInterface", key);
+
+    /// <summary>Puts the panel over the game.</summary>
+    public void Show(Stage stage) => stage.Root.Add(canvas);
+
+    /// <summary>Takes the panel away; what it was asked for is answered by <see cref="OnClosing"/>.</summary>
+    public void Close()
+    {
+        if (IsClosed)
+            return;
+
+        IsClosed = true;
+        Ended?.Invoke();
+        OnClosing();
+        Closed.Raise();
+        canvas.Destroy();
+    }
+
+    public virtual void OnUpdate()
+    {
+        ref var taken = ref escapeTakenInFrame.Value;
+        if (!Stage.Input.WasPressed(Key.Escape) || taken == Stage.Time.Frame || !IsTopmost())
+            return;
+
+        taken = Stage.Time.Frame;
+        Close();
+    }
+
+    /// <summary>The panel is going, by its buttons, by Escape, or by its service.</summary>
+    protected virtual void OnClosing()
+    {
+    }
+
+    private bool IsTopmost()
+    {
+        var canvases = Stage.Widgets.Canvases;
+        for (var i = canvases.Count - 1; i >= 0; i--)
+        {
+            if (canvases[i] is { Band: DrawLayer.ServicePanels, Children: [ServicePanel { IsClosed: false } panel, ..] })
+                return panel == this;
+        }
+
+        return false;
+    }
+}
