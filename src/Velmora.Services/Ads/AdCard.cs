@@ -45,10 +45,10 @@ public sealed class AdCard : ServicePanel
         Body.Add(new Label(Text("ServicesAdTitle"), Styles.Title with { Align = TextAlign.Center }));
         Body.Add(new Label(Text("ServicesAdNote"), Styles.Secondary with { Align = TextAlign.Center }));
 
-        var dial = Body.Add(Panel.Well());
-        dial.SizeDelta = new Vector2(0, 150);
-        countdown = dial.Add(new Label("", Styles.Figure with { Size = 72, Align = TextAlign.Center, VerticalAlign = TextVerticalAlign.Middle }));
-        countdown.Stretch();
+        var dial = Body.Add(new Row { Fill = Theme.Colors.Well, Radius = Theme.Radius.Well, Spacing = Theme.Space(4), Alignment = new Vector2(0.5f, 0.5f) });
+        dial.Padding = Insets.Symmetric(Theme.Space(4), Theme.Space(3));
+        dial.Add(new Image(PanelIcons.Play) { SizeDelta = new Vector2(104), RaycastTarget = false });
+        countdown = dial.Add(new Label("", Styles.Figure with { Size = 72, VerticalAlign = TextVerticalAlign.Middle }));
 
         var track = Body.Add(new Panel { Fill = Theme.Colors.Well, Radius = Theme.Radius.Pill });
         track.SizeDelta = new Vector2(0, 16);

@@ -10,11 +10,12 @@ namespace Velmora.Services.Mail;
 public sealed class MailSheet : ServicePanel
 {
     public MailSheet(string address, string subject, string body, bool opened)
-        : base(new Vector2(1200, 900))
+        : base(new Vector2(1200, 960))
     {
         Subject = subject;
         MessageBody = body;
         Address = address;
+        AddIcon(PanelIcons.Mail, 80);
         Body.Add(new Label(Text("ServicesMailTitle"), Styles.Title with { Align = TextAlign.Center }));
         var note = opened ? Text("ServicesMailOpened") : Text(address.Length > 0 ? "ServicesMailNotOpened" : "ServicesMailNoAddress");
         Body.Add(new Label(note.Replace("{ADDRESS}", address, StringComparison.Ordinal), Styles.Secondary with { Align = TextAlign.Center }));
@@ -22,9 +23,9 @@ public sealed class MailSheet : ServicePanel
         Body.Add(Field(Text("ServicesMailSubject"), subject, grow: false));
         Body.Add(Field(Text("ServicesMailBody"), body, grow: true));
 
-        var buttons = Body.Add(new Row { Spacing = Theme.Space(3) });
-        CloseButton = buttons.Add(new Button(ButtonStyle.Secondary, Text("ServicesClose")) { Grow = 1 }).OnClick(Close);
-        CopyButton = buttons.Add(new Button(ButtonStyle.Primary, Text("ServicesCopy")) { Grow = 1 }).OnClick(Copy);
+        CloseButton = new Button(ButtonStyle.Secondary, Text("ServicesClose")).OnClick(Close);
+        CopyButton = new Button(ButtonStyle.Primary, Text("ServicesCopy")).OnClick(Copy);
+        Body.Add(new ButtonPair(CloseButton, CopyButton));
     }
 
     public string Address { get; }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Velmora.Engine;
+using Velmora.Engine.Assets;
 using Velmora.Engine.Input;
 using Velmora.Engine.Scenes;
 using Velmora.Engine.Widgets;
@@ -48,6 +49,13 @@ public abstract class ServicePanel : Widget, IUpdatable
 
     /// <summary>Tells the panel's service that it went, before <see cref="OnClosing"/> answers the request.</summary>
     internal Action? Ended { get; set; }
+
+    /// <summary>Adds a picture to the card's content, centred at its own size.</summary>
+    protected void AddIcon(Sprite icon, float size = 96)
+    {
+        var row = Body.Add(new Row { Alignment = new Vector2(0.5f, 0.5f) });
+        row.Add(new Image(icon) { SizeDelta = new Vector2(size), RaycastTarget = false });
+    }
 
     /// <summary>A text of the interface's table in the language shown.</summary>
     protected string Text(string key) => Stage.Strings.Get("UserInterface", key);

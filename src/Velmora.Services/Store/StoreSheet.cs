@@ -13,10 +13,11 @@ public sealed class StoreSheet : ServicePanel
     private bool answered;
 
     public StoreSheet(StoreProduct product, Action<bool> answer)
-        : base(new Vector2(880, 600))
+        : base(new Vector2(880, 720))
     {
         Product = product;
         this.answer = answer;
+        AddIcon(PanelIcons.Store);
         Body.Add(new Label(Text("ServicesStoreHeading"), Styles.Small with { Weight = FontWeight.Bold, Align = TextAlign.Center }));
         Body.Add(new Label(product.Title, Styles.Title with { Align = TextAlign.Center }));
 
@@ -37,9 +38,9 @@ public sealed class StoreSheet : ServicePanel
         }));
         Body.Add(new Label(Text("ServicesStoreNote"), Styles.Small with { Align = TextAlign.Center }));
 
-        var buttons = Body.Add(new Row { Spacing = Theme.Space(3) });
-        Cancel = buttons.Add(new Button(ButtonStyle.Secondary, Text("ServicesCancel")) { Grow = 1 }).OnClick(() => Answer(false));
-        Confirm = buttons.Add(new Button(ButtonStyle.Primary, Text("ServicesConfirm")) { Grow = 1 }).OnClick(() => Answer(true));
+        Cancel = new Button(ButtonStyle.Secondary, Text("ServicesCancel")).OnClick(() => Answer(false));
+        Confirm = new Button(ButtonStyle.Primary, Text("ServicesConfirm")).OnClick(() => Answer(true));
+        Body.Add(new ButtonPair(Cancel, Confirm));
     }
 
     public StoreProduct Product { get; }

@@ -24,9 +24,16 @@ public sealed class WebPage : ServicePanel
         content.SizeDelta = new Vector2(Width - 2 * Padding, 0);
         foreach (var block in text.Blocks)
         {
-            content.Add(block.IsHeading
-                ? new Label(block.Text, Styles.Body with { Weight = FontWeight.Bold, Size = 32 })
-                : new Label(block.Text, Styles.Body with { Color = Theme.Colors.InkSecondary, LineSpacing = 1.15f }) { Literal = true });
+            if (block.IsHeading)
+            {
+                // A heading sits nearer the paragraph it opens than the one it ends.
+                var heading = content.Add(new Column { StretchAcross = true, Padding = new Insets(0, 0, 0, content.Children.Count > 0 ? Theme.Space(2) : 0) });
+                heading.Add(new Label(block.Text, Styles.Body with { Weight = FontWeight.Bold, Size = 32 }));
+            }
+            else
+            {
+                content.Add(new Label(block.Text, Styles.Body with { Color = Theme.Colors.InkSecondary, LineSpacing = 1.15f }) { Literal = true });
+            }
         }
 
         var well = Body.Add(new Panel { Fill = Theme.Colors.Card, BorderColor = Theme.Colors.Well, BorderWidth = 2, Radius = Theme.Radius.Well });
