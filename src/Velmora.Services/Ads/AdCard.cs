@@ -21,6 +21,7 @@ public sealed class AdCard : ServicePanel
     private readonly Label note;
     private readonly Panel progress;
     private float left;
+    private int shownSeconds = -1;
 
     public AdCard(string placement, bool rewarded, Action? finished, Action closed)
         : base(new Vector2(960, 640))
@@ -98,9 +99,14 @@ public sealed class AdCard : ServicePanel
 
     private void ShowTime(float seconds)
     {
-        var whole = (int)MathF.Ceiling(seconds);
-        countdown.Text = whole.ToString(CultureInfo.InvariantCulture);
         progress.AnchorMax = new Vector2(1 - seconds / length, 1);
+        var whole = (int)MathF.Ceiling(seconds);
+        if (whole == shownSeconds)
+            return;
+
+        // The texts change once a second, not in every frame.
+        shownSeconds = whole;
+        countdown.Text = whole.ToString(CultureInfo.InvariantCulture);
         note.Text = Finished
             ? Text(rewarded ? "ServicesAdRewardEarned" : "ServicesAdOver")
             : Text(rewarded ? "ServicesAdRewardIn" : "ServicesAdEndsIn").Replace("{SECONDS}", whole.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);

@@ -29,7 +29,7 @@ public sealed class LocalNotifications : INotifications
         this.faults = faults;
         file = stage.Data.File(FileName);
         if (file.Read().Content is { } content)
-            pending.AddRange(JsonSerializer.Deserialize<PendingNotification[]>(content, JsonSerializerOptions.Web) ?? []);
+            pending.AddRange(Read(content));
         Watch();
     }
 
@@ -81,6 +81,19 @@ public sealed class LocalNotifications : INotifications
         // A tap starts one run of the game; a restart inside it is no new tap.
         launchTaken = true;
         return new ReceivedNotification("launch", LaunchedTheGame: true, info);
+    }
+
+    private IEnumerable<PendingNotification> Read(byte[] content)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<PendingNotification[]>(content, JsonSerializerOptions.Web)?.Where(entry => entry?.Id is not null) ?? [];
+        }
+        catch (JsonException exception)
+        {
+            stage.Log.LogWarning("{File} lists no reminders that can be read, and they are dropped: {Reason}", FileName, exception.Message);
+            return [];
+        }
     }
 
     private PermissionStatus Permission() => faults.Mode("notifications", "permission") switch

@@ -61,7 +61,15 @@ public abstract class ServicePanel : Widget, IUpdatable
     protected string Text(string key) => Stage.Strings.Get("UserInterface", key);
 
     /// <summary>Puts the panel over the game.</summary>
-    public void Show(Stage stage) => stage.Root.Add(canvas);
+    public void Show(Stage stage)
+    {
+        // What the player was typing into beneath the panel hears no more keys.
+        stage.Widgets.Focus(null);
+        stage.Root.Add(canvas);
+    }
+
+    /// <summary>Whether any panel is over the game, whose own back key should then wait.</summary>
+    public static bool AnyOpen(Stage stage) => Topmost(stage) is not null;
 
     /// <summary>Takes the panel away; what it was asked for is answered by <see cref="OnClosing"/>.</summary>
     public void Close()
@@ -91,15 +99,17 @@ public abstract class ServicePanel : Widget, IUpdatable
     {
     }
 
-    private bool IsTopmost()
+    private static ServicePanel? Topmost(Stage stage)
     {
-        var canvases = Stage.Widgets.Canvases;
+        var canvases = stage.Widgets.Canvases;
         for (var i = canvases.Count - 1; i >= 0; i--)
         {
             if (canvases[i] is { Band: DrawLayer.ServicePanels, Children: [ServicePanel { IsClosed: false } panel, ..] })
-                return panel == this;
+                return panel;
         }
 
-        return false;
+        return null;
     }
+
+    private bool IsTopmost() => Topmost(Stage) == this;
 }

@@ -26,7 +26,7 @@ public sealed class LocalStore : IStore
         this.catalogue = new(() => catalogue ?? StoreCatalogue.Shipped());
         file = stage.Data.File(FileName);
         if (file.Read().Content is { } content)
-            owned.AddRange(JsonSerializer.Deserialize<string[]>(JsonDocument.Parse(content).RootElement.GetProperty("owned")) ?? []);
+            owned.AddRange(ReadOwned(content));
     }
 
     public bool IsAvailable => true;
@@ -125,6 +125,18 @@ public sealed class LocalStore : IStore
         }
 
         Answer(new StoreTransaction(productId, TransactionState.Purchased, verified ? VerificationState.Success : VerificationState.Failed));
+    }
+
+    private static IEnumerable<string> ReadOwned(byte[] content)
+    {
+        using var document = JsonDocument.Parse(content);
+        if (document.RootElement.ValueKind != JsonValueKind.Object || !document.RootElement.TryGetProperty("owned", out var list)
+            || list.ValueKind != JsonValueKind.Array)
+        {
+            return [];
+        }
+
+        return [.. list.EnumerateArray().Where(id => id.ValueKind == JsonValueKind.String).Select(id => id.GetString()!)];
     }
 
     private void Answer(StoreTransaction transaction)
