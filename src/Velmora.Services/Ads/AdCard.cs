@@ -24,7 +24,7 @@ public sealed class AdCard : ServicePanel
     private int shownSeconds = -1;
 
     public AdCard(string placement, bool rewarded, Action? finished, Action closed)
-        : base(new Vector2(960, 640))
+        : base(new Vector2(960, 700))
     {
         Placement = placement;
         this.rewarded = rewarded;
