@@ -69,9 +69,9 @@ public sealed class LocalAds(Stage stage, ServiceFaults faults) : IAds
 
     public void ShowRewardedVideo(string placement)
     {
-        if (faults.Is("ads", "rewarded", "fail") || Showing is not null)
+        if (Refusal(faults.Is("ads", "rewarded", "fail")) is { } refusal)
         {
-            Reply.Later(() => RewardedVideoShowFailed.Raise(ShowFailure()));
+            Reply.Later(() => RewardedVideoShowFailed.Raise(refusal));
             return;
         }
 
@@ -94,9 +94,11 @@ public sealed class LocalAds(Stage stage, ServiceFaults faults) : IAds
 
     public void ShowInterstitial(string placement)
     {
-        if (!interstitialLoaded || faults.Is("ads", "interstitial", "fail") || Showing is not null)
+        var refusal = Refusal(faults.Is("ads", "interstitial", "fail"))
+            ?? (interstitialLoaded ? null : new AdError(3, "No interstitial was loaded"));
+        if (refusal is not null)
         {
-            Reply.Later(() => InterstitialShowFailed.Raise(ShowFailure()));
+            Reply.Later(() => InterstitialShowFailed.Raise(refusal));
             return;
         }
 
@@ -105,11 +107,12 @@ public sealed class LocalAds(Stage stage, ServiceFaults faults) : IAds
         InterstitialOpened.Raise(placement);
     }
 
-    private AdError ShowFailure() => Showing is not null
-        ? new AdError(2, "Another ad is on screen")
-        : !interstitialLoaded && !faults.Is("ads", "rewarded", "fail") && !faults.Is("ads", "interstitial", "fail")
-            ? new AdError(3, "No interstitial was loaded")
-            : new AdError(1, "The ad could not be shown (services.json)");
+    private AdError? Refusal(bool switchedOff) => true switch
+    {
+        _ when switchedOff => new AdError(1, "The ad could not be shown (services.json)"),
+        _ when Showing is not null => new AdError(2, "Another ad is on screen"),
+        _ => null,
+    };
 
     private void Show(AdCard card)
     {

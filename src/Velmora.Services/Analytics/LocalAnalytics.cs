@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Velmora.Engine;
@@ -71,12 +72,24 @@ public sealed class LocalAnalytics : IAnalytics
 
     private void Keep(JsonObject entry)
     {
-        var size = entry.ToJsonString().Length + 1;
+        var size = Encoding.UTF8.GetByteCount(entry.ToJsonString()) + 1;
         events.Enqueue((entry, size));
         bytes += size;
         while (bytes > MaxBytes && events.Count > 1)
             bytes -= events.Dequeue().Bytes;
     }
 
-    private byte[] Serialize() => JsonSerializer.SerializeToUtf8Bytes(new JsonArray([.. events.Select(entry => entry.Event.DeepClone())]));
+    private byte[] Serialize()
+    {
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer))
+        {
+            json.WriteStartArray();
+            foreach (var (entry, _) in events)
+                entry.WriteTo(json);
+            json.WriteEndArray();
+        }
+
+        return buffer.ToArray();
+    }
 }

@@ -13,6 +13,7 @@ public sealed class LocalCloudStore : ICloudStore
     private readonly ServiceFaults faults;
     private readonly CloudCopy local;
     private readonly CloudCopy cloud;
+    private readonly HashSet<string> setAsideNames = [];
 
     public LocalCloudStore(Stage stage, ServiceFaults faults)
     {
@@ -48,9 +49,11 @@ public sealed class LocalCloudStore : ICloudStore
 
     public void SetAside(string key, string text)
     {
+        // A name taken by an earlier run is on the disk; one taken in this run may still wait for the writer.
         var name = $"save-{key}.unreadable.txt";
-        for (var n = 2; stage.Data.File(name, static _ => true).Read().Content is not null; n++)
+        for (var n = 2; setAsideNames.Contains(name) || stage.Data.File(name, static _ => true).Read().Content is not null; n++)
             name = $"save-{key}.unreadable-{n}.txt";
+        setAsideNames.Add(name);
         stage.Files.Write(stage.Data.File(name, static _ => true), () => System.Text.Encoding.UTF8.GetBytes(text));
         stage.Log.LogWarning("The saved {Key} could not be read and is kept in {File}", key, name);
     }

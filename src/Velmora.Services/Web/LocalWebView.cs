@@ -18,14 +18,15 @@ public sealed class LocalWebView(Stage stage, ServiceFaults faults) : IWebView
     public void Show(string page)
     {
         Hide();
-        if (faults.Is("web", "open", "fail"))
+        var text = faults.Is("web", "open", "fail") ? null : Read(page);
+        if (text is null)
         {
-            stage.Log.LogWarning("The page {Page} was not shown (services.json)", page);
+            stage.Log.LogWarning("The page {Page} was not shown", page);
             Reply.Later(Hidden.Raise);
             return;
         }
 
-        var shown = new WebPage(page, PageText.Shipped(page, stage.Strings.Language));
+        var shown = new WebPage(page, text);
         Current = shown;
         shown.Ended = () =>
         {
@@ -42,4 +43,17 @@ public sealed class LocalWebView(Stage stage, ServiceFaults faults) : IWebView
     }
 
     public void Hide() => Current?.Close();
+
+    private PageText? Read(string page)
+    {
+        try
+        {
+            return PageText.Shipped(page, stage.Strings.Language);
+        }
+        catch (IOException exception)
+        {
+            stage.Log.LogWarning(exception, "The page {Page} is not shipped with the game", page);
+            return null;
+        }
+    }
 }

@@ -118,7 +118,10 @@ public sealed class LocalCloudStoreTests
         cloud.ChangeUser("VP1");
         host.Step();
 
-        Assert.Equal([null, true], host.Heard.Values<string?>("user").Select(error => error is null ? (bool?)null : true));
+        var errors = host.Heard.Values<string?>("user").ToList();
+        Assert.Equal(2, errors.Count);
+        Assert.Null(errors[0]);
+        Assert.Contains("VP1", errors[1], StringComparison.Ordinal);
     }
 
     [Fact]
@@ -127,7 +130,6 @@ public sealed class LocalCloudStoreTests
         using var folder = new TempFolder();
         using var host = new ServicesHost(folder.Data);
         host.Services.Cloud.SetAside("state", "{ first");
-        host.Stage.Files.Flush();
         host.Services.Cloud.SetAside("state", "{ second");
 
         Assert.Equal("{ first", host.ReadFile("save-state.unreadable.txt"));
