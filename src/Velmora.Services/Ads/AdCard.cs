@@ -92,6 +92,11 @@ public sealed class AdCard : ServicePanel
         ShowTime(0);
         CloseButton.Visible = false;
         DoneButton.Visible = true;
+        if (rewarded)
+        {
+            note.Format = note.Format with { Color = Theme.Colors.Gain, Weight = FontWeight.Bold };
+            progress.Fill = Theme.Colors.Gain;
+        }
         finished?.Invoke();
     }
 

@@ -16,6 +16,7 @@ public static class ServiceShots
     [
         new ServicePanelSubject(nameof(StoreSheet), services => services.Store.Buy("GEM_PACK2")),
         new ServicePanelSubject(nameof(AdCard), services => services.Ads.ShowRewardedVideo("speedUpLootbag")),
+        new ServicePanelSubject(nameof(AdCard) + "Finished", services => services.Ads.ShowRewardedVideo("speedUpLootbag"), AdCard.RewardedSeconds),
         new ServicePanelSubject(nameof(WebPage), services => services.Web.Show(WebPages.PrivacyPolicy)),
         new ServicePanelSubject(nameof(MailSheet), services => services.Mail.Compose("", "Support%20Ticket%20-%20Velmora", MailBody)),
     ];
