@@ -74,14 +74,8 @@ public abstract class ServicePanel : Widget, IUpdatable
     /// <summary>Takes the panel away; what it was asked for is answered by <see cref="OnClosing"/>.</summary>
     public void Close()
     {
-        if (IsClosed)
-            return;
-
-        IsClosed = true;
-        Ended?.Invoke();
-        OnClosing();
-        Closed.Raise();
-        canvas.Destroy();
+        if (End())
+            canvas.Destroy();
     }
 
     public virtual void OnUpdate()
@@ -94,9 +88,28 @@ public abstract class ServicePanel : Widget, IUpdatable
         Close();
     }
 
+    /// <summary>A panel taken down with the whole game still answers what it was asked, so that its service is free again.</summary>
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        End();
+    }
+
     /// <summary>The panel is going, by its buttons, by Escape, or by its service.</summary>
     protected virtual void OnClosing()
     {
+    }
+
+    private bool End()
+    {
+        if (IsClosed)
+            return false;
+
+        IsClosed = true;
+        Ended?.Invoke();
+        OnClosing();
+        Closed.Raise();
+        return true;
     }
 
     private static ServicePanel? Topmost(Stage stage)
