@@ -28,6 +28,9 @@ public sealed class AnswerTests
             host.Services.Ads.LoadRewardedVideo),
         ["ads: load an interstitial"] = host => Event(host, host.Heard.To(host.Services.Ads.InterstitialReady, "ready"), "ready",
             host.Services.Ads.LoadInterstitial),
+        ["ads: show a video"] = host => Event(
+            host, host.Heard.To(host.Services.Ads.RewardedVideoOpened, "answer").To(host.Services.Ads.RewardedVideoShowFailed, "answer"), "answer",
+            () => host.Services.Ads.ShowRewardedVideo("coachSignUp")),
         ["notifications: permission"] = host => Answers.ToTask(host.Services.Notifications.GetPermission),
         ["notifications: ask for permission"] = host => Answers.ToTask(() => host.Services.Notifications.RequestPermission(NotificationOptions.Alert)),
         ["notifications: schedule"] = host => Answers.ToTask(() => host.Services.Notifications.Schedule("a", "A", "B", 60)),
