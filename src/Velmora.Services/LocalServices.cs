@@ -16,7 +16,7 @@ namespace Velmora.Services;
 /// <remarks>Make it once the stage is made; the services read their files from the stage's data folder at once.</remarks>
 public sealed class LocalServices(Stage stage)
 {
-    public ServiceFaults Faults { get; } = new(stage.Data, stage.Log);
+    public ServiceFaults Faults { get; } = new(stage.Data, stage.Time, stage.Log);
 
     public IReachability Reachability => field ??= new LocalReachability(Faults);
 

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Microsoft.Extensions.Logging;
 using Velmora.Engine.Storage;
+using Velmora.Engine.Timing;
 
 namespace Velmora.Services;
 
@@ -8,7 +9,9 @@ namespace Velmora.Services;
 /// The testers' switches in services.json in the data folder, which make a service fail so that every error path can be
 /// reached: <c>{ "store": { "initialize": "silent", "purchase": "unverified" } }</c>.
 /// </summary>
-/// <remarks>The file is read again at every request, so a switch can be turned off and the game's retry tried at once.</remarks>
+/// <remarks>
+/// The file is read again for the first request of each frame, so a switch can be turned off and the game's retry tried at once.
+/// </remarks>
 public sealed class ServiceFaults
 {
     public const string FileName = "services.json";
@@ -33,12 +36,15 @@ public sealed class ServiceFaults
 
     private readonly SafeFile file;
     private readonly ILogger log;
+    private readonly GameTime time;
+    private long readInFrame = -1;
     private byte[]? lastRead;
     private Dictionary<(string, string), string> switches = [];
 
-    public ServiceFaults(DataFolder folder, ILogger log)
+    public ServiceFaults(DataFolder folder, GameTime time, ILogger log)
     {
         file = folder.File(FileName, static _ => true);
+        this.time = time;
         this.log = log;
     }
 
@@ -56,6 +62,10 @@ public sealed class ServiceFaults
 
     private void Refresh()
     {
+        if (readInFrame == time.Frame)
+            return;
+
+        readInFrame = time.Frame;
         var content = file.Read().Content;
         if (content is null ? lastRead is null : lastRead is not null && content.AsSpan().SequenceEqual(lastRead))
             return;

@@ -13,26 +13,29 @@ public sealed class AnswerTests
     {
         ["reachability: check"] = host => Answers.ToTask(host.Services.Reachability.CheckOnline),
         ["core: initialize"] = host => Answers.ToTask(() => host.Services.Core.Initialize("production")),
-        ["sign-in: authenticate"] = host => Event(host, host.Heard.To(host.Services.SignIn.StatusChanged, "status"), "status", host.Services.SignIn.Authenticate),
-        ["sign-in: sign out"] = host => Event(host, host.Heard.To(host.Services.SignIn.StatusChanged, "status"), "status", host.Services.SignIn.SignOut),
-        ["cloud: synchronize"] = host => Event(host, host.Heard.To(host.Services.Cloud.SynchronizeCompleted, "sync"), "sync", host.Services.Cloud.Synchronize),
-        ["cloud: change user"] = host => Event(host, host.Heard.To(host.Services.Cloud.UserChanged, "user"), "user", () => host.Services.Cloud.ChangeUser("p")),
-        ["remote: fetch"] = host => Event(host, host.Heard.To(host.Services.Remote.FetchCompleted, "fetched"), "fetched",
+        ["sign-in: authenticate"] = host => Event(host.Heard.To(host.Services.SignIn.StatusChanged, "status"), "status", host.Services.SignIn.Authenticate),
+        ["sign-in: sign out"] = host => Event(host.Heard.To(host.Services.SignIn.StatusChanged, "status"), "status", host.Services.SignIn.SignOut),
+        ["cloud: synchronize"] = host => Event(host.Heard.To(host.Services.Cloud.SynchronizeCompleted, "sync"), "sync", host.Services.Cloud.Synchronize),
+        ["cloud: change user"] = host => Event(host.Heard.To(host.Services.Cloud.UserChanged, "user"), "user", () => host.Services.Cloud.ChangeUser("p")),
+        ["remote: fetch"] = host => Event(host.Heard.To(host.Services.Remote.FetchCompleted, "fetched"), "fetched",
             () => host.Services.Remote.Fetch(NoAttributes)),
         ["analytics: check"] = host => Answers.ToTask(host.Services.Analytics.CheckDependencies),
-        ["store: initialize"] = host => Event(host, host.Heard.To(host.Services.Store.InitializeCompleted, "init"), "init",
+        ["store: initialize"] = host => Event(host.Heard.To(host.Services.Store.InitializeCompleted, "init"), "init",
             () => host.Services.Store.Initialize(["GEM_PACK1"])),
-        ["store: restore"] = host => Event(host, host.Heard.To(host.Services.Store.RestoreCompleted, "restore"), "restore", host.Services.Store.Restore),
-        ["ads: initialize"] = host => Event(host, host.Heard.To(host.Services.Ads.Initialized, "ads"), "ads", () => host.Services.Ads.Initialize("")),
-        ["ads: load a video"] = host => Event(host, host.Heard.To(host.Services.Ads.RewardedVideoAvailabilityChanged, "video"), "video",
+        ["store: restore"] = host => Event(host.Heard.To(host.Services.Store.RestoreCompleted, "restore"), "restore", host.Services.Store.Restore),
+        ["ads: initialize"] = host => Event(host.Heard.To(host.Services.Ads.Initialized, "ads"), "ads", () => host.Services.Ads.Initialize("")),
+        ["ads: load a video"] = host => Event(host.Heard.To(host.Services.Ads.RewardedVideoAvailabilityChanged, "video"), "video",
             host.Services.Ads.LoadRewardedVideo),
-        ["ads: load an interstitial"] = host => Event(host, host.Heard.To(host.Services.Ads.InterstitialReady, "ready"), "ready",
+        ["ads: load an interstitial"] = host => Event(host.Heard.To(host.Services.Ads.InterstitialReady, "ready"), "ready",
             host.Services.Ads.LoadInterstitial),
+        ["ads: show a video"] = host => Event(
+            host.Heard.To(host.Services.Ads.RewardedVideoOpened, "answer").To(host.Services.Ads.RewardedVideoShowFailed, "answer"), "answer",
+            () => host.Services.Ads.ShowRewardedVideo("coachSignUp")),
         ["notifications: permission"] = host => Answers.ToTask(host.Services.Notifications.GetPermission),
         ["notifications: ask for permission"] = host => Answers.ToTask(() => host.Services.Notifications.RequestPermission(NotificationOptions.Alert)),
         ["notifications: schedule"] = host => Answers.ToTask(() => host.Services.Notifications.Schedule("a", "A", "B", 60)),
         ["notifications: launch"] = host => Answers.ToTask(host.Services.Notifications.GetLaunchNotification),
-        ["web: show"] = host => Event(host, host.Heard.To(host.Services.Web.Shown, "shown"), "shown", () => host.Services.Web.Show(WebPages.TermsOfService)),
+        ["web: show"] = host => Event(host.Heard.To(host.Services.Web.Shown, "shown"), "shown", () => host.Services.Web.Show(WebPages.TermsOfService)),
     };
 
     public static TheoryData<string> Names => [.. Requests.Keys];
@@ -58,5 +61,6 @@ public sealed class AnswerTests
         }
     }
 
-    private static Answers Event(ServicesHost host, Heard _, string name, Action ask) => Answers.ToEvent(host, name, ask);
+    /// <summary>Counts the events of a name that the listener, already listening, hears.</summary>
+    private static Answers Event(Heard heard, string name, Action ask) => new(ask, () => heard.Names.Count(heard => heard == name));
 }

@@ -6,7 +6,7 @@ namespace Velmora.Services.Tests;
 public sealed class ServiceFaultsTests
 {
     [Fact]
-    public void TheFileIsReadAtEveryRequestSoThatARetryCanSucceed()
+    public void TheFileIsReadAgainForLaterRequestsSoThatARetryCanSucceed()
     {
         using var folder = new TempFolder();
         using var host = new ServicesHost(folder.Data);
@@ -38,6 +38,7 @@ public sealed class ServiceFaultsTests
         Assert.Equal(3, host.Log.Lines.Count(line => line.Contains("services.json", StringComparison.Ordinal)));
 
         host.WriteFile("services.json", "{ \"store\": ");
+        host.Step();
         Assert.Null(faults.Mode("signIn", "signOut"));
         Assert.Single(host.Log.Lines, line => line.Contains("services.json is not readable", StringComparison.Ordinal));
     }

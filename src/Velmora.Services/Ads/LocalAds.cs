@@ -76,7 +76,7 @@ public sealed class LocalAds(Stage stage, ServiceFaults faults) : IAds
         }
 
         Show(new AdCard(placement, rewarded: true, () => RewardedVideoRewarded.Raise(placement), () => RewardedVideoClosed.Raise(placement)));
-        RewardedVideoOpened.Raise(placement);
+        Reply.Later(() => RewardedVideoOpened.Raise(placement));
     }
 
     public void LoadInterstitial() => Reply.Later(() =>
@@ -104,7 +104,7 @@ public sealed class LocalAds(Stage stage, ServiceFaults faults) : IAds
 
         interstitialLoaded = false;
         Show(new AdCard(placement, rewarded: false, finished: null, () => InterstitialClosed.Raise(placement)));
-        InterstitialOpened.Raise(placement);
+        Reply.Later(() => InterstitialOpened.Raise(placement));
     }
 
     private AdError? Refusal(bool switchedOff) => true switch

@@ -115,20 +115,29 @@ public sealed class LocalNotifications : INotifications
         Delay.Until(DeliverDue).Forget();
     }
 
+    /// <remarks>Runs in every frame of a resting menu, so it allocates nothing until a reminder is due.</remarks>
     private bool DeliverDue()
     {
         var now = stage.Time.Wall.GetUtcNow();
-        var due = pending.RemoveAll(notification => notification.Due <= now && Log(notification));
-        if (due > 0)
+        var delivered = false;
+        for (var i = 0; i < pending.Count;)
+        {
+            var notification = pending[i];
+            if (notification.Due > now)
+            {
+                i++;
+                continue;
+            }
+
+            stage.Log.LogInformation("The notification {Id} fell due at {Due}: {Title}", notification.Id,
+                notification.Due.ToString("u", CultureInfo.InvariantCulture), notification.Title);
+            pending.RemoveAt(i);
+            delivered = true;
+        }
+
+        if (delivered)
             Save();
         watching = pending.Count > 0;
         return !watching;
-    }
-
-    private bool Log(PendingNotification notification)
-    {
-        stage.Log.LogInformation("The notification {Id} fell due at {Due}: {Title}", notification.Id,
-            notification.Due.ToString("u", CultureInfo.InvariantCulture), notification.Title);
-        return true;
     }
 }

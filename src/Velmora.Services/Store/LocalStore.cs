@@ -77,12 +77,12 @@ public sealed class LocalStore : IStore
             _ when !CanMakePayments => (StoreTransaction.Declined, "Purchases are not allowed (services.json)"),
             _ when catalogue.Value.Find(productId) is null => (StoreTransaction.UnknownProduct, $"The store does not sell {productId}"),
             _ when IsPurchased(productId) => (StoreTransaction.AlreadyOwned, $"{productId} is owned already"),
-            _ => ((int, string)?)null,
+            _ => ((int Code, string Reason)?)null,
         };
 
-        if (refusal is var (code, reason))
+        if (refusal is { } refused)
         {
-            Reply.Later(() => Answer(new StoreTransaction(productId, TransactionState.Failed, ErrorCode: code, Error: reason)));
+            Reply.Later(() => Answer(new StoreTransaction(productId, TransactionState.Failed, ErrorCode: refused.Code, Error: refused.Reason)));
             return;
         }
 

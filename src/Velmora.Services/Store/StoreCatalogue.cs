@@ -38,7 +38,8 @@ public sealed class StoreCatalogue
                 throw new FormatException($"{Path}: {id} is listed twice");
             if (!decimal.TryParse(price, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var amount) || amount <= 0)
                 throw new FormatException($"{Path}: {id} has the price \"{price}\", which is no amount such as \"4.99\"");
-            found.Add(new StoreProduct(id, "local." + id.ToLowerInvariant(), Field(entry, "title"), price));
+            var text = entry.TryGetProperty("text", out var key) && key.ValueKind == JsonValueKind.String ? key.GetString() : null;
+            found.Add(new StoreProduct(id, "local." + id.ToLowerInvariant(), Field(entry, "title"), price, text));
         }
 
         return new StoreCatalogue(found);

@@ -19,7 +19,7 @@ public sealed class StoreSheet : ServicePanel
         this.answer = answer;
         AddIcon(PanelIcons.Store);
         Body.Add(new Label(Text("ServicesStoreHeading"), Styles.Small with { Weight = FontWeight.Bold, Align = TextAlign.Center }));
-        Body.Add(new Label(product.Title, Styles.Title with { Align = TextAlign.Center }));
+        Body.Add(new Label(Name(product), Styles.Title with { Align = TextAlign.Center }));
 
         var price = Body.Add(Panel.Well());
         price.SizeDelta = new Vector2(0, 120);
@@ -48,6 +48,18 @@ public sealed class StoreSheet : ServicePanel
     public Button Confirm { get; }
 
     public Button Cancel { get; }
+
+    /// <summary>The game's own name for the product in the language shown, with the sale it is sold at; else the store's.</summary>
+    private string Name(StoreProduct product)
+    {
+        if (product.TextKey is not { } key || !Stage.Strings.Tables.Contains("UserInterface", key))
+            return product.Title;
+
+        var sale = product.Id.EndsWith("_SALE20", StringComparison.Ordinal) ? " −20 %"
+            : product.Id.EndsWith("_SALE50", StringComparison.Ordinal) ? " −50 %"
+            : "";
+        return Text(key) + sale;
+    }
 
     /// <summary>Escape, or the store going, counts as cancelling.</summary>
     protected override void OnClosing() => Answer(false);

@@ -1,7 +1,9 @@
 namespace Velmora.Services.Store;
 
 /// <summary>A product as the store lists it; the price is a text with "." before the cents, such as "4.99".</summary>
-public sealed record StoreProduct(string Id, string PlatformId, string Title, string Price);
+/// <param name="Title">The store's own name for it, in English.</param>
+/// <param name="TextKey">The game's name for it in the "UserInterface" table, if the game sells it.</param>
+public sealed record StoreProduct(string Id, string PlatformId, string Title, string Price, string? TextKey = null);
 
 /// <summary>The answer to initialising: the products found, the ids asked for that the store does not sell, or an error.</summary>
 public sealed record StoreInitialization(IReadOnlyList<StoreProduct> Products, IReadOnlyList<string> InvalidIds, string? Error = null);

@@ -7,8 +7,6 @@ public sealed class Answers(Action ask, Func<int> count)
 
     public void Ask() => ask();
 
-    public static Answers ToEvent(ServicesHost host, string name, Action ask) => new(ask, () => host.Heard.Names.Count(heard => heard == name));
-
     public static Answers ToTask(Func<Task> ask)
     {
         var tasks = new List<Task>();

@@ -43,6 +43,22 @@ public sealed class LocalNotificationsTests
     }
 
     [Fact]
+    public void WatchingForDueRemindersCostsARestingMenuNoAllocation()
+    {
+        using var folder = new TempFolder();
+        using var host = new ServicesHost(folder.Data);
+        host.Await(host.Services.Notifications.Schedule("laststart48hours", "Come back", "Play", 518400));
+        host.Run(1);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(120);
+        var resting = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Single(host.Services.Notifications.Pending);
+        Assert.Equal(0, resting);
+    }
+
+    [Fact]
     public void TheLaunchingTapIsGivenOncePerRun()
     {
         using var folder = new TempFolder();

@@ -79,6 +79,20 @@ public sealed class ServicePanelInputTests
         Assert.Empty(host.FindAll<WebPage>());
     }
 
+    [Fact]
+    public void APanelAtRestAllocatesNothing()
+    {
+        using var folder = new TempFolder();
+        using var host = new ServicesHost(folder.Data);
+        host.Services.Web.Show(WebPages.TermsOfService);
+        host.Services.Mail.Compose("", "Subject", "Body");
+        host.Run(1);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(120);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     /// <summary>A screen with a button, and a dialog of the game over it with one of its own.</summary>
     private static (CountingButton Game, Button Dialog) Game(ServicesHost host)
     {

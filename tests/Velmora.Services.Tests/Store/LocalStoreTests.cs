@@ -1,3 +1,4 @@
+using Velmora.Engine.Widgets.Controls;
 using Velmora.Services.Store;
 using Velmora.Services.Tests.Fixtures;
 
@@ -13,14 +14,15 @@ public sealed class LocalStoreTests
         var store = (LocalStore)host.Services.Store;
         host.Heard.To(store.TransactionStateChanged, "transaction");
 
-        store.Buy("GEM_PACK2");
+        store.Buy("GEM_PACK2_SALE20");
         var sheet = host.Find<StoreSheet>();
-        Assert.Equal(("Gem pack 2", "4.99"), (sheet.Product.Title, sheet.Product.Price));
-        Assert.Contains(host.FindAll<Velmora.Engine.Widgets.Controls.Label>(), label => label.Text == "No money is charged");
+        Assert.Equal("3.99", sheet.Product.Price);
+        Assert.Equal(["Test purchase", host.Stage.Strings.Get("UserInterface", "GemPack2") + " −20 %", "€3.99", "No money is charged"],
+            host.FindAll<Label>().Take(4).Select(label => label.Text));
         host.Click(sheet.Confirm);
         host.Run(1);
 
-        store.Buy("GEM_PACK2");
+        store.Buy("GEM_PACK2_SALE20");
         host.Click(host.Find<StoreSheet>().Cancel);
         host.Run(1);
 
@@ -28,7 +30,7 @@ public sealed class LocalStoreTests
         Assert.Equal([(TransactionState.Purchased, VerificationState.Success, 0), (TransactionState.Failed, VerificationState.NotChecked, 0)],
             heard.Select(transaction => (transaction.State, transaction.Verification, transaction.ErrorCode)));
         Assert.Empty(host.FindAll<StoreSheet>());
-        Assert.False(store.IsPurchased("GEM_PACK2"));
+        Assert.False(store.IsPurchased("GEM_PACK2_SALE20"));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Velmora.Driver;
 using Velmora.Engine.Assets;
 using Velmora.Game.State.Catalogue;
 using Velmora.Services.Store;
@@ -14,12 +15,19 @@ public sealed class StoreCatalogueTests
         var sold = StoreCatalogue.Shipped().Products.ToDictionary(product => product.Id, product => product.Price);
         Assert.Equal(Enum.GetNames<BillingProductEnum>().Where(name => name != nameof(BillingProductEnum.NONE)).Order(), sold.Keys.Order());
 
+        // Every product the game sells is named on the sheet as the shop names it.
+        using var host = new HeadlessHost();
+        var shipped = StoreCatalogue.Shipped().Products;
+        Assert.All(shipped.Where(product => product.TextKey is not null),
+            product => Assert.True(host.Stage.Strings.Tables.Contains("UserInterface", product.TextKey!), product.Id));
+
         // The shop's own list of stand-in prices must not tell the player another price than the store charges.
         using var shop = JsonDocument.Parse(Content.ReadText("catalogue/products.json"));
         foreach (var entry in shop.RootElement.GetProperty("products").EnumerateArray())
         {
             var id = entry.GetProperty("product").GetString()!;
             Assert.Equal((id, entry.GetProperty("price").GetDecimal()), (id, decimal.Parse(sold[id], CultureInfo.InvariantCulture)));
+            Assert.NotNull(shipped.Single(product => product.Id == id).TextKey);
         }
     }
 
