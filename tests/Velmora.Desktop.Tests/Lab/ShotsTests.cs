@@ -18,15 +18,21 @@ public sealed class ShotsTests : IDisposable
 
         Assert.True(exitCode == 0, errors);
         var report = JsonNode.Parse(Assert.Single(lab.Output().Split('\n', StringSplitOptions.RemoveEmptyEntries)))!;
-        Assert.Equal(3, (int)report["shots"]!);
+        var pictures = folder.GetFiles("*.png").Where(file => file.Name != "contact-sheet.png").ToArray();
+        Assert.Equal(pictures.Length, (int)report["shots"]!);
+        Assert.All(pictures, file => Assert.Equal((960, 540), SizeOf(file)));
         Assert.Empty(report["clippedLabels"]!.AsArray());
         foreach (var name in new[] { "GalleryScene", "PlaceholderScene", "FigureScene", "contact-sheet" })
         {
             using var picture = SKBitmap.Decode(Path.Combine(folder.FullName, name + ".png"));
-            if (name != "contact-sheet")
-                Assert.Equal((960, 540), (picture.Width, picture.Height));
             Assert.True(Colours(picture) > 50, $"{name} is nearly one flat colour");
         }
+    }
+
+    private static (int, int) SizeOf(FileInfo file)
+    {
+        using var codec = SKCodec.Create(file.FullName);
+        return (codec.Info.Width, codec.Info.Height);
     }
 
     [Fact]
