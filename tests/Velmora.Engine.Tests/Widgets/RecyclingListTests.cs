@@ -82,6 +82,43 @@ public sealed class RecyclingListTests
         Assert.Equal(5, ((NumberCell)list.CellAt(5)!).Number);
     }
 
+    [Theory]
+    [InlineData(-1, 0)]
+    [InlineData(-7, 0)]
+    [InlineData(9, 1380)]
+    [InlineData(12, 1380)]
+    public void AJumpPastAnEndOfAClampedListStopsAtThatEnd(int dataIndex, float expected)
+    {
+        using var ui = new UiDriver();
+        var (list, _) = Build(ui, loop: false);
+        list.JumpToDataIndex(4);
+        ui.Step();
+
+        list.JumpToDataIndex(dataIndex);
+        ui.Step();
+        Assert.Equal(expected, list.ScrollPosition);
+    }
+
+    [Fact]
+    public void AJumpCutShortCompletesInALaterFrameAndMayAskForAnother()
+    {
+        using var ui = new UiDriver();
+        var (list, _) = Build(ui, loop: false);
+        var notes = new List<string>();
+        list.JumpToDataIndex(2, completed: () =>
+        {
+            notes.Add($"2 in {ui.Stage.Time.Frame}");
+            list.JumpToDataIndex(4, completed: () => notes.Add($"4 in {ui.Stage.Time.Frame}"));
+        });
+        list.JumpToDataIndex(3, completed: () => notes.Add($"3 in {ui.Stage.Time.Frame}"));
+        var asked = ui.Stage.Time.Frame;
+        Assert.Empty(notes);
+
+        ui.Step(3);
+        Assert.Equal([$"2 in {asked + 1}", $"3 in {asked + 2}", $"4 in {asked + 2}"], notes);
+        Assert.Equal(4 * 220, list.ScrollPosition);
+    }
+
     [Fact]
     public void AJumpWaitsWhileTheListIsHiddenAndAnimatesOnceShown()
     {
