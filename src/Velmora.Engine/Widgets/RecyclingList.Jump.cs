@@ -82,6 +82,8 @@ public partial class RecyclingList
         var target = offsets[index] + jump.CellOffset * size - jump.ViewOffset * ViewLength;
         if (!Loop)
             return Math.Clamp(target, 0, MathF.Max(ContentLength() - ViewLength, 0));
+        if (Period <= 0)
+            return ScrollPosition;
 
         // Of the positions one period apart, the last at or before the present one, the first at or after it, or the nearer.
         var now = ScrollPosition;

@@ -139,6 +139,21 @@ public sealed class RecyclingListTests
     }
 
     [Fact]
+    public void ALoopOfCellsWithNoLengthShowsNothingAndStillCompletesItsJumps()
+    {
+        using var ui = new UiDriver();
+        var list = ui.Add(new Canvas()).Add(new RecyclingList { SizeDelta = new Vector2(800, 300), Loop = true });
+        list.Source = new Numbers(3, size: 0);
+        list.ReloadData();
+        var done = false;
+
+        list.JumpToDataIndex(2, completed: () => done = true);
+        ui.Wheel(ui.CentreOf(list), new Vector2(0, -1));
+        ui.Step();
+        Assert.Equal((true, 0), (done, list.Content.Children.Count));
+    }
+
+    [Fact]
     public void TheWheelMovesTheListAsADragWould()
     {
         using var ui = new UiDriver();
@@ -238,7 +253,7 @@ public sealed class RecyclingListTests
     }
 
     /// <summary>Numbered cells of 200 units from one template, counting how many it had to make.</summary>
-    private sealed class Numbers(int count) : IListSource
+    private sealed class Numbers(int count, float size = 200) : IListSource
     {
         private readonly CellTemplate<NumberCell> template = new(() => new NumberCell());
 
@@ -246,7 +261,7 @@ public sealed class RecyclingListTests
 
         public int CellCount => count;
 
-        public float CellSize(int dataIndex) => 200;
+        public float CellSize(int dataIndex) => size;
 
         public Widget CellFor(RecyclingList list, int dataIndex, int cellIndex)
         {
