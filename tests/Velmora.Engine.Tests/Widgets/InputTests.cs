@@ -39,6 +39,22 @@ public sealed class InputTests
     }
 
     [Fact]
+    public void ADialogShrunkToNothingCoversNothing()
+    {
+        using var ui = new UiDriver();
+        var canvas = ui.Add(new Canvas());
+        var screen = canvas.Add(new Probe("screen", heard, new Vector2(400, 0), Square));
+        var dialogs = ui.Add(new Canvas(DrawLayer.Dialogs));
+        var dialog = dialogs.Add(new Probe("dialog", heard, Vector2.Zero, new Vector2(1200, 800)));
+        dialog.Add(new Probe("button", heard, Vector2.Zero, Square));
+
+        dialog.Scale = Vector2.Zero;
+        ui.Click(screen);
+        ClickAt(ui, new Vector2(960, 540));
+        Assert.Equal(["screen click"], heard);
+    }
+
+    [Fact]
     public void AHiddenWidgetLetsThePressThroughWhileADisabledOneSwallowsIt()
     {
         using var ui = new UiDriver();
