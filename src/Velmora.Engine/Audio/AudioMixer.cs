@@ -243,6 +243,13 @@ public sealed class AudioMixer
             var clip = Clip!;
             var samples = clip.Samples;
             var frames = clip.FrameCount;
+
+            // A loop of nothing would never get past its end, and reading it would fault the device's thread.
+            if (frames == 0)
+            {
+                Clip = null;
+                return;
+            }
             var stereoClip = clip.Channels == 2;
             var step = Pitch * clip.SampleRate / (double)SampleRate;
             var target = Stopping ? 0 : Volume * groupVolume;

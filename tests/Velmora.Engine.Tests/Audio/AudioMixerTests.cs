@@ -40,6 +40,20 @@ public sealed class AudioMixerTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASoundWithNoSamplesEndsAtOnceAndLeavesTheOthersPlaying(bool loop)
+    {
+        var empty = mixer.Play(new AudioClip("empty", []), loop: loop);
+        var other = mixer.Play(Constant(0.25f, 200));
+
+        var output = Render(100);
+        Assert.Equal((0.25f, 0.25f), (output[0], output[199]));
+        Assert.False(mixer.IsPlaying(empty));
+        Assert.True(mixer.IsPlaying(other));
+    }
+
+    [Theory]
     [InlineData(AudioMixer.SampleRate, 1f, 1000)]
     [InlineData(AudioMixer.SampleRate, 2f, 500)]
     [InlineData(AudioMixer.SampleRate, 0.5f, 2000)]
