@@ -53,6 +53,26 @@ public sealed class AudioMixerTests
         Assert.True(mixer.IsPlaying(other));
     }
 
+    [Fact]
+    public void ASoundAskedForWithNoNumberSilencesNothingElseAndEnds()
+    {
+        var odd = new[]
+        {
+            mixer.Play(Constant(0.1f, 100), pitch: float.NaN),
+            mixer.Play(Constant(0.1f, 100), volume: float.NaN),
+            mixer.Play(Constant(0.1f, 100), pan: float.NaN),
+        };
+        var changed = mixer.Play(Constant(0.1f, 100));
+        mixer.SetVolume(changed, float.NaN);
+        mixer.SetPitch(changed, float.NaN);
+        var other = mixer.Play(Constant(0.125f, 400));
+
+        var output = Render(300);
+        Assert.Equal(0.125f, output[2 * 250]);
+        Assert.All(odd, sound => Assert.False(mixer.IsPlaying(sound)));
+        Assert.True(mixer.IsPlaying(other) && !mixer.IsPlaying(changed));
+    }
+
     [Theory]
     [InlineData(AudioMixer.SampleRate, 1f, 1000)]
     [InlineData(AudioMixer.SampleRate, 2f, 500)]
