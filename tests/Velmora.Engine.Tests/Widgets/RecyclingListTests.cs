@@ -68,6 +68,19 @@ public sealed class RecyclingListTests
     }
 
     [Fact]
+    public void ALoopingListTellsOfItsMovesWithNumbers()
+    {
+        using var ui = new UiDriver();
+        var (list, _) = Build(ui, loop: true);
+        var heard = new List<Vector2>();
+        list.Listen(list.ValueChanged, heard.Add);
+
+        ui.Drag(new Vector2(1200, 540), new Vector2(700, 540), seconds: 0.2);
+        Assert.NotEmpty(heard);
+        Assert.All(heard, position => Assert.True(float.IsFinite(position.X) && float.IsFinite(position.Y), $"heard {position}"));
+    }
+
+    [Fact]
     public void AJumpCompletesInALaterFrameEvenWithNoTimeToTake()
     {
         using var ui = new UiDriver();
