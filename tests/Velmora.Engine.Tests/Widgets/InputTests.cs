@@ -1,6 +1,7 @@
 using System.Numerics;
 using Velmora.Driver;
 using Velmora.Engine.Input;
+using Velmora.Engine.Scenes;
 using Velmora.Engine.Widgets;
 
 namespace Velmora.Engine.Tests.Widgets;
@@ -36,6 +37,21 @@ public sealed class InputTests
         dialog.Alpha = 0;
         ui.Click(screen);
         Assert.Equal(["dialog click", "screen click"], heard);
+    }
+
+    [Fact]
+    public void TheRawPointerIsSeenInPixelsFromTheBottomLeftWhileAWidgetTakesTheClick()
+    {
+        using var ui = new UiDriver();
+        ui.Resize(1280, 720);
+        var button = ui.Add(new Canvas()).Add(new Probe("button", heard, Vector2.Zero, Square));
+        var input = ui.Stage.Input;
+        var seen = new List<(bool Pressed, bool Released, Vector2 Pointer)>();
+        ui.Add(new Watcher(() => seen.Add((input.PointerPressed, input.PointerReleased, input.Pointer))));
+
+        ui.Click(button);
+        Assert.Equal(["button click"], heard);
+        Assert.Equal([(true, false, new Vector2(640, 360)), (false, true, new Vector2(640, 360))], seen[^2..]);
     }
 
     [Fact]
@@ -206,5 +222,11 @@ public sealed class InputTests
     private sealed class ClickOnly(List<string> heard) : Panel, IClickHandler
     {
         public void OnClick(PointerEvent pointer) => heard.Add("button click");
+    }
+
+    /// <summary>Runs its check in every update, as the match reads the pointer.</summary>
+    private sealed class Watcher(Action check) : Node, IUpdatable
+    {
+        public void OnUpdate() => check();
     }
 }
