@@ -184,6 +184,25 @@ public sealed class InputTests
     }
 
     [Fact]
+    public void AFieldOfADialogThatIsClosingHiddenOrShrunkToNothingTakesNoTyping()
+    {
+        using var ui = new UiDriver();
+        var dialog = ui.Add(new Canvas(DrawLayer.Dialogs)).Add(new Panel { SizeDelta = new Vector2(600, 400) });
+        var field = dialog.Add(new Field(heard) { SizeDelta = Square });
+        ui.Click(field);
+
+        dialog.AcceptsInput = false;
+        ui.Type("closing");
+        (dialog.AcceptsInput, dialog.Scale) = (true, Vector2.Zero);
+        ui.Type("kept");
+        (dialog.Scale, dialog.Visible) = (Vector2.One, false);
+        ui.Type("hidden");
+        dialog.Visible = true;
+        ui.Type("open");
+        Assert.Equal(["focus True", "text open"], heard);
+    }
+
+    [Fact]
     public void TheDriverSaysWhenAMaskHidesWhatItWouldClick()
     {
         using var ui = new UiDriver();
