@@ -53,7 +53,7 @@ public sealed class AudioMixer
 
     public float GetGroupVolume(AudioGroup group) => Volatile.Read(ref groupVolumes[(int)group]);
 
-    public void SetGroupVolume(AudioGroup group, float volume) => Volatile.Write(ref groupVolumes[(int)group], Math.Clamp(volume, 0, 1));
+    public void SetGroupVolume(AudioGroup group, float volume) => Volatile.Write(ref groupVolumes[(int)group], float.IsNaN(volume) ? 0 : Math.Clamp(volume, 0, 1));
 
     /// <summary>Whether the sound is still to be heard: asked for and not yet ended, stopped or pushed out by another.</summary>
     public bool IsPlaying(SoundHandle sound)

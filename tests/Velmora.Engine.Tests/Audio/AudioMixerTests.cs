@@ -65,6 +65,8 @@ public sealed class AudioMixerTests
         var changed = mixer.Play(Constant(0.1f, 100));
         mixer.SetVolume(changed, float.NaN);
         mixer.SetPitch(changed, float.NaN);
+        mixer.SetGroupVolume(AudioGroup.Music, float.NaN);
+        mixer.Play(Constant(0.1f, 400), group: AudioGroup.Music);
         var other = mixer.Play(Constant(0.125f, 400));
 
         var output = Render(300);
