@@ -65,7 +65,7 @@ public sealed class BlendTree : Motion
             }
         }
 
-        weights[^1] = 1;
+        weights[places.Length - 1] = 1;
     }
 
     // Gradient bands: each clip's share falls off linearly towards every other clip's point, and the shares are then scaled to one.

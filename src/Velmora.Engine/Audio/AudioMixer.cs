@@ -38,11 +38,11 @@ public sealed class AudioMixer
     public SoundHandle Play(AudioClip clip, float volume = 1, float pitch = 1, float pan = 0, AudioGroup group = AudioGroup.Effects, bool loop = false)
     {
         var handle = new SoundHandle(Interlocked.Increment(ref lastId));
-        Send(new Command(CommandKind.Play, handle.Id, clip, Math.Max(volume, 0), Pitch(pitch), Math.Clamp(pan, -1, 1), group, loop));
+        Send(new Command(CommandKind.Play, handle.Id, clip, Volume(volume), Pitch(pitch), float.IsNaN(pan) ? 0 : Math.Clamp(pan, -1, 1), group, loop));
         return handle;
     }
 
-    public void SetVolume(SoundHandle sound, float volume) => Send(new Command(CommandKind.Volume, sound.Id, Value: Math.Max(volume, 0)));
+    public void SetVolume(SoundHandle sound, float volume) => Send(new Command(CommandKind.Volume, sound.Id, Value: Volume(volume)));
 
     public void SetPitch(SoundHandle sound, float pitch) => Send(new Command(CommandKind.Pitch, sound.Id, Value: Pitch(pitch)));
 
@@ -53,7 +53,7 @@ public sealed class AudioMixer
 
     public float GetGroupVolume(AudioGroup group) => Volatile.Read(ref groupVolumes[(int)group]);
 
-    public void SetGroupVolume(AudioGroup group, float volume) => Volatile.Write(ref groupVolumes[(int)group], Math.Clamp(volume, 0, 1));
+    public void SetGroupVolume(AudioGroup group, float volume) => Volatile.Write(ref groupVolumes[(int)group], float.IsNaN(volume) ? 0 : Math.Clamp(volume, 0, 1));
 
     /// <summary>Whether the sound is still to be heard: asked for and not yet ended, stopped or pushed out by another.</summary>
     public bool IsPlaying(SoundHandle sound)
@@ -123,7 +123,10 @@ public sealed class AudioMixer
         limiter.Process(stereo);
     }
 
-    private static float Pitch(float pitch) => Math.Clamp(pitch, 1f / 16, 16);
+    // A number that is none would spread through the mix and silence every sound with it, for good.
+    private static float Pitch(float pitch) => float.IsNaN(pitch) ? 1 : Math.Clamp(pitch, 1f / 16, 16);
+
+    private static float Volume(float volume) => float.IsFinite(volume) && volume > 0 ? volume : 0;
 
     private void Send(in Command command)
     {
@@ -243,6 +246,13 @@ public sealed class AudioMixer
             var clip = Clip!;
             var samples = clip.Samples;
             var frames = clip.FrameCount;
+
+            // A loop of nothing would never get past its end, and reading it would fault the device's thread.
+            if (frames == 0)
+            {
+                Clip = null;
+                return;
+            }
             var stereoClip = clip.Channels == 2;
             var step = Pitch * clip.SampleRate / (double)SampleRate;
             var target = Stopping ? 0 : Volume * groupVolume;

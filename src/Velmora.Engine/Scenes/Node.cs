@@ -155,9 +155,8 @@ public partial class Node : IEnumerable<Node>
     {
     }
 
-    protected virtual void OnParentChanged()
-    {
-    }
+    /// <summary>The node was put under another parent; the 3D nodes it carries take their places under the new one.</summary>
+    protected virtual void OnParentChanged() => Node3D.Invalidate(this);
 
     /// <summary>A child was added, removed, moved, or switched on or off.</summary>
     protected virtual void OnChildrenChanged()

@@ -83,9 +83,7 @@ public class Node3D : Node
 
     public void LookAt(Vector3 target) => Rotation = Rotations.Facing(target - Position);
 
-    protected override void OnParentChanged() => Invalidate(this);
-
-    private static void Invalidate(Node node)
+    internal static void Invalidate(Node node)
     {
         if (node is Node3D spatial)
         {

@@ -19,7 +19,8 @@ internal sealed class Scheduler(Stage stage) : SynchronizationContext
     public Task Wait(double seconds, Clock clock)
     {
         var sleeper = new Sleeper(new TaskCompletionSource(), stage.Time.Frame);
-        SleepersOn(clock).Enqueue(sleeper, (stage.Time.ElapsedOn(clock) + Math.Max(seconds, 0), order++));
+        // A wait of no number lasts a frame; at the head of the queue it would hold up every wait behind it.
+        SleepersOn(clock).Enqueue(sleeper, (stage.Time.ElapsedOn(clock) + (seconds > 0 ? seconds : 0), order++));
         return sleeper.Woken.Task;
     }
 

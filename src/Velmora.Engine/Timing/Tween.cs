@@ -23,7 +23,7 @@ public sealed class Tween
     {
         Owner = owner;
         Property = property;
-        this.duration = duration;
+        this.duration = duration > 0 ? duration : 0;
         this.apply = apply;
     }
 

@@ -33,7 +33,7 @@ internal static class HitTester
 
     private static Widget? Find(Widget widget, Widget root, Vector2 point)
     {
-        if (!widget.ActiveInTree || !widget.Visible || !widget.BlocksRaycasts || widget.Alpha <= 0)
+        if (!widget.ActiveInTree || !widget.Visible || !widget.BlocksRaycasts || widget.Alpha <= 0 || widget.IsFlat)
             return null;
         if (widget != root && (widget.InputLayerOverride is not null || widget is Canvas))
             return null;

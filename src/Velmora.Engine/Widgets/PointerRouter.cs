@@ -64,10 +64,10 @@ internal sealed class PointerRouter
                 if (Nearest<IScrollHandler>(Over) is { } scrolled)
                     stage.Guard(scrolled, call => call.OnScroll(pointer));
                 break;
-            case InputKind.KeyPressed when widgets.Focused is { } focused && Live(focused):
+            case InputKind.KeyPressed when widgets.Focused is { } focused && TakesTyping(focused):
                 stage.Guard(focused, call => call.OnKey(input.Key, input.Modifiers));
                 break;
-            case InputKind.Text when widgets.Focused is { } focused && Live(focused):
+            case InputKind.Text when widgets.Focused is { } focused && TakesTyping(focused):
                 stage.Guard(focused, call => call.OnText(input.Text));
                 break;
         }
@@ -236,4 +236,14 @@ internal sealed class PointerRouter
     }
 
     private static bool Live(object handler) => handler is not Widget widget || widget.ActiveInTree;
+
+    // A field of a dialog that is closing, hidden or shrunk to nothing keeps the focus for when it is back, but hears nothing meanwhile.
+    private bool TakesTyping(IKeyboardHandler handler)
+    {
+        if (handler is not Widget widget)
+            return true;
+
+        widgets.LayoutCanvases();
+        return widget.ActiveInTree && widget.TakesInput && !widget.IsFlat;
+    }
 }

@@ -3,9 +3,11 @@ using Velmora.Engine.Timing;
 namespace Velmora.Engine.Widgets;
 
 // Jumps to a cell. One always ends in a later frame than the one that asked for it, and waits while the list is hidden or
-// has not been laid out. A newer jump, a drag or the wheel cuts an older one short; its completion still runs.
+// has not been laid out. A newer jump, a drag or the wheel cuts an older one short; its completion still runs. A clamped list
+// stops at its ends, whatever index is asked for.
 public partial class RecyclingList
 {
+    private readonly Queue<Jump> cutShort = [];
     private Jump? pending;
     private Jump? running;
 
@@ -19,11 +21,9 @@ public partial class RecyclingList
         int dataIndex, float viewOffset = 0, float cellOffset = 0, bool useSpacing = true, Ease ease = Ease.OutQuad,
         float seconds = 0, Action? completed = null, LoopJump direction = LoopJump.Closest)
     {
+        // Its completion waits for the next frame, as if it had run, so that what it asks for comes after this jump.
         if (pending is { } superseded)
-        {
-            pending = null;
-            Complete(superseded);
-        }
+            cutShort.Enqueue(superseded);
 
         pending = new Jump(dataIndex, viewOffset, cellOffset, useSpacing, ease, seconds, completed, direction, Stage.Time.Frame);
     }
@@ -33,6 +33,9 @@ public partial class RecyclingList
 
     private void RunJump()
     {
+        for (var earlier = cutShort.Count; earlier > 0 && cutShort.TryDequeue(out var cut); earlier--)
+            Complete(cut);
+
         if (pending is { } next && Stage.Time.Frame > next.AskedIn && VisibleInTree && ViewLength > 0 && CellCount > 0)
         {
             pending = null;
@@ -74,11 +77,13 @@ public partial class RecyclingList
 
     private float Target(Jump jump)
     {
-        var index = DataIndex(jump.DataIndex);
+        var index = Loop ? DataIndex(jump.DataIndex) : Math.Clamp(jump.DataIndex, 0, CellCount - 1);
         var size = offsets[index + 1] - offsets[index] - (jump.UseSpacing ? 0 : Spacing);
         var target = offsets[index] + jump.CellOffset * size - jump.ViewOffset * ViewLength;
         if (!Loop)
             return Math.Clamp(target, 0, MathF.Max(ContentLength() - ViewLength, 0));
+        if (Period <= 0)
+            return ScrollPosition;
 
         // Of the positions one period apart, the last at or before the present one, the first at or after it, or the nearer.
         var now = ScrollPosition;

@@ -53,7 +53,7 @@ public partial class RecyclingList : ScrollView
     }
 
     /// <summary>The data index of the first cell in sight, counted round the item count in a looping list.</summary>
-    public int FirstVisibleDataIndex => CellCount == 0 ? 0 : DataIndex(PlaceAt(ScrollPosition));
+    public int FirstVisibleDataIndex => Period <= 0 ? 0 : DataIndex(PlaceAt(ScrollPosition));
 
     /// <summary>The length of one pass through every cell, spacing after each included.</summary>
     public float Period => offsets[^1];
@@ -159,7 +159,8 @@ public partial class RecyclingList : ScrollView
 
     private void ShowCellsInSight()
     {
-        if (Source is null || CellCount == 0 || ViewLength <= 0)
+        // Cells of no length would never fill the view, however many of a loop were shown.
+        if (Source is null || Period <= 0 || ViewLength <= 0)
             return;
 
         var start = ScrollPosition;

@@ -50,7 +50,7 @@ public class ScrollView : Mask, IDragHandler, IScrollHandler, ILateUpdatable
 
     public bool Dragging { get; private set; }
 
-    /// <summary>The scroll position, from 0 to 1 along each axis: (0, 1) shows the top left of the content.</summary>
+    /// <summary>The scroll position, from 0 to 1 along each axis: (0, 1) shows the top left of the content, and content without ends.</summary>
     public Vector2 NormalizedPosition
     {
         get
@@ -185,7 +185,9 @@ public class ScrollView : Mask, IDragHandler, IScrollHandler, ILateUpdatable
     {
     }
 
-    private static float Share(float value, float from, float to) => to == from ? 0 : Math.Clamp((value - from) / (to - from), 0, 1);
+    // Content without ends, as in a looping list, has no share of the way to give.
+    private static float Share(float value, float from, float to) =>
+        to == from || !float.IsFinite(to - from) ? 0 : Math.Clamp((value - from) / (to - from), 0, 1);
 
     private static float Band(float value, float min, float max, float view) =>
         value < min ? min + ScrollPhysics.Rubber(value - min, view)

@@ -127,6 +127,9 @@ public partial class Widget
 
     public Vector2 LocalToCanvas(Vector2 point) => Vector2.Transform(point, toCanvas);
 
+    /// <summary>Scaled to nothing, as a dialog is before it opens and after it closes: it covers no point at all.</summary>
+    internal bool IsFlat => toCanvas.GetDeterminant() == 0;
+
     /// <summary>The point in this widget's own space; a widget scaled to nothing gives the pivot.</summary>
     public Vector2 CanvasToLocal(Vector2 point) =>
         Matrix3x2.Invert(toCanvas, out var inverse) ? Vector2.Transform(point, inverse) : Vector2.Zero;

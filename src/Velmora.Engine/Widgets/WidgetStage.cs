@@ -107,7 +107,7 @@ public sealed class WidgetStage
         }
     }
 
-    private void LayoutCanvases()
+    internal void LayoutCanvases()
     {
         for (var i = 0; i < canvases.Count; i++)
             canvases[i].Layout();

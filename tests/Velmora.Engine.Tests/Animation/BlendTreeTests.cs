@@ -18,11 +18,13 @@ public sealed class BlendTreeTests
     {
         var parameter = new AnimatorController().Float("Speed");
         var tree = BlendTree.Linear(parameter, (2, Clips[2]), (0, Clips[0]), (1, Clips[1]));
-        var weights = new float[3];
+
+        // An animator hands every state room for the clips of its largest one.
+        var weights = new float[5];
 
         tree.Weigh(new Vector2(value, 0), weights);
 
-        Assert.Equal(expected, weights, (a, b) => MathF.Abs(a - b) < 1e-5f);
+        Assert.Equal([.. expected, 0, 0], weights, (a, b) => MathF.Abs(a - b) < 1e-5f);
     }
 
     public static TheoryData<float, float> Points =>

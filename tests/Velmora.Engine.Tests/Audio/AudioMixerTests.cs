@@ -40,6 +40,42 @@ public sealed class AudioMixerTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASoundWithNoSamplesEndsAtOnceAndLeavesTheOthersPlaying(bool loop)
+    {
+        var empty = mixer.Play(new AudioClip("empty", []), loop: loop);
+        var other = mixer.Play(Constant(0.25f, 200));
+
+        var output = Render(100);
+        Assert.Equal((0.25f, 0.25f), (output[0], output[199]));
+        Assert.False(mixer.IsPlaying(empty));
+        Assert.True(mixer.IsPlaying(other));
+    }
+
+    [Fact]
+    public void ASoundAskedForWithNoNumberSilencesNothingElseAndEnds()
+    {
+        var odd = new[]
+        {
+            mixer.Play(Constant(0.1f, 100), pitch: float.NaN),
+            mixer.Play(Constant(0.1f, 100), volume: float.NaN),
+            mixer.Play(Constant(0.1f, 100), pan: float.NaN),
+        };
+        var changed = mixer.Play(Constant(0.1f, 100));
+        mixer.SetVolume(changed, float.NaN);
+        mixer.SetPitch(changed, float.NaN);
+        mixer.SetGroupVolume(AudioGroup.Music, float.NaN);
+        mixer.Play(Constant(0.1f, 400), group: AudioGroup.Music);
+        var other = mixer.Play(Constant(0.125f, 400));
+
+        var output = Render(300);
+        Assert.Equal(0.125f, output[2 * 250]);
+        Assert.All(odd, sound => Assert.False(mixer.IsPlaying(sound)));
+        Assert.True(mixer.IsPlaying(other) && !mixer.IsPlaying(changed));
+    }
+
+    [Theory]
     [InlineData(AudioMixer.SampleRate, 1f, 1000)]
     [InlineData(AudioMixer.SampleRate, 2f, 500)]
     [InlineData(AudioMixer.SampleRate, 0.5f, 2000)]

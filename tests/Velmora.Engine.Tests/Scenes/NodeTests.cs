@@ -109,6 +109,13 @@ public sealed class NodeTests
         Assert.Same(court, hand.OwningScene);
         Assert.True(hand.ActiveInTree);
         Assert.True(Vector3.Distance(new(6, 0, 0), hand.Position) < 1e-5);
+
+        // A plain node carrying 3D nodes moves them too.
+        var carrier = host.Add(new Node { new Node3D { LocalPosition = Vector3.UnitX } });
+        var ball = (Node3D)carrier.Children[0];
+        Assert.Equal(Vector3.UnitX, ball.Position);
+        spot.Add(carrier);
+        Assert.True(Vector3.Distance(new(5, 0, -1), ball.Position) < 1e-5, $"the ball stayed at {ball.Position}");
     }
 
     [Fact]

@@ -32,9 +32,10 @@ public sealed class TweenTests
         using var host = new HeadlessHost();
         List<float> seen = [];
         host.Add(new Node()).TweenValue(2, 5, 0, seen.Add).Then(() => seen.Add(-1));
+        host.Add(new Node()).TweenValue(7, 8, float.NaN, seen.Add).Then(() => seen.Add(-2));
 
         host.Step(3);
-        Assert.Equal([5, -1], seen);
+        Assert.Equal([5, -1, 8, -2], seen);
     }
 
     [Fact]

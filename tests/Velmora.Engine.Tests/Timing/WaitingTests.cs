@@ -23,6 +23,20 @@ public sealed class WaitingTests
     }
 
     [Fact]
+    public void AWaitOfNoNumberLastsAFrameAndHoldsUpNoOther()
+    {
+        using var host = new HeadlessHost();
+        NoteAfter(Delay.Seconds(double.NaN), "nan").Forget();
+        NoteAfter(Delay.Seconds(-1), "negative").Forget();
+        NoteAfter(Delay.Milliseconds(100), "later").Forget();
+
+        host.Step();
+        Assert.Equal(["nan", "negative"], calls);
+        host.Run(0.1);
+        Assert.Equal(["nan", "negative", "later"], calls);
+    }
+
+    [Fact]
     public void APauseStopsScaledWaitsOnlyAndLongFramesAreCapped()
     {
         using var host = new HeadlessHost();

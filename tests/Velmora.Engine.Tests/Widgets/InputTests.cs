@@ -1,6 +1,7 @@
 using System.Numerics;
 using Velmora.Driver;
 using Velmora.Engine.Input;
+using Velmora.Engine.Scenes;
 using Velmora.Engine.Widgets;
 
 namespace Velmora.Engine.Tests.Widgets;
@@ -36,6 +37,37 @@ public sealed class InputTests
         dialog.Alpha = 0;
         ui.Click(screen);
         Assert.Equal(["dialog click", "screen click"], heard);
+    }
+
+    [Fact]
+    public void TheRawPointerIsSeenInPixelsFromTheBottomLeftWhileAWidgetTakesTheClick()
+    {
+        using var ui = new UiDriver();
+        ui.Resize(1280, 720);
+        var button = ui.Add(new Canvas()).Add(new Probe("button", heard, Vector2.Zero, Square));
+        var input = ui.Stage.Input;
+        var seen = new List<(bool Pressed, bool Released, Vector2 Pointer)>();
+        ui.Add(new Watcher(() => seen.Add((input.PointerPressed, input.PointerReleased, input.Pointer))));
+
+        ui.Click(button);
+        Assert.Equal(["button click"], heard);
+        Assert.Equal([(true, false, new Vector2(640, 360)), (false, true, new Vector2(640, 360))], seen[^2..]);
+    }
+
+    [Fact]
+    public void ADialogShrunkToNothingCoversNothing()
+    {
+        using var ui = new UiDriver();
+        var canvas = ui.Add(new Canvas());
+        var screen = canvas.Add(new Probe("screen", heard, new Vector2(400, 0), Square));
+        var dialogs = ui.Add(new Canvas(DrawLayer.Dialogs));
+        var dialog = dialogs.Add(new Probe("dialog", heard, Vector2.Zero, new Vector2(1200, 800)));
+        dialog.Add(new Probe("button", heard, Vector2.Zero, Square));
+
+        dialog.Scale = Vector2.Zero;
+        ui.Click(screen);
+        ClickAt(ui, new Vector2(960, 540));
+        Assert.Equal(["screen click"], heard);
     }
 
     [Fact]
@@ -152,6 +184,25 @@ public sealed class InputTests
     }
 
     [Fact]
+    public void AFieldOfADialogThatIsClosingHiddenOrShrunkToNothingTakesNoTyping()
+    {
+        using var ui = new UiDriver();
+        var dialog = ui.Add(new Canvas(DrawLayer.Dialogs)).Add(new Panel { SizeDelta = new Vector2(600, 400) });
+        var field = dialog.Add(new Field(heard) { SizeDelta = Square });
+        ui.Click(field);
+
+        dialog.AcceptsInput = false;
+        ui.Type("closing");
+        (dialog.AcceptsInput, dialog.Scale) = (true, Vector2.Zero);
+        ui.Type("kept");
+        (dialog.Scale, dialog.Visible) = (Vector2.One, false);
+        ui.Type("hidden");
+        dialog.Visible = true;
+        ui.Type("open");
+        Assert.Equal(["focus True", "text open"], heard);
+    }
+
+    [Fact]
     public void TheDriverSaysWhenAMaskHidesWhatItWouldClick()
     {
         using var ui = new UiDriver();
@@ -190,5 +241,11 @@ public sealed class InputTests
     private sealed class ClickOnly(List<string> heard) : Panel, IClickHandler
     {
         public void OnClick(PointerEvent pointer) => heard.Add("button click");
+    }
+
+    /// <summary>Runs its check in every update, as the match reads the pointer.</summary>
+    private sealed class Watcher(Action check) : Node, IUpdatable
+    {
+        public void OnUpdate() => check();
     }
 }

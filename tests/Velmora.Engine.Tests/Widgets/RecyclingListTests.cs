@@ -68,6 +68,19 @@ public sealed class RecyclingListTests
     }
 
     [Fact]
+    public void ALoopingListTellsOfItsMovesWithNumbers()
+    {
+        using var ui = new UiDriver();
+        var (list, _) = Build(ui, loop: true);
+        var heard = new List<Vector2>();
+        list.Listen(list.ValueChanged, heard.Add);
+
+        ui.Drag(new Vector2(1200, 540), new Vector2(700, 540), seconds: 0.2);
+        Assert.NotEmpty(heard);
+        Assert.All(heard, position => Assert.True(float.IsFinite(position.X) && float.IsFinite(position.Y), $"heard {position}"));
+    }
+
+    [Fact]
     public void AJumpCompletesInALaterFrameEvenWithNoTimeToTake()
     {
         using var ui = new UiDriver();
@@ -80,6 +93,43 @@ public sealed class RecyclingListTests
         Assert.Equal(asker.AskedIn + 1, asker.CompletedIn);
         Assert.Equal(5 * 220, list.ScrollPosition);
         Assert.Equal(5, ((NumberCell)list.CellAt(5)!).Number);
+    }
+
+    [Theory]
+    [InlineData(-1, 0)]
+    [InlineData(-7, 0)]
+    [InlineData(9, 1380)]
+    [InlineData(12, 1380)]
+    public void AJumpPastAnEndOfAClampedListStopsAtThatEnd(int dataIndex, float expected)
+    {
+        using var ui = new UiDriver();
+        var (list, _) = Build(ui, loop: false);
+        list.JumpToDataIndex(4);
+        ui.Step();
+
+        list.JumpToDataIndex(dataIndex);
+        ui.Step();
+        Assert.Equal(expected, list.ScrollPosition);
+    }
+
+    [Fact]
+    public void AJumpCutShortCompletesInALaterFrameAndMayAskForAnother()
+    {
+        using var ui = new UiDriver();
+        var (list, _) = Build(ui, loop: false);
+        var notes = new List<string>();
+        list.JumpToDataIndex(2, completed: () =>
+        {
+            notes.Add($"2 in {ui.Stage.Time.Frame}");
+            list.JumpToDataIndex(4, completed: () => notes.Add($"4 in {ui.Stage.Time.Frame}"));
+        });
+        list.JumpToDataIndex(3, completed: () => notes.Add($"3 in {ui.Stage.Time.Frame}"));
+        var asked = ui.Stage.Time.Frame;
+        Assert.Empty(notes);
+
+        ui.Step(3);
+        Assert.Equal([$"2 in {asked + 1}", $"3 in {asked + 2}", $"4 in {asked + 2}"], notes);
+        Assert.Equal(4 * 220, list.ScrollPosition);
     }
 
     [Fact]
@@ -99,6 +149,21 @@ public sealed class RecyclingListTests
         Assert.InRange(list.ScrollPosition, 1, 479);
         ui.Run(0.5);
         Assert.Equal((1, 4 * 220 + 100 - 400), (done, list.ScrollPosition));
+    }
+
+    [Fact]
+    public void ALoopOfCellsWithNoLengthShowsNothingAndStillCompletesItsJumps()
+    {
+        using var ui = new UiDriver();
+        var list = ui.Add(new Canvas()).Add(new RecyclingList { SizeDelta = new Vector2(800, 300), Loop = true });
+        list.Source = new Numbers(3, size: 0);
+        list.ReloadData();
+        var done = false;
+
+        list.JumpToDataIndex(2, completed: () => done = true);
+        ui.Wheel(ui.CentreOf(list), new Vector2(0, -1));
+        ui.Step();
+        Assert.Equal((true, 0), (done, list.Content.Children.Count));
     }
 
     [Fact]
@@ -201,7 +266,7 @@ public sealed class RecyclingListTests
     }
 
     /// <summary>Numbered cells of 200 units from one template, counting how many it had to make.</summary>
-    private sealed class Numbers(int count) : IListSource
+    private sealed class Numbers(int count, float size = 200) : IListSource
     {
         private readonly CellTemplate<NumberCell> template = new(() => new NumberCell());
 
@@ -209,7 +274,7 @@ public sealed class RecyclingListTests
 
         public int CellCount => count;
 
-        public float CellSize(int dataIndex) => 200;
+        public float CellSize(int dataIndex) => size;
 
         public Widget CellFor(RecyclingList list, int dataIndex, int cellIndex)
         {
