@@ -1,0 +1,50 @@
+using Velmora.Game.Avatar.Looks;
+
+namespace Velmora.Game.Avatar.Customization;
+
+/// <summary>The looks' assets, drawn and built in code the first time they are asked for and kept for the run.</summary>
+/// <remarks>Groups are kept as bookkeeping only: a released asset may still be on a character, so nothing is thrown away.</remarks>
+public sealed class GeneratedLookAssets : ILookAssets
+{
+    private readonly Dictionary<string, object?> made = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, HashSet<string>> groups = new(StringComparer.Ordinal);
+
+    public IReadOnlyDictionary<string, HashSet<string>> Groups => groups;
+
+    public Task<object?> Load(string address, string group)
+    {
+        if (!made.TryGetValue(address, out var asset))
+            made[address] = asset = Make(address);
+        if (asset is not null)
+        {
+            if (!groups.TryGetValue(group, out var held))
+                groups[group] = held = new HashSet<string>(StringComparer.Ordinal);
+            held.Add(address);
+        }
+
+        return Task.FromResult(asset);
+    }
+
+    public void Release(string group) => groups.Remove(group);
+
+    public void ReleaseAll() => groups.Clear();
+
+    /// <summary>A picture, or for an address ending "-model" the model of that hair, beard or dampener; null for anything else.</summary>
+    public static object? Make(string address)
+    {
+        const string Model = "-model";
+        if (!address.EndsWith(Model, StringComparison.Ordinal))
+            return ItemArt.Draw(address);
+
+        var parts = address[..^Model.Length].Split('/');
+        if (parts.Length != 3)
+            return null;
+        return parts[1] switch
+        {
+            "hair" when Body.HairStyles.Names.Contains(parts[2]) => LookTemplate.Hair(parts[2]),
+            "beard" when Body.BeardStyles.Names.Contains(parts[2]) => LookTemplate.Beard(parts[2]),
+            "dampener" when Body.DampenerStyles.Names.Contains(parts[2]) => LookTemplate.Dampener(parts[2]),
+            _ => null,
+        };
+    }
+}
