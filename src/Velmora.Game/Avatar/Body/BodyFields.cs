@@ -34,15 +34,15 @@ internal sealed class BodyFields
         var x = MathF.Abs(point.X);
         var shoulder = field.At(AthleteBones.Sided(side, "UpperArm"));
 
-        if (point.Y > AthleteProportions.ShoulderHeight + 0.06f || x < 0.02f)
+        if (point.Y > AthleteProportions.ShoulderHeight + 0.06f || (x < 0.02f && point.Y > 0.86f))
             return Trunk(point);
 
         // Out past the trunk's side, below the shoulder: an arm.
-        var armReach = point.Y < shoulder.Y ? x - (0.135f + ((shoulder.Y - point.Y) * 0.15f)) : x - 0.16f;
+        var armReach = point.Y < shoulder.Y ? x - (0.17f + ((shoulder.Y - point.Y) * 0.14f)) : x - 0.16f;
         if (point.Y > 0.72f && armReach > -0.03f)
         {
             var arm = Arm(point, side);
-            return WeightField.Mix(Trunk(point), arm, WeightField.Smooth(-0.03f, 0.02f, armReach));
+            return WeightField.Mix(Trunk(point), arm, WeightField.Smooth(-0.02f, 0.015f, armReach));
         }
 
         // Below the crotch, a leg; round the hips, the trunk fading into the thigh.
@@ -69,7 +69,14 @@ internal sealed class BodyFields
     }
 
     public BoneWeights Arm(Vector3 point, Side side) =>
-        field.Chain(point, arms[(int)side], field.At(AthleteBones.Sided(side, "Fingers")) + (AthleteProportions.ArmDirection(AthleteRig.Sign(side)) * 0.09f), 0.045f);
+        field.Chain(point, arms[(int)side], field.At(AthleteBones.Sided(side, "Fingers")) + (AthleteProportions.ArmDirection(AthleteRig.Sign(side)) * 0.09f), 0.065f);
+
+    public BoneWeights Leg(Vector3 point, Side side) =>
+        field.Chain(point, legs[(int)side], field.At(AthleteBones.Sided(side, "Toes")) + new Vector3(0, 0, 0.08f), 0.05f);
+
+    public Func<Vector3, BoneWeights> ArmOf(Side side) => point => Arm(point, side);
+
+    public Func<Vector3, BoneWeights> LegOf(Side side) => point => Leg(point, side);
 
     /// <summary>The head and all that sits on it.</summary>
     public BoneWeights Head(Vector3 point) => field.Chain(point with { X = 0 }, SpineBones, field.At(AthleteBones.Head) + new Vector3(0, 0.25f, 0), 0.03f);

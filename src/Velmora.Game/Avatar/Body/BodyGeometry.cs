@@ -30,13 +30,15 @@ internal sealed class BodyGeometry
 
     public Mesh Skin(string name)
     {
-        var skin = new Pieces(SkinLayout.Size, fields.Body);
+        var skin = new Pieces(SkinLayout.Size, fields.Trunk);
         Head(skin);
         Face(skin);
         foreach (var side in (ReadOnlySpan<Side>)[Side.Left, Side.Right])
         {
+            skin.Weigh = fields.ArmOf(side);
             Arm(skin, side);
             Hand(skin, side);
+            skin.Weigh = fields.LegOf(side);
             Leg(skin, side);
         }
 
@@ -45,12 +47,15 @@ internal sealed class BodyGeometry
 
     public Mesh Cloth(string name)
     {
-        var cloth = new Pieces(ClothLayout.Size, fields.Body);
+        var cloth = new Pieces(ClothLayout.Size, fields.Trunk);
         Shirt(cloth);
+        cloth.Weigh = fields.Body;
         Shorts(cloth);
         foreach (var side in (ReadOnlySpan<Side>)[Side.Left, Side.Right])
         {
+            cloth.Weigh = fields.ArmOf(side);
             Sleeve(cloth, side);
+            cloth.Weigh = fields.LegOf(side);
             Sock(cloth, side);
             Shoe(cloth, side);
         }
@@ -264,6 +269,7 @@ internal sealed class BodyGeometry
         {
             var s = AthleteRig.Sign(side);
             var hip = fields.At(AthleteBones.Sided(side, "UpperLeg"));
+            cloth.Weigh = fields.LegOf(side);
             cloth.Loft(ClothLayout.Shorts, Pieces.Ring(ring), [
                 new(new Vector3(hip.X * 0.8f, 0.93f, -0.006f), new Vector2(0.094f, 0.108f)),
                 new(new Vector3(hip.X + (0.004f * s), 0.8f, -0.002f), new Vector2(0.092f, 0.1f)),

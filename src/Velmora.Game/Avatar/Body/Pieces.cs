@@ -9,6 +9,10 @@ namespace Velmora.Game.Avatar.Body;
 internal sealed class Pieces(Vector2 textureSize, Func<Vector3, BoneWeights> weigh)
 {
     private readonly MeshBuilder builder = new();
+    private readonly List<BoneWeights> weights = [];
+
+    /// <summary>How the pieces added from now on are weighted; a limb is weighted by its own chain alone, so it never tears from the trunk.</summary>
+    public Func<Vector3, BoneWeights> Weigh { get; set; } = weigh;
 
     public MeshBuilder Builder => builder;
 
@@ -64,16 +68,18 @@ internal sealed class Pieces(Vector2 textureSize, Func<Vector3, BoneWeights> wei
 
     public void Add(Mesh piece) => Add(piece, Matrix4x4.Identity);
 
-    public void Add(Mesh piece, Matrix4x4 place) => builder.Append(piece, place);
+    public void Add(Mesh piece, Matrix4x4 place)
+    {
+        builder.Append(piece, place);
+        for (var v = 0; v < piece.VertexCount; v++)
+            weights.Add(Weigh(Vector3.Transform(piece.Positions[v], place)));
+    }
 
-    /// <summary>The mesh, every vertex weighted by the field at its place.</summary>
+    /// <summary>The mesh, every vertex weighted as its piece was.</summary>
     public Mesh Build(string name)
     {
         var mesh = builder.Build(name);
-        var weights = new BoneWeights[mesh.VertexCount];
-        for (var v = 0; v < weights.Length; v++)
-            weights[v] = weigh(mesh.Positions[v]);
-        mesh.SetBoneWeights(weights);
+        mesh.SetBoneWeights([.. weights]);
         return mesh;
     }
 

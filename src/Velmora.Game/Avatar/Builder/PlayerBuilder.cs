@@ -80,7 +80,12 @@ public sealed class PlayerBuilder
         var previous = turn;
         var mine = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         turn = mine.Task;
-        await previous;
+        if (!previous.IsCompleted)
+        {
+            // A frame's grace after the apply ahead, so whoever waited for that one sees its side dressed before this one starts.
+            await previous;
+            await Delay.NextFrame();
+        }
 
         var side = Side(isPlayer);
         Busy = true;
