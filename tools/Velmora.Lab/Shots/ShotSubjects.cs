@@ -11,5 +11,9 @@ public static class ShotSubjects
         new GallerySubject(),
         new PlaceholderSubject(),
         new AthleteStudySubject(),
+        new LineupSubject(fromBehind: false),
+        new LineupSubject(fromBehind: true),
+        new FacesSubject(),
+        new PortraitsSubject(),
     ];
 }

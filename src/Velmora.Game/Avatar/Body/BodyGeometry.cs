@@ -105,9 +105,9 @@ internal sealed class BodyGeometry
 
         // The neck, from inside the collar up into the skull.
         skin.Loft(SkinLayout.Neck, Pieces.Ring(ring), [
-            new(new Vector3(0, 1.63f, -0.014f), new Vector2(0.056f, 0.056f)),
-            new(new Vector3(0, 1.55f, -0.014f), new Vector2(0.058f, 0.057f)),
-            new(new Vector3(0, 1.44f, -0.012f), new Vector2(0.066f, 0.062f))]);
+            new(new Vector3(0, 1.63f, -0.016f), new Vector2(0.061f, 0.06f)),
+            new(new Vector3(0, 1.55f, -0.016f), new Vector2(0.063f, 0.061f)),
+            new(new Vector3(0, 1.44f, -0.014f), new Vector2(0.068f, 0.064f))]);
     }
 
     private void Face(Pieces skin)
@@ -227,21 +227,21 @@ internal sealed class BodyGeometry
 
         // From the hem up: over the waistband, in at the waist, out over the chest and the shoulder blades, round into the collar.
         cloth.Loft(ClothLayout.ShirtBody, profile, [
-            R(0.9f, 0.168f, 0.118f, -0.004f),
+            R(0.925f, 0.166f, 0.116f, -0.004f),
             R(0.97f, 0.162f, 0.112f, -0.003f),
             R(1.05f, 0.153f, 0.104f, 0),
             R(1.13f, 0.157f, 0.106f, 0.006f),
             R(1.22f, 0.17f, 0.113f, 0.012f),
             R(1.3f, 0.18f, 0.116f, 0.012f),
-            R(1.37f, 0.183f, 0.108f, 0.004f),
-            R(1.415f, 0.162f, 0.092f, -0.004f),
-            R(1.45f, 0.115f, 0.074f, -0.008f),
-            R(1.468f, 0.078f, 0.064f, -0.008f)], downwards: false, caps: false);
+            R(1.36f, 0.181f, 0.108f, 0.004f),
+            R(1.405f, 0.164f, 0.094f, -0.004f),
+            R(1.44f, 0.128f, 0.08f, -0.008f),
+            R(1.47f, 0.08f, 0.066f, -0.01f)], downwards: false, caps: false);
 
-        cloth.Loft(ClothLayout.Hem, profile, [R(0.93f, 0.171f, 0.121f, -0.004f), R(0.895f, 0.172f, 0.122f, -0.004f)], caps: false);
+        cloth.Loft(ClothLayout.Hem, profile, [R(0.94f, 0.17f, 0.12f, -0.004f), R(0.895f, 0.174f, 0.124f, -0.004f)], caps: true);
         cloth.Loft(ClothLayout.Collar, Pieces.Ring(ring), [
-            new(new Vector3(0, 1.49f, -0.002f), new Vector2(0.066f, 0.064f)),
-            new(new Vector3(0, 1.458f, -0.008f), new Vector2(0.083f, 0.072f))], caps: false);
+            new(new Vector3(0, 1.5f, -0.006f), new Vector2(0.07f, 0.067f)),
+            new(new Vector3(0, 1.455f, -0.01f), new Vector2(0.088f, 0.075f))], caps: false);
     }
 
     private void Sleeve(Pieces cloth, Side side)
@@ -252,9 +252,9 @@ internal sealed class BodyGeometry
 
         // Out of the trunk over a round shoulder, down to a short sleeve that stands off the arm.
         cloth.Loft(ClothLayout.Sleeves, Pieces.Ring(ring), [
-            new(new Vector3(0.09f * s, 1.39f, -0.004f), new Vector2(0.055f, 0.062f)),
-            new(shoulder + new Vector3(-0.03f * s, -0.005f, 0), new Vector2(0.06f, 0.062f)),
-            new(shoulder + (down * 0.06f), new Vector2(0.061f, 0.061f)),
+            new(new Vector3(0.09f * s, 1.37f, -0.004f), new Vector2(0.05f, 0.056f)),
+            new(shoulder + new Vector3(-0.04f * s, -0.032f, 0), new Vector2(0.052f, 0.058f)),
+            new(shoulder + (down * 0.06f), new Vector2(0.059f, 0.06f)),
             new(shoulder + (down * 0.14f), new Vector2(0.058f, 0.06f)),
             new(shoulder + (down * 0.145f), new Vector2(0.056f, 0.058f))]);
     }
@@ -262,7 +262,7 @@ internal sealed class BodyGeometry
     private void Shorts(Pieces cloth)
     {
         cloth.Loft(ClothLayout.Shorts, Pieces.Ring(ring + 8, 0.8f), [
-            new(new Vector3(0, 1.0f, -0.003f), new Vector2(0.158f, 0.108f)),
+            new(new Vector3(0, 0.99f, -0.003f), new Vector2(0.142f, 0.096f)),
             new(new Vector3(0, 0.92f, -0.006f), new Vector2(0.172f, 0.118f)),
             new(new Vector3(0, 0.86f, -0.008f), new Vector2(0.15f, 0.112f))], caps: true);
         foreach (var side in (ReadOnlySpan<Side>)[Side.Left, Side.Right])

@@ -91,14 +91,14 @@ public static class HairStyles
         var cap = Cap(lod, (around, along) => 0.04f + (0.022f * MathF.Abs(MathF.Sin(around * MathF.Tau * 7))), 0.66f);
         var builder = new MeshBuilder { Color = Grey }.Append(cap, Matrix4x4.Identity);
         var segments = lod == 0 ? 10 : 6;
-        foreach (var x in (ReadOnlySpan<float>)[-0.05f, -0.017f, 0.017f, 0.05f])
+        foreach (var x in (ReadOnlySpan<float>)[-0.06f, -0.036f, -0.012f, 0.012f, 0.036f, 0.06f])
         {
-            var start = HeadShape.Point(new Vector3(x * 6, -0.25f, -1), FaceShape.Base) * 1.04f;
-            var beads = new LoftStation[8];
+            var start = HeadShape.Point(new Vector3(x * 5, -0.35f, -1), FaceShape.Base) * 1.04f;
+            var beads = new LoftStation[10];
             for (var k = 0; k < beads.Length; k++)
             {
-                var at = start + new Vector3(x * 0.3f * k, -0.028f * k, (-0.012f * k) + (0.004f * k * k * 0.1f));
-                beads[k] = new LoftStation(at, 0.013f * (1 - (k * 0.06f)) * (k % 2 == 0 ? 1 : 0.8f));
+                var at = start + new Vector3(x * 0.15f * k, -0.024f * k, -0.006f * k * (1 - (k * 0.06f)));
+                beads[k] = new LoftStation(at, 0.016f * (1 - (k * 0.04f)) * (k % 2 == 0 ? 1 : 0.78f));
             }
 
             builder.Append(new MeshBuilder { Color = Grey }.Loft(MeshBuilder.Circle(segments), beads, caps: true).Build(), Matrix4x4.Identity);
