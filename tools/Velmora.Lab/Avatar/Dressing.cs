@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Extensions.Logging.Abstractions;
 using Velmora.Game.Avatar.Builder;
 using Velmora.Game.Avatar.Customization;
@@ -21,9 +22,20 @@ internal static class Dressing
     {
         var registry = new CustomizationManager(Assets, NullLogger.Instance);
         var builder = new PlayerBuilder(registry, Content.Settings, new Profile(firstRightHanded, firstLoadout), first, second);
+
+        // The longest stretch between two frames while dressing: the frame the dressing costs, drawing aside.
+        var clock = Stopwatch.StartNew();
+        var (frames, worst) = (0, 0.0);
         builder.Initialize(secondLoadout);
         builder.UpdateOpponentModel(secondRightHanded);
-        await Velmora.Engine.Timing.Delay.Until(() => builder.IsPlayerCustomized() && builder.IsOpponentCustomized());
+        await Velmora.Engine.Timing.Delay.Until(() =>
+        {
+            worst = Math.Max(worst, clock.Elapsed.TotalMilliseconds);
+            frames++;
+            clock.Restart();
+            return builder.IsPlayerCustomized() && builder.IsOpponentCustomized();
+        });
+        Console.Error.WriteLine($"dressing two athletes: {frames} frames, longest {worst:0.0} ms");
     }
 
     public static IReadOnlyList<IReadOnlyList<string>> Loadout(BotSettings bot) => [.. bot.GetLoadout().Select(list => (IReadOnlyList<string>)list)];

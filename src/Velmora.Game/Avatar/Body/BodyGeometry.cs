@@ -252,8 +252,8 @@ internal sealed class BodyGeometry
 
         // Out of the trunk over a round shoulder, down to a short sleeve that stands off the arm.
         cloth.Loft(ClothLayout.Sleeves, Pieces.Ring(ring), [
-            new(new Vector3(0.09f * s, 1.37f, -0.004f), new Vector2(0.05f, 0.056f)),
-            new(shoulder + new Vector3(-0.04f * s, -0.032f, 0), new Vector2(0.052f, 0.058f)),
+            new(new Vector3(0.09f * s, 1.385f, -0.004f), new Vector2(0.048f, 0.056f)),
+            new(shoulder + new Vector3(-0.04f * s, -0.022f, 0), new Vector2(0.054f, 0.058f)),
             new(shoulder + (down * 0.06f), new Vector2(0.059f, 0.06f)),
             new(shoulder + (down * 0.14f), new Vector2(0.058f, 0.06f)),
             new(shoulder + (down * 0.145f), new Vector2(0.056f, 0.058f))]);

@@ -23,7 +23,9 @@ public sealed class PlayerBuilder
     private readonly MasterSettings settings;
     private readonly IDressingProfile profile;
     private readonly HashSet<(bool IsPlayer, RenderLayer Layer)> queueMethods = [];
+    private readonly HashSet<(bool IsPlayer, RenderLayer Layer)> scheduled = [];
     private Task turn = Task.CompletedTask;
+    private Task rendering = Task.CompletedTask;
 
     public PlayerBuilder(CustomizationManager registry, MasterSettings settings, IDressingProfile profile, Athlete player, Athlete opponent)
     {
@@ -58,9 +60,9 @@ public sealed class PlayerBuilder
         {
             foreach (var side in (ReadOnlySpan<SideLooks>)[Player, Opponent])
             {
-                side.FinalSkin = Texture.FromImage(side.Skin.Canvas.Result.Image, SamplerSettings.Flat);
-                side.FinalCloth = Texture.FromImage(side.Cloth.Canvas.Result.Image, SamplerSettings.Flat);
-                side.FinalRacket = Texture.FromImage(side.Racket.Canvas.Result.Image, SamplerSettings.Flat);
+                side.FinalSkin = Blank(side.Skin.Canvas);
+                side.FinalCloth = Blank(side.Cloth.Canvas);
+                side.FinalRacket = Blank(side.Racket.Canvas);
             }
 
             new LookSlots(this).Register(registry, settings);
@@ -181,6 +183,9 @@ public sealed class PlayerBuilder
         }
     }
 
+    private static Texture Blank(TextureLayers canvas) =>
+        Texture.Draw(canvas.Width, canvas.Height, static picture => picture.Clear(SkiaSharp.SKColors.Transparent), SamplerSettings.Flat);
+
     private static Texture Copy(TextureLayers canvas, Texture? final)
     {
         var composed = canvas.Result.Image;
@@ -200,9 +205,24 @@ public sealed class PlayerBuilder
             Schedule(isPlayer, layer).Forget();
     }
 
+    /// <summary>Runs a render on a coming frame. Renders take turns, one a frame, so that six at once never make one long frame.</summary>
     private async Task Schedule(bool isPlayer, RenderLayer layer)
     {
-        await Delay.NextFrame();
-        Render(isPlayer, layer);
+        if (!scheduled.Add((isPlayer, layer)))
+            return;
+        var previous = rendering;
+        var mine = new TaskCompletionSource();
+        rendering = mine.Task;
+        try
+        {
+            await previous;
+            await Delay.NextFrame();
+            scheduled.Remove((isPlayer, layer));
+            Render(isPlayer, layer);
+        }
+        finally
+        {
+            mine.SetResult();
+        }
     }
 }

@@ -1,3 +1,4 @@
+using Velmora.Engine.Timing;
 using Velmora.Game.Avatar.Looks;
 
 namespace Velmora.Game.Avatar.Customization;
@@ -11,10 +12,29 @@ public sealed class GeneratedLookAssets : ILookAssets
 
     public IReadOnlyDictionary<string, HashSet<string>> Groups => groups;
 
-    public Task<object?> Load(string address, string group)
+    private Task making = Task.CompletedTask;
+
+    /// <summary>A kept asset at once; a new one is made on a later frame, one a frame, so dressing never stalls a frame.</summary>
+    public async Task<object?> Load(string address, string group)
     {
         if (!made.TryGetValue(address, out var asset))
-            made[address] = asset = Make(address);
+        {
+            var previous = making;
+            var mine = new TaskCompletionSource();
+            making = mine.Task;
+            try
+            {
+                await previous;
+                await Delay.NextFrame();
+                if (!made.TryGetValue(address, out asset))
+                    made[address] = asset = Make(address);
+            }
+            finally
+            {
+                mine.SetResult();
+            }
+        }
+
         if (asset is not null)
         {
             if (!groups.TryGetValue(group, out var held))
@@ -22,7 +42,7 @@ public sealed class GeneratedLookAssets : ILookAssets
             held.Add(address);
         }
 
-        return Task.FromResult(asset);
+        return asset;
     }
 
     public void Release(string group) => groups.Remove(group);

@@ -4,10 +4,10 @@ using Velmora.Engine.Graphics;
 namespace Velmora.Game.Avatar.Looks;
 
 /// <summary>Draws the picture each look address names, as one layer of its texture layout; the rest of the layer stays clear.</summary>
-/// <remarks>Layers are drawn at half the final size: the compositor stretches them, and stylised cloth needs no more.</remarks>
+/// <remarks>Layers are drawn at the final size: stacking pictures that need no scaling is several times faster.</remarks>
 public static class ItemArt
 {
-    private const float Half = 0.5f;
+    private const float Half = 1f;
 
     /// <summary>The picture for an address such as "equipment/tshirt/crew" or "looks/hair/curls", or null when the address names none.</summary>
     public static Texture? Draw(string address)

@@ -42,8 +42,9 @@ public sealed class BodyMeshTests
         foreach (var side in new[] { Side.Left, Side.Right })
         {
             var s = AthleteRig.Sign(side);
-            pose.Aim(AthleteBones.Sided(side, "UpperArm"), new Vector3(s, -0.2f, 0.3f))
-                .Aim(AthleteBones.Sided(side, "LowerArm"), new Vector3(-0.4f * s, 0.3f, 0.9f))
+            // Arms raised halfway and forward, elbows and knees bent by about 120 degrees.
+            pose.Aim(AthleteBones.Sided(side, "UpperArm"), new Vector3(0.6f * s, -0.7f, 0.4f))
+                .Aim(AthleteBones.Sided(side, "LowerArm"), new Vector3(-0.3f * s, 0.7f, 0.6f))
                 .Aim(AthleteBones.Sided(side, "UpperLeg"), new Vector3(0, -0.3f, 1))
                 .Aim(AthleteBones.Sided(side, "LowerLeg"), new Vector3(0, -0.6f, -0.8f));
         }

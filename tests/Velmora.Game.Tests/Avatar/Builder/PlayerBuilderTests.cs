@@ -60,7 +60,7 @@ public sealed class PlayerBuilderTests
         var next = builder.ApplyCustomizations(false, Bot(4));
         host.RunUntil(() => next.IsCompleted);
 
-        Assert.True(broken.IsFaulted);
+        Assert.IsType<NullReferenceException>(broken.Exception?.InnerException);
         Assert.False(builder.Busy);
         Assert.True(builder.IsOpponentCustomized());
     }
