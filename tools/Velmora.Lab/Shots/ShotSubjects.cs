@@ -15,5 +15,6 @@ public static class ShotSubjects
         new LineupSubject(fromBehind: true),
         new FacesSubject(),
         new PortraitsSubject(),
+        new ItemPicturesSubject(),
     ];
 }

@@ -49,6 +49,17 @@ public sealed class ItemLooksTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Slots))]
+    public void Every_item_has_a_list_picture_of_its_own(CustomizationEnum category, int type)
+    {
+        var pictures = Settings.GetCustomizations(category, type)!.Select(item => (item.itemName, Picture: ItemPicture.For(item))).ToList();
+
+        Assert.All(pictures, entry => Assert.True(entry.Picture is not null, $"{entry.itemName} has no picture"));
+        var distinct = pictures.Select(entry => Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(Pixels(entry.Picture!)))).Distinct().Count();
+        Assert.Equal(pictures.Count, distinct);
+    }
+
     [Fact]
     public void Hair_and_beard_pictures_are_grey_and_no_beard_is_clear()
     {
