@@ -116,7 +116,7 @@ internal sealed class BodyGeometry
         var segments = 10 + (fine * 6);
 
         // The nose: a bridge running down from between the eyes to a rounded tip, with nostril wings.
-        var noseTop = c + new Vector3(0, 0.012f, HeadSize.Z - 0.01f);
+        var noseTop = c + new Vector3(0, 0.004f, HeadSize.Z - 0.012f);
         var noseTip = c + new Vector3(0, -0.026f, HeadSize.Z + (0.005f * face.NoseBridge) + 0.001f);
         skin.Loft(SkinLayout.Ears, Pieces.Ring(segments), [
             new(noseTop, new Vector2(0.006f, 0.007f)),
@@ -128,15 +128,15 @@ internal sealed class BodyGeometry
             skin.Solid(SkinLayout.Ears, Pieces.Sphere(segments, segments / 2), Pieces.Place(new Vector3(0.0065f * face.NoseWidth, 0.0058f, 0.0065f), noseTip + new Vector3(0.0075f * s * face.NoseWidth, -0.003f, -0.0065f)));
 
             // Ears: a rim round a hollow, turned a little back.
-            var ear = c + new Vector3(0.081f * s, -0.002f, -0.006f);
+            var ear = c + new Vector3((HeadSize.X - 0.003f) * s, -0.004f, -0.008f);
             skin.Solid(SkinLayout.Ears, Pieces.Sphere(segments, segments / 2), Pieces.Place(new Vector3(0.011f, 0.03f, 0.02f), ear, Quaternion.CreateFromYawPitchRoll(-0.25f * s, 0, 0)), 0.5f, 0.3f);
             skin.Solid(SkinLayout.Ears, Pieces.Sphere(segments, segments / 2), Pieces.Place(new Vector3(0.006f, 0.02f, 0.012f), ear + new Vector3(0.006f * s, -0.001f, 0.002f)), 0.5f, 0.9f);
 
             // Lids over the eyes: an upper lid that sits lower in shape 0, and a soft lower lid.
             var (eye, turn) = EyePlace(s);
-            var lidDrop = (1 - face.EyeOpen) * 0.0085f;
-            skin.Solid(SkinLayout.Head, Pieces.Sphere(segments, segments / 2), Pieces.Place(new Vector3(0.0184f, 0.0112f, 0.0098f), eye + new Vector3(0, 0.0082f - lidDrop, -0.0005f), turn), 0.5f, 0.45f);
-            skin.Solid(SkinLayout.Head, Pieces.Sphere(segments, segments / 2), Pieces.Place(new Vector3(0.0178f, 0.006f, 0.0088f), eye + new Vector3(0, -0.0105f, -0.0005f), turn), 0.5f, 0.5f);
+            var lidDrop = (1 - face.EyeOpen) * 0.011f;
+            skin.Solid(SkinLayout.Head, Pieces.Sphere(segments, segments / 2), Pieces.Place(new Vector3(0.0184f, 0.0112f, 0.0098f), eye + new Vector3(0, 0.0122f - lidDrop, -0.0012f), turn), 0.5f, 0.45f);
+            skin.Solid(SkinLayout.Head, Pieces.Sphere(segments, segments / 2), Pieces.Place(new Vector3(0.0178f, 0.006f, 0.0088f), eye + new Vector3(0, -0.0128f, -0.0012f), turn), 0.5f, 0.5f);
 
             // A brow above each eye, arched a little, which the hair picture colours.
             var brow = eye + new Vector3(0.002f * s, 0.0215f - (lidDrop * 0.5f), 0.002f);
@@ -147,8 +147,8 @@ internal sealed class BodyGeometry
         var mouth = c + new Vector3(0, -0.058f, HeadSize.Z - 0.008f);
         var lip = face.Lips;
         var sideways = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
-        skin.Solid(SkinLayout.Lips, Pieces.Capsule(0.0036f * lip, 0.036f, segments), Pieces.Place(new Vector3(1, 1, 0.6f), mouth + new Vector3(0, 0.0035f * lip, 0), sideways), 0.5f, 0.3f);
-        skin.Solid(SkinLayout.Lips, Pieces.Capsule(0.0045f * lip, 0.032f, segments), Pieces.Place(new Vector3(1, 1, 0.7f), mouth + new Vector3(0, -0.0042f * lip, -0.0012f), sideways), 0.5f, 0.3f);
+        skin.Solid(SkinLayout.Lips, Pieces.Capsule(0.0036f * lip, 0.036f, segments), Pieces.Place(new Vector3(1, 1, 0.45f), mouth + new Vector3(0, 0.0035f * lip, -0.001f), sideways), 0.5f, 0.3f);
+        skin.Solid(SkinLayout.Lips, Pieces.Capsule(0.0045f * lip, 0.032f, segments), Pieces.Place(new Vector3(1, 1, 0.5f), mouth + new Vector3(0, -0.0042f * lip, -0.002f), sideways), 0.5f, 0.3f);
         skin.Solid(SkinLayout.Lips, Pieces.Capsule(0.0012f, 0.036f, segments), Pieces.Place(Vector3.One, mouth + new Vector3(0, -0.0002f, 0.0018f * lip), sideways), 0.5f, 0.85f);
     }
 
