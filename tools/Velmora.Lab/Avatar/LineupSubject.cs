@@ -29,8 +29,8 @@ public sealed class LineupSubject(bool fromBehind) : IShotSubject
             await Dressing.Dress(athletes[i], Dressing.Loadout(a), a.rightHanded, athletes[i + 1], Dressing.Loadout(b), b.rightHanded);
         }
 
-        var z = fromBehind ? -1 : 1;
-        scene!.AddView(new Rect(0, 0, 1, 1), new Vector3(0, 1.0f, -z * 13.6f), new Vector3(0, 0.93f, 0), 24);
+        // The camera stays put; the athletes face it or turn their backs on it.
+        scene!.AddView(new Rect(0, 0, 1, 1), new Vector3(0, 1.0f, -13.6f), new Vector3(0, 0.93f, 0), 24);
         return new ShotFrame(null, context.World);
     }
 }
