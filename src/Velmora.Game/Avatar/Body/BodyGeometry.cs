@@ -105,8 +105,8 @@ internal sealed class BodyGeometry
 
         // The neck, from inside the collar up into the skull.
         skin.Loft(SkinLayout.Neck, Pieces.Ring(ring), [
-            new(new Vector3(0, 1.63f, -0.016f), new Vector2(0.061f, 0.06f)),
-            new(new Vector3(0, 1.55f, -0.016f), new Vector2(0.063f, 0.061f)),
+            new(new Vector3(0, 1.63f, -0.016f), new Vector2(0.064f, 0.062f)),
+            new(new Vector3(0, 1.55f, -0.016f), new Vector2(0.067f, 0.064f)),
             new(new Vector3(0, 1.44f, -0.014f), new Vector2(0.068f, 0.064f))]);
     }
 
@@ -235,13 +235,13 @@ internal sealed class BodyGeometry
             R(1.3f, 0.18f, 0.116f, 0.012f),
             R(1.36f, 0.181f, 0.108f, 0.004f),
             R(1.405f, 0.164f, 0.094f, -0.004f),
-            R(1.44f, 0.128f, 0.08f, -0.008f),
-            R(1.47f, 0.08f, 0.066f, -0.01f)], downwards: false, caps: false);
+            R(1.445f, 0.13f, 0.082f, -0.008f),
+            R(1.485f, 0.084f, 0.07f, -0.012f)], downwards: false, caps: false);
 
         cloth.Loft(ClothLayout.Hem, profile, [R(0.94f, 0.17f, 0.12f, -0.004f), R(0.895f, 0.174f, 0.124f, -0.004f)], caps: true);
         cloth.Loft(ClothLayout.Collar, Pieces.Ring(ring), [
-            new(new Vector3(0, 1.5f, -0.006f), new Vector2(0.07f, 0.067f)),
-            new(new Vector3(0, 1.455f, -0.01f), new Vector2(0.088f, 0.075f))], caps: false);
+            new(new Vector3(0, 1.518f, -0.01f), new Vector2(0.073f, 0.07f)),
+            new(new Vector3(0, 1.47f, -0.012f), new Vector2(0.092f, 0.079f))], caps: false);
     }
 
     private void Sleeve(Pieces cloth, Side side)
@@ -295,13 +295,13 @@ internal sealed class BodyGeometry
 
         // From the heel counter round the ankle, over the laces, to a rounded toe; on a sole that stands proud all round.
         cloth.LoftAlong(ClothLayout.ShoeUpper, profile, [
-            new(new Vector3(x, 0.06f, -0.072f), new Vector2(0.036f, 0.045f)),
-            new(new Vector3(x, 0.066f, -0.045f), new Vector2(0.045f, 0.055f)),
-            new(new Vector3(x, 0.064f, 0.0f), new Vector2(0.049f, 0.058f)),
-            new(new Vector3(x, 0.052f, 0.07f), new Vector2(0.052f, 0.042f)),
-            new(new Vector3(x, 0.042f, 0.14f), new Vector2(0.048f, 0.03f)),
-            new(new Vector3(x, 0.036f, 0.19f), new Vector2(0.036f, 0.022f))], Vector3.UnitY);
-        cloth.Solid(ClothLayout.ShoeSole, new MeshBuilder().Box(new Vector3(0.1f, 0.024f, 0.29f), 0.01f).Build(), Matrix4x4.CreateTranslation(x, 0.012f, 0.062f), 0.5f, 0.6f);
+            new(new Vector3(x, 0.058f, -0.07f), new Vector2(0.036f, 0.042f)),
+            new(new Vector3(x, 0.066f, -0.045f), new Vector2(0.044f, 0.052f)),
+            new(new Vector3(x, 0.064f, 0.0f), new Vector2(0.047f, 0.056f)),
+            new(new Vector3(x, 0.052f, 0.07f), new Vector2(0.047f, 0.042f)),
+            new(new Vector3(x, 0.044f, 0.14f), new Vector2(0.043f, 0.03f)),
+            new(new Vector3(x, 0.038f, 0.185f), new Vector2(0.032f, 0.022f))], Vector3.UnitY);
+        cloth.Solid(ClothLayout.ShoeSole, new MeshBuilder().Box(new Vector3(0.088f, 0.022f, 0.262f), 0.0105f).Build(), Matrix4x4.CreateTranslation(x, 0.011f, 0.058f), 0.5f, 0.6f);
     }
 
     /// <summary>Normals for a reshaped closed surface, facing away from a point inside it.</summary>
