@@ -1,4 +1,5 @@
 using Velmora.Desktop.Placeholder;
+using Velmora.Lab.Avatar;
 using Velmora.Lab.Figure;
 using Velmora.Lab.Gallery;
 using Velmora.Lab.Services;
@@ -14,5 +15,11 @@ public static class ShotSubjects
         new SceneSubject(nameof(PlaceholderScene), SubjectKind.Menu, () => new PlaceholderScene()),
         new SceneSubject(nameof(FigureScene), SubjectKind.Other, FigureScene.Create),
         .. ServiceShots.All,
+        new AthleteStudySubject(),
+        new LineupSubject(fromBehind: false),
+        new LineupSubject(fromBehind: true),
+        new FacesSubject(),
+        new PortraitsSubject(),
+        new ItemPicturesSubject(),
     ];
 }
