@@ -1,3 +1,4 @@
+using Velmora.Lab.Avatar;
 using Velmora.Lab.Subjects;
 
 namespace Velmora.Lab.Shots;
@@ -9,5 +10,6 @@ public static class ShotSubjects
     [
         new GallerySubject(),
         new PlaceholderSubject(),
+        .. StripsSubject.All(),
     ];
 }

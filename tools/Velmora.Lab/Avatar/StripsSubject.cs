@@ -1,0 +1,41 @@
+using System.Numerics;
+using Velmora.Engine.Animation;
+using Velmora.Game.Avatar.Clips;
+using Velmora.Lab.Shots;
+
+namespace Velmora.Lab.Avatar;
+
+/// <summary>A strip of eight frames of one court clip, so that a stroke can be named from its picture alone.</summary>
+public sealed class StripsSubject(string name, Func<AnimationClip> clip, float contact, Func<float, Vector3?> ball) : IShotSubject
+{
+    public string Name => "Strip-" + name;
+
+    public SubjectKind Kind => SubjectKind.Match;
+
+    /// <summary>One strip per stroke at the middle height, the run and the serve.</summary>
+    public static IEnumerable<IShotSubject> All()
+    {
+        foreach (var timing in StrokeTiming.Swings)
+        {
+            var heights = ContactPoints.Heights(timing.Id);
+            var height = heights[heights.Count / 2];
+            var point = ContactPoints.For(timing.Id, height);
+            yield return new StripsSubject(timing.Name.Replace(' ', '-'), () => CourtClips.Swing(timing.Id, height), timing.Contact,
+                time => MathF.Abs(time - timing.Contact) < 1e-4f ? point : null);
+        }
+    }
+
+    public Task<ShotFrame> Build(ShotContext context)
+    {
+        var shown = clip();
+        var moments = Moments(shown.Length, contact);
+        return Task.FromResult(new ShotFrame(new StripSheet(Name, shown, moments, ball)));
+    }
+
+    /// <summary>Eight moments: three through the preparation, contact as the fifth, three through the follow-through.</summary>
+    private static float[] Moments(float length, float contact) =>
+    [
+        0, contact * 0.35f, contact * 0.6f, contact * 0.82f, contact,
+        contact + ((length - contact) * 0.22f), contact + ((length - contact) * 0.55f), length,
+    ];
+}
