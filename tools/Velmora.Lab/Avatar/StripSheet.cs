@@ -10,7 +10,7 @@ namespace Velmora.Lab.Avatar;
 /// <summary>Eight moments of a clip side by side, seen from the player's right and a little ahead, with the ball where it is met.</summary>
 internal sealed class StripSheet(string title, AnimationClip clip, IReadOnlyList<float> moments, Func<float, Vector3?> ball) : ICanvasLayer
 {
-    private const float ViewTurn = 28;
+    private const float ViewTurn = 50;
 
     private static readonly (string From, string To, float Width)[] Limbs =
     [
@@ -39,8 +39,11 @@ internal sealed class StripSheet(string title, AnimationClip clip, IReadOnlyList
         using var small = new SKFont(SKTypeface.Default, pixelHeight * 0.03f);
         for (var i = 0; i < moments.Count; i++)
         {
-            var origin = new SKPoint((panel * i) + (panel * 0.45f), pixelHeight * 0.9f);
             probe.Sample(clip, moments[i]);
+
+            // A run is drawn on the spot, as if the camera ran beside it.
+            var carried = Project(probe.Travel, default, scale);
+            var origin = new SKPoint((panel * i) + (panel * 0.45f) - carried.X, pixelHeight * 0.9f);
             DrawPanel(canvas, probe, origin, scale, ball(moments[i]), panel * i, panel);
             canvas.DrawText($"{moments[i]:0.00} s", (panel * i) + (panel * 0.08f), pixelHeight * 0.97f, SKTextAlign.Left, small, text);
         }

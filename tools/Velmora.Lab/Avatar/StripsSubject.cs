@@ -23,6 +23,14 @@ public sealed class StripsSubject(string name, Func<AnimationClip> clip, float c
             yield return new StripsSubject(timing.Name.Replace(' ', '-'), () => CourtClips.Swing(timing.Id, height), timing.Contact,
                 time => MathF.Abs(time - timing.Contact) < 1e-4f ? point : null);
         }
+
+
+        yield return new StripsSubject("Serve", () => CourtClips.ServeSwing, Serve.ContactTime,
+            time => time >= Serve.TossTime ? Serve.TossPoint with { Y = Serve.BallHeight(time) } : null);
+        yield return new StripsSubject("Run", () => CourtClips.Strafes[0], CourtClips.Strafes[0].Length / 2, _ => null);
+        yield return new StripsSubject("Side-run", () => CourtClips.Strafes[2], CourtClips.Strafes[2].Length / 2, _ => null);
+        yield return new StripsSubject("Sprint-start", () => CourtClips.SprintStarts[6], CourtClips.SprintStarts[6].Length / 2, _ => null);
+        yield return new StripsSubject("Sprint-stop", () => CourtClips.SprintStops[4], CourtClips.SprintStops[4].Length / 2, _ => null);
     }
 
     public Task<ShotFrame> Build(ShotContext context)

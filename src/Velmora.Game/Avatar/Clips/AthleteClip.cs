@@ -13,6 +13,7 @@ internal sealed class AthleteClip
 
     private readonly ClipBuilder builder;
     private readonly Vector3 travel;
+    private readonly bool loop;
     private readonly Dictionary<Side, Foot> feet = [];
 
     public AthleteClip(string name, float length, bool loop = false, bool rootMotion = false, Vector3 travel = default)
@@ -20,6 +21,7 @@ internal sealed class AthleteClip
         Name = name;
         Length = length;
         this.travel = travel;
+        this.loop = loop;
         builder = new ClipBuilder(AthleteRig.Shared, name, length) { Loop = loop, RootMotion = rootMotion, Travel = travel };
     }
 
@@ -84,8 +86,10 @@ internal sealed class AthleteClip
     public AthleteClip Step(Side side, float start, float end, Vector2 place, float yaw, float lift = 0.1f, float heel = 0, bool sound = false)
     {
         FootOf(side).Steps.Add(new FootStep(start, end, new FootPlace(place, yaw, heel), lift));
-        if (sound)
-            builder.Event(end, ClipEvents.Step, integer: side == Side.Left ? 0 : 1);
+        // A looping clip hears a step that lands past its end at the same moment of its next cycle.
+        var landing = loop ? end - (Length * MathF.Floor(end / Length)) : end;
+        if (sound && landing >= 0 && landing <= Length && (!loop || landing < Length))
+            builder.Event(landing, ClipEvents.Step, integer: side == Side.Left ? 0 : 1);
         return this;
     }
 

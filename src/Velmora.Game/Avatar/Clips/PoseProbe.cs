@@ -45,8 +45,12 @@ public sealed class PoseProbe
         }
 
         Mirrored = mirrored;
+        Travel = travel;
         return this;
     }
+
+    /// <summary>How far root motion has carried the clip from its start, as of the last <see cref="Sample"/>.</summary>
+    public Vector3 Travel { get; private set; }
 
     public Vector3 Position(string bone) => model[rig.IndexOf(bone)].Translation;
 
