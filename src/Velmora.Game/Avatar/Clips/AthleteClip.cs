@@ -86,10 +86,10 @@ internal sealed class AthleteClip
     public AthleteClip Step(Side side, float start, float end, Vector2 place, float yaw, float lift = 0.1f, float heel = 0, bool sound = false)
     {
         FootOf(side).Steps.Add(new FootStep(start, end, new FootPlace(place, yaw, heel), lift));
-        // A looping clip hears a step that lands past its end at the same moment of its next cycle.
-        var landing = loop ? end - (Length * MathF.Floor(end / Length)) : end;
-        if (sound && landing >= 0 && landing <= Length && (!loop || landing < Length))
-            builder.Event(landing, ClipEvents.Step, integer: side == Side.Left ? 0 : 1);
+        // A looping clip hears the step that lands at its end at its start instead, as the next cycle begins.
+        var heard = loop ? end > 0 && end <= Length : end >= 0 && end <= Length;
+        if (sound && heard)
+            builder.Event(loop && end >= Length ? 0 : end, ClipEvents.Step, integer: side == Side.Left ? 0 : 1);
         return this;
     }
 

@@ -23,7 +23,7 @@ internal static class Groundstrokes
         var axis = Lean(height, 0.86f, 0.5f);
         var face = new Vector3(0, 0.12f, 1);
 
-        var clip = new AthleteClip(timing.Name, end);
+        var clip = new AthleteClip($"{timing.Name} {height:0.0#} m", end);
         clip.Ready(0).PlantReady()
             .Hips(tc * 0.5f, coilHips, yaw: 55, pitch: 10)
             .Trunk(tc * 0.5f, 35, 6, headYaw: -72)
@@ -91,7 +91,7 @@ internal static class Groundstrokes
         var axis = lean with { X = -lean.X };
         var face = new Vector3(0, 0.12f, -1);
 
-        var clip = new AthleteClip(timing.Name, end);
+        var clip = new AthleteClip($"{timing.Name} {height:0.0#} m", end);
         clip.Ready(0).PlantReady()
             .Hips(tc * 0.5f, coilHips, yaw: -62, pitch: 10)
             .Trunk(tc * 0.5f, -38, 8, headYaw: 78)

@@ -38,12 +38,13 @@ internal static class Locomotion
         var heading = Vector2.Normalize(direction);
         var travel = new Vector3(heading.X, 0, heading.Y) * BaseSpeed;
 
-        // Hips turn towards a sideways run, and away from it when backing off, as a player opens up to run across.
+        // The chest opens towards a sideways run, as a player turns to run across; the hips, which carry the root, face the net.
         var angle = float.RadiansToDegrees(MathF.Atan2(heading.X, heading.Y));
-        var hipsYaw = heading.Y >= -0.1f ? Math.Clamp(angle, -55, 55) : Math.Clamp(angle - (180 * MathF.Sign(angle)), -40, 40);
+        var turn = heading.Y >= -0.1f ? Math.Clamp(angle, -50, 50) : Math.Clamp(angle - (180 * MathF.Sign(angle)), -35, 35);
         var lean = heading.Y >= -0.1f ? 12 : 2;
-        var clip = new AthleteClip(name, StrideCycle, loop: true, rootMotion: true, travel: travel);
-        Gait(clip, travel, StrideCycle, hipsYaw, lean);
+        var cycle = MathF.Abs(heading.X) > 0.5f ? StrideCycle * 0.75f : StrideCycle;
+        var clip = new AthleteClip(name, cycle, loop: true, rootMotion: true, travel: travel);
+        Gait(clip, travel, cycle, turn, lean, heading.X);
         return clip.Build();
     }
 
@@ -97,21 +98,22 @@ internal static class Locomotion
     private static readonly Vector3 FreeHand = new(-0.24f, 1.05f, 0.12f);
 
     /// <summary>Alternating strides: each foot planted for a share of the cycle under the moving body, then swung ahead.</summary>
-    private static void Gait(AthleteClip clip, Vector3 travel, float cycle, float hipsYaw, float lean)
+    private static void Gait(AthleteClip clip, Vector3 travel, float cycle, float turn, float lean, float across)
     {
         var stance = cycle * Duty;
-        var side = Vector3.Transform(Vector3.UnitX, Rotations.Yaw(hipsYaw));
-        foreach (var (foot, phase, offset) in new[] { (Side.Right, 0f, 0.13f), (Side.Left, 0.5f, -0.13f) })
+
+        // Running across, the trailing leg crosses in front of the leading one rather than through it.
+        var stagger = 0.12f * across;
+        foreach (var (foot, phase, offset) in new[] { (Side.Right, 0f, new Vector3(0.13f, 0, -stagger)), (Side.Left, 0.5f, new Vector3(-0.13f, 0, stagger)) })
         {
             var plant = phase * cycle;
             Vector2 At(float time)
             {
-                var body = travel * (time + (stance / 2));
-                var place = body + (side * offset);
+                var place = (travel * (time + (stance / 2))) + offset;
                 return new Vector2(place.X, place.Z);
             }
 
-            var yaw = hipsYaw + (foot == Side.Right ? 8 : -8);
+            var yaw = (turn * 0.8f) + (foot == Side.Right ? 8 : -8);
             clip.Plant(foot, At(plant - cycle), yaw)
                 .Step(foot, plant + stance - cycle, plant, At(plant), yaw, 0.16f, sound: true)
                 .Step(foot, plant + stance, plant + cycle, At(plant + cycle), yaw, 0.16f, sound: true);
@@ -123,10 +125,11 @@ internal static class Locomotion
             var time = cycle * i / 8;
             var wave = MathF.Cos(time / cycle * MathF.Tau * 2);
             var swing = MathF.Cos(time / cycle * MathF.Tau);
-            clip.Hips(time, new Vector3(0, 0.92f + (0.025f * -wave), 0), yaw: hipsYaw + (8 * swing), pitch: lean)
-                .Trunk(time, -12 * swing, 6, headYaw: -hipsYaw * 0.8f)
-                .Grip(time, Vector3.Transform(RunHand + new Vector3(0, 0.04f * swing, -0.16f * swing), Rotations.Yaw(hipsYaw * 0.6f)), Vector3.Transform(RunAxis, Rotations.Yaw(hipsYaw * 0.6f)), RunFace)
-                .Free(time, Vector3.Transform(FreeHand + new Vector3(0, -0.04f * swing, 0.2f * swing), Rotations.Yaw(hipsYaw * 0.6f)));
+            // The root keeps facing ahead, or root motion would swing the planted feet; the chest turns and counters the legs.
+            clip.Hips(time, new Vector3(0, 0.92f + (0.025f * -wave), 0), pitch: lean)
+                .Trunk(time, turn - (14 * swing), 6, headYaw: -turn * 0.8f)
+                .Grip(time, Vector3.Transform(RunHand + new Vector3(0, 0.04f * swing, -0.16f * swing), Rotations.Yaw(turn * 0.8f)), Vector3.Transform(RunAxis, Rotations.Yaw(turn * 0.8f)), RunFace)
+                .Free(time, Vector3.Transform(FreeHand + new Vector3(0, -0.04f * swing, 0.2f * swing), Rotations.Yaw(turn * 0.8f)));
         }
     }
 }

@@ -17,7 +17,7 @@ internal static class Overheads
         var hips = new Vector3(-0.22f, 0.92f + jump, -0.32f);
         var trophy = new Vector3(-0.12f, 0.86f + (jump * 0.3f), -0.24f);
 
-        var clip = new AthleteClip(timing.Name, end);
+        var clip = new AthleteClip($"{timing.Name} {height:0.0#} m", end);
         clip.Ready(0).PlantReady()
             .Hips(tc * 0.5f, trophy, yaw: 70, pitch: -6)
             .Trunk(tc * 0.5f, 20, -12, headYaw: -80, headPitch: -35)

@@ -70,10 +70,13 @@ public static class Serve
         return clip.Build();
     }
 
-    /// <summary>Toss and trophy position, the racket dropped behind the back, up through the ball, and the landing inside the line.</summary>
+    /// <summary>
+    /// Toss and trophy position, the racket dropped behind the back, up through the ball, the landing inside the line and the
+    /// first steps back. It has no root motion: the body turns a long way in it, and the match runs the server back anyway.
+    /// </summary>
     internal static AnimationClip Swing()
     {
-        var clip = new AthleteClip("Serve", Length, rootMotion: true);
+        var clip = new AthleteClip("Serve", Length);
         clip.Plant(FrontFoot, BackFoot, 45, 85);
         Waiting(clip, 0);
 
@@ -86,12 +89,11 @@ public static class Serve
             .Trunk(0.72f, 12, -16, headYaw: -70, headPitch: -45, roll: 12)
             .Hips(0.92f, StanceHips + new Vector3(0.04f, 0.02f, 0.14f), yaw: 55, pitch: -4, roll: 6)
             .Trunk(0.92f, 5, -8, headYaw: -45, headPitch: -45, roll: 6)
-            .Hips(ContactTime, new Vector3(0.08f, 1.1f, 0.2f), yaw: 20, pitch: 4, roll: -4)
+            .Hips(ContactTime, new Vector3(0.04f, 1.24f, 0.22f), yaw: 20, pitch: 2, roll: -4)
             .Trunk(ContactTime, -5, 2, headYaw: 0, headPitch: -45)
             .Hips(1.3f, new Vector3(-0.05f, 0.86f, 0.45f), yaw: -20, pitch: 20)
             .Trunk(1.3f, -25, 14, headYaw: 20, headPitch: 0)
-            .Ready(Length)
-            .Hips(Length, Stance.Hips + new Vector3(0, 0, 0.4f), pitch: Stance.HipsPitch);
+            .Ready(Length);
 
         // The racket: down with the toss arm, up behind the head, dropped down the back, up to the ball, then across the body.
         var (tossHand, _) = BallHand(TossPoint);
@@ -113,7 +115,8 @@ public static class Serve
         return clip.Step(Side.Right, 0.45f, 0.7f, new Vector2(0.02f, -0.06f), 60, 0.04f)
             .Step(Side.Left, 0.95f, 1.22f, FrontFoot + new Vector2(0.02f, 0.38f), 20, 0.14f, sound: true)
             .Step(Side.Right, 0.98f, 1.42f, new Vector2(0.22f, 0.34f), 20, 0.2f, sound: true)
-            .Step(Side.Left, 1.42f, 1.62f, Stance.LeftFoot + new Vector2(0, 0.4f), -10, 0.05f)
+            .Step(Side.Left, 1.4f, 1.56f, Stance.LeftFoot + new Vector2(0, 0.12f), -10, 0.06f)
+            .Step(Side.Right, 1.5f, Length - 0.02f, Stance.RightFoot, 10, 0.06f)
             .Event(TossTime, ClipEvents.BallThrow, TossSpeed)
             .Event(ContactTime, ClipEvents.BallServe)
             .Build();

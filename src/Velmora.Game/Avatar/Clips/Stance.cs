@@ -5,7 +5,7 @@ namespace Velmora.Game.Avatar.Clips;
 /// <summary>The ready position every court clip starts from and comes back to: knees bent, feet wide, racket up in front.</summary>
 internal static class Stance
 {
-    public static readonly Vector3 Hips = new(0, 0.87f, -0.02f);
+    public static readonly Vector3 Hips = new(0, 0.87f, 0);
 
     public const float HipsPitch = 12;
 

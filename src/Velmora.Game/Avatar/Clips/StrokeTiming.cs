@@ -24,13 +24,13 @@ public sealed record StrokeTiming(int Id, string Name, float Contact, float Wind
 
     public static StrokeTiming FhLong { get; } = new(ForehandLong, "Forehand", 0.90f, 0.84f, 1.15f, 1.6f);
 
-    public static StrokeTiming FhShort { get; } = new(ForehandShort, "Forehand short", 0.42f, 0.37f, 0.65f, 0.95f);
+    public static StrokeTiming FhShort { get; } = new(ForehandShort, "Forehand short", 0.42f, 0.37f, 0.67f, 0.95f);
 
     public static StrokeTiming BhLong { get; } = new(BackhandLong, "Backhand", 0.91f, 0.82f, 1.15f, 1.6f);
 
-    public static StrokeTiming BhShort { get; } = new(BackhandShort, "Backhand short", 0.41f, 0.36f, 0.65f, 0.95f);
+    public static StrokeTiming BhShort { get; } = new(BackhandShort, "Backhand short", 0.41f, 0.36f, 0.66f, 0.95f);
 
-    public static StrokeTiming Overhead { get; } = new(Smash, "Smash", 0.42f, 0.37f, 0.65f, 1.05f);
+    public static StrokeTiming Overhead { get; } = new(Smash, "Smash", 0.42f, 0.37f, 0.67f, 1.05f);
 
     public static StrokeTiming FhReach { get; } = new(ForehandReach, "Forehand reach", 0.25f, 0.12f, 0.50f, 0.9f);
 
