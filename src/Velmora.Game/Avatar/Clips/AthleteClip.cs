@@ -14,10 +14,13 @@ internal sealed class AthleteClip
     private readonly ClipBuilder builder;
     private readonly Vector3 travel;
     private readonly bool loop;
+    private readonly float floor;
     private readonly Dictionary<Side, Foot> feet = [];
 
-    public AthleteClip(string name, float length, bool loop = false, bool rootMotion = false, Vector3 travel = default)
+    /// <param name="floor">How high the feet stand, for a figure whose feet rest on a rail.</param>
+    public AthleteClip(string name, float length, bool loop = false, bool rootMotion = false, Vector3 travel = default, float floor = 0)
     {
+        this.floor = floor;
         Name = name;
         Length = length;
         this.travel = travel;
@@ -108,7 +111,7 @@ internal sealed class AthleteClip
     public AnimationClip Build()
     {
         foreach (var (side, foot) in feet)
-            foot.KeyInto(builder, side, Length, travel);
+            foot.KeyInto(builder, side, Length, travel, floor);
         return builder.Build();
     }
 
@@ -136,7 +139,7 @@ internal sealed class AthleteClip
 
         public List<FootStep> Steps { get; } = [];
 
-        public void KeyInto(ClipBuilder builder, Side side, float length, Vector3 travel)
+        public void KeyInto(ClipBuilder builder, Side side, float length, Vector3 travel, float floor)
         {
             Steps.Sort((a, b) => a.Start.CompareTo(b.Start));
             var frames = (int)MathF.Ceiling(length * FootRate);
@@ -145,7 +148,7 @@ internal sealed class AthleteClip
             foreach (var time in moments)
             {
                 var (position, rotation) = At(time);
-                builder.Foot(side, time, position - (travel * time), rotation);
+                builder.Foot(side, time, position - (travel * time) + new Vector3(0, floor, 0), rotation);
             }
         }
 

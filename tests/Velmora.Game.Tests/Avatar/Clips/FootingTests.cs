@@ -51,7 +51,8 @@ public sealed class FootingTests
         Assert.True(ankle.X > hip.X + 0.05f);
     }
 
-    private static bool Down(Vector3 foot) => foot.Y <= AthleteProportions.AnkleHeight + Planted;
+    private static bool Down(Vector3 foot) => foot.Y <= AthleteProportions.AnkleHeight + Planted
+        || MathF.Abs(foot.Y - (AthleteProportions.AnkleHeight + OfficialClips.SeatHeight - 0.28f)) <= Planted;
 
     private static IEnumerable<AnimationClip> All()
     {
@@ -69,5 +70,18 @@ public sealed class FootingTests
         ];
         foreach (var clip in rest)
             yield return clip;
+
+        AnimationClip[] officials =
+        [
+            OfficialClips.UmpireSeated, OfficialClips.LineJudgeCrouched, OfficialClips.LineJudgeStanding,
+            OfficialClips.BallKidReady, OfficialClips.BallKidWaiting,
+        ];
+        foreach (var clip in officials)
+            yield return clip;
+        foreach (var state in new MenuAnimator().Controller.States.Concat(new CoachAnimator().Controller.States))
+        {
+            if (state.Motion is AnimationClip clip)
+                yield return clip;
+        }
     }
 }
