@@ -8,9 +8,13 @@ using Velmora.Game.Avatar.Rigging;
 namespace Velmora.Lab.Avatar;
 
 /// <summary>Eight moments of a clip side by side, seen from the player's right and a little ahead, with the ball where it is met.</summary>
-internal sealed class StripSheet(string title, AnimationClip clip, IReadOnlyList<float> moments, Func<float, Vector3?> ball) : ICanvasLayer
+/// <param name="fromLeft">Looks from the player's left and a little ahead, for a backhand; otherwise from the right.</param>
+internal sealed class StripSheet(string title, AnimationClip clip, IReadOnlyList<float> moments, Func<float, Vector3?> ball, bool fromLeft) : ICanvasLayer
 {
-    private const float ViewTurn = 50;
+    /// <summary>How far round from the side towards the front the camera stands, in degrees.</summary>
+    private const float Round = 22;
+
+    private readonly Vector3 toCamera = Vector3.Normalize(new Vector3((fromLeft ? -1 : 1) * MathF.Cos(float.DegreesToRadians(Round)), 0, MathF.Sin(float.DegreesToRadians(Round))));
 
     private static readonly (string From, string To, float Width)[] Limbs =
     [
@@ -35,7 +39,8 @@ internal sealed class StripSheet(string title, AnimationClip clip, IReadOnlyList
 
         var probe = new PoseProbe();
         var panel = pixelWidth / (float)moments.Count;
-        var scale = Math.Min(panel / 1.45f, pixelHeight * 0.8f / 2.5f);
+        var scale = Math.Min(panel / 2.1f, pixelHeight * 0.8f / 2.5f);
+        using var rule = new SKPaint { Color = new SKColor(0x33, 0x2A, 0x6E), StrokeWidth = 2 };
         using var small = new SKFont(SKTypeface.Default, pixelHeight * 0.03f);
         for (var i = 0; i < moments.Count; i++)
         {
@@ -43,33 +48,31 @@ internal sealed class StripSheet(string title, AnimationClip clip, IReadOnlyList
 
             // A run is drawn on the spot, as if the camera ran beside it.
             var carried = Project(probe.Travel, default, scale);
-            var origin = new SKPoint((panel * i) + (panel * 0.45f) - carried.X, pixelHeight * 0.9f);
+            var origin = new SKPoint((panel * i) + (panel * 0.5f) - carried.X, pixelHeight * 0.9f);
+            if (i > 0)
+                canvas.DrawLine(panel * i, pixelHeight * 0.12f, panel * i, pixelHeight * 0.93f, rule);
             DrawPanel(canvas, probe, origin, scale, ball(moments[i]), panel * i, panel);
             canvas.DrawText($"{moments[i]:0.00} s", (panel * i) + (panel * 0.08f), pixelHeight * 0.97f, SKTextAlign.Left, small, text);
         }
     }
 
-    private static void DrawPanel(SKCanvas canvas, PoseProbe probe, SKPoint origin, float scale, Vector3? ball, float left, float width)
+    private void DrawPanel(SKCanvas canvas, PoseProbe probe, SKPoint origin, float scale, Vector3? ball, float left, float width)
     {
-        canvas.Save();
-        canvas.ClipRect(new SKRect(left, 0, left + width, 10000));
         using var ground = new SKPaint { Color = new SKColor(0x3A, 0x9A, 0x5B), StrokeWidth = 3, IsAntialias = true };
-        canvas.DrawLine(left, origin.Y, left + width, origin.Y, ground);
-
-        var rig = AthleteRig.Shared;
+        canvas.DrawLine(left + 6, origin.Y, left + width - 6, origin.Y, ground);
         var parts = new List<(float Depth, Action Draw)>();
+        var middle = Depth(probe.Position(AthleteBones.Hips));
         foreach (var (from, to, thickness) in Limbs)
         {
             var a = probe.Position(from);
             var b = probe.Position(to);
             var depth = (Depth(a) + Depth(b)) / 2;
-            var near = from.StartsWith("Right", StringComparison.Ordinal) || to.StartsWith("Right", StringComparison.Ordinal);
-            var far = from.StartsWith("Left", StringComparison.Ordinal) || to.StartsWith("Left", StringComparison.Ordinal);
+            var far = depth < middle - 0.04f;
             var colour = from.Contains("Leg", StringComparison.Ordinal) || from.Contains("Foot", StringComparison.Ordinal)
                 ? new SKColor(0xE8, 0xB8, 0x96) : new SKColor(0xF2, 0xF2, 0xF7);
             if (from is AthleteBones.Hips or AthleteBones.Chest)
                 colour = new SKColor(0x6C, 0x4B, 0xE0);
-            if (far && !near)
+            if (far)
                 colour = Darker(colour);
             parts.Add((depth, () => Segment(canvas, Project(a, origin, scale), Project(b, origin, scale), thickness * scale, colour)));
         }
@@ -82,8 +85,8 @@ internal sealed class StripSheet(string title, AnimationClip clip, IReadOnlyList
         }
         ));
 
-        var (fist, axis, sweet) = probe.Racket();
-        parts.Add((Depth(sweet) + 0.01f, () => Racket(canvas, fist, axis, sweet, origin, scale)));
+        var (fist, axis, face, sweet) = probe.RacketFrame();
+        parts.Add((Depth(sweet) + 0.01f, () => Racket(canvas, fist, axis, face, sweet, origin, scale)));
         parts.Sort((x, y) => x.Depth.CompareTo(y.Depth));
         foreach (var part in parts)
             part.Draw();
@@ -97,11 +100,9 @@ internal sealed class StripSheet(string title, AnimationClip clip, IReadOnlyList
             canvas.DrawCircle(at, 0.04f * scale, rim);
         }
 
-        _ = rig;
-        canvas.Restore();
     }
 
-    private static void Racket(SKCanvas canvas, Vector3 fist, Vector3 axis, Vector3 sweet, SKPoint origin, float scale)
+    private void Racket(SKCanvas canvas, Vector3 fist, Vector3 axis, Vector3 face, Vector3 sweet, SKPoint origin, float scale)
     {
         using var frame = new SKPaint { Color = new SKColor(0x20, 0x20, 0x28), IsAntialias = true, StrokeWidth = 0.025f * scale, StrokeCap = SKStrokeCap.Round };
         var butt = fist - (axis * AthleteAnchors.HandleBelowGrip);
@@ -109,8 +110,7 @@ internal sealed class StripSheet(string title, AnimationClip clip, IReadOnlyList
         canvas.DrawLine(Project(butt, origin, scale), Project(throat, origin, scale), frame);
 
         // The head as the outline of an ellipse in the plane of the racket, projected point by point.
-        var across = Vector3.Normalize(Vector3.Cross(axis, Vector3.UnitY) is var c && c.LengthSquared() > 1e-4f ? c : Vector3.UnitX);
-        var face = Vector3.Cross(axis, across);
+        var across = Vector3.Normalize(Vector3.Cross(axis, face));
         using var builder = new SKPathBuilder();
         for (var i = 0; i <= 24; i++)
         {
@@ -129,7 +129,6 @@ internal sealed class StripSheet(string title, AnimationClip clip, IReadOnlyList
         frame.Style = SKPaintStyle.Stroke;
         frame.StrokeWidth = 0.02f * scale;
         canvas.DrawPath(path, frame);
-        _ = face;
     }
 
     private static void Segment(SKCanvas canvas, SKPoint a, SKPoint b, float width, SKColor colour)
@@ -140,16 +139,13 @@ internal sealed class StripSheet(string title, AnimationClip clip, IReadOnlyList
 
     private static SKColor Darker(SKColor colour) => new((byte)(colour.Red * 0.62f), (byte)(colour.Green * 0.62f), (byte)(colour.Blue * 0.68f));
 
-    private static float Depth(Vector3 point)
-    {
-        var turn = float.DegreesToRadians(ViewTurn);
-        return (point.X * MathF.Cos(turn)) - (point.Z * MathF.Sin(turn));
-    }
+    /// <summary>Larger is nearer the camera.</summary>
+    private float Depth(Vector3 point) => Vector3.Dot(point, toCamera);
 
-    private static SKPoint Project(Vector3 point, SKPoint origin, float scale)
+    private SKPoint Project(Vector3 point, SKPoint origin, float scale)
     {
-        var turn = float.DegreesToRadians(ViewTurn);
-        var across = (point.Z * MathF.Cos(turn)) + (point.X * MathF.Sin(turn));
-        return new SKPoint(origin.X + (across * scale), origin.Y - (point.Y * scale));
+        // The screen's right, for a camera looking back at the player along -toCamera (y up, a left-handed world).
+        var right = new Vector3(-toCamera.Z, 0, toCamera.X);
+        return new SKPoint(origin.X + (Vector3.Dot(point, right) * scale), origin.Y - (point.Y * scale));
     }
 }

@@ -6,7 +6,7 @@ using Velmora.Lab.Shots;
 namespace Velmora.Lab.Avatar;
 
 /// <summary>A strip of eight frames of one court clip, so that a stroke can be named from its picture alone.</summary>
-public sealed class StripsSubject(string name, Func<AnimationClip> clip, float contact, Func<float, Vector3?> ball) : IShotSubject
+public sealed class StripsSubject(string name, Func<AnimationClip> clip, float contact, Func<float, Vector3?> ball, bool fromLeft = false) : IShotSubject
 {
     public string Name => "Strip-" + name;
 
@@ -21,12 +21,12 @@ public sealed class StripsSubject(string name, Func<AnimationClip> clip, float c
             var height = heights[heights.Count / 2];
             var point = ContactPoints.For(timing.Id, height);
             yield return new StripsSubject(timing.Name.Replace(' ', '-'), () => CourtClips.Swing(timing.Id, height), timing.Contact,
-                time => MathF.Abs(time - timing.Contact) < 1e-4f ? point : null);
+                time => MathF.Abs(time - timing.Contact) < 1e-4f ? point : null, fromLeft: point.X < 0);
         }
 
 
         yield return new StripsSubject("Serve", () => CourtClips.ServeSwing, Serve.ContactTime,
-            time => time >= Serve.TossTime ? Serve.TossPoint with { Y = Serve.BallHeight(time) } : null);
+            time => time >= Serve.TossTime && time <= Serve.ContactTime + 1e-4f ? Serve.TossPoint with { Y = Serve.BallHeight(time) } : null);
         yield return new StripsSubject("Run", () => CourtClips.Strafes[0], CourtClips.Strafes[0].Length / 2, _ => null);
         yield return new StripsSubject("Side-run", () => CourtClips.Strafes[2], CourtClips.Strafes[2].Length / 2, _ => null);
         yield return new StripsSubject("Sprint-start", () => CourtClips.SprintStarts[6], CourtClips.SprintStarts[6].Length / 2, _ => null);
@@ -37,7 +37,7 @@ public sealed class StripsSubject(string name, Func<AnimationClip> clip, float c
     {
         var shown = clip();
         var moments = Moments(shown.Length, contact);
-        return Task.FromResult(new ShotFrame(new StripSheet(Name, shown, moments, ball)));
+        return Task.FromResult(new ShotFrame(new StripSheet(Name, shown, moments, ball, fromLeft)));
     }
 
     /// <summary>Eight moments: three through the preparation, contact as the fifth, three through the follow-through.</summary>

@@ -80,10 +80,10 @@ internal static class Groundstrokes
     public static AnimationClip Backhand(StrokeTiming timing, float height)
     {
         var compact = timing.Id == StrokeTiming.BackhandShort;
-        var tc = timing.Id == StrokeTiming.BackhandLong && height >= ContactPoints.High ? StrokeTiming.BackhandLongHighContact : timing.Contact;
+        var tc = ContactPoints.ContactTime(timing, height);
         var end = timing.Length;
         var contact = ContactPoints.For(timing.Id, height);
-        var lateral = compact ? (height <= ContactPoints.Low ? 0.45f : 0.72f) : 0.55f;
+        var lateral = compact ? (height < ContactPoints.LowTop ? 0.45f : 0.72f - (0.2f * Math.Max(0, 0.8f - height))) : 0.55f;
         var hips = new Vector3(contact.X + lateral, HipHeight(height), compact ? -0.22f : -0.3f);
         var coilHips = Vector3.Lerp(Stance.Hips, hips, 0.5f) + new Vector3(-0.04f, 0.03f, -0.02f);
         var finishHips = hips + new Vector3(-0.04f, 0.04f, 0.08f);
@@ -141,15 +141,15 @@ internal static class Groundstrokes
     }
 
     /// <summary>How low the hips sit to meet a ball at a height: deep knees for a low ball.</summary>
-    public static float HipHeight(float height) => Math.Clamp(0.6f + (0.17f * height), 0.64f, 0.86f);
+    public static float HipHeight(float height) => Math.Clamp(0.5f + (0.24f * height), 0.55f, 0.88f);
 
     /// <summary>How far the chest bends forward over a ball at a height.</summary>
-    public static float Bend(float height) => 8 + (24 * Math.Max(0, ContactPoints.Medium - height));
+    public static float Bend(float height) => 8 + (26 * Math.Max(0, 0.8f - height));
 
     /// <summary>The racket's line at contact: the head dropped under a low ball, level at the waist, tilted up for a high one.</summary>
     public static Vector3 Lean(float height, float side, float ahead)
     {
-        var rise = height <= ContactPoints.Low ? -0.5f : height >= ContactPoints.High ? 0.32f : -0.05f;
+        var rise = Math.Clamp((height - 0.85f) * 0.8f, -0.65f, 0.55f);
         return Vector3.Normalize(new Vector3(side, rise, ahead));
     }
 

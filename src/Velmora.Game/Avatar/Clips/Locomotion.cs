@@ -92,8 +92,8 @@ internal static class Locomotion
             .Build();
     }
 
-    private static readonly Vector3 RunHand = new(0.24f, 1.02f, 0.16f);
-    private static readonly Vector3 RunAxis = Vector3.Normalize(new Vector3(0.05f, 0.75f, 0.6f));
+    private static readonly Vector3 RunHand = new(0.26f, 0.98f, 0.14f);
+    private static readonly Vector3 RunAxis = Vector3.Normalize(new Vector3(0.1f, 0.3f, 0.95f));
     private static readonly Vector3 RunFace = new(-1, 0, 0);
     private static readonly Vector3 FreeHand = new(-0.24f, 1.05f, 0.12f);
 

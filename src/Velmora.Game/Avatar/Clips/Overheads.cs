@@ -13,7 +13,7 @@ internal static class Overheads
         var tc = timing.Contact;
         var end = timing.Length;
         var contact = ContactPoints.For(timing.Id, height);
-        var jump = Math.Max(0, height - 2.25f) * 0.8f;
+        var jump = Math.Max(0, height - 2.25f) * 0.85f;
         var hips = new Vector3(-0.22f, 0.92f + jump, -0.32f);
         var trophy = new Vector3(-0.12f, 0.86f + (jump * 0.3f), -0.24f);
 
@@ -27,9 +27,11 @@ internal static class Overheads
             .Trunk(tc + 0.22f, -25, 16, headYaw: 25, headPitch: -5)
             .Ready(end);
 
-        clip.Grip(tc * 0.5f, trophy + new Vector3(0.38f, 0.62f, -0.22f), new Vector3(0.1f, -0.35f, -0.95f), new Vector3(1, 0, 0))
-            .Grip(tc * 0.8f, trophy + new Vector3(0.3f, 0.72f, -0.12f), new Vector3(0.05f, -0.9f, -0.4f), new Vector3(1, 0, 0))
-            .Strings(tc, contact, new Vector3(0.05f, 0.93f, 0.35f), new Vector3(0, -0.2f, 1))
+        // The elbow stays up and out to the racket side, high and forward at contact.
+        var elbow = new Vector3(0.9f, 1.5f + jump, 0.1f);
+        clip.Grip(tc * 0.5f, trophy + new Vector3(0.38f, 0.62f, -0.22f), new Vector3(0.1f, -0.35f, -0.95f), new Vector3(1, 0, 0), elbow)
+            .Grip(tc * 0.8f, trophy + new Vector3(0.3f, 0.72f, -0.12f), new Vector3(0.05f, -0.9f, -0.4f), new Vector3(1, 0, 0), elbow)
+            .Strings(tc, contact, new Vector3(0.05f, 0.93f, 0.35f), new Vector3(0, -0.2f, 1), elbow + new Vector3(-0.3f, 0.5f, 0.4f))
             .Strings(tc + 0.1f, contact + new Vector3(-0.15f, -0.35f, 0.45f), new Vector3(-0.1f, 0.35f, 0.95f), new Vector3(0, -1, 0.3f))
             .Grip(tc + 0.25f, new Vector3(-0.42f, 0.82f, 0.18f), new Vector3(-0.35f, -0.6f, -0.7f), new Vector3(-1, 0, 0))
             .Free(tc * 0.5f, trophy + new Vector3(-0.05f, 1.05f, 0.3f))

@@ -57,12 +57,19 @@ public sealed class PoseProbe
     /// <summary>The racket in the playing fist: the fist, where the racket points, and the middle of the strings.</summary>
     public (Vector3 Fist, Vector3 Axis, Vector3 SweetSpot) Racket()
     {
+        var (fist, axis, _, sweet) = RacketFrame();
+        return (fist, axis, sweet);
+    }
+
+    /// <summary>The racket as <see cref="Racket"/> gives it, with the way its strings face.</summary>
+    public (Vector3 Fist, Vector3 Axis, Vector3 Face, Vector3 SweetSpot) RacketFrame()
+    {
         var side = Mirrored ? Side.Left : Side.Right;
         var grip = model[rig.IndexOf(AthleteBones.Sided(side, "Grip"))];
         var turn = Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(grip)) * AthleteAnchors.RacketInFist(side);
         var axis = Vector3.Transform(Vector3.UnitY, turn);
         var fist = grip.Translation;
-        return (fist, axis, fist + (axis * RacketHold.HitReach));
+        return (fist, axis, Vector3.Transform(Vector3.UnitZ, turn), fist + (axis * RacketHold.HitReach));
     }
 
     /// <summary>Where a ball held in the tossing hand sits.</summary>

@@ -97,14 +97,14 @@ public sealed class PlayerAnimatorTests : IDisposable
     public void A_left_hander_swings_the_racket_on_the_left()
     {
         Animator.Set(parameters.LeftHanded, true);
-        Animator.Set(parameters.ShotHeight, ContactPoints.Medium);
+        Animator.Set(parameters.ShotHeight, 0.8f);
         Court().HoldRacket(rightHanded: false);
         parameters.SetPlayerState(Animator, StrokeTiming.ForehandShort);
         Run(0.06f);
         Run(StrokeTiming.FhShort.Contact - 0.06f);
 
         var strings = Court().HitPoint.Position;
-        Assert.True(Vector3.Distance(new Vector3(-0.9f, ContactPoints.Medium, 0), strings) < 0.03f, $"strings at {strings}");
+        Assert.True(Vector3.Distance(new Vector3(-0.9f, 0.8f, 0), strings) < 0.03f, $"strings at {strings}");
     }
 
     [Fact]
