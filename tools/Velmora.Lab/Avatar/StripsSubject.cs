@@ -31,6 +31,11 @@ public sealed class StripsSubject(string name, Func<AnimationClip> clip, float c
         yield return new StripsSubject("Side-run", () => CourtClips.Strafes[2], CourtClips.Strafes[2].Length / 2, _ => null);
         yield return new StripsSubject("Sprint-start", () => CourtClips.SprintStarts[6], CourtClips.SprintStarts[6].Length / 2, _ => null);
         yield return new StripsSubject("Sprint-stop", () => CourtClips.SprintStops[4], CourtClips.SprintStops[4].Length / 2, _ => null);
+        foreach (var state in new MenuAnimator().Controller.States)
+        {
+            if (state.Motion is AnimationClip menu)
+                yield return new StripsSubject("Menu-" + menu.Name, () => menu, menu.Length / 2, _ => null);
+        }
     }
 
     public Task<ShotFrame> Build(ShotContext context)

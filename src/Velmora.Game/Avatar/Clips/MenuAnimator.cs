@@ -46,7 +46,7 @@ public sealed class MenuAnimator
     private static readonly Lazy<(AnimationClip Idle, AnimationClip[] Flourishes)> Clips = new(() => (MenuClips.Idle(),
     [
         MenuClips.LookAround(), MenuClips.Tug(), MenuClips.Spin(), MenuClips.Bounce(), MenuClips.ShadowSwing(), MenuClips.ArmStretch(),
-        MenuClips.FistPump(), MenuClips.LookAtStrings(), MenuClips.ShoulderRoll(), MenuClips.QuadStretch(), MenuClips.Switch(),
+        MenuClips.FistPump(), MenuClips.LookAtStrings(), MenuClips.ShoulderRoll(), MenuClips.SideLunge(), MenuClips.Switch(),
     ]));
 
     private AnimatorState Mirrored(AnimatorState state)

@@ -144,17 +144,21 @@ internal static class MenuClips
         return Finish(clip, 2.8f);
     }
 
-    /// <summary>"Stretch": a quad stretch, the left heel pulled up behind, then shaken out.</summary>
-    public static AnimationClip QuadStretch()
+    /// <summary>"Stretch": a side lunge to stretch the inner thigh, held, then back to standing.</summary>
+    public static AnimationClip SideLunge()
     {
         var clip = Start("Stretch", 3.4f);
-        clip.Step(Side.Left, 0.4f, 0.9f, LeftFoot + new Vector2(0.02f, -0.1f), -12, 0.55f, heel: 0)
-            .Free(0.9f, new Vector3(-0.15f, 0.72f, -0.3f))
-            .Free(2.2f, new Vector3(-0.15f, 0.72f, -0.3f))
-            .Hips(0.9f, Hips + new Vector3(0.05f, 0, 0), pitch: 4)
-            .Hips(2.2f, Hips + new Vector3(0.05f, 0, 0), pitch: 4)
-            .Trunk(0.9f, 0, 4, roll: 4)
-            .Trunk(2.2f, 0, 4, roll: 4);
+        var lunge = Hips + new Vector3(-0.32f, -0.26f, 0.02f);
+        clip.Step(Side.Left, 0.3f, 0.8f, LeftFoot + new Vector2(-0.55f, 0.05f), -35, 0.1f)
+            .Step(Side.Left, 2.4f, 2.9f, LeftFoot, -12, 0.1f)
+            .Hips(1.1f, lunge, pitch: 20, roll: 6)
+            .Hips(2.1f, lunge + new Vector3(-0.03f, -0.02f, 0), pitch: 22, roll: 6)
+            .Trunk(1.1f, 0, 6, headPitch: 5)
+            .Trunk(2.1f, 0, 8, headPitch: 5)
+            .Grip(1.1f, new Vector3(0.12f, 0.68f, 0.28f), new Vector3(0.1f, -0.2f, 1), Face)
+            .Grip(2.1f, new Vector3(0.12f, 0.66f, 0.28f), new Vector3(0.1f, -0.2f, 1), Face)
+            .Free(1.1f, lunge + new Vector3(-0.2f, -0.12f, 0.22f))
+            .Free(2.1f, lunge + new Vector3(-0.21f, -0.14f, 0.22f));
         return Finish(clip, 3.4f);
     }
 

@@ -18,9 +18,6 @@ public sealed class PoseProbe
         model = new Matrix4x4[rig.Count];
     }
 
-    /// <summary>Each bone's pose in the athlete's space, as of the last <see cref="Sample"/>.</summary>
-    public IReadOnlyList<Matrix4x4> Bones => model;
-
     /// <summary>Whether the last pose was mirrored, as a left-hander's is: the racket is then in the left fist.</summary>
     public bool Mirrored { get; private set; }
 

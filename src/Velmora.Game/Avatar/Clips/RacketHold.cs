@@ -32,10 +32,6 @@ public static class RacketHold
     /// <summary>How the playing hand turns so that the racket lies along <paramref name="axis"/>, strings facing <paramref name="face"/>.</summary>
     public static Quaternion HandTurn(Vector3 axis, Vector3 face) => Quaternion.Normalize(Basis(axis, face) * Quaternion.Inverse(InFist));
 
-    /// <summary>Where the strings' middle is for a hand's place and turn: the inverse of <see cref="Hand"/>.</summary>
-    public static Vector3 SweetSpot(Vector3 handPosition, Quaternion handRotation) =>
-        handPosition + Vector3.Transform(GripOffset + Vector3.Transform(new Vector3(0, HitReach, 0), InFist), handRotation);
-
     /// <summary>The racket's turn in the athlete's space: its length along +y, its strings facing +z.</summary>
     private static Quaternion Basis(Vector3 axis, Vector3 face)
     {
