@@ -92,10 +92,10 @@ internal static class Locomotion
             .Build();
     }
 
-    private static readonly Vector3 RunHand = new(0.26f, 0.98f, 0.14f);
+    private static readonly Vector3 RunHand = new(0.27f, 0.95f, 0.1f);
     private static readonly Vector3 RunAxis = Vector3.Normalize(new Vector3(0.1f, 0.3f, 0.95f));
     private static readonly Vector3 RunFace = new(-1, 0, 0);
-    private static readonly Vector3 FreeHand = new(-0.24f, 1.05f, 0.12f);
+    private static readonly Vector3 FreeHand = new(-0.25f, 1.0f, 0.08f);
 
     /// <summary>Alternating strides: each foot planted for a share of the cycle under the moving body, then swung ahead.</summary>
     private static void Gait(AthleteClip clip, Vector3 travel, float cycle, float turn, float lean, float across)
@@ -128,8 +128,8 @@ internal static class Locomotion
             // The root keeps facing ahead, or root motion would swing the planted feet; the chest turns and counters the legs.
             clip.Hips(time, new Vector3(0, 0.92f + (0.025f * -wave), 0), pitch: lean)
                 .Trunk(time, turn - (14 * swing), 6, headYaw: -turn * 0.8f)
-                .Grip(time, Vector3.Transform(RunHand + new Vector3(0, 0.04f * swing, -0.16f * swing), Rotations.Yaw(turn * 0.8f)), Vector3.Transform(RunAxis, Rotations.Yaw(turn * 0.8f)), RunFace)
-                .Free(time, Vector3.Transform(FreeHand + new Vector3(0, -0.04f * swing, 0.2f * swing), Rotations.Yaw(turn * 0.8f)));
+                .Grip(time, Vector3.Transform(RunHand + new Vector3(0, 0.07f * swing, -0.24f * swing), Rotations.Yaw(turn * 0.8f)), Vector3.Transform(RunAxis, Rotations.Yaw(turn * 0.8f)), RunFace)
+                .Free(time, Vector3.Transform(FreeHand + new Vector3(0, -0.07f * swing, 0.3f * swing), Rotations.Yaw(turn * 0.8f)));
         }
     }
 }
