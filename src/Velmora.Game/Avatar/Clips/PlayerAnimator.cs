@@ -231,7 +231,8 @@ public sealed class PlayerAnimator
         }
 
         MoveTree.To(SprintStopTree).When(moving, Condition.IsSet(IsTargetSet), Condition.IsSet(Pivoting), Condition.Below(DistanceToTarget, 1)).Over(0.05f);
-        MoveTree.To(SprintStartTree).When(moving, Condition.IsSet(IsTargetSet), Condition.IsSet(StartPivoting), Condition.IsSet(Pivoting)).Over(0.05f);
+        // The start begins from the ready position and cuts in, so that none of its turn is lost to a blend.
+        MoveTree.To(SprintStartTree).When(moving, Condition.IsSet(IsTargetSet), Condition.IsSet(StartPivoting), Condition.IsSet(Pivoting)).Over(0);
         MoveTree.To(SprintTurnTree).When(moving, Condition.IsSet(IsTargetSet), Condition.IsSet(Pivoting), Condition.IsSet(ChangeDirection)).Over(0.05f);
         MoveTree.To(StrafeStop).When(moving, Condition.IsSet(IsTargetSet), Condition.IsClear(Pivoting), Condition.Below(DistanceToTarget, 0.35f)).Over(0.05f);
         SprintStartTree.To(SprintStopTree).When(moving, Condition.IsSet(IsTargetSet), Condition.Below(DistanceToTarget, 1)).Over(0.05f);
