@@ -30,7 +30,10 @@ public static class CourtClips
         [.. TurnAngles.Select(angle => Locomotion.Turning($"Sprint turn {angle:0}", angle, angle, 0.2f, true, true))]);
 
     private static readonly Lazy<AnimationClip[]> StopClips = new(() =>
-        [.. TurnAngles.Select(angle => Locomotion.Turning($"Sprint stop {angle:0}", angle, 0, SprintStopLength, true, false))]);
+        [.. TurnAngles.Select(angle => Locomotion.Turning($"Sprint stop {angle:0}", angle * StopBlendMakeUp, 0, SprintStopLength, true, false))]);
+
+    /// <summary>The stop blends in from the run, and the run does not turn: the blend takes about 8 % of the stop's turn, made up here.</summary>
+    private const float StopBlendMakeUp = 1.08f;
 
     private static readonly Lazy<AnimationClip> LetGoClip = new(Gestures.LetGo);
     private static readonly Lazy<AnimationClip> RecoverClip = new(() => Gestures.Recover(false));
