@@ -21,5 +21,6 @@ public static class ShotSubjects
         new FacesSubject(),
         new PortraitsSubject(),
         new ItemPicturesSubject(),
+        .. StripsSubject.All(),
     ];
 }

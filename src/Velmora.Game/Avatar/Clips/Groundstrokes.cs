@@ -1,0 +1,160 @@
+using System.Numerics;
+using Velmora.Engine.Animation;
+
+namespace Velmora.Game.Avatar.Clips;
+
+/// <summary>The forehands and one-handed backhands, long and short, each keyed at the height it meets the ball.</summary>
+/// <remarks>
+/// Every swing runs the same phrases: a unit turn that coils the shoulders past the hips, the racket dropped into the slot,
+/// the hips firing before the arm through contact, the follow-through wrapped round the body, and recovery steps back to the
+/// ready position on the spot where the swing began.
+/// </remarks>
+internal static class Groundstrokes
+{
+    public static AnimationClip Forehand(StrokeTiming timing, float height)
+    {
+        var compact = timing.Id == StrokeTiming.ForehandShort;
+        var tc = timing.Contact;
+        var end = timing.Length;
+        var contact = ContactPoints.For(timing.Id, height);
+        var hips = new Vector3(contact.X - (compact ? 0.78f : 0.66f), HipHeight(height), compact ? -0.3f : -0.38f);
+        var coilHips = Vector3.Lerp(Stance.Hips, hips, 0.5f) + new Vector3(0.06f, 0.03f, 0.04f);
+        var finishHips = hips + new Vector3(0.06f, 0.03f, 0.1f);
+        var axis = Lean(height, 0.86f, 0.5f);
+        var face = new Vector3(0, 0.12f, 1);
+
+        var clip = new AthleteClip($"{timing.Name} {height:0.0#} m", end);
+        clip.Ready(0).PlantReady()
+            .Hips(tc * 0.5f, coilHips, yaw: 55, pitch: 10)
+            .Trunk(tc * 0.5f, 35, 6, headYaw: -72)
+            .Hips(tc * 0.8f, hips + new Vector3(0.04f, 0.01f, 0), yaw: 32, pitch: 12)
+            .Trunk(tc * 0.8f, 18, 6, headYaw: -45)
+            .Hips(tc, hips, yaw: -8, pitch: 12, roll: compact ? -4 : -2)
+            .Trunk(tc, -14, Bend(height), headYaw: 30, headPitch: 4 + (14 * (1 - height)))
+            .Hips(tc + 0.3f, finishHips, yaw: -38, pitch: 8)
+            .Trunk(tc + 0.3f, -38, 4, headYaw: 55)
+            .Hips(end - 0.3f, Vector3.Lerp(finishHips, Stance.Hips, 0.6f), yaw: -12, pitch: 10)
+            .Trunk(end - 0.3f, -10, 6, headYaw: 10)
+            .Ready(end);
+
+        // The racket: taken back with the head up, looped down into the slot, through the ball, wrapped over the left shoulder.
+        var backswing = compact
+            ? coilHips + new Vector3(0.5f, 0.28f, -0.3f)
+            : coilHips + new Vector3(0.52f, 0.48f, -0.36f);
+        clip.Grip(tc * 0.5f, backswing, new Vector3(0.15f, 0.75f, -0.65f), new Vector3(1, 0.3f, 0))
+            .Grip(tc * 0.8f, hips + new Vector3(0.46f, Math.Max(0.22f, height - 0.02f) - hips.Y + 0.2f, -0.24f), new Vector3(0.3f, -0.55f, -0.78f), new Vector3(1, 0, 0.2f))
+            .Strings(tc, contact, axis, face)
+            .Strings(tc + 0.1f, contact + new Vector3(-0.32f, 0.3f, 0.48f), new Vector3(0.35f, 0.45f, 0.82f), new Vector3(-0.2f, 0.35f, 1))
+            .Grip(tc + 0.3f, finishHips + new Vector3(-0.3f, 1.42f - finishHips.Y, 0.14f), new Vector3(-0.25f, 0.35f, -0.9f), new Vector3(-1, 0, 0))
+            .Grip(end - 0.3f, Vector3.Lerp(finishHips + new Vector3(-0.2f, 0.45f, 0.2f), Stance.Hand, 0.5f), Vector3.Lerp(new Vector3(-0.25f, 0.35f, -0.9f), Stance.Axis, 0.7f), Stance.Face);
+
+        // The free hand points at the ball on the turn, then pulls in to the left hip to whip the chest round, and catches the throat.
+        clip.Free(tc * 0.5f, coilHips + new Vector3(0.12f, 0.44f, 0.48f))
+            .Free(tc * 0.8f, hips + new Vector3(0.0f, 0.38f, 0.42f))
+            .Free(tc, hips + new Vector3(-0.4f, 0.24f, 0.16f))
+            .Free(tc + 0.3f, finishHips + new Vector3(-0.18f, 0.42f, 0.32f))
+            .Free(end - 0.3f, Vector3.Lerp(finishHips + new Vector3(-0.1f, 0.4f, 0.35f), Stance.Throat(Stance.Hand, Stance.Axis), 0.5f));
+
+        var back = new Vector2(hips.X + 0.22f, hips.Z - 0.3f);
+        var front = new Vector2(hips.X - 0.24f, hips.Z + 0.44f);
+        if (compact)
+        {
+            // Open stance: load the right leg out wide, the left foot turns on the spot.
+            clip.Step(Side.Right, tc * 0.08f, tc * 0.55f, new Vector2(hips.X + 0.32f, hips.Z - 0.02f), 40, 0.08f)
+                .Step(Side.Left, tc * 0.2f, tc * 0.6f, new Vector2(hips.X - 0.3f, hips.Z + 0.3f), 0, 0.02f)
+                .Step(Side.Right, tc + 0.12f, tc + 0.3f, new Vector2(hips.X + 0.28f, hips.Z - 0.02f), 15, 0.03f, heel: 25);
+        }
+        else
+        {
+            // Neutral stance: drop the right foot back and across, step in with the left.
+            clip.Step(Side.Right, tc * 0.06f, tc * 0.42f, back, 65, 0.1f)
+                .Step(Side.Left, tc * 0.5f, tc * 0.8f, front, 25, 0.08f)
+                .Step(Side.Right, tc + 0.04f, tc + 0.3f, back + new Vector2(-0.08f, 0.16f), 30, 0.03f, heel: 30);
+        }
+
+        return Recover(clip, end).Event(timing.WindowOpen, ClipEvents.EnableShotPossible)
+            .Event(tc, ClipEvents.InvalidSwipeHit)
+            .Event(timing.WindowClose, ClipEvents.DisableShotPossible).Build();
+    }
+
+    public static AnimationClip Backhand(StrokeTiming timing, float height)
+    {
+        var compact = timing.Id == StrokeTiming.BackhandShort;
+        var tc = ContactPoints.ContactTime(timing, height);
+        var end = timing.Length;
+        var contact = ContactPoints.For(timing.Id, height);
+        var lateral = compact ? (height < ContactPoints.LowTop ? 0.45f : 0.72f - (0.2f * Math.Max(0, 0.8f - height))) : 0.55f;
+        var hips = new Vector3(contact.X + lateral, HipHeight(height), compact ? -0.22f : -0.3f);
+        var coilHips = Vector3.Lerp(Stance.Hips, hips, 0.5f) + new Vector3(-0.04f, 0.03f, -0.02f);
+        var finishHips = hips + new Vector3(-0.04f, 0.04f, 0.08f);
+        var lean = Lean(height, 0.86f, 0.5f);
+        var axis = lean with { X = -lean.X };
+        var face = new Vector3(0, 0.12f, -1);
+
+        var clip = new AthleteClip($"{timing.Name} {height:0.0#} m", end);
+        clip.Ready(0).PlantReady()
+            .Hips(tc * 0.5f, coilHips, yaw: -62, pitch: 10)
+            .Trunk(tc * 0.5f, -38, 8, headYaw: 78)
+            .Hips(tc * 0.8f, hips + new Vector3(-0.03f, 0.01f, 0), yaw: -55, pitch: 12)
+            .Trunk(tc * 0.8f, -22, 8, headYaw: 60)
+            .Hips(tc, hips, yaw: -36, pitch: 12)
+            .Trunk(tc, -6, Bend(height), headYaw: 0, headPitch: 4 + (14 * (1 - height)))
+            .Hips(tc + 0.3f, finishHips, yaw: -18, pitch: 6)
+            .Trunk(tc + 0.3f, 8, 0, headYaw: -30)
+            .Hips(end - 0.3f, Vector3.Lerp(finishHips, Stance.Hips, 0.6f), yaw: -6, pitch: 10)
+            .Trunk(end - 0.3f, 0, 6, headYaw: -5)
+            .Ready(end);
+
+        // The racket goes back low past the left hip on the free hand, swings up through the ball and finishes high.
+        var backswing = coilHips + (compact ? new Vector3(-0.34f, 0.26f, -0.22f) : new Vector3(-0.4f, 0.4f, -0.3f));
+        clip.Grip(tc * 0.5f, backswing, new Vector3(-0.25f, 0.7f, -0.65f), new Vector3(-0.3f, 0.2f, 1))
+            .Grip(tc * 0.8f, hips + new Vector3(-0.38f, Math.Max(0.22f, height - 0.05f) - hips.Y + 0.22f, -0.3f), new Vector3(-0.3f, -0.5f, -0.8f), new Vector3(-1, 0, -0.3f))
+            .Strings(tc, contact, axis, face)
+            .Strings(tc + 0.1f, contact + new Vector3(0.3f, 0.35f, 0.45f), new Vector3(-0.3f, 0.55f, 0.78f), new Vector3(0.3f, 0.3f, -1))
+            .Grip(tc + 0.3f, finishHips + new Vector3(0.58f, 1.55f - finishHips.Y, 0.18f), new Vector3(0.3f, 0.85f, -0.3f), new Vector3(0, 0.2f, -1))
+            .Grip(end - 0.3f, Vector3.Lerp(finishHips + new Vector3(0.45f, 0.5f, 0.2f), Stance.Hand, 0.5f), Vector3.Lerp(new Vector3(0.3f, 0.85f, -0.3f), Stance.Axis, 0.6f), Stance.Face);
+
+        // The free hand holds the throat through the takeback, lets go before the swing, and opens back as a counterweight.
+        var throat = Stance.Throat(backswing, new Vector3(-0.25f, 0.7f, -0.65f));
+        clip.Free(tc * 0.5f, throat)
+            .Free(tc * 0.8f, hips + new Vector3(-0.42f, 0.34f, -0.12f))
+            .Free(tc, hips + new Vector3(-0.5f, 0.36f, -0.36f))
+            .Free(tc + 0.3f, finishHips + new Vector3(-0.55f, 0.45f, -0.3f))
+            .Free(end - 0.3f, Vector3.Lerp(finishHips + new Vector3(-0.3f, 0.35f, 0.1f), Stance.Throat(Stance.Hand, Stance.Axis), 0.5f));
+
+        if (compact)
+        {
+            clip.Step(Side.Left, tc * 0.08f, tc * 0.55f, new Vector2(hips.X - 0.3f, hips.Z - 0.02f), -40, 0.08f)
+                .Step(Side.Right, tc * 0.25f, tc * 0.75f, new Vector2(hips.X + 0.18f, hips.Z + 0.36f), -30, 0.05f);
+        }
+        else
+        {
+            // Turn on the left foot, then the right steps across towards the ball.
+            clip.Step(Side.Left, tc * 0.06f, tc * 0.4f, new Vector2(hips.X - 0.24f, hips.Z - 0.28f), -70, 0.08f)
+                .Step(Side.Right, tc * 0.48f, tc * 0.8f, new Vector2(hips.X + 0.14f, hips.Z + 0.44f), -35, 0.1f)
+                .Step(Side.Left, tc + 0.05f, tc + 0.3f, new Vector2(hips.X - 0.2f, hips.Z - 0.2f), -40, 0.03f, heel: 25);
+        }
+
+        return Recover(clip, end).Event(timing.WindowOpen, ClipEvents.EnableShotPossible)
+            .Event(tc, ClipEvents.InvalidSwipeHit)
+            .Event(timing.WindowClose, ClipEvents.DisableShotPossible).Build();
+    }
+
+    /// <summary>How low the hips sit to meet a ball at a height: deep knees for a low ball.</summary>
+    public static float HipHeight(float height) => Math.Clamp(0.5f + (0.24f * height), 0.55f, 0.88f);
+
+    /// <summary>How far the chest bends forward over a ball at a height.</summary>
+    public static float Bend(float height) => 8 + (26 * Math.Max(0, 0.8f - height));
+
+    /// <summary>The racket's line at contact: the head dropped under a low ball, level at the waist, tilted up for a high one.</summary>
+    public static Vector3 Lean(float height, float side, float ahead)
+    {
+        var rise = Math.Clamp((height - 0.85f) * 0.8f, -0.65f, 0.55f);
+        return Vector3.Normalize(new Vector3(side, rise, ahead));
+    }
+
+    /// <summary>Two recovery steps that bring the feet back under the ready position.</summary>
+    private static AthleteClip Recover(AthleteClip clip, float end) => clip
+        .Step(Side.Right, end - 0.5f, end - 0.26f, Stance.RightFoot, 10, 0.07f)
+        .Step(Side.Left, end - 0.32f, end - 0.06f, Stance.LeftFoot, -10, 0.07f);
+}

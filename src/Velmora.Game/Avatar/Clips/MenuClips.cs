@@ -1,0 +1,194 @@
+using System.Numerics;
+using Velmora.Engine;
+using Velmora.Engine.Animation;
+
+namespace Velmora.Game.Avatar.Clips;
+
+/// <summary>The home screen's motion: a relaxed stance that breathes, two idles, seven flourishes, a stretch and a racket switch.</summary>
+/// <remarks>Each clip starts and ends in the same stance, so that any of them blends back into the breathing idle.</remarks>
+internal static class MenuClips
+{
+    public const float IdleLength = 4;
+
+    private static readonly Vector3 Hips = new(0, 0.95f, 0);
+    private static readonly Vector2 LeftFoot = new(-0.14f, 0.02f);
+    private static readonly Vector2 RightFoot = new(0.15f, -0.03f);
+    private static readonly Vector3 Hand = new(0.27f, 0.86f, 0.14f);
+    private static readonly Vector3 Axis = Vector3.Normalize(new Vector3(0.08f, -0.45f, 0.9f));
+    private static readonly Vector3 Face = new(-1, 0, 0);
+    private static readonly Vector3 FreeHand = new(-0.25f, 0.88f, 0.04f);
+
+    /// <summary>Breathing: the chest rises and falls twice, the weight drifts onto the right leg and back.</summary>
+    public static AnimationClip Idle()
+    {
+        var clip = new AthleteClip("Idle", IdleLength, loop: true);
+        clip.Plant(LeftFoot, RightFoot, -12, 14);
+        foreach (var (time, breath, drift) in new[] { (0f, 0f, 0f), (1f, 1f, 0.5f), (2f, 0f, 1f), (3f, 1f, 0.5f), (IdleLength, 0f, 0f) })
+            Stand(clip, time, breath, new Vector3(0.02f * drift, 0, 0));
+        return clip.Event(IdleLength * 0.995f, ClipEvents.PlayRandomAnimation).Build();
+    }
+
+    /// <summary>idle_1: a look over the right shoulder and back, weight on the back leg.</summary>
+    public static AnimationClip LookAround() => Flourish("idle_1", 3, (clip, t) => clip
+        .Hips(t(0.3f), Hips + new Vector3(0.03f, -0.01f, -0.02f), yaw: 10, pitch: 2)
+        .Trunk(t(0.3f), 15, 0, headYaw: 45, headPitch: -5)
+        .Hips(t(0.65f), Hips + new Vector3(0.02f, -0.01f, -0.02f), yaw: 8, pitch: 2)
+        .Trunk(t(0.65f), 10, 0, headYaw: 35, headPitch: 5));
+
+    /// <summary>idle_2: tugs the shirt at the shoulder and rolls the neck.</summary>
+    public static AnimationClip Tug() => Flourish("idle_2", 2.6f, (clip, t) => clip
+        .Free(t(0.3f), new Vector3(0.12f, 1.42f, 0.08f))
+        .Free(t(0.55f), new Vector3(0.15f, 1.38f, 0.02f))
+        .Trunk(t(0.3f), -8, 2, headYaw: -20, headPitch: 10)
+        .Trunk(t(0.55f), -5, 0, headYaw: 15, headPitch: -10));
+
+    /// <summary>special_1: spins the racket in the palm, the head turning over twice.</summary>
+    public static AnimationClip Spin()
+    {
+        var clip = Start("special_1", 2.6f);
+        var hand = new Vector3(0.18f, 1.02f, 0.3f);
+        for (var i = 0; i <= 8; i++)
+        {
+            var time = 0.5f + (i * 0.15f);
+            var angle = i * MathF.PI / 2;
+            var axis = new Vector3(0.25f * MathF.Sin(angle), 0.85f, 0.35f * MathF.Cos(angle));
+            clip.Grip(time, hand, axis, new Vector3(MathF.Cos(angle), 0, -MathF.Sin(angle)));
+        }
+
+        clip.Free(0.5f, hand + new Vector3(-0.2f, 0.05f, 0.05f))
+            .Free(1.7f, hand + new Vector3(-0.2f, 0.05f, 0.05f))
+            .Trunk(0.5f, 0, 10, headPitch: 25)
+            .Trunk(1.7f, 0, 10, headPitch: 25);
+        return Finish(clip, 2.6f);
+    }
+
+    /// <summary>special_2: bounces a ball on the strings, the racket face up, the wrist keeping time.</summary>
+    public static AnimationClip Bounce()
+    {
+        var clip = Start("special_2", 3);
+        for (var i = 0; i <= 6; i++)
+        {
+            var time = 0.5f + (i * 0.3f);
+            var up = i % 2 == 0 ? 0 : 0.06f;
+            clip.Grip(time, new Vector3(0.22f, 0.98f + up, 0.3f), new Vector3(-0.1f, 0.05f, 1), new Vector3(0, 1, 0))
+                .Trunk(time, 0, 12, headPitch: 30 - (up * 100));
+        }
+
+        clip.Free(0.5f, FreeHand + new Vector3(0, 0.05f, 0.1f)).Free(2.3f, FreeHand + new Vector3(0, 0.05f, 0.1f));
+        return Finish(clip, 3);
+    }
+
+    /// <summary>special_3: a slow shadow forehand, turning the shoulders and finishing over the left shoulder.</summary>
+    public static AnimationClip ShadowSwing()
+    {
+        var clip = Start("special_3", 3);
+        return Finish(clip.Hips(0.8f, Hips + new Vector3(0.02f, -0.05f, 0), yaw: 45, pitch: 8)
+            .Trunk(0.8f, 35, 6, headYaw: -60)
+            .Grip(0.8f, new Vector3(0.6f, 1.2f, -0.35f), new Vector3(0.15f, 0.75f, -0.65f), new Vector3(1, 0.3f, 0))
+            .Free(0.8f, new Vector3(0.15f, 1.25f, 0.45f))
+            .Hips(1.5f, Hips + new Vector3(-0.02f, -0.05f, 0.02f), yaw: -10, pitch: 10)
+            .Trunk(1.5f, -10, 8, headYaw: 20)
+            .Grip(1.5f, new Vector3(0.2f, 0.95f, 0.45f), Vector3.Normalize(new Vector3(0.85f, 0.05f, 0.5f)), new Vector3(0, 0.1f, 1))
+            .Free(1.5f, new Vector3(-0.35f, 1.0f, 0.15f))
+            .Hips(2f, Hips + new Vector3(-0.02f, -0.03f, 0.02f), yaw: -35, pitch: 6)
+            .Trunk(2f, -35, 4, headYaw: 40)
+            .Grip(2f, new Vector3(-0.3f, 1.4f, 0.1f), new Vector3(-0.25f, 0.35f, -0.9f), new Vector3(-1, 0, 0))
+            .Free(2f, new Vector3(-0.15f, 1.3f, 0.3f)), 3);
+    }
+
+    /// <summary>special_4: both arms stretched overhead, the racket held across, a lean to each side.</summary>
+    public static AnimationClip ArmStretch()
+    {
+        var clip = Start("special_4", 3.4f);
+        foreach (var (time, lean) in new[] { (0.6f, 0f), (1.3f, 1f), (2f, -1f), (2.5f, 0f) })
+        {
+            clip.Grip(time, new Vector3(0.3f - (0.15f * lean), 2.0f, 0.05f), new Vector3(-1, 0.05f * lean, 0), new Vector3(0, 0, 1))
+                .Free(time, new Vector3(-0.2f - (0.15f * lean), 2.02f, 0.05f))
+                .Trunk(time, 0, -4, roll: 14 * lean, headPitch: -10)
+                .Hips(time, Hips + new Vector3(0.02f * lean, 0.01f, 0), pitch: 0, roll: -4 * lean);
+        }
+
+        return Finish(clip, 3.4f);
+    }
+
+    /// <summary>special_5: a clenched fist pump with the free hand, chest out.</summary>
+    public static AnimationClip FistPump() => Flourish("special_5", 2.4f, (clip, t) => clip
+        .Free(t(0.25f), new Vector3(-0.2f, 1.5f, 0.25f))
+        .Free(t(0.45f), new Vector3(-0.18f, 1.05f, 0.3f))
+        .Free(t(0.6f), new Vector3(-0.2f, 1.45f, 0.28f))
+        .Hips(t(0.45f), Hips + new Vector3(0, -0.05f, 0), yaw: -5, pitch: 10)
+        .Trunk(t(0.45f), -10, 12, headPitch: 10)
+        .Trunk(t(0.25f), -5, -8, headPitch: -10));
+
+    /// <summary>special_6: brings the racket up to the face to look along the strings and straighten one.</summary>
+    public static AnimationClip LookAtStrings() => Flourish("special_6", 3, (clip, t) => clip
+        .Grip(t(0.3f), new Vector3(0.1f, 1.25f, 0.35f), new Vector3(-0.35f, 0.8f, 0.45f), new Vector3(0, 0.3f, -1))
+        .Grip(t(0.7f), new Vector3(0.08f, 1.27f, 0.35f), new Vector3(-0.3f, 0.82f, 0.45f), new Vector3(0, 0.3f, -1))
+        .Free(t(0.3f), new Vector3(-0.05f, 1.5f, 0.5f))
+        .Free(t(0.5f), new Vector3(0.0f, 1.55f, 0.52f))
+        .Free(t(0.7f), new Vector3(-0.05f, 1.5f, 0.5f))
+        .Trunk(t(0.3f), 5, 6, headYaw: -10, headPitch: 15)
+        .Trunk(t(0.7f), 5, 6, headYaw: -5, headPitch: 12));
+
+    /// <summary>special_7: rolls both shoulders back, twice.</summary>
+    public static AnimationClip ShoulderRoll()
+    {
+        var clip = Start("special_7", 2.8f);
+        foreach (var (time, phase) in new[] { (0.5f, 0f), (0.8f, 1f), (1.1f, 2f), (1.4f, 3f), (1.7f, 4f), (2f, 0f) })
+        {
+            var angle = phase * MathF.PI / 2;
+            clip.Rotate("LeftShoulder", time, Rotations.Euler(-10 * MathF.Sin(angle), 0, 8 * MathF.Cos(angle)))
+                .Rotate("RightShoulder", time, Rotations.Euler(-10 * MathF.Sin(angle), 0, -8 * MathF.Cos(angle)));
+        }
+
+        return Finish(clip, 2.8f);
+    }
+
+    /// <summary>"Stretch": a side lunge to stretch the inner thigh, held, then back to standing.</summary>
+    public static AnimationClip SideLunge()
+    {
+        var clip = Start("Stretch", 3.4f);
+        var lunge = Hips + new Vector3(-0.32f, -0.26f, 0.02f);
+        clip.Step(Side.Left, 0.3f, 0.8f, LeftFoot + new Vector2(-0.55f, 0.05f), -35, 0.1f)
+            .Step(Side.Left, 2.4f, 2.9f, LeftFoot, -12, 0.1f)
+            .Hips(1.1f, lunge, pitch: 20, roll: 6)
+            .Hips(2.1f, lunge + new Vector3(-0.03f, -0.02f, 0), pitch: 22, roll: 6)
+            .Trunk(1.1f, 0, 6, headPitch: 5)
+            .Trunk(2.1f, 0, 8, headPitch: 5)
+            .Grip(1.1f, new Vector3(0.12f, 0.68f, 0.28f), new Vector3(0.1f, -0.2f, 1), Face)
+            .Grip(2.1f, new Vector3(0.12f, 0.66f, 0.28f), new Vector3(0.1f, -0.2f, 1), Face)
+            .Free(1.1f, lunge + new Vector3(-0.2f, -0.12f, 0.22f))
+            .Free(2.1f, lunge + new Vector3(-0.21f, -0.14f, 0.22f));
+        return Finish(clip, 3.4f);
+    }
+
+    /// <summary>"Switch": flips the racket up, end over end, and catches it by the handle.</summary>
+    public static AnimationClip Switch() => Flourish("Switch", 2.2f, (clip, t) => clip
+        .Grip(t(0.3f), new Vector3(0.25f, 1.05f, 0.3f), new Vector3(0, 0.6f, 0.8f), Face)
+        .Grip(t(0.45f), new Vector3(0.22f, 1.3f, 0.3f), new Vector3(0, -0.5f, 0.85f), new Vector3(1, 0, 0))
+        .Grip(t(0.6f), new Vector3(0.25f, 1.1f, 0.32f), new Vector3(0, 0.7f, 0.7f), Face)
+        .Trunk(t(0.45f), 0, 2, headPitch: -20));
+
+    /// <summary>A flourish that keys its middle with <paramref name="middle"/>, given a map from its share of the clip to seconds.</summary>
+    private static AnimationClip Flourish(string name, float length, Func<AthleteClip, Func<float, float>, AthleteClip> middle)
+    {
+        var clip = Start(name, length);
+        middle(clip, share => share * length);
+        return Finish(clip, length);
+    }
+
+    private static AthleteClip Start(string name, float length)
+    {
+        var clip = new AthleteClip(name, length);
+        clip.Plant(LeftFoot, RightFoot, -12, 14);
+        return Stand(clip, 0, 0, Vector3.Zero);
+    }
+
+    private static AnimationClip Finish(AthleteClip clip, float length) => Stand(clip, length, 0, Vector3.Zero).Build();
+
+    private static AthleteClip Stand(AthleteClip clip, float time, float breath, Vector3 drift) => clip
+        .Hips(time, Hips + drift + new Vector3(0, -0.005f * breath, 0), pitch: 2, roll: -2 * drift.X / 0.02f)
+        .Trunk(time, 0, -2 - (3 * breath), headPitch: -4 + breath)
+        .Grip(time, Hand + drift + new Vector3(0, 0.01f * breath, 0), Axis, Face)
+        .Free(time, FreeHand + drift + new Vector3(0, 0.01f * breath, 0));
+}
