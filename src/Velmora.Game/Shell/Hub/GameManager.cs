@@ -25,15 +25,17 @@ public sealed partial class GameManager : Node, IStateShell, IStartUpShell
 
     private static readonly GameLocal<GameManager?> self = new((GameManager?)null);
 
-    private readonly HubSetup setup;
-
     public GameManager(HubSetup setup)
     {
-        this.setup = setup;
         Version = setup.Version;
         MasterSettings = setup.Content.Settings;
         View = setup.View;
         Services = setup.Services;
+        var scenes = Add(new SceneController(setup.Scenes));
+        setup.Scenes.Register(SceneEnum.BRAND, () => new BrandScreen(scenes))
+            .Register(SceneEnum.SPLASH, () => new SplashScreen(this, setup.Dialogs));
+        Scene = scenes;
+        State = new StateControllers(this, setup.Content, Version, this, this, setup.StateServices(this));
     }
 
     public static GameManager? Self => self.Value;
@@ -45,7 +47,7 @@ public sealed partial class GameManager : Node, IStateShell, IStartUpShell
     /// <summary>The character builder, once the avatar area hands one in.</summary>
     public IPlayerBuilder? PlayerBuilder { get; set; }
 
-    public SceneController Scene { get; private set; } = null!;
+    public SceneController Scene { get; }
 
     public IHubView View { get; }
 
@@ -59,7 +61,7 @@ public sealed partial class GameManager : Node, IStateShell, IStartUpShell
 
     public DataController Data => State.Data;
 
-    public StateControllers State { get; private set; } = null!;
+    public StateControllers State { get; }
 
     /// <summary>When set, start-up ends on the home screen; a check that opens another screen clears it.</summary>
     public bool loadHome { get; private set; } = true;
@@ -128,10 +130,6 @@ public sealed partial class GameManager : Node, IStateShell, IStartUpShell
     {
         base.OnCreated();
         self.Value = this;
-        setup.Scenes.Register(SceneEnum.BRAND, () => new BrandScreen(Scene))
-            .Register(SceneEnum.SPLASH, () => new SplashScreen(this, setup.Dialogs));
-        Scene = Add(new SceneController(setup.Scenes));
-        State = new StateControllers(this, setup.Content, Version, this, this, setup.StateServices(this));
         Listen(SceneController.SceneUnloaded, OnSceneUnloaded);
     }
 
