@@ -30,6 +30,12 @@ internal sealed class ShellRig : IDisposable
         var scene = GameBoot.Create(Host.Stage, "1.0.0", View, Dialogs, Scenes, services: Services);
         loaded = [scene];
         Hub = scene.Hub;
+        foreach (var screen in Enum.GetValues<SceneEnum>())
+        {
+            if (screen > SceneEnum.SPLASH)
+                Scenes.Register(screen, () => new StandInScreen(screen, Hub.Scene));
+        }
+
         Host.Stage.Scenes.Load(() => scene).Forget();
     }
 
