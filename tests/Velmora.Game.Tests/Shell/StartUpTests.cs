@@ -24,6 +24,14 @@ public sealed class StartUpTests
         Assert.Empty(rig.Dialogs.Asked);
         Assert.Null(rig.View.Error);
         Assert.Equal("Ada", rig.State.name);
+
+        // Once started, the questions are off: answering one again only closes an error dialog and loads nothing.
+        rig.Hub.ReportException(new InvalidOperationException("A purchase failed"), isSilent: false, isFatal: false);
+        Assert.Equal("error", rig.View.Error);
+        rig.Hub.OpenNextHeadsUp();
+        rig.Host.Run(1);
+        Assert.Null(rig.View.Error);
+        Assert.Equal((SceneEnum.PLAYER, 1), (rig.Current, rig.Host.Log.TakeErrors().Count));
     }
 
     [Fact]

@@ -27,7 +27,7 @@ public sealed class SplashScreen : Scene
         this.dialogs = dialogs;
         var canvas = Add(new Canvas());
         canvas.Add(new Backdrop()).Stretch();
-        canvas.Add(Logo.Build(markSize: 220, nameSize: 72)).AnchoredPosition = new Vector2(0, 60);
+        canvas.Add(Logo.Build(Logo.MarkSize, Logo.NameSize)).AnchoredPosition = Logo.Position;
         loading = canvas.Add(new Label("Loading your career", new TextFormat(28, FontWeight.Regular, Theme.Colors.QuietText, TextAlign.Center, Wrap: false))
         {
             Anchor = new Vector2(0.5f, 0.5f),
