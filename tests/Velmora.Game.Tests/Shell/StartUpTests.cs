@@ -35,6 +35,30 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void A_fresh_sign_in_keeps_the_save_and_a_restart_from_a_screen_rebuilds_it_and_comes_home_again()
+    {
+        using var folder = new TempFolder();
+        using (var first = new ShellRig(folder))
+            first.BecomeReturningPlayer();
+        using var rig = new ShellRig(folder);
+        rig.RunUntil(() => rig.Current == SceneEnum.PLAYER);
+        var rules = rig.Hub.Data.Center;
+
+        rig.Hub.ReInitialize();
+        rig.Host.Run(2);
+        Assert.Same(rules, rig.Hub.Data.Center);
+
+        rig.Hub.Restart();
+        rig.RunUntil(() => rig.IsLoaded(SceneEnum.SPLASH));
+        rig.Host.Run(0.8);
+        Assert.Equal((SceneEnum.SPLASH, false), (rig.Current, rig.IsLoaded(SceneEnum.PLAYER)));
+        rig.RunUntil(() => rig.Current == SceneEnum.PLAYER);
+        Assert.NotSame(rules, rig.Hub.Data.Center);
+        Assert.Equal("Ada", rig.State.name);
+        Assert.Empty(rig.Dialogs.Asked);
+    }
+
+    [Fact]
     public void A_new_player_is_asked_consent_language_and_profile_in_order_then_plays_the_first_game()
     {
         using var folder = new TempFolder();
