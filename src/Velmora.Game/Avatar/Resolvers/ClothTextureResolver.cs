@@ -1,17 +1,14 @@
-using Velmora.Engine;
 using Velmora.Engine.Graphics;
 using Velmora.Game.Avatar.Looks;
 
 namespace Velmora.Game.Avatar.Resolvers;
 
-/// <summary>The canvas of one side's cloth texture: a white ground, then each garment's pictures over its own regions.</summary>
+/// <summary>The canvas of one side's cloth texture: each garment's pictures over its own regions.</summary>
+/// <remarks>No ground layer: every region the meshes use is drawn by some garment, and each layer costs a full pass.</remarks>
 public sealed class ClothTextureResolver
 {
-    private static readonly Texture White = Texture.Solid(Color.White);
-
     public ClothTextureResolver()
     {
-        Canvas.Add(White);
         ImageTShirt = Canvas.Add();
         ImageShorts = Canvas.Add();
         ImageSocks = Canvas.Add();

@@ -1,17 +1,13 @@
-using Velmora.Engine;
 using Velmora.Engine.Graphics;
 using Velmora.Game.Avatar.Looks;
 
 namespace Velmora.Game.Avatar.Resolvers;
 
-/// <summary>The canvas of one side's racket texture: frame, string bed, dampener and grip over a grey ground.</summary>
+/// <summary>The canvas of one side's racket texture: frame, string bed, dampener and grip, each over its own region.</summary>
 public sealed class RacketTextureResolver
 {
-    private static readonly Texture Ground = Texture.Solid(Color.Hex(0x8992B5));
-
     public RacketTextureResolver()
     {
-        Canvas.Add(Ground);
         ImageFrame = Canvas.Add();
         ImageString = Canvas.Add();
         ImageDampener = Canvas.Add();
