@@ -25,8 +25,9 @@ public sealed class WebViewController(IWebView web, IMail mail, string version, 
     /// <summary>A new page replaces the one on screen.</summary>
     public void CreateWebView(string url)
     {
-        currentWebView = url;
+        // The page it replaces says it is hidden while the new one is put up.
         web.Show(url);
+        currentWebView = url;
     }
 
     public bool IsWebViewOpened() => currentWebView is not null;
@@ -38,7 +39,11 @@ public sealed class WebViewController(IWebView web, IMail mail, string version, 
         "Please enter your message here\n\n\n\n*** Please do not modify this ***\n\nDevice Model: " + DeviceModel()
         + "\nOS: " + RuntimeInformation.OSDescription + "\nApp Version: " + version;
 
-    protected override void OnCreated() => Listen(web.Hidden, () => currentWebView = web.IsShown ? currentWebView : null);
+    protected override void OnCreated() => Listen(web.Hidden, () =>
+    {
+        if (!web.IsShown)
+            currentWebView = null;
+    });
 
     private static string DeviceModel() => "Desktop " + RuntimeInformation.OSArchitecture.ToString().ToLowerInvariant();
 }
