@@ -2,6 +2,7 @@ using Microsoft.Extensions.Logging;
 using Velmora.Engine;
 using Velmora.Engine.Scenes;
 using Velmora.Game.Shell.Analytics;
+using Velmora.Game.Shell.Time;
 using Velmora.Game.State.Hosting;
 using Velmora.Services.Ads;
 
@@ -66,9 +67,7 @@ public sealed class MonetizeController(
 
         initProcessing = true;
         ads.Initialize(providerSetup.Android);
-        var deadline = Stage.Time.RealElapsed + GiveUpSeconds;
-        await Until(() => !initProcessing || Stage.Time.RealElapsed >= deadline);
-        if (initProcessing)
+        if (!await AnswerWait.Within(this, () => !initProcessing, GiveUpSeconds))
         {
             initProcessing = false;
             Stage.Log.LogWarning("The ads did not answer within {Seconds} s; the game goes on without them", GiveUpSeconds);
@@ -83,20 +82,8 @@ public sealed class MonetizeController(
     public void PrepareRewardedVideo(IReadOnlyList<AdRewardedVideoEnum> placements)
     {
         activeRewardedVideoPlacements = [.. placements];
-        var loaded = ads.IsRewardedVideoAvailable;
-        var waiting = false;
-        foreach (var placement in activeRewardedVideoPlacements)
-        {
-            if (ads.IsPlacementCapped(RewardedVideoPlacements[placement]))
-                RewardedVideoAvailabilityChanged.Raise(placement, false);
-            else if (loaded)
-                RewardedVideoAvailabilityChanged.Raise(placement, true);
-            else
-                waiting = true;
-        }
-
-        if (waiting)
-            ads.LoadRewardedVideo();
+        Prepare(activeRewardedVideoPlacements, ads.IsRewardedVideoAvailable, placement => ads.IsPlacementCapped(RewardedVideoPlacements[placement]),
+            RewardedVideoAvailabilityChanged, ads.LoadRewardedVideo);
     }
 
     public bool IsRewardedVideoAvailable(AdRewardedVideoEnum type) =>
@@ -115,20 +102,8 @@ public sealed class MonetizeController(
     public void PrepareInterstitial(IReadOnlyList<AdInterstitialEnum> placements)
     {
         activeInterstitialPlacements = [.. placements];
-        var ready = ads.IsInterstitialReady;
-        var waiting = false;
-        foreach (var placement in activeInterstitialPlacements)
-        {
-            if (adsFree() || ads.IsPlacementCapped(InterstitialPlacements[placement]))
-                InterstitialAvailabilityChanged.Raise(placement, false);
-            else if (ready)
-                InterstitialAvailabilityChanged.Raise(placement, true);
-            else
-                waiting = true;
-        }
-
-        if (waiting)
-            ads.LoadInterstitial();
+        Prepare(activeInterstitialPlacements, ads.IsInterstitialReady, placement => adsFree() || ads.IsPlacementCapped(InterstitialPlacements[placement]),
+            InterstitialAvailabilityChanged, ads.LoadInterstitial);
     }
 
     public bool IsInterstitialAvailable(AdInterstitialEnum type) =>
@@ -224,6 +199,24 @@ public sealed class MonetizeController(
         Report($"Request to show Interstitial Ad failed with error. Error: {error.Code} - {error.Description}", silent: true);
         OnInterstitialClosed();
         PrepareInterstitial(activeInterstitialPlacements);
+    }
+
+    /// <summary>Reports each placement that cannot show or can show at once, and asks for one load for the rest.</summary>
+    private static void Prepare<T>(List<T> placements, bool loaded, Func<T, bool> unavailable, GameEvent<T, bool> changed, Action load)
+    {
+        var waiting = false;
+        foreach (var placement in placements)
+        {
+            if (unavailable(placement))
+                changed.Raise(placement, false);
+            else if (loaded)
+                changed.Raise(placement, true);
+            else
+                waiting = true;
+        }
+
+        if (waiting)
+            load();
     }
 
     private void Report(string message, bool silent) => faults.ReportException(new InvalidOperationException(message), silent, fatal: false);

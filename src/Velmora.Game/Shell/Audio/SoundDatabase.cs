@@ -19,6 +19,10 @@ public sealed class SoundDatabase(IReadOnlyList<MusicTrack> musicTracks, IReadOn
     public IReadOnlyList<SoundTrack> soundTracks { get; } = soundTracks;
 
     /// <summary>The game's own synthesised sounds.</summary>
+    /// <remarks>
+    /// Levels measured through the mixer: the music at 0.1 sits at about -37 dBFS RMS (peaks -23), and the interface's
+    /// sounds peak between -10 and -15 dBFS, clearly above it without startling; the heavy bag thud is kept lower.
+    /// </remarks>
     public static SoundDatabase Shipped() => new(
         [new MusicTrack("menu", MusicType.MenuTrack, Synth.Make("menu-loop"), MusicVolume)],
         [
@@ -26,8 +30,8 @@ public sealed class SoundDatabase(IReadOnlyList<MusicTrack> musicTracks, IReadOn
             Track("claim", SoundType.Claim, "claim", 0.45f),
             Track("bubble", SoundType.Bubble, "pop", 0.5f),
             Track("category", SoundType.Category, "tab", 0.6f),
-            Track("scroller", SoundType.Scroller, "tick", 0.5f),
-            Track("bag-drop", SoundType.BagDrop, "thud", 0.55f),
+            Track("scroller", SoundType.Scroller, "tick", 0.7f),
+            Track("bag-drop", SoundType.BagDrop, "thud", 0.4f),
             Track("bag-unzip", SoundType.BagUnzip, "zip", 0.5f),
         ]);
 

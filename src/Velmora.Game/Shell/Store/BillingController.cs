@@ -1,6 +1,7 @@
 using System.Globalization;
 using Microsoft.Extensions.Logging;
 using Velmora.Engine.Scenes;
+using Velmora.Game.Shell.Time;
 using Velmora.Game.State.Catalogue;
 using Velmora.Game.State.Catalogue.Shop;
 using Velmora.Game.State.Hosting;
@@ -53,9 +54,7 @@ public sealed class BillingController(IStore store, IFaultReport faults, Func<Da
             Stage.Log.LogError("BillingServices are not available");
         }
 
-        var deadline = Stage.Time.RealElapsed + GiveUpSeconds;
-        await Until(() => !initProcessing || Stage.Time.RealElapsed >= deadline);
-        if (initProcessing)
+        if (!await AnswerWait.Within(this, () => !initProcessing, GiveUpSeconds))
         {
             initProcessing = false;
             Stage.Log.LogWarning("The store did not answer within {Seconds} s; the game goes on without it", GiveUpSeconds);
