@@ -14,6 +14,8 @@ public sealed class PushNotificationControllerTests
     {
         using var rig = new ShellRig();
         var (notifications, _) = Start(rig);
+        Assert.True(notifications.IsEnabled);
+        Assert.True(rig.Host.Await(notifications.Initialize()));
         notifications.ScheduleNotification(PushNotificationEnum.FreeBagAvailable, 600);
         notifications.ScheduleNotification(PushNotificationEnum.ConditionFull, 60);
         notifications.ScheduleNotificationUpgrade(PushNotificationEnum.UpgradeFinished, 60, 1);

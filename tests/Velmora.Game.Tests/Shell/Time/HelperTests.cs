@@ -3,6 +3,7 @@ using Velmora.Game.State.Catalogue;
 using Velmora.Game.State.Catalogue.Equipment;
 using Velmora.Game.State.Catalogue.Shop;
 using Velmora.Game.State.Records;
+using Velmora.Game.Tests.State.Fixtures;
 
 namespace Velmora.Game.Tests.Shell.Time;
 
@@ -83,6 +84,22 @@ public sealed class HelperTests
         Assert.Equal(["a", "b", "c"], Helper.BuildSpecialOffers(settings, state).Select(offer => offer.uid));
         state.midDaily.spendingOfferGroup = "gone";
         Assert.Empty(Helper.BuildSpecialOffers(settings, state));
+    }
+
+    [Fact]
+    public void Last_week_s_favourites_are_released_and_a_player_no_longer_listed_is_passed_over()
+    {
+        var game = new TestGame();
+        var season = game.State.GetActiveSeason();
+        var rivals = season.bots.Where(bot => !bot.IsPlayer).ToList();
+        var (first, second) = (rivals[0], rivals[1]);
+        (first.shouldWin, second.shouldWin) = (true, true);
+        game.State.botsInBracket = [first.uid!, "retired", second.uid!];
+
+        Helper.ClearBracketForCurrentWeek(game.State);
+        Helper.ClearBracketForCurrentWeek(null);
+        Assert.Equal((false, false), (first.shouldWin, second.shouldWin));
+        Assert.Empty(game.State.botsInBracket);
     }
 
     private static DateTime Today(string time) => new DateTime(2027, 3, 10).Add(TimeSpan.Parse(time, System.Globalization.CultureInfo.InvariantCulture));
