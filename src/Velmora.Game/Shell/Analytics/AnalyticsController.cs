@@ -50,6 +50,9 @@ public sealed partial class AnalyticsController(
         return usable;
     }
 
+    /// <summary>Whether an event about the player would be kept now: consent given, the service found usable, a save loaded.</summary>
+    public bool CanSend => service.CollectionEnabled && loadedState() is not null;
+
     /// <summary>"{code:1, name:1.0.3}": braces and all, though it is not JSON.</summary>
     public string AppVersion() => "{code:" + AnalyticsAppCode.ToString(CultureInfo.InvariantCulture) + ", name:" + version + "}";
 

@@ -110,7 +110,7 @@ public sealed class PushNotificationController(
             return;
         if (notification.UserInfo.Count > 0)
             setStartupParams(new Dictionary<string, string>(notification.UserInfo, StringComparer.Ordinal));
-        analytics.LogNotificationStartGame();
+        CountLaunch().Forget();
     }
 
     private static PushNotificationEnum? Kind(TimerKind kind) => kind switch
@@ -124,6 +124,13 @@ public sealed class PushNotificationController(
     };
 
     private static async Task Answer(Task<bool> asked, Action<bool> onComplete) => onComplete(await asked);
+
+    /// <summary>The launch is read before the player's consent and save are known; it is counted once they are.</summary>
+    private async Task CountLaunch()
+    {
+        await Until(() => analytics.CanSend);
+        analytics.LogNotificationStartGame();
+    }
 
     private void Schedule(string id, PushNotificationEnum type, double interval)
     {

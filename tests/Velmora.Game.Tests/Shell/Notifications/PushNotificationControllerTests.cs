@@ -1,8 +1,10 @@
+using Velmora.Game.Shell.Analytics;
 using Velmora.Game.Shell.Localization;
 using Velmora.Game.Shell.Notifications;
 using Velmora.Game.State.Timers;
 using Velmora.Game.Tests.Shell.Analytics;
 using Velmora.Game.Tests.Shell.Fixtures;
+using Velmora.Services.Analytics;
 using Velmora.Services.Notifications;
 
 namespace Velmora.Game.Tests.Shell.Notifications;
@@ -97,15 +99,26 @@ public sealed class PushNotificationControllerTests
         using var rig = new ShellRig();
         LaunchNotification.UserInfo = new Dictionary<string, string> { ["scene"] = "3" };
         var handed = new List<IReadOnlyDictionary<string, string>>();
-        var (notifications, _) = Start(rig, handed.Add);
+        var backend = rig.Add(new AnalyticsBackendController());
+        var analytics = rig.Add(new AnalyticsController(rig.Services.Analytics, backend, ShellRig.Version, () => true, () => false,
+            () => rig.Data.InitDone ? rig.Center : null));
+        var notifications = rig.Add(new PushNotificationController(rig.Services.Notifications,
+            rig.Add(new LocalizationController(rig.Data)), analytics, handed.Add));
+
+        // As at start-up: the reminders are read before the save and the analytics consent.
         Assert.True(rig.Host.Await(notifications.Initialize()));
-
+        Assert.True(rig.Host.Await(notifications.Initialize()));
         Assert.Equal("3", Assert.Single(handed)["scene"]);
-        Assert.Contains(((Velmora.Services.Analytics.LocalAnalytics)rig.Services.Analytics).Events,
-            sent => (string)sent["event"]! == "notification_start_game");
+        rig.LoadSave();
+        Assert.True(rig.Host.Await(analytics.Initialize()));
+        rig.Host.Run(0.5);
+        IReadOnlyList<string> Sent() => [.. ((LocalAnalytics)rig.Services.Analytics).Events.Select(e => (string)e["event"]!)];
+        Assert.Equal(["notification_start_game"], Sent());
 
-        notifications.OnNotificationReceived(new ReceivedNotification("plain", LaunchedTheGame: true, new Dictionary<string, string>()));
+        notifications.OnNotificationReceived(new ReceivedNotification("plain", LaunchedTheGame: false, new Dictionary<string, string>()));
+        rig.Host.Run(0.5);
         Assert.Single(handed);
+        Assert.Single(Sent());
     }
 
     private static (PushNotificationController, LocalizationController) Start(
