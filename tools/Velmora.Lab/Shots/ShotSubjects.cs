@@ -10,6 +10,12 @@ public static class ShotSubjects
     [
         new GallerySubject(),
         new PlaceholderSubject(),
+        new AthleteStudySubject(),
+        new LineupSubject(fromBehind: false),
+        new LineupSubject(fromBehind: true),
+        new FacesSubject(),
+        new PortraitsSubject(),
+        new ItemPicturesSubject(),
         .. StripsSubject.All(),
     ];
 }

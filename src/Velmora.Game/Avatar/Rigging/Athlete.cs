@@ -1,6 +1,8 @@
 using System.Numerics;
 using Velmora.Engine.Animation;
+using Velmora.Engine.Graphics;
 using Velmora.Engine.Scenes;
+using Velmora.Game.Avatar.Body;
 
 namespace Velmora.Game.Avatar.Rigging;
 
@@ -20,7 +22,6 @@ public sealed class Athlete : Node3D
         Armature = Add(new Skeleton(AthleteRig.Shared));
         Hips = Armature.Bone(AthleteBones.Hips);
         Spine = Armature.Bone(AthleteBones.Spine);
-        Armature.Apply(RestPose.Build(AthleteRig.Shared));
 
         AttachPoints =
         [
@@ -41,10 +42,58 @@ public sealed class Athlete : Node3D
 
         SkinLods = [Add(new Node3D()), Add(new Node3D { Active = false })];
         ClothLods = [Add(new Node3D()), Add(new Node3D { Active = false })];
+        var head = Armature.Bone(AthleteBones.Head);
+        Face = head.Add(new Node3D { LocalPosition = HeadShape.Centre - head.Position });
+        for (var lod = 0; lod < LevelsOfDetail; lod++)
+        {
+            var meshes = AthleteMeshes.For(lod);
+            SkinRenderers.Add(Skinned(SkinLods[lod], meshes.Skin, SkinMaterial));
+            ClothRenderers.Add(Skinned(ClothLods[lod], meshes.Cloth, ClothMaterial));
+            Skinned(SkinLods[lod], meshes.Eyes, new Material { Roughness = 0.25f });
+            RacketRenderers.Add(RacketFrameLods[lod].Add(new MeshRenderer { Mesh = meshes.RacketFrame, SharedMaterial = RacketMaterial }));
+            RacketRenderers.Add(RacketGripLods[lod].Add(new MeshRenderer { Mesh = meshes.RacketGrip, SharedMaterial = RacketMaterial }));
+        }
+
+        Headband = Face.Add(new Node3D());
+        HeadbandRenderer = Headband.Add(new SkinnedMeshRenderer { Mesh = AthleteMeshes.For(0).Headband, SharedMaterial = ClothMaterial });
+        HeadbandRenderer.SetBones([Face]);
+        ClothRenderers.Add(HeadbandRenderer);
+        Armbands = [Wristband(Side.Left), Wristband(Side.Right)];
+        DampenerParent = Racket.Add(new Node3D { LocalPosition = RacketGeometry.DampenerPoint });
+        Armature.Apply(RestPose.Build(AthleteRig.Shared));
+
         Shadow = Add(new Node3D { LocalPosition = new Vector3(0, 0.004f, 0) });
         StaminaBarAnchor = Add(new Node3D { LocalPosition = new Vector3(0, AthleteAnchors.StaminaBarHeight, 0) });
         Animator = Add(new Animator(Armature) { Body = this });
     }
+
+    /// <summary>The skin's look, shared by its renderers at both levels of detail.</summary>
+    public Material SkinMaterial { get; } = new() { Roughness = 0.62f };
+
+    public Material ClothMaterial { get; } = new() { Roughness = 0.8f };
+
+    public Material RacketMaterial { get; } = new() { Roughness = 0.35f };
+
+    /// <summary>The body and head meshes, level 0 first; both carry the face blend shapes.</summary>
+    public List<SkinnedMeshRenderer> SkinRenderers { get; } = [];
+
+    /// <summary>The kit's meshes at both levels, and the headband.</summary>
+    public List<MeshRenderer> ClothRenderers { get; } = [];
+
+    public List<MeshRenderer> RacketRenderers { get; } = [];
+
+    /// <summary>Where hair and beards are put on: the middle of the head, moving with it.</summary>
+    public Node3D Face { get; }
+
+    public Node3D Headband { get; }
+
+    public SkinnedMeshRenderer HeadbandRenderer { get; }
+
+    /// <summary>The wristbands: 0 on the left arm, 1 on the right.</summary>
+    public IReadOnlyList<Node3D> Armbands { get; }
+
+    /// <summary>Where a dampener is put on the strings.</summary>
+    public Node3D DampenerParent { get; }
 
     /// <summary>The skeleton; its root bone is <see cref="Hips"/>.</summary>
     public Skeleton Armature { get; }
@@ -104,6 +153,21 @@ public sealed class Athlete : Node3D
         point.Add(Racket);
         Racket.LocalPosition = Vector3.Zero;
         Racket.LocalRotation = Quaternion.Identity;
+    }
+
+    private SkinnedMeshRenderer Skinned(Node3D parent, Mesh mesh, Material material)
+    {
+        var renderer = parent.Add(new SkinnedMeshRenderer { Mesh = mesh, SharedMaterial = material });
+        renderer.SetBones(Armature.Bones);
+        return renderer;
+    }
+
+    private Node3D Wristband(Side side)
+    {
+        var forearm = Armature.Bone(AthleteBones.Sided(side, "LowerArm"));
+        var band = forearm.Add(new Node3D());
+        ClothRenderers.Add(band.Add(new MeshRenderer { Mesh = BandGeometry.Wristband(AthleteProportions.ArmDirection(AthleteRig.Sign(side))), SharedMaterial = ClothMaterial }));
+        return band;
     }
 
     /// <summary>Back to standing at ease.</summary>

@@ -1,0 +1,38 @@
+using Velmora.Engine.Graphics;
+using Velmora.Game.Avatar.Rigging;
+
+namespace Velmora.Game.Avatar.Body;
+
+/// <summary>The athlete's meshes at each level of detail, built once and shared by both characters.</summary>
+public sealed class AthleteMeshes
+{
+    private static readonly AthleteMeshes?[] Cache = new AthleteMeshes?[Athlete.LevelsOfDetail];
+
+    private AthleteMeshes(int lod)
+    {
+        var fields = new BodyFields(AthleteRig.Shared);
+        var plain = new BodyGeometry(fields, lod, FaceShape.Base);
+        Skin = FaceBlends.Build(face => new BodyGeometry(fields, lod, face).Skin("Skin"));
+        Cloth = plain.Cloth("Cloth");
+        Eyes = plain.Eyes("Eyes");
+        Headband = BandGeometry.Headband(lod);
+        RacketFrame = RacketGeometry.Frame(lod);
+        RacketGrip = RacketGeometry.Grip(lod);
+    }
+
+    /// <summary>The skin from head to ankle, with the two face blend shapes.</summary>
+    public Mesh Skin { get; }
+
+    /// <summary>Shirt, shorts, socks and shoes.</summary>
+    public Mesh Cloth { get; }
+
+    public Mesh Eyes { get; }
+
+    public Mesh Headband { get; }
+
+    public Mesh RacketFrame { get; }
+
+    public Mesh RacketGrip { get; }
+
+    public static AthleteMeshes For(int lod) => Cache[lod] ??= new AthleteMeshes(lod);
+}

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Velmora.Engine;
+using Velmora.Engine.Graphics;
+using Velmora.Game.Avatar.Looks;
+
+namespace Velmora.Game.Avatar.Body;
+
+/// <summary>The headband with its hair-fit shapes, and the wristbands; both wear the cloth texture.</summary>
+public static class BandGeometry
+{
+    /// <summary>Each hair fit, by the name the hair items give, and how far it lifts the band off the skull.</summary>
+    public static readonly IReadOnlyList<(string Name, float Lift)> HairFits = [("Short", 0.035f), ("Medium", 0.075f), ("Long", 0.085f), ("Bun", 0.05f)];
+
+    /// <summary>The headband round the forehead and the back of the skull, relative to the head's middle.</summary>
+    public static Mesh Headband(int lod = 0)
+    {
+        var band = Band(lod, 0.012f);
+        var shapes = HairFits.Select(fit => (fit.Name, Shaped: Band(lod, fit.Lift))).ToList();
+        foreach (var (name, shaped) in shapes)
+        {
+            var deltas = new Vector3[band.VertexCount];
+            for (var v = 0; v < deltas.Length; v++)
+                deltas[v] = shaped.Positions[v] - band.Positions[v];
+            band.AddBlendShape(new BlendShape(name, deltas));
+        }
+
+        HeadShell.BindToOneBone(band);
+        return band;
+    }
+
+    private static Mesh Band(int lod, float lift)
+    {
+        var columns = lod == 0 ? 40 : 20;
+        var builder = new MeshBuilder();
+        var width = columns + 1;
+        const int rows = 4;
+        for (var j = 0; j < rows; j++)
+        {
+            for (var i = 0; i <= columns; i++)
+            {
+                var around = i / (float)columns;
+                var facing = MathF.Cos((around - 0.5f) * MathF.Tau);
+
+                // Rows: the inner top edge, the outer top, the outer bottom, the inner bottom; higher in front, low at the nape.
+                var centre = float.Lerp(0.33f, 0.24f, (facing + 1) / 2);
+                var down = centre + (j is 0 or 1 ? -0.045f : 0.045f);
+                var outer = j is 1 or 2 ? lift + 0.03f : lift;
+                var point = HeadShape.Point(HeadShape.Direction(around, down), FaceShape.Base) * (1 + outer);
+                var uv = ClothLayout.Headband.Uv(around, j switch { 0 => 0, 1 => 0.1f, 2 => 0.9f, _ => 1 }, ClothLayout.Size);
+                builder.AddVertex(point, Vector3.Normalize(point), uv);
+            }
+        }
+
+        for (var j = 0; j < rows - 1; j++)
+        {
+            for (var i = 0; i < columns; i++)
+            {
+                var a = (j * width) + i;
+                builder.AddQuad(a, a + width, a + width + 1, a + 1);
+            }
+        }
+
+        var mesh = builder.Build("Headband");
+        HeadShell.Smooth(mesh);
+        return mesh;
+    }
+
+    /// <summary>A wristband round the forearm above the wrist, in the forearm's own space along its axis.</summary>
+    public static Mesh Wristband(Vector3 along, int lod = 0)
+    {
+        var segments = lod == 0 ? 18 : 10;
+        var band = new MeshBuilder { Color = Color.White }.Loft(MeshBuilder.Circle(segments), [
+            new(along * 0.175f, new Vector2(0.034f, 0.037f)),
+            new(along * 0.18f, new Vector2(0.036f, 0.039f)),
+            new(along * 0.235f, new Vector2(0.033f, 0.036f)),
+            new(along * 0.24f, new Vector2(0.031f, 0.034f))], caps: false, up: -Vector3.UnitZ).Build("Wristband");
+        for (var v = 0; v < band.Uvs.Length; v++)
+            band.Uvs[v] = ClothLayout.Armband.Uv(band.Uvs[v].X, band.Uvs[v].Y, ClothLayout.Size);
+        return band;
+    }
+}

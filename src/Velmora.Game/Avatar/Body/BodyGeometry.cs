@@ -1,0 +1,342 @@
+using System.Numerics;
+using Velmora.Engine;
+using Velmora.Engine.Animation;
+using Velmora.Engine.Graphics;
+using Velmora.Game.Avatar.Looks;
+using Velmora.Game.Avatar.Rigging;
+
+namespace Velmora.Game.Avatar.Body;
+
+/// <summary>Shapes the athlete's body at bind, at one level of detail: the skin, the kit and the eyes, each one mesh.</summary>
+/// <remarks>Nothing under the kit is modelled, so no skin can poke through it; every piece that meets another overlaps it and shares its weights.</remarks>
+internal sealed class BodyGeometry
+{
+    private readonly BodyFields fields;
+    private readonly FaceShape face;
+    private readonly int ring;
+    private readonly int fine;
+
+    public BodyGeometry(BodyFields fields, int lod, FaceShape face)
+    {
+        this.fields = fields;
+        this.face = face;
+        ring = lod == 0 ? 20 : 10;
+        fine = lod == 0 ? 1 : 0;
+    }
+
+    private static Vector3 HeadCentre => HeadShape.Centre;
+
+    private static Vector3 HeadSize => HeadShape.Size;
+
+    public Mesh Skin(string name)
+    {
+        var skin = new Pieces(SkinLayout.Size, fields.Trunk);
+        Head(skin);
+        Face(skin);
+        foreach (var side in (ReadOnlySpan<Side>)[Side.Left, Side.Right])
+        {
+            skin.Weigh = fields.ArmOf(side);
+            Arm(skin, side);
+            Hand(skin, side);
+            skin.Weigh = fields.LegOf(side);
+            Leg(skin, side);
+        }
+
+        return skin.Build(name);
+    }
+
+    public Mesh Cloth(string name)
+    {
+        var cloth = new Pieces(ClothLayout.Size, fields.Trunk);
+        Shirt(cloth);
+        cloth.Weigh = fields.Body;
+        Shorts(cloth);
+        foreach (var side in (ReadOnlySpan<Side>)[Side.Left, Side.Right])
+        {
+            cloth.Weigh = fields.ArmOf(side);
+            Sleeve(cloth, side);
+            cloth.Weigh = fields.LegOf(side);
+            Sock(cloth, side);
+            Shoe(cloth, side);
+        }
+
+        return cloth.Build(name);
+    }
+
+    /// <summary>The eyes: whites, irises, pupils, glints and lash lines, in colours of their own.</summary>
+    public Mesh Eyes(string name)
+    {
+        var eyes = new Pieces(SkinLayout.Size, fields.Head);
+        var white = new LayoutRect(0, 0, 1, 1);
+        var segments = 10 + (fine * 6);
+        foreach (var s in (ReadOnlySpan<float>)[-1, 1])
+        {
+            var (at, turn) = EyePlace(s);
+            eyes.Coloured(Pieces.Sphere(segments, segments / 2), Pieces.Place(new Vector3(0.0168f, 0.0118f, 0.008f), at, turn), Color.Hex(0xF4F1EC), white);
+            eyes.Coloured(Pieces.Sphere(segments, segments / 2), Pieces.Place(new Vector3(0.0092f, 0.0098f, 0.004f), at + new Vector3(0.0012f * s, -0.0004f, 0.0055f)), Color.Hex(0x4A3322), white);
+            eyes.Coloured(Pieces.Sphere(segments, segments / 2), Pieces.Place(new Vector3(0.0046f, 0.005f, 0.002f), at + new Vector3(0.0012f * s, -0.0004f, 0.0088f)), Color.Hex(0x120C0A), white);
+            eyes.Coloured(Pieces.Sphere(8, 4), Pieces.Place(new Vector3(0.0019f), at + new Vector3((0.0012f * s) + 0.0026f, 0.0026f, 0.0098f)), Color.Hex(0xFFFFFF), white);
+        }
+
+        return eyes.Build(name);
+    }
+
+    private (Vector3 At, Quaternion Turn) EyePlace(float s)
+    {
+        var at = HeadCentre + new Vector3(0.033f * s, 0.012f, HeadSize.Z - 0.013f);
+        var turn = Quaternion.CreateFromYawPitchRoll(0.28f * s, 0, -s * face.EyeTilt * 30);
+        return (at, turn);
+    }
+
+    private void Head(Pieces skin)
+    {
+        var sphere = new MeshBuilder().Sphere(1, 24 + (fine * 12), 16 + (fine * 8)).Build();
+        var positions = sphere.Positions;
+        var uvs = sphere.Uvs;
+        for (var v = 0; v < positions.Length; v++)
+        {
+            // Turned half round, so the sphere's seam lies at the back of the head, where the picture's edges meet.
+            var n = positions[v];
+            positions[v] = HeadCentre + HeadShape.Point(new Vector3(-n.X, n.Y, -n.Z), face);
+            uvs[v] = SkinLayout.Head.Uv(1 - uvs[v].X, 1 - uvs[v].Y, SkinLayout.Size);
+        }
+
+        skin.Add(new Mesh(positions, RecomputeNormals(sphere, HeadCentre), uvs, sphere.Colors, sphere.Indices));
+
+        // The neck, from inside the collar up into the skull.
+        skin.Loft(SkinLayout.Neck, Pieces.Ring(ring), [
+            new(new Vector3(0, 1.63f, -0.016f), new Vector2(0.064f, 0.062f)),
+            new(new Vector3(0, 1.55f, -0.016f), new Vector2(0.067f, 0.064f)),
+            new(new Vector3(0, 1.44f, -0.014f), new Vector2(0.068f, 0.064f))]);
+    }
+
+    private void Face(Pieces skin)
+    {
+        var c = HeadCentre;
+        var segments = 10 + (fine * 6);
+
+        // The nose: a bridge running down from between the eyes to a rounded tip, with nostril wings.
+        var noseTop = c + new Vector3(0, 0.004f, HeadSize.Z - 0.012f);
+        var noseTip = c + new Vector3(0, -0.026f, HeadSize.Z + (0.005f * face.NoseBridge) + 0.001f);
+        skin.Loft(SkinLayout.Ears, Pieces.Ring(segments), [
+            new(noseTop, new Vector2(0.006f, 0.007f)),
+            new(Vector3.Lerp(noseTop, noseTip, 0.55f), new Vector2(0.0075f, 0.008f)),
+            new(noseTip, new Vector2(0.008f, 0.0075f))], up: -Vector3.UnitZ);
+        skin.Solid(SkinLayout.Ears, Pieces.Sphere(segments, segments / 2), Pieces.Place(new Vector3(0.0088f, 0.008f, 0.008f), noseTip + new Vector3(0, -0.002f, -0.001f)));
+        foreach (var s in (ReadOnlySpan<float>)[-1, 1])
+        {
+            skin.Solid(SkinLayout.Ears, Pieces.Sphere(segments, segments / 2), Pieces.Place(new Vector3(0.0065f * face.NoseWidth, 0.0058f, 0.0065f), noseTip + new Vector3(0.0075f * s * face.NoseWidth, -0.003f, -0.0065f)));
+
+            // Ears: a rim round a hollow, turned a little back.
+            var ear = c + new Vector3((HeadSize.X - 0.003f) * s, -0.004f, -0.008f);
+            skin.Solid(SkinLayout.Ears, Pieces.Sphere(segments, segments / 2), Pieces.Place(new Vector3(0.011f, 0.03f, 0.02f), ear, Quaternion.CreateFromYawPitchRoll(-0.25f * s, 0, 0)), 0.5f, 0.3f);
+            skin.Solid(SkinLayout.Ears, Pieces.Sphere(segments, segments / 2), Pieces.Place(new Vector3(0.006f, 0.02f, 0.012f), ear + new Vector3(0.006f * s, -0.001f, 0.002f)), 0.5f, 0.9f);
+
+            // Lids over the eyes: an upper lid that sits lower in shape 0, and a soft lower lid.
+            var (eye, turn) = EyePlace(s);
+            var lidDrop = (1 - face.EyeOpen) * 0.011f;
+            skin.Solid(SkinLayout.Head, Pieces.Sphere(segments, segments / 2), Pieces.Place(new Vector3(0.0184f, 0.0112f, 0.0098f), eye + new Vector3(0, 0.0122f - lidDrop, -0.0012f), turn), 0.5f, 0.45f);
+            skin.Solid(SkinLayout.Head, Pieces.Sphere(segments, segments / 2), Pieces.Place(new Vector3(0.0178f, 0.006f, 0.0088f), eye + new Vector3(0, -0.0128f, -0.0012f), turn), 0.5f, 0.5f);
+
+            // A brow above each eye, arched a little, which the hair picture colours.
+            var brow = eye + new Vector3(0.002f * s, 0.0215f - (lidDrop * 0.5f), 0.002f);
+            skin.Solid(SkinLayout.Brows, Pieces.Capsule(0.0042f, 0.04f, segments), Pieces.Place(new Vector3(1, 1, 0.65f), brow, Quaternion.CreateFromYawPitchRoll(0.25f * s, 0, (MathF.PI / 2) + (0.16f * s))), 0.5f, 0.5f);
+        }
+
+        // Lips: the upper thinner than the lower, meeting in a dark line.
+        var mouth = c + new Vector3(0, -0.058f, HeadSize.Z - 0.008f);
+        var lip = face.Lips;
+        var sideways = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
+        skin.Solid(SkinLayout.Lips, Pieces.Capsule(0.0036f * lip, 0.036f, segments), Pieces.Place(new Vector3(1, 1, 0.45f), mouth + new Vector3(0, 0.0035f * lip, -0.001f), sideways), 0.5f, 0.3f);
+        skin.Solid(SkinLayout.Lips, Pieces.Capsule(0.0045f * lip, 0.032f, segments), Pieces.Place(new Vector3(1, 1, 0.5f), mouth + new Vector3(0, -0.0042f * lip, -0.002f), sideways), 0.5f, 0.3f);
+        skin.Solid(SkinLayout.Lips, Pieces.Capsule(0.0012f, 0.036f, segments), Pieces.Place(Vector3.One, mouth + new Vector3(0, -0.0002f, 0.0018f * lip), sideways), 0.5f, 0.85f);
+    }
+
+    private void Arm(Pieces skin, Side side)
+    {
+        var s = AthleteRig.Sign(side);
+        var down = AthleteProportions.ArmDirection(s);
+        var shoulder = fields.At(AthleteBones.Sided(side, "UpperArm"));
+        var elbow = fields.At(AthleteBones.Sided(side, "LowerArm"));
+        var wrist = fields.At(AthleteBones.Sided(side, "Hand"));
+        var back = new Vector3(0, 0, -1);
+
+        // Biceps in front, the elbow's point behind, the forearm full near the elbow and slim at the wrist.
+        skin.Loft(SkinLayout.Arms, Pieces.Ring(ring), [
+            new(shoulder + (down * 0.1f), new Vector2(0.05f, 0.053f)),
+            new(shoulder + (down * 0.17f) + new Vector3(0, 0, 0.004f), new Vector2(0.047f, 0.052f)),
+            new(elbow - (down * 0.04f), new Vector2(0.039f, 0.04f)),
+            new(elbow + (back * 0.004f), new Vector2(0.036f, 0.039f)),
+            new(elbow + (down * 0.06f), new Vector2(0.042f, 0.043f)),
+            new(elbow + (down * 0.15f), new Vector2(0.033f, 0.032f)),
+            new(wrist - (down * 0.02f), new Vector2(0.024f, 0.029f)),
+            new(wrist + (down * 0.012f), new Vector2(0.022f, 0.028f))]);
+    }
+
+    private void Hand(Pieces skin, Side side)
+    {
+        var s = AthleteRig.Sign(side);
+        var down = AthleteProportions.ArmDirection(s);
+        var wrist = fields.At(AthleteBones.Sided(side, "Hand"));
+        var knuckles = fields.At(AthleteBones.Sided(side, "Fingers"));
+        var palmward = new Vector3(-s, 0, 0) - (down * Vector3.Dot(new Vector3(-s, 0, 0), down));
+        palmward = Vector3.Normalize(palmward);
+
+        // A palm, flat across the knuckles; then the four fingers together, curled round towards the palm.
+        skin.Loft(SkinLayout.Hands, Pieces.Ring(ring, 0.7f), [
+            new(wrist - (down * 0.005f), new Vector2(0.019f, 0.027f)),
+            new(wrist + (down * 0.045f), new Vector2(0.017f, 0.04f)),
+            new(knuckles, new Vector2(0.016f, 0.041f)),
+            new(knuckles + (down * 0.03f) + (palmward * 0.008f), new Vector2(0.014f, 0.039f)),
+            new(knuckles + (down * 0.052f) + (palmward * 0.026f), new Vector2(0.012f, 0.036f)),
+            new(knuckles + (down * 0.05f) + (palmward * 0.046f), new Vector2(0.011f, 0.032f))], up: -Vector3.UnitZ);
+
+        // The thumb, from the heel of the palm forward and down to meet the fingers.
+        var thumbRoot = fields.At(AthleteBones.Sided(side, "Thumb"));
+        skin.Loft(SkinLayout.Hands, Pieces.Ring(Math.Max(6, ring / 2)), [
+            new(thumbRoot - (down * 0.01f), 0.014f),
+            new(thumbRoot + (down * 0.03f) + new Vector3(0, 0, 0.012f), 0.012f),
+            new(thumbRoot + (down * 0.055f) + new Vector3(0, 0, 0.014f) + (palmward * 0.018f), 0.0095f)], up: Vector3.UnitY);
+    }
+
+    private void Leg(Pieces skin, Side side)
+    {
+        var s = AthleteRig.Sign(side);
+        var hip = fields.At(AthleteBones.Sided(side, "UpperLeg"));
+        var knee = fields.At(AthleteBones.Sided(side, "LowerLeg"));
+        var ankle = fields.At(AthleteBones.Sided(side, "Foot"));
+        Vector3 At(float y, float z) => new(hip.X + ((0.91f - y) * 0.01f * s), y, z);
+
+        // The thigh tapers to the knee; the calf swells behind the shin and thins to the ankle.
+        skin.Loft(SkinLayout.Legs, Pieces.Ring(ring), [
+            new(At(0.7f, 0.005f), new Vector2(0.074f, 0.076f)),
+            new(At(0.6f, 0.008f), new Vector2(0.066f, 0.068f)),
+            new(knee + new Vector3(0, 0.05f, 0.006f), new Vector2(0.054f, 0.056f)),
+            new(knee + new Vector3(0, 0, 0.008f), new Vector2(0.05f, 0.052f)),
+            new(knee + new Vector3(0, -0.06f, -0.006f), new Vector2(0.051f, 0.057f)),
+            new(knee + new Vector3(0, -0.13f, -0.012f), new Vector2(0.053f, 0.058f)),
+            new(knee + new Vector3(0, -0.23f, -0.006f), new Vector2(0.042f, 0.044f)),
+            new(ankle + new Vector3(0, 0.09f, 0), new Vector2(0.033f, 0.035f)),
+            new(ankle + new Vector3(0, 0.02f, 0), new Vector2(0.03f, 0.033f))]);
+    }
+
+    private void Shirt(Pieces cloth)
+    {
+        var profile = Pieces.Ring(ring + 8, 0.8f);
+        LoftStation R(float y, float halfWidth, float halfDepth, float z) => new(new Vector3(0, y, z), new Vector2(halfWidth, halfDepth));
+
+        // From the hem up: over the waistband, in at the waist, out over the chest and the shoulder blades, round into the collar.
+        cloth.Loft(ClothLayout.ShirtBody, profile, [
+            R(0.925f, 0.166f, 0.116f, -0.004f),
+            R(0.97f, 0.162f, 0.112f, -0.003f),
+            R(1.05f, 0.153f, 0.104f, 0),
+            R(1.13f, 0.157f, 0.106f, 0.006f),
+            R(1.22f, 0.17f, 0.113f, 0.012f),
+            R(1.3f, 0.18f, 0.116f, 0.012f),
+            R(1.36f, 0.181f, 0.108f, 0.004f),
+            R(1.405f, 0.164f, 0.094f, -0.004f),
+            R(1.445f, 0.13f, 0.082f, -0.008f),
+            R(1.485f, 0.084f, 0.07f, -0.012f)], downwards: false, caps: false);
+
+        cloth.Loft(ClothLayout.Hem, profile, [R(0.94f, 0.17f, 0.12f, -0.004f), R(0.895f, 0.174f, 0.124f, -0.004f)], caps: true);
+        cloth.Loft(ClothLayout.Collar, Pieces.Ring(ring), [
+            new(new Vector3(0, 1.518f, -0.01f), new Vector2(0.073f, 0.07f)),
+            new(new Vector3(0, 1.47f, -0.012f), new Vector2(0.092f, 0.079f))], caps: false);
+    }
+
+    private void Sleeve(Pieces cloth, Side side)
+    {
+        var s = AthleteRig.Sign(side);
+        var down = AthleteProportions.ArmDirection(s);
+        var shoulder = fields.At(AthleteBones.Sided(side, "UpperArm"));
+
+        // Out of the trunk over a round shoulder, down to a short sleeve that stands off the arm.
+        cloth.Loft(ClothLayout.Sleeves, Pieces.Ring(ring), [
+            new(new Vector3(0.09f * s, 1.385f, -0.004f), new Vector2(0.048f, 0.056f)),
+            new(shoulder + new Vector3(-0.04f * s, -0.022f, 0), new Vector2(0.054f, 0.058f)),
+            new(shoulder + (down * 0.06f), new Vector2(0.059f, 0.06f)),
+            new(shoulder + (down * 0.14f), new Vector2(0.058f, 0.06f)),
+            new(shoulder + (down * 0.145f), new Vector2(0.056f, 0.058f))]);
+    }
+
+    private void Shorts(Pieces cloth)
+    {
+        cloth.Loft(ClothLayout.Shorts, Pieces.Ring(ring + 8, 0.8f), [
+            new(new Vector3(0, 0.99f, -0.003f), new Vector2(0.142f, 0.096f)),
+            new(new Vector3(0, 0.92f, -0.006f), new Vector2(0.172f, 0.118f)),
+            new(new Vector3(0, 0.86f, -0.008f), new Vector2(0.15f, 0.112f))], caps: true);
+        foreach (var side in (ReadOnlySpan<Side>)[Side.Left, Side.Right])
+        {
+            var s = AthleteRig.Sign(side);
+            var hip = fields.At(AthleteBones.Sided(side, "UpperLeg"));
+            cloth.Weigh = fields.LegOf(side);
+            cloth.Loft(ClothLayout.Shorts, Pieces.Ring(ring), [
+                new(new Vector3(hip.X * 0.8f, 0.93f, -0.006f), new Vector2(0.094f, 0.108f)),
+                new(new Vector3(hip.X + (0.004f * s), 0.8f, -0.002f), new Vector2(0.092f, 0.1f)),
+                new(new Vector3(hip.X + (0.008f * s), 0.66f, 0.004f), new Vector2(0.088f, 0.092f)),
+                new(new Vector3(hip.X + (0.008f * s), 0.655f, 0.004f), new Vector2(0.086f, 0.09f))]);
+        }
+    }
+
+    private void Sock(Pieces cloth, Side side)
+    {
+        var ankle = fields.At(AthleteBones.Sided(side, "Foot"));
+        cloth.Loft(ClothLayout.Socks, Pieces.Ring(ring), [
+            new(ankle + new Vector3(0, 0.135f, -0.004f), new Vector2(0.039f, 0.041f)),
+            new(ankle + new Vector3(0, 0.1f, -0.002f), new Vector2(0.036f, 0.038f)),
+            new(ankle + new Vector3(0, 0.02f, 0), new Vector2(0.034f, 0.037f)),
+            new(ankle + new Vector3(0, -0.02f, 0.01f), new Vector2(0.036f, 0.04f))]);
+    }
+
+    private void Shoe(Pieces cloth, Side side)
+    {
+        var x = fields.At(AthleteBones.Sided(side, "Foot")).X;
+        var profile = Pieces.Ring(ring, 0.65f);
+
+        // From the heel counter round the ankle, over the laces, to a rounded toe; on a sole that stands proud all round.
+        cloth.LoftAlong(ClothLayout.ShoeUpper, profile, [
+            new(new Vector3(x, 0.058f, -0.07f), new Vector2(0.036f, 0.042f)),
+            new(new Vector3(x, 0.066f, -0.045f), new Vector2(0.044f, 0.052f)),
+            new(new Vector3(x, 0.064f, 0.0f), new Vector2(0.047f, 0.056f)),
+            new(new Vector3(x, 0.052f, 0.07f), new Vector2(0.047f, 0.042f)),
+            new(new Vector3(x, 0.044f, 0.14f), new Vector2(0.043f, 0.03f)),
+            new(new Vector3(x, 0.038f, 0.185f), new Vector2(0.032f, 0.022f))], Vector3.UnitY);
+        cloth.Solid(ClothLayout.ShoeSole, new MeshBuilder().Box(new Vector3(0.088f, 0.022f, 0.262f), 0.0105f).Build(), Matrix4x4.CreateTranslation(x, 0.011f, 0.058f), 0.5f, 0.6f);
+    }
+
+    /// <summary>Normals for a reshaped closed surface, facing away from a point inside it.</summary>
+    private static Vector3[] RecomputeNormals(Mesh mesh, Vector3 inside)
+    {
+        var normals = new Vector3[mesh.VertexCount];
+        var p = mesh.Positions;
+        var i = mesh.Indices;
+        for (var t = 0; t < i.Length; t += 3)
+        {
+            var n = Vector3.Cross(p[i[t + 1]] - p[i[t]], p[i[t + 2]] - p[i[t]]);
+            normals[i[t]] += n;
+            normals[i[t + 1]] += n;
+            normals[i[t + 2]] += n;
+        }
+
+        // The seam's twin vertices share one normal, so no crease shows where the sphere closes.
+        var byPlace = new Dictionary<Vector3, Vector3>();
+        for (var v = 0; v < normals.Length; v++)
+            byPlace[p[v]] = byPlace.GetValueOrDefault(p[v]) + normals[v];
+        for (var v = 0; v < normals.Length; v++)
+        {
+            var n = byPlace[p[v]];
+            normals[v] = n.LengthSquared() > 0 ? Vector3.Normalize(n) : Vector3.UnitY;
+        }
+
+        var outwards = 0f;
+        for (var v = 0; v < normals.Length; v++)
+            outwards += Vector3.Dot(normals[v], p[v] - inside);
+        if (outwards < 0)
+        {
+            for (var v = 0; v < normals.Length; v++)
+                normals[v] = -normals[v];
+        }
+
+        return normals;
+    }
+}

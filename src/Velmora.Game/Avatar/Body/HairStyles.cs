@@ -1,0 +1,109 @@
+using System.Numerics;
+using Velmora.Engine;
+using Velmora.Engine.Graphics;
+
+namespace Velmora.Game.Avatar.Body;
+
+/// <summary>The hair models, in light grey for the hair colour to tint: each a shell over the skull with a style of its own.</summary>
+public static class HairStyles
+{
+    /// <summary>Hair and beards are made light grey and take their colour from the material's tint.</summary>
+    public static readonly Color Grey = Color.Hex(0xD8D8D8);
+
+    /// <summary>The styles that have a model, by the name the catalogue's addresses use.</summary>
+    public static readonly IReadOnlyList<string> Names = ["side", "curls", "quiff", "waves", "bun", "braids"];
+
+    public static Mesh Build(string style, int lod = 0) => style switch
+    {
+        "side" => Cap(lod, SidePart, 0.58f),
+        "curls" => Cap(lod, Curls, 0.6f),
+        "quiff" => Cap(lod, Quiff, 0.56f),
+        "waves" => Cap(lod, Waves, 0.78f),
+        "bun" => Bun(lod),
+        "braids" => Braids(lod),
+        _ => throw new ArgumentException($"There is no hair style \"{style}\".", nameof(style)),
+    };
+
+    /// <summary>How low the hair comes at each turn round the head: to the nape behind, over the ears' tops, to the brow in front.</summary>
+    private static float Hairline(float around, float back)
+    {
+        var face = MathF.Cos((around - 0.5f) * MathF.Tau);
+        var front = WeightField.Smooth(0.2f, 1, face);
+        var sides = WeightField.Smooth(-0.2f, 0.45f, face) * (1 - front);
+        return float.Lerp(back, 0.34f, front) - (sides * 0.1f);
+    }
+
+    private static Mesh Cap(int lod, Func<float, float, float> lift, float back)
+    {
+        var (columns, rows) = lod == 0 ? (48, 18) : (24, 9);
+        return HeadShell.Build((across, along) =>
+        {
+            var down = along * Hairline(across, back);
+            return (across, down, lift(across, along));
+        }, columns, rows, FaceShape.Base, Grey, wraps: true);
+    }
+
+    private static float Face(float around) => MathF.Cos((around - 0.5f) * MathF.Tau);
+
+    /// <summary>Combed over from a parting on the left, with a soft fringe; the band pushes it in where it passes.</summary>
+    private static float SidePart(float around, float along)
+    {
+        var parting = MathF.Exp(-MathF.Pow((around - 0.62f) * 9, 2)) * WeightField.Smooth(0.35f, 0, along) * 0.05f;
+        return 0.07f + (0.05f * WeightField.Smooth(1, 0.3f, along)) - parting + (Face(around) > 0.6f ? 0.02f * along : 0);
+    }
+
+    /// <summary>Round curls all over: lumps on a full cap.</summary>
+    private static float Curls(float around, float along)
+    {
+        var lumps = (MathF.Sin(around * MathF.Tau * 9) * MathF.Sin(along * 16)) + (0.5f * MathF.Sin((around * 70) + (along * 23)));
+        return 0.13f + (0.1f * WeightField.Smooth(0.95f, 0.2f, along)) + (0.035f * lumps);
+    }
+
+    /// <summary>Short at the sides and back, swept up and forward above the brow.</summary>
+    private static float Quiff(float around, float along)
+    {
+        var front = WeightField.Smooth(0.4f, 1, Face(around));
+        return 0.05f + (front * 0.28f * WeightField.Smooth(0.95f, 0.25f, along) * WeightField.Smooth(0, 0.35f, along));
+    }
+
+    /// <summary>Long waves falling to the nape and below, parted in the middle.</summary>
+    private static float Waves(float around, float along)
+    {
+        var wave = MathF.Sin((along * 18) + (around * 6)) * 0.03f * along;
+        var parting = MathF.Exp(-MathF.Pow((around - 0.5f) * 14, 2)) * WeightField.Smooth(0.3f, 0, along) * 0.05f;
+        return 0.09f + (0.1f * along * WeightField.Smooth(0.5f, -0.3f, Face(around))) + wave - parting;
+    }
+
+    private static Mesh Bun(int lod)
+    {
+        var cap = Cap(lod, (around, along) => 0.045f + (0.015f * WeightField.Smooth(1, 0.4f, along)), 0.62f);
+        var builder = new MeshBuilder { Color = Grey }.Append(cap, Matrix4x4.Identity);
+        var top = HeadShape.Point(new Vector3(0, 0.9f, -0.45f), FaceShape.Base) * 1.08f;
+        var segments = lod == 0 ? 20 : 10;
+        builder.Append(new MeshBuilder { Color = Grey }.Sphere(0.05f, segments, segments / 2).Build(), Matrix4x4.CreateScale(1, 0.85f, 1) * Matrix4x4.CreateTranslation(top + new Vector3(0, 0.025f, -0.012f)));
+        builder.Append(new MeshBuilder { Color = Grey }.Tube([top + new Vector3(0, -0.02f, 0.01f), top + new Vector3(0, 0.01f, -0.005f)], 0.03f, segments).Build(), Matrix4x4.Identity);
+        return builder.Build("Bun");
+    }
+
+    private static Mesh Braids(int lod)
+    {
+        // Rows of braids along the scalp, then gathered into plaits falling behind.
+        var cap = Cap(lod, (around, along) => 0.04f + (0.022f * MathF.Abs(MathF.Sin(around * MathF.Tau * 7))), 0.66f);
+        var builder = new MeshBuilder { Color = Grey }.Append(cap, Matrix4x4.Identity);
+        var segments = lod == 0 ? 10 : 6;
+        foreach (var x in (ReadOnlySpan<float>)[-0.06f, -0.036f, -0.012f, 0.012f, 0.036f, 0.06f])
+        {
+            var start = HeadShape.Point(new Vector3(x * 5, -0.35f, -1), FaceShape.Base) * 1.04f;
+            var beads = new LoftStation[10];
+            for (var k = 0; k < beads.Length; k++)
+            {
+                var at = start + new Vector3(x * 0.15f * k, -0.024f * k, -0.006f * k * (1 - (k * 0.06f)));
+                beads[k] = new LoftStation(at, 0.016f * (1 - (k * 0.04f)) * (k % 2 == 0 ? 1 : 0.78f));
+            }
+
+            builder.Append(new MeshBuilder { Color = Grey }.Loft(MeshBuilder.Circle(segments), beads, caps: true).Build(), Matrix4x4.Identity);
+        }
+
+        return builder.Build("Braids");
+    }
+}

@@ -1,0 +1,41 @@
+using System.Numerics;
+
+namespace Velmora.Game.Avatar.Body;
+
+/// <summary>The skull's surface: a sphere drawn into a head whose jaw narrows to the chin and whose face is flatter than its back.</summary>
+/// <remarks>The head mesh, the hair, the beards and the headband all sit on this one surface, so they fit every face.</remarks>
+public static class HeadShape
+{
+    /// <summary>The middle of the head in the athlete's space at bind; hair and beards are built around it.</summary>
+    public static readonly Vector3 Centre = new(0, 1.684f, 0.012f);
+
+    /// <summary>Half sizes: across, up, front to back.</summary>
+    public static readonly Vector3 Size = new(0.092f, 0.125f, 0.107f);
+
+    /// <summary>The surface point in a direction from the middle (x right, y up, z forward), relative to <see cref="Centre"/>.</summary>
+    public static Vector3 Point(Vector3 direction, FaceShape face)
+    {
+        var p = Vector3.Normalize(direction);
+        var lower = WeightField.Smooth(0.05f, -0.95f, p.Y);
+        var front = WeightField.Smooth(0.1f, 0.9f, p.Z);
+        var cheek = WeightField.Smooth(-0.6f, -0.1f, p.Y) * WeightField.Smooth(0.3f, -0.4f, p.Y);
+        var widthX = 1 - (lower * (0.24f - ((face.Cheeks - 1) * 1.5f))) + (cheek * 0.04f * face.Cheeks);
+        var depth = 1 - (front * lower * 0.12f) + (WeightField.Smooth(0, -0.8f, p.Z) * WeightField.Smooth(-0.2f, 0.6f, p.Y) * 0.06f);
+        var shaped = new Vector3(p.X * widthX, p.Y, p.Z * depth);
+
+        // The chin comes forward and down a little; the face's sides fall back.
+        shaped.Z += front * lower * 0.1f;
+        shaped.Y -= front * lower * 0.04f;
+        shaped.Z -= front * WeightField.Smooth(0.5f, 1, MathF.Abs(p.X)) * 0.05f;
+        return shaped * Size;
+    }
+
+    /// <summary>The direction at a turn round the head (0 at the back, half a turn at the face) and a height from the crown (0) to the chin (1).</summary>
+    public static Vector3 Direction(float around, float down)
+    {
+        var elevation = (MathF.PI / 2) - (down * MathF.PI);
+        var azimuth = around * MathF.Tau;
+        var (sinA, cosA) = MathF.SinCos(azimuth);
+        return new Vector3(sinA * MathF.Cos(elevation), MathF.Sin(elevation), -cosA * MathF.Cos(elevation));
+    }
+}

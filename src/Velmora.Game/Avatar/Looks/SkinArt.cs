@@ -1,0 +1,179 @@
+using SkiaSharp;
+
+namespace Velmora.Game.Avatar.Looks;
+
+/// <summary>The skin, hair and beard drawings on the skin layout. Hair and beards are light grey: the hair colour tints them.</summary>
+/// <remarks>On the head region, across runs back, right cheek, face (the middle), left cheek, back; down runs crown to chin in height.</remarks>
+internal static class SkinArt
+{
+    private const uint Grey = 0xD8D8D8;
+    private const uint Strand = 0xB8B8B8;
+
+    private static SKRect R(LayoutRect rect) => rect.On(1, 1);
+
+    public static void Skin(SKCanvas canvas, (uint Tone, uint Warm, uint Lips) skin)
+    {
+        using var tone = new SKPaint { Color = PatternPainter.Colour(skin.Tone), IsAntialias = true };
+        foreach (var region in (ReadOnlySpan<LayoutRect>)[SkinLayout.Head, SkinLayout.Neck, SkinLayout.Arms, SkinLayout.Hands, SkinLayout.Legs])
+            canvas.DrawRect(R(region), tone);
+        using var warm = new SKPaint { Color = PatternPainter.Colour(skin.Warm), IsAntialias = true };
+        canvas.DrawRect(R(SkinLayout.Ears), warm);
+        using var lips = new SKPaint { Color = PatternPainter.Colour(skin.Lips), IsAntialias = true };
+        var mouth = R(SkinLayout.Lips);
+        canvas.DrawRect(mouth, lips);
+        using var line = new SKPaint { Color = PatternPainter.Colour(0x3A1E1A) };
+        canvas.DrawRect(SKRect.Create(mouth.Left, mouth.Top + (mouth.Height * 0.7f), mouth.Width, mouth.Height * 0.3f), line);
+        using var brows = new SKPaint { Color = PatternPainter.Colour(0x4A3A30) };
+        canvas.DrawRect(R(SkinLayout.Brows), brows);
+
+        // Blush on the cheeks, shade under the jaw and on the neck's top, so the face reads as round.
+        var head = R(SkinLayout.Head);
+        using var blush = new SKPaint { Shader = SKShader.CreateRadialGradient(new SKPoint(0, 0), 1, [PatternPainter.Colour(skin.Warm, 170), PatternPainter.Colour(skin.Warm, 0)], SKShaderTileMode.Clamp) };
+        foreach (var across in (ReadOnlySpan<float>)[0.41f, 0.59f])
+        {
+            canvas.Save();
+            canvas.Translate(head.Left + (head.Width * across), head.Top + (head.Height * 0.62f));
+            canvas.Scale(head.Width * 0.05f, head.Height * 0.07f);
+            canvas.DrawCircle(0, 0, 1, blush);
+            canvas.Restore();
+        }
+
+        using var jaw = new SKPaint { Shader = SKShader.CreateLinearGradient(new SKPoint(0, head.Top + (head.Height * 0.8f)), new SKPoint(0, head.Bottom), [PatternPainter.Colour(0, 0), PatternPainter.Colour(0x2A1A12, 60)], SKShaderTileMode.Clamp) };
+        canvas.DrawRect(head, jaw);
+    }
+
+    /// <summary>How low the hair reaches at a turn round the head, in the head region's height: the nape, over the ears, the brow.</summary>
+    private static float Hairline(float across, float back, float front)
+    {
+        var facing = MathF.Cos((across - 0.5f) * MathF.Tau);
+        var frontShare = Math.Clamp((facing - 0.2f) / 0.8f, 0, 1);
+        var ears = MathF.Exp(-MathF.Pow((MathF.Abs(across - 0.5f) - 0.25f) * 14, 2));
+        return float.Lerp(back, front, frontShare * frontShare * (3 - (2 * frontShare))) - (ears * 0.06f);
+    }
+
+    public static void Hair(SKCanvas canvas, string style)
+    {
+        var head = R(SkinLayout.Head);
+        var (back, front, alpha) = style switch
+        {
+            "buzz" => (0.6f, 0.25f, (byte)150),
+            "crop" => (0.62f, 0.24f, (byte)255),
+            "waves" or "braids" => (0.72f, 0.23f, (byte)255),
+            "quiff" => (0.6f, 0.22f, (byte)255),
+            _ => (0.64f, 0.24f, (byte)255),
+        };
+
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(head.Left, head.Top);
+        for (var i = 0; i <= 64; i++)
+        {
+            var across = i / 64f;
+            builder.LineTo(head.Left + (head.Width * across), head.Top + (head.Height * Hairline(across, back, front)));
+        }
+
+        builder.LineTo(head.Right, head.Top);
+        builder.Close();
+        using var outline = builder.Detach();
+        using var fill = new SKPaint { Color = PatternPainter.Colour(Grey, alpha), IsAntialias = true };
+        canvas.DrawPath(outline, fill);
+
+        // Strands, dots or rows within the hair, in a darker grey that the tint keeps.
+        canvas.Save();
+        canvas.ClipPath(outline, antialias: true);
+        using var strand = new SKPaint { Color = PatternPainter.Colour(Strand, (byte)(alpha * 0.8f)), IsAntialias = true, StrokeWidth = 2, Style = SKPaintStyle.Stroke };
+        var random = new Random(style.Length * 31);
+        switch (style)
+        {
+            case "buzz":
+                for (var k = 0; k < 900; k++)
+                    canvas.DrawPoint(head.Left + (random.NextSingle() * head.Width), head.Top + (random.NextSingle() * head.Height * 0.7f), strand);
+                break;
+            case "braids":
+                for (var x = 0f; x < head.Width; x += 18)
+                    canvas.DrawLine(head.Left + x, head.Top, head.Left + x, head.Bottom, strand);
+                break;
+            case "curls":
+                for (var k = 0; k < 220; k++)
+                    canvas.DrawCircle(head.Left + (random.NextSingle() * head.Width), head.Top + (random.NextSingle() * head.Height * 0.7f), 4, strand);
+                break;
+            case "side":
+                for (var k = 0; k < 120; k++)
+                {
+                    var x = head.Left + (random.NextSingle() * head.Width);
+                    var y = head.Top + (random.NextSingle() * head.Height * 0.6f);
+                    canvas.DrawLine(x, y, x + 14, y + 10, strand);
+                }
+
+                using (var parting = new SKPaint { Color = PatternPainter.Colour(0x9A9A9A), StrokeWidth = 3, IsAntialias = true })
+                    canvas.DrawLine(head.Left + (head.Width * 0.62f), head.Top + (head.Height * 0.05f), head.Left + (head.Width * 0.6f), head.Top + (head.Height * 0.22f), parting);
+                break;
+            default:
+                for (var k = 0; k < 160; k++)
+                {
+                    var x = head.Left + (random.NextSingle() * head.Width);
+                    var y = head.Top + (random.NextSingle() * head.Height * 0.7f);
+                    canvas.DrawLine(x, y, x + 2, y + 12, strand);
+                }
+
+                break;
+        }
+
+        canvas.Restore();
+
+        // The brows follow the hair's colour.
+        using var brows = new SKPaint { Color = PatternPainter.Colour(0xA0A0A0) };
+        canvas.DrawRect(R(SkinLayout.Brows), brows);
+    }
+
+    public static void Beard(SKCanvas canvas, string style)
+    {
+        if (style == "none")
+            return;
+
+        var head = R(SkinLayout.Head);
+        var alpha = style == "stubble" ? (byte)110 : (byte)235;
+        using var paint = new SKPaint { Color = PatternPainter.Colour(Grey, alpha), IsAntialias = true };
+        var (left, right) = style switch
+        {
+            "goatee" => (0.44f, 0.56f),
+            "moustache" => (0.44f, 0.56f),
+            _ => (0.26f, 0.74f),
+        };
+
+        // Along the jaw from ear to ear, the top edge dipping under the cheekbones to the mouth; the mouth itself stays bare.
+        if (style != "moustache")
+        {
+            using var builder = new SKPathBuilder();
+            for (var i = 0; i <= 32; i++)
+            {
+                var across = float.Lerp(left, right, i / 32f);
+                var facing = MathF.Cos((across - 0.5f) * MathF.Tau);
+                var top = style == "goatee" ? 0.77f : float.Lerp(0.5f, 0.72f, Math.Clamp((facing + 0.1f) / 1.0f, 0, 1));
+                var x = head.Left + (head.Width * across);
+                var y = head.Top + (head.Height * top);
+                if (i == 0)
+                    builder.MoveTo(x, y);
+                else
+                    builder.LineTo(x, y);
+            }
+
+            builder.LineTo(head.Left + (head.Width * right), head.Bottom);
+            builder.LineTo(head.Left + (head.Width * left), head.Bottom);
+            builder.Close();
+            using var jaw = builder.Detach();
+            canvas.DrawPath(jaw, paint);
+        }
+
+        canvas.DrawRect(SKRect.Create(head.Left + (head.Width * 0.45f), head.Top + (head.Height * 0.69f), head.Width * 0.1f, head.Height * 0.03f), paint);
+
+        using var bare = new SKPaint { BlendMode = SKBlendMode.Clear, IsAntialias = true };
+        canvas.DrawOval(new SKPoint(head.Left + (head.Width * 0.5f), head.Top + (head.Height * 0.745f)), new SKSize(head.Width * 0.035f, head.Height * 0.022f), bare);
+        if (style == "stubble")
+        {
+            using var speck = new SKPaint { Color = PatternPainter.Colour(Strand, 160) };
+            var random = new Random(7);
+            for (var k = 0; k < 500; k++)
+                canvas.DrawPoint(head.Left + (head.Width * float.Lerp(0.3f, 0.7f, random.NextSingle())), head.Top + (head.Height * float.Lerp(0.74f, 1, random.NextSingle())), speck);
+        }
+    }
+}

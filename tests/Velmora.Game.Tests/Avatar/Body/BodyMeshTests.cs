@@ -1,0 +1,177 @@
+using System.Numerics;
+using Velmora.Driver;
+using Velmora.Engine.Animation;
+using Velmora.Engine.Graphics;
+using Velmora.Game.Avatar.Body;
+using Velmora.Game.Avatar.Rigging;
+
+namespace Velmora.Game.Tests.Avatar.Body;
+
+public sealed class BodyMeshTests
+{
+    private static readonly Rig Rig = AthleteRig.Shared;
+    private static readonly Vector3[] Bind = AthleteRig.BindPositions(Rig);
+
+    public static TheoryData<int, string> Meshes => new() { { 0, "Skin" }, { 0, "Cloth" }, { 1, "Skin" }, { 1, "Cloth" } };
+
+    [Theory]
+    [MemberData(nameof(Meshes))]
+    public void Every_vertex_is_moved_by_nearby_bones_whose_weights_sum_to_one(int lod, string part)
+    {
+        var mesh = Pick(lod, part);
+        var weights = mesh.BoneWeights!;
+        for (var v = 0; v < mesh.VertexCount; v++)
+        {
+            var w = weights[v];
+            Assert.Equal(1, w.Weight0 + w.Weight1 + w.Weight2 + w.Weight3, 0.001f);
+            foreach (var (bone, weight) in new[] { (w.Bone0, w.Weight0), (w.Bone1, w.Weight1), (w.Bone2, w.Weight2), (w.Bone3, w.Weight3) })
+            {
+                if (weight > 0.05f)
+                    Assert.True(DistanceToBone(mesh.Positions[v], bone) < 0.3f, $"{part} vertex {v} at {mesh.Positions[v]} hangs on the far bone {Rig.Names[bone]}");
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData("Skin")]
+    [InlineData("Cloth")]
+    public void Bending_elbows_and_knees_far_stretches_no_edge_into_a_tear(string part)
+    {
+        var mesh = Pick(0, part);
+        var pose = new PoseBuilder(Rig);
+        foreach (var side in new[] { Side.Left, Side.Right })
+        {
+            var s = AthleteRig.Sign(side);
+            // Arms raised halfway and forward, elbows and knees bent by about 120 degrees.
+            pose.Aim(AthleteBones.Sided(side, "UpperArm"), new Vector3(0.6f * s, -0.7f, 0.4f))
+                .Aim(AthleteBones.Sided(side, "LowerArm"), new Vector3(-0.3f * s, 0.7f, 0.6f))
+                .Aim(AthleteBones.Sided(side, "UpperLeg"), new Vector3(0, -0.3f, 1))
+                .Aim(AthleteBones.Sided(side, "LowerLeg"), new Vector3(0, -0.6f, -0.8f));
+        }
+
+        pose.Turn(AthleteBones.Chest, Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.6f));
+        var bent = Skin(mesh, pose.Pose);
+
+        var worst = 0f;
+        var where = Vector3.Zero;
+        var indices = mesh.Indices;
+        for (var t = 0; t < indices.Length; t += 3)
+        {
+            for (var k = 0; k < 3; k++)
+            {
+                var (a, b) = (indices[t + k], indices[t + ((k + 1) % 3)]);
+                var rest = Vector3.Distance(mesh.Positions[a], mesh.Positions[b]);
+                var stretch = rest > 1e-4f ? Vector3.Distance(bent[a], bent[b]) / rest : 0;
+                if (stretch > worst)
+                    (worst, where) = (stretch, mesh.Positions[a]);
+            }
+        }
+
+        Assert.True(worst < 3.5f, $"an edge at {where} stretches {worst:0.0} times");
+    }
+
+    [Fact]
+    public void The_face_blend_shapes_move_the_face_alone_and_reach_their_look_at_the_catalogues_weights()
+    {
+        foreach (var lod in new[] { 0, 1 })
+        {
+            var skin = AthleteMeshes.For(lod).Skin;
+            Assert.Equal([FaceBlends.Shape0, FaceBlends.Shape1], skin.BlendShapes.Select(shape => shape.Name));
+            foreach (var (shape, index) in skin.BlendShapes.Select((shape, index) => (shape, index)))
+            {
+                var moved = 0;
+                for (var v = 0; v < skin.VertexCount; v++)
+                {
+                    var full = shape.PositionDeltas[v] * (FaceShape.FullWeights[index] / BlendShape.FullWeight);
+                    if (full.Length() < 1e-5f)
+                        continue;
+                    moved++;
+                    Assert.True(Vector3.Distance(skin.Positions[v], HeadShape.Centre) < 0.17f, $"shape {index} moves a vertex off the head at {skin.Positions[v]}");
+                    Assert.True(full.Length() < 0.02f, "a face shape moves a vertex by less than two centimetres");
+                }
+
+                Assert.True(moved > 50, $"shape {index} moves {moved} vertices");
+            }
+        }
+    }
+
+    [Fact]
+    public void Beards_carry_both_face_shapes_and_the_headband_one_fit_per_hair_shape()
+    {
+        foreach (var style in BeardStyles.Names)
+            Assert.Equal([FaceBlends.Shape0, FaceBlends.Shape1], BeardStyles.Build(style).BlendShapes.Select(shape => shape.Name));
+
+        var band = BandGeometry.Headband();
+        Assert.Equal(BandGeometry.HairFits.Select(fit => fit.Name), band.BlendShapes.Select(shape => shape.Name));
+        var lifts = band.BlendShapes.Select(shape => shape.PositionDeltas.Max(delta => delta.Length())).ToList();
+        Assert.All(lifts, lift => Assert.InRange(lift, 0.002f, 0.02f));
+    }
+
+    [Fact]
+    public void Hair_and_beard_models_are_light_grey_for_tinting()
+    {
+        var meshes = HairStyles.Names.Select(style => HairStyles.Build(style)).Concat(BeardStyles.Names.Select(style => BeardStyles.Build(style)));
+        foreach (var mesh in meshes)
+            Assert.All(mesh.Colors, color => Assert.True(color.R == color.G && color.G == color.B && color.R > 0.8f, $"{mesh.Name} is tinted {color}"));
+    }
+
+    [Fact]
+    public void The_athlete_stands_on_the_ground_with_nothing_below_it_or_above_its_crown()
+    {
+        using var host = new HeadlessHost();
+        var athlete = host.Add(new Athlete());
+        var cloth = Skin(AthleteMeshes.For(0).Cloth, CurrentPose(athlete));
+        var skin = Skin(AthleteMeshes.For(0).Skin, CurrentPose(athlete));
+
+        Assert.Equal(0, cloth.Min(p => p.Y), 0.006f);
+        Assert.True(skin.Min(p => p.Y) > 0.02f, "the skin stays inside the shoes");
+        Assert.InRange(skin.Max(p => p.Y), 1.72f, 1.82f);
+    }
+
+    private static Mesh Pick(int lod, string part) => part == "Skin" ? AthleteMeshes.For(lod).Skin : AthleteMeshes.For(lod).Cloth;
+
+    private static Pose CurrentPose(Athlete athlete)
+    {
+        var pose = new Pose(Rig);
+        for (var i = 0; i < Rig.Count; i++)
+        {
+            var bone = athlete.Armature.Bones[i];
+            pose.Bones[i] = new BoneTransform(bone.LocalPosition, bone.LocalRotation, bone.LocalScale);
+        }
+
+        return pose;
+    }
+
+    /// <summary>The mesh bent by a pose, as the renderer bends it: each bone's move from bind, blended by weight.</summary>
+    private static Vector3[] Skin(Mesh mesh, Pose pose)
+    {
+        var model = new Matrix4x4[Rig.Count];
+        Rig.ToModelSpace(pose.Bones, model);
+        var moves = new Matrix4x4[Rig.Count];
+        for (var i = 0; i < Rig.Count; i++)
+            moves[i] = Matrix4x4.CreateTranslation(-Bind[i]) * model[i];
+
+        var bent = new Vector3[mesh.VertexCount];
+        for (var v = 0; v < bent.Length; v++)
+        {
+            var w = mesh.BoneWeights![v];
+            var p = mesh.Positions[v];
+            bent[v] = (Vector3.Transform(p, moves[w.Bone0]) * w.Weight0) + (Vector3.Transform(p, moves[w.Bone1]) * w.Weight1)
+                + (Vector3.Transform(p, moves[w.Bone2]) * w.Weight2) + (Vector3.Transform(p, moves[w.Bone3]) * w.Weight3);
+        }
+
+        return bent;
+    }
+
+    private static float DistanceToBone(Vector3 point, int bone)
+    {
+        var start = Bind[bone];
+        var child = Enumerable.Range(0, Rig.Count).FirstOrDefault(i => Rig.Parents[i] == bone, -1);
+        if (child < 0)
+            return Vector3.Distance(point, start);
+        var end = Bind[child];
+        var span = end - start;
+        var t = Math.Clamp(Vector3.Dot(point - start, span) / span.LengthSquared(), 0, 1);
+        return Vector3.Distance(point, start + (span * t));
+    }
+}

@@ -1,0 +1,38 @@
+using System.Numerics;
+using Velmora.Desktop.Rendering;
+using Velmora.Engine.Scenes;
+using Velmora.Engine.Widgets;
+using Velmora.Game.Avatar.Booth;
+using Velmora.Game.Avatar.Rigging;
+using Velmora.Lab.Shots;
+
+namespace Velmora.Lab.Avatar;
+
+/// <summary>The two live portraits over the menu backdrop, at the size the home screen shows a standing athlete.</summary>
+public sealed class PortraitsSubject : IShotSubject
+{
+    public string Name => "AthletePortraits";
+
+    public SubjectKind Kind => SubjectKind.Menu;
+
+    public async Task<ShotFrame> Build(ShotContext context)
+    {
+        Scene? scene = null;
+        await context.Stage.Scenes.Load(() => scene = new Scene(Name));
+        var (player, opponent) = (new Athlete(), new Athlete());
+        var staging = scene!.Add(new MenuStaging(player, opponent));
+        var bots = Dressing.Content.Settings.botSettings;
+        await Dressing.Dress(player, Dressing.Loadout(bots[5]), true, opponent, Dressing.Loadout(bots[8]), bots[8].rightHanded);
+
+        var canvas = scene.Add(new Canvas());
+        canvas.Add(new Backdrop()).Stretch();
+        foreach (var (booth, x) in new[] { (staging.PlayerBooth, -420f), (staging.OpponentBooth, 420f) })
+        {
+            var view = canvas.Add(new CameraView(booth.Camera) { Anchor = new Vector2(0.5f, 0.5f), MatchPixels = true });
+            view.SizeDelta = new Vector2(500, 1000);
+            view.AnchoredPosition = new Vector2(x, -30);
+        }
+
+        return new ShotFrame(new WidgetLayer(context.Stage.Widgets), context.World);
+    }
+}
