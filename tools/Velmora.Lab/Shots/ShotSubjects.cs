@@ -17,5 +17,6 @@ public static class ShotSubjects
         new PortraitsSubject(),
         new ItemPicturesSubject(),
         .. StripsSubject.All(),
+        .. StripsPosedSubject.All(),
     ];
 }
