@@ -42,7 +42,7 @@ public sealed class StripsSubject(string name, Func<AnimationClip> clip, float c
     {
         var shown = clip();
         var moments = Moments(shown.Length, contact);
-        return Task.FromResult(new ShotFrame(new StripSheet(Name, shown, moments, ball, fromLeft)));
+        return Task.FromResult(new ShotFrame(new StripsSheet(Name, shown, moments, ball, fromLeft)));
     }
 
     /// <summary>Eight moments: three through the preparation, contact as the fifth, three through the follow-through.</summary>

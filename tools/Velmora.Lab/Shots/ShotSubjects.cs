@@ -22,5 +22,6 @@ public static class ShotSubjects
         new PortraitsSubject(),
         new ItemPicturesSubject(),
         .. StripsSubject.All(),
+        .. StripsPosedSubject.All(),
     ];
 }

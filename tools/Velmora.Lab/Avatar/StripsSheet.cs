@@ -9,7 +9,7 @@ namespace Velmora.Lab.Avatar;
 
 /// <summary>Eight moments of a clip side by side, seen from the player's right and a little ahead, with the ball where it is met.</summary>
 /// <param name="fromLeft">Looks from the player's left and a little ahead, for a backhand; otherwise from the right.</param>
-internal sealed class StripSheet(string title, AnimationClip clip, IReadOnlyList<float> moments, Func<float, Vector3?> ball, bool fromLeft) : ICanvasLayer
+internal sealed class StripsSheet(string title, AnimationClip clip, IReadOnlyList<float> moments, Func<float, Vector3?> ball, bool fromLeft) : ICanvasLayer
 {
     /// <summary>How far round from the side towards the front the camera stands, in degrees.</summary>
     private const float Round = 22;
