@@ -56,7 +56,9 @@ public sealed class AuthControllerTests
         Assert.Equal(1, shell.Count("auth error"));
         Assert.Contains(rig.Host.Log.TakeErrors(), line => line.Contains(logged, StringComparison.Ordinal));
 
+        // The services read their faults once a frame.
         rig.SetFaults("{}");
+        rig.Host.Step();
         Assert.True(rig.Host.Await(auth.Initialize()));
     }
 
