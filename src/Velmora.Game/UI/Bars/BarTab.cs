@@ -1,5 +1,4 @@
 using Velmora.Engine;
-using Velmora.Engine.Text;
 using Velmora.Engine.Widgets;
 using Velmora.Engine.Widgets.Controls;
 
@@ -13,16 +12,7 @@ public sealed class BarTab : Widget, IClickHandler, IHoverHandler
         Index = index;
         RaycastTarget = true;
         Grow = 1;
-        Name = Add(new Label(string.Empty, Styles.Quiet with
-        {
-            Weight = FontWeight.Bold,
-            Align = TextAlign.Center,
-            VerticalAlign = TextVerticalAlign.Middle,
-            Wrap = false,
-            MinSize = Theme.Text.Small.Size,
-            MaxSize = Theme.Text.Body.Size,
-            Overflow = TextOverflow.Ellipsis,
-        }));
+        Name = Add(new Label(string.Empty, Styles.Button(Theme.Colors.QuietText)));
         Name.Stretch(Theme.Space(1));
     }
 

@@ -53,16 +53,7 @@ public sealed partial class BottomBar : Panel
             Visible = false,
             RaycastTarget = false,
         });
-        activeTabText = ActiveTab.Add(new Label(string.Empty, Styles.From(Theme.Text.Body, Color.White) with
-        {
-            Weight = FontWeight.Bold,
-            Align = TextAlign.Center,
-            VerticalAlign = TextVerticalAlign.Middle,
-            Wrap = false,
-            MinSize = Theme.Text.Small.Size,
-            MaxSize = Theme.Text.Body.Size,
-            Overflow = TextOverflow.Ellipsis,
-        })
+        activeTabText = ActiveTab.Add(new Label(string.Empty, Styles.Button(Color.White))
         { Sprites = TabIcons });
         activeTabText.Stretch(Theme.Space(1));
         row = Add(new Row { StretchAcross = true });

@@ -4,7 +4,6 @@ using Velmora.Engine;
 using Velmora.Engine.Text;
 using Velmora.Engine.Timing;
 using Velmora.Engine.Widgets;
-using Velmora.Engine.Widgets.Controls;
 using Velmora.Game.Shell.Scenes;
 using Velmora.Game.State.Catalogue;
 using Velmora.Game.UI.Dialogs;
@@ -40,8 +39,8 @@ public sealed partial class TopBar : Panel
         row.Add(new Widget { Grow = 1 });
         Gems = row.Add(new BarPill(Icons, withPlus: true));
         Coins = row.Add(new BarPill(Icons, withPlus: true));
-        News = row.Add(new Button(ButtonStyle.Icon) { Icon = FrameArt.Get("news"), SizeDelta = new Vector2(64) });
-        Settings = row.Add(new Button(ButtonStyle.Icon) { Icon = FrameArt.Get("settings"), SizeDelta = new Vector2(64) });
+        News = row.Add(new BarIconButton(FrameArt.Get("news")));
+        Settings = row.Add(new BarIconButton(FrameArt.Get("settings")));
         Gems.Value.Sprites = Currency;
         Coins.Value.Sprites = Currency;
     }
@@ -62,9 +61,9 @@ public sealed partial class TopBar : Panel
 
     public BarPill Coins { get; }
 
-    public Button News { get; }
+    public BarIconButton News { get; }
 
-    public Button Settings { get; }
+    public BarIconButton Settings { get; }
 
     public bool BarActive => barActive;
 
@@ -124,8 +123,8 @@ public sealed partial class TopBar : Panel
         Condition.Plus!.OnClick(() => GetMore(ShopTarget.ConditionPacks));
         Gems.Plus!.OnClick(() => GetMore(ShopTarget.GemPacks));
         Coins.Plus!.OnClick(() => GetMore(ShopTarget.CoinPacks));
-        Settings.OnClick(OpenModalSettings);
-        News.OnClick(OpenModalNews);
+        Listen(Settings.Clicked, OpenModalSettings);
+        Listen(News.Clicked, OpenModalNews);
     }
 
     public void OpenTrophies()

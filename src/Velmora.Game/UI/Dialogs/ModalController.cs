@@ -66,6 +66,7 @@ public abstract class ModalController : Widget
         ModalActive = true;
         phase = Phase.Opening;
         AcceptsInput = true;
+        Visible = true;
         View.ToggleBlurOverlay(true);
         ScaleModal(1, false, () =>
         {
@@ -129,7 +130,9 @@ public abstract class ModalController : Widget
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
+        // Shrunk to nothing, a dialog would still be hit everywhere, so one that waits is hidden as well.
         ScaleModal(0, true, null);
+        Visible = false;
         OpenModal();
     }
 
@@ -177,6 +180,7 @@ public abstract class ModalController : Widget
         else if (dontDestroy)
         {
             phase = Phase.Kept;
+            Visible = false;
         }
         else
         {
