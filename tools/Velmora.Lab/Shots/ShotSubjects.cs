@@ -1,6 +1,7 @@
 using Velmora.Desktop.Placeholder;
 using Velmora.Lab.Figure;
 using Velmora.Lab.Gallery;
+using Velmora.Lab.UI;
 
 namespace Velmora.Lab.Shots;
 
@@ -12,5 +13,6 @@ public static class ShotSubjects
         new SceneSubject(nameof(GalleryScene), SubjectKind.Menu, GalleryScene.Create),
         new SceneSubject(nameof(PlaceholderScene), SubjectKind.Menu, () => new PlaceholderScene()),
         new SceneSubject(nameof(FigureScene), SubjectKind.Other, FigureScene.Create),
+        .. FrameSubject.All,
     ];
 }
