@@ -44,6 +44,8 @@ WEEKS = [
 # The four majors, one per surface: (city, surface).
 SLAMS = [("Port Amberley", "GRASS"), ("Valmont-sur-Loire", "CLAY"), ("Harbor Point", "HARD"), ("Belogorsk", "CONCRETE")]
 
+SURFACES = ["GRASS", "CLAY", "HARD", "CONCRETE"]
+
 ROSTER_SIZE = 200
 
 
@@ -62,6 +64,7 @@ def season():
     weeks = []
     used_by_type = {}
     slam = 0
+    specials = 0
     qualifier = None
     for index, kinds in enumerate(WEEKS):
         tours = []
@@ -80,6 +83,10 @@ def season():
                 key = f"tour:{index}:{position}:{kind.lower()}"
                 label = f"Tour{tour_type.title().replace('_', '')}_{slug(picked[0][0])}"
                 places = [(city, country, surface) for city, country, surface in picked]
+                if kind == "SPECIAL":
+                    # The invitational moves round the four surfaces, whatever its host city usually plays on.
+                    specials += 1
+                    places = [(city, country, SURFACES[(specials - 1) % len(SURFACES)]) for city, country, _ in places]
             if label in names and names[label][1] != places[0][0]:
                 raise ValueError(f"{label} names two tours")
             names[label] = (kind, places[0][0])

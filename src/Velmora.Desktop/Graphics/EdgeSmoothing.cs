@@ -3,40 +3,46 @@ using Silk.NET.OpenGL;
 namespace Velmora.Desktop.Graphics;
 
 /// <summary>A picture a camera draws into first, then copied to its real target with its jagged edges smoothed.</summary>
+/// <remarks>One picture is kept for each size in use, so that a portrait and the screen in one frame do not remake them.</remarks>
 internal sealed unsafe class EdgeSmoothing(GL gl) : IDisposable
 {
+    /// <summary>More sizes than this at once means sizes are changing, as while a window is dragged: start afresh.</summary>
+    private const int MostSizes = 6;
+
     private readonly uint empty = gl.GenVertexArray();
-    private uint framebuffer;
-    private uint color;
-    private uint depth;
+    private readonly Dictionary<(int Width, int Height), Picture> pictures = [];
+    private Picture? current;
     private ShaderProgram? program;
-
-    public int Width { get; private set; }
-
-    public int Height { get; private set; }
 
     public ShaderProgram Program => program ??= new(gl, "smooth edges", ShaderSources.ScreenVertex, ShaderSources.SmoothEdgesFragment);
 
-    /// <summary>Binds the intermediate picture, sized to the camera's viewport, for the camera to draw into.</summary>
+    /// <summary>Binds an intermediate picture of the camera's viewport size for the camera to draw into.</summary>
     public void Begin(int width, int height)
     {
-        if ((width, height) != (Width, Height))
-            Allocate(width, height);
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        if (!pictures.TryGetValue((width, height), out current))
+        {
+            if (pictures.Count >= MostSizes)
+                Release();
+            pictures[(width, height)] = current = new Picture(gl, width, height);
+        }
+
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, current.Framebuffer);
         gl.Viewport(0, 0, (uint)width, (uint)height);
     }
 
     /// <summary>Draws the smoothed picture into whatever framebuffer and viewport the caller has bound.</summary>
     public void Finish()
     {
+        if (current is null)
+            return;
         gl.Disable(EnableCap.DepthTest);
         gl.Disable(EnableCap.Blend);
         gl.Disable(EnableCap.CullFace);
         Program.Use();
         Program.Set("uScene", 0);
-        Program.Set("uTexel", new System.Numerics.Vector2(1f / Width, 1f / Height));
+        Program.Set("uTexel", new System.Numerics.Vector2(1f / current.Width, 1f / current.Height));
         gl.ActiveTexture(TextureUnit.Texture0);
-        gl.BindTexture(TextureTarget.Texture2D, color);
+        gl.BindTexture(TextureTarget.Texture2D, current.Color);
         gl.BindVertexArray(empty);
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
         gl.Enable(EnableCap.DepthTest);
@@ -50,33 +56,52 @@ internal sealed unsafe class EdgeSmoothing(GL gl) : IDisposable
         program?.Dispose();
     }
 
-    private void Allocate(int width, int height)
-    {
-        Release();
-        (Width, Height) = (width, height);
-        color = gl.GenTexture();
-        gl.BindTexture(TextureTarget.Texture2D, color);
-        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.Linear);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)GLEnum.Linear);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)GLEnum.ClampToEdge);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)GLEnum.ClampToEdge);
-        depth = gl.GenRenderbuffer();
-        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, depth);
-        gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, InternalFormat.Depth24Stencil8, (uint)width, (uint)height);
-        framebuffer = gl.GenFramebuffer();
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
-        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, color, 0);
-        gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthStencilAttachment, RenderbufferTarget.Renderbuffer, depth);
-    }
-
     private void Release()
     {
-        if (framebuffer == 0)
-            return;
-        gl.DeleteFramebuffer(framebuffer);
-        gl.DeleteTexture(color);
-        gl.DeleteRenderbuffer(depth);
-        framebuffer = 0;
+        foreach (var picture in pictures.Values)
+            picture.Dispose();
+        pictures.Clear();
+        current = null;
+    }
+
+    private sealed class Picture : IDisposable
+    {
+        private readonly GL gl;
+        private readonly uint depth;
+
+        public Picture(GL gl, int width, int height)
+        {
+            this.gl = gl;
+            (Width, Height) = (width, height);
+            Color = gl.GenTexture();
+            gl.BindTexture(TextureTarget.Texture2D, Color);
+            gl.TexImage2D(
+                TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba,
+                PixelType.UnsignedByte, null);
+            Sampling.Apply(gl, GLEnum.Linear, GLEnum.Linear, GLEnum.ClampToEdge);
+            depth = gl.GenRenderbuffer();
+            gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, depth);
+            gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, InternalFormat.Depth24Stencil8, (uint)width, (uint)height);
+            Framebuffer = gl.GenFramebuffer();
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
+            const FramebufferTarget Target = FramebufferTarget.Framebuffer;
+            gl.FramebufferTexture2D(Target, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, Color, 0);
+            gl.FramebufferRenderbuffer(Target, FramebufferAttachment.DepthStencilAttachment, RenderbufferTarget.Renderbuffer, depth);
+        }
+
+        public int Width { get; }
+
+        public int Height { get; }
+
+        public uint Color { get; }
+
+        public uint Framebuffer { get; }
+
+        public void Dispose()
+        {
+            gl.DeleteFramebuffer(Framebuffer);
+            gl.DeleteTexture(Color);
+            gl.DeleteRenderbuffer(depth);
+        }
     }
 }

@@ -29,12 +29,15 @@ public sealed partial class GlRenderer
         var skin = renderer as SkinnedMeshRenderer;
         var skinned = skin is { Bones.Count: > 0 } && mesh.BoneWeights is not null;
         var lit = material.Shader is ShaderKind.Lit or ShaderKind.Transparent;
-        var program = (lit, skinned) switch
+        var points = pass.Points > 0;
+        var program = (lit, skinned, points) switch
         {
-            (true, true) => programs.LitSkinned,
-            (true, false) => programs.Lit,
-            (false, true) => programs.UnlitSkinned,
-            (false, false) => programs.Unlit,
+            (true, true, false) => programs.LitSkinned,
+            (true, false, false) => programs.Lit,
+            (true, true, true) => programs.LitSkinnedPoints,
+            (true, false, true) => programs.LitPoints,
+            (false, true, _) => programs.UnlitSkinned,
+            (false, false, _) => programs.Unlit,
         };
         Use(program, lit);
 

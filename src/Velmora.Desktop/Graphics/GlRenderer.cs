@@ -16,7 +16,8 @@ public sealed unsafe partial class GlRenderer : IRenderer3D, IDisposable
     private const int ShadowUnit = 1;
     private readonly GL gl;
     private readonly Programs programs;
-    private readonly ShadowMap shadowMap;
+    private readonly ShadowMap fullShadowMap;
+    private readonly ShadowMap smallShadowMap;
     private readonly SpriteBatch sprites;
     private readonly GpuCache cache;
     private readonly EdgeSmoothing smoothing;
@@ -26,19 +27,24 @@ public sealed unsafe partial class GlRenderer : IRenderer3D, IDisposable
     private readonly Matrix4x4[] palette = new Matrix4x4[SkinnedMeshRenderer.MaxBones];
     private readonly Vector4[] pointPositions = new Vector4[4];
     private readonly Vector3[] pointColors = new Vector3[4];
+    private ShadowMap shadowMap;
     private Pass pass;
     private int passNumber;
     private int drawCalls;
     private int triangles;
     private int casters;
 
-    public GlRenderer(GL gl, int shadowMapSize = 2048)
+    /// <param name="shadowMapSize">Texels along each side of the sun's shadow map.</param>
+    /// <param name="anisotropy">At most how many samples a texture seen at a slant takes, where the card offers it.</param>
+    public GlRenderer(GL gl, int shadowMapSize = 2048, float anisotropy = 8)
     {
         this.gl = gl;
         programs = new Programs(gl);
-        shadowMap = new ShadowMap(gl, shadowMapSize);
+        fullShadowMap = new ShadowMap(gl, shadowMapSize);
+        smallShadowMap = new ShadowMap(gl, Math.Max(256, shadowMapSize / 2));
+        shadowMap = fullShadowMap;
         sprites = new SpriteBatch(gl);
-        cache = new GpuCache(gl, MaxAnisotropy(gl));
+        cache = new GpuCache(gl, MathF.Min(anisotropy, MaxAnisotropy(gl)));
         smoothing = new EdgeSmoothing(gl);
     }
 
@@ -47,48 +53,16 @@ public sealed unsafe partial class GlRenderer : IRenderer3D, IDisposable
     /// <summary>Smooths the jagged edges of every camera that clears its own picture; on by default.</summary>
     public bool SmoothEdges { get; set; } = true;
 
-    /// <summary>Compiles every program and draws a speck with each into every kind of target, with and without blending.</summary>
-    /// <remarks>
-    /// A software driver builds its code at a program's first draw into each kind of target, which can take a quarter of a
-    /// second; done behind the logo, no frame of play pays for it. The speck lands in the screen's bottom left corner, which
-    /// the next frame covers.
-    /// </remarks>
-    public void Warm()
-    {
-        SetState();
-        var speck = cache.Mesh(new MeshBuilder { Weights = BoneWeights.One(0) }.Box(new Vector3(0.01f)).Build("Speck"));
-        var all = programs.CompileAll().Append(smoothing.Program).ToArray();
-        shadowMap.Begin();
-        foreach (var program in all)
-            DrawSpeck(program, speck);
-
-        var target = cache.Target(new RenderTexture(4, 4));
-        target.Bind();
-        WarmTarget(all, speck);
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-        WarmTarget(all, speck);
-
-        // The smoothing pass reads a picture of the size it meets first; the screen's usual size is the likeliest.
-        smoothing.Begin(1280, 720);
-        DrawSpeck(programs.Lit, speck);
-        target.Bind();
-        smoothing.Finish();
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-        smoothing.Finish();
-        gl.Finish();
-        LeaveState();
-    }
-
     public void Render(RenderWorld world, int screenWidth, int screenHeight)
     {
         (drawCalls, triangles, casters) = (0, 0, 0);
         cache.NextFrame();
-        SetState();
+        GlState.Enter(gl, ShadowUnit);
         var cameras = world.ActiveCameras;
         for (var i = 0; i < cameras.Count; i++)
             RenderCamera(world, cameras[i], screenWidth, screenHeight);
         LastFrame = new FrameStats(cameras.Count, drawCalls, triangles, casters);
-        LeaveState();
+        GlState.Leave(gl);
     }
 
     public void Dispose()
@@ -96,32 +70,9 @@ public sealed unsafe partial class GlRenderer : IRenderer3D, IDisposable
         smoothing.Dispose();
         cache.Dispose();
         sprites.Dispose();
-        shadowMap.Dispose();
+        fullShadowMap.Dispose();
+        smallShadowMap.Dispose();
         programs.Dispose();
-    }
-
-    private void WarmTarget(ShaderProgram[] all, GpuMesh speck)
-    {
-        gl.Viewport(0, 0, 4, 4);
-        foreach (var blend in new[] { false, true })
-        {
-            if (blend)
-                gl.Enable(EnableCap.Blend);
-            else
-                gl.Disable(EnableCap.Blend);
-            foreach (var program in all)
-                DrawSpeck(program, speck);
-        }
-
-        gl.Disable(EnableCap.Blend);
-    }
-
-    private void DrawSpeck(ShaderProgram program, GpuMesh speck)
-    {
-        program.Use();
-        program.Set("uViewProjection", Matrix4x4.Identity);
-        program.Set("uModel", Matrix4x4.Identity);
-        speck.Draw();
     }
 
     private void RenderCamera(RenderWorld world, Camera3D camera, int screenWidth, int screenHeight)
@@ -134,6 +85,8 @@ public sealed unsafe partial class GlRenderer : IRenderer3D, IDisposable
         if (w <= 0 || h <= 0)
             return;
 
+        // A small picture, such as a portrait, needs fewer shadow texels, and each camera pays for its own shadow pass.
+        shadowMap = Math.Max(w, h) <= 640 ? smallShadowMap : fullShadowMap;
         var viewProjection = camera.ViewProjection(new Vector2(width, height));
         Collect(world, camera, Frustum.Of(viewProjection));
         var sun = FindSun(world);
@@ -267,56 +220,16 @@ public sealed unsafe partial class GlRenderer : IRenderer3D, IDisposable
         var count = gl.GetInteger(GetPName.NumExtensions);
         for (var i = 0u; i < count; i++)
         {
-            if (Silk.NET.Core.Native.SilkMarshal.PtrToString((nint)gl.GetString(StringName.Extensions, i)) is "GL_EXT_texture_filter_anisotropic" or
-                "GL_ARB_texture_filter_anisotropic")
+            var name = Silk.NET.Core.Native.SilkMarshal.PtrToString((nint)gl.GetString(StringName.Extensions, i));
+            if (name is "GL_EXT_texture_filter_anisotropic" or "GL_ARB_texture_filter_anisotropic")
             {
                 float max;
                 gl.GetFloat((GLEnum)0x84FF, &max);
-                return MathF.Min(max, 8);
+                return max;
             }
         }
 
         return 1;
-    }
-
-    /// <summary>Every state the pass relies on, since whatever drew before (Skia above all) may have left anything.</summary>
-    private void SetState()
-    {
-        gl.BindBuffer(BufferTargetARB.PixelUnpackBuffer, 0);
-        gl.BindBuffer(BufferTargetARB.PixelPackBuffer, 0);
-        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
-        gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
-        gl.PixelStore(PixelStoreParameter.PackAlignment, 1);
-        gl.PixelStore(PixelStoreParameter.PackRowLength, 0);
-        gl.Disable(EnableCap.ScissorTest);
-        gl.Disable(EnableCap.StencilTest);
-        gl.Disable(EnableCap.Blend);
-        gl.Disable(EnableCap.PolygonOffsetFill);
-        gl.Disable(EnableCap.FramebufferSrgb);
-        gl.Disable(EnableCap.PrimitiveRestart);
-        gl.Disable(EnableCap.SampleAlphaToCoverage);
-        gl.Enable(EnableCap.DepthTest);
-        gl.DepthFunc(DepthFunction.Lequal);
-        gl.DepthMask(true);
-        gl.ColorMask(true, true, true, true);
-        gl.Enable(EnableCap.CullFace);
-        gl.CullFace(TriangleFace.Back);
-        gl.FrontFace(FrontFaceDirection.CW);
-        gl.BlendEquation(BlendEquationModeEXT.FuncAdd);
-        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
-        gl.BindSampler(0, 0);
-        gl.BindSampler(ShadowUnit, 0);
-    }
-
-    private void LeaveState()
-    {
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-        gl.BindVertexArray(0);
-        gl.UseProgram(0);
-        gl.ActiveTexture(TextureUnit.Texture0);
-        gl.Disable(EnableCap.DepthTest);
-        gl.Disable(EnableCap.CullFace);
-        gl.FrontFace(FrontFaceDirection.Ccw);
     }
 
     /// <summary>What every draw of one camera shares.</summary>

@@ -5,7 +5,7 @@ using Texture = Velmora.Engine.Graphics.Texture;
 
 namespace Velmora.Desktop.Graphics;
 
-/// <summary>What the card holds for the game's meshes, textures and render textures, refreshed by version and dropped when unused.</summary>
+/// <summary>The card's copies of meshes, textures and render textures, refreshed by version and dropped when long unused.</summary>
 internal sealed class GpuCache(GL gl, float anisotropy) : IDisposable
 {
     /// <summary>About ten seconds at sixty frames a second: a portrait shown again soon keeps its copies.</summary>
@@ -42,7 +42,10 @@ internal sealed class GpuCache(GL gl, float anisotropy) : IDisposable
             if (copy.Positions.Length != mesh.VertexCount)
                 (copy.Positions, copy.Normals) = (new Vector3[mesh.VertexCount], new Vector3[mesh.VertexCount]);
             BlendShape.Apply(mesh, renderer.BlendShapeWeights, copy.Positions, copy.Normals);
-            copy.Gpu.Upload(mesh, copy.Positions, copy.Normals);
+            if (copy.Source == mesh && copy.MeshVersion == mesh.Version)
+                copy.Gpu.UploadShape(copy.Positions, copy.Normals);
+            else
+                copy.Gpu.Upload(mesh, copy.Positions, copy.Normals);
             (copy.Source, copy.MeshVersion, copy.BlendVersion) = (mesh, mesh.Version, renderer.BlendVersion);
         }
 

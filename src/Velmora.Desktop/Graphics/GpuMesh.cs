@@ -10,6 +10,8 @@ internal sealed unsafe class GpuMesh : IDisposable
     private readonly GL gl;
     private readonly uint vao;
     private readonly uint[] buffers = new uint[7];
+    private byte[] bones = [];
+    private Vector4[] weights = [];
 
     public GpuMesh(GL gl)
     {
@@ -33,8 +35,8 @@ internal sealed unsafe class GpuMesh : IDisposable
         Attribute(3, mesh.Colors.AsSpan(), 4);
         if (mesh.BoneWeights is { } skin)
         {
-            Span<byte> bones = skin.Length * 4 <= 16384 ? stackalloc byte[skin.Length * 4] : new byte[skin.Length * 4];
-            Span<Vector4> weights = skin.Length <= 4096 ? stackalloc Vector4[skin.Length] : new Vector4[skin.Length];
+            if (weights.Length < skin.Length)
+                (bones, weights) = (new byte[skin.Length * 4], new Vector4[skin.Length]);
             for (var v = 0; v < skin.Length; v++)
             {
                 var w = skin[v];
@@ -43,10 +45,10 @@ internal sealed unsafe class GpuMesh : IDisposable
             }
 
             gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffers[4]);
-            gl.BufferData(BufferTargetARB.ArrayBuffer, (ReadOnlySpan<byte>)bones, BufferUsageARB.StaticDraw);
+            gl.BufferData(BufferTargetARB.ArrayBuffer, new ReadOnlySpan<byte>(bones, 0, skin.Length * 4), BufferUsageARB.StaticDraw);
             gl.EnableVertexAttribArray(4);
             gl.VertexAttribIPointer(4, 4, VertexAttribIType.UnsignedByte, 4, null);
-            Attribute(5, (ReadOnlySpan<Vector4>)weights, 4);
+            Attribute(5, new ReadOnlySpan<Vector4>(weights, 0, skin.Length), 4);
         }
         else
         {
@@ -59,6 +61,15 @@ internal sealed unsafe class GpuMesh : IDisposable
         IndexCount = (uint)mesh.Indices.Length;
         Version = mesh.Version;
         gl.BindVertexArray(0);
+    }
+
+    /// <summary>Replaces only the positions and normals, as a change of blend-shape weights does.</summary>
+    public void UploadShape(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> normals)
+    {
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffers[0]);
+        gl.BufferData(BufferTargetARB.ArrayBuffer, positions, BufferUsageARB.DynamicDraw);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffers[1]);
+        gl.BufferData(BufferTargetARB.ArrayBuffer, normals, BufferUsageARB.DynamicDraw);
     }
 
     public void Draw()

@@ -42,12 +42,9 @@ internal sealed unsafe class GpuTexture : IDisposable
             TextureWrap.Mirror => GLEnum.MirroredRepeat,
             _ => GLEnum.ClampToEdge,
         };
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)wrap);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)wrap);
         var magnify = sampler.Smooth ? GLEnum.Linear : GLEnum.Nearest;
         var minify = sampler.Mipmaps ? (sampler.Smooth ? GLEnum.LinearMipmapLinear : GLEnum.NearestMipmapNearest) : magnify;
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)magnify);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)minify);
+        Sampling.Apply(gl, minify, magnify, wrap);
         if (sampler.Mipmaps)
         {
             gl.GenerateMipmap(TextureTarget.Texture2D);

@@ -34,7 +34,8 @@ public sealed unsafe class OffscreenGl : IDisposable
         SDL_GL_SetAttribute(SDL.SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL.SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
         SDL_GL_SetAttribute(SDL.SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
         SDL_GL_SetAttribute(SDL.SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
-        var window = SDL_CreateWindow("Velmora offscreen", width, height, SDL.SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL.SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+        const SDL.SDL_WindowFlags Flags = SDL.SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL.SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        var window = SDL_CreateWindow("Velmora offscreen", width, height, Flags);
         if (window == null)
         {
             reason = $"No OpenGL window could be made: {SDL_GetError()}";

@@ -7,6 +7,8 @@ internal sealed class Programs(GL gl) : IDisposable
 {
     private ShaderProgram? lit;
     private ShaderProgram? litSkinned;
+    private ShaderProgram? litPoints;
+    private ShaderProgram? litSkinnedPoints;
     private ShaderProgram? unlit;
     private ShaderProgram? unlitSkinned;
     private ShaderProgram? shadow;
@@ -18,6 +20,13 @@ internal sealed class Programs(GL gl) : IDisposable
 
     public ShaderProgram LitSkinned =>
         litSkinned ??= new(gl, "lit skinned", ShaderSources.MeshVertex, ShaderSources.SurfaceFragment, "LIT", "SKINNED");
+
+    /// <summary>The lit programs for a scene with point lights, which cost more per pixel.</summary>
+    public ShaderProgram LitPoints =>
+        litPoints ??= new(gl, "lit with points", ShaderSources.MeshVertex, ShaderSources.SurfaceFragment, "LIT", "POINTS");
+
+    public ShaderProgram LitSkinnedPoints => litSkinnedPoints ??=
+        new(gl, "lit skinned with points", ShaderSources.MeshVertex, ShaderSources.SurfaceFragment, "LIT", "SKINNED", "POINTS");
 
     public ShaderProgram Unlit => unlit ??= new(gl, "unlit", ShaderSources.MeshVertex, ShaderSources.SurfaceFragment);
 
@@ -34,11 +43,14 @@ internal sealed class Programs(GL gl) : IDisposable
 
     public ShaderProgram Sprite => sprite ??= new(gl, "sprite", ShaderSources.SpriteVertex, ShaderSources.SpriteFragment);
 
-    public IEnumerable<ShaderProgram> CompileAll() => [Lit, LitSkinned, Unlit, UnlitSkinned, Shadow, ShadowSkinned, ShadowCutout, Sprite];
+    public IEnumerable<ShaderProgram> CompileAll() =>
+        [Lit, LitSkinned, LitPoints, LitSkinnedPoints, Unlit, UnlitSkinned, Shadow, ShadowSkinned, ShadowCutout, Sprite];
 
     public void Dispose()
     {
-        foreach (var program in new[] { lit, litSkinned, unlit, unlitSkinned, shadow, shadowSkinned, shadowCutout, sprite })
+        ShaderProgram?[] all =
+            [lit, litSkinned, litPoints, litSkinnedPoints, unlit, unlitSkinned, shadow, shadowSkinned, shadowCutout, sprite];
+        foreach (var program in all)
             program?.Dispose();
     }
 }

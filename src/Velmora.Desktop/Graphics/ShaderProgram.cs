@@ -1,5 +1,6 @@
 using System.Numerics;
 using Silk.NET.OpenGL;
+using Velmora.Engine.Graphics;
 
 namespace Velmora.Desktop.Graphics;
 
@@ -13,7 +14,8 @@ internal sealed unsafe class ShaderProgram : IDisposable
     {
         this.gl = gl;
         Name = name;
-        var header = "#version 330 core\n" + string.Concat(defines.Select(define => $"#define {define}\n"));
+        var header = $"#version 330 core\n#define MAX_BONES {SkinnedMeshRenderer.MaxBones}\n"
+            + string.Concat(defines.Select(define => $"#define {define}\n"));
         var vertexShader = Compile(ShaderType.VertexShader, header + vertex);
         var fragmentShader = Compile(ShaderType.FragmentShader, header + fragment);
         Handle = gl.CreateProgram();

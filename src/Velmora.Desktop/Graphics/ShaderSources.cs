@@ -3,12 +3,12 @@ namespace Velmora.Desktop.Graphics;
 /// <summary>The GLSL of every program; variants differ only by the lines defined in front of them.</summary>
 internal static class ShaderSources
 {
-    /// <summary>Up to four bones per vertex, blended by weight; the palette is at most 64 matrices.</summary>
+    /// <summary>Up to four bones per vertex, blended by weight, from a palette of at most MAX_BONES matrices.</summary>
     public const string Skinning = """
         #ifdef SKINNED
         layout(location = 4) in uvec4 aBones;
         layout(location = 5) in vec4 aWeights;
-        uniform mat4 uBones[64];
+        uniform mat4 uBones[MAX_BONES];
 
         mat4 skinning()
         {
@@ -111,6 +111,8 @@ internal static class ShaderSources
         uniform float uShadowStrength;
         uniform sampler2DShadow uShadowMap;
         uniform float uShadowTexel;
+        #endif
+        #ifdef POINTS
         uniform int uPointCount;
         uniform vec4 uPointPositions[4];
         uniform vec3 uPointColors[4];
@@ -139,8 +141,9 @@ internal static class ShaderSources
             for (int i = 0; i < 4; i++)
                 lit += texture(uShadowMap, vec3(coord.xy + taps[i] * uShadowTexel * 1.5, coord.z));
             lit *= 0.25;
+            // The map reaches past the view; fading its last hundredth keeps a caster beyond it from ending in a hard line.
             vec2 edge = min(coord.xy, 1.0 - coord.xy);
-            float fade = clamp(min(edge.x, edge.y) * 20.0, 0.0, 1.0);
+            float fade = clamp(min(edge.x, edge.y) * 100.0, 0.0, 1.0);
             return mix(1.0, mix(1.0, lit, uShadowStrength), fade);
         }
         #endif
@@ -154,21 +157,23 @@ internal static class ShaderSources
             float alpha = picture.a * uColor.a * vColor.a;
         #ifdef LIT
             vec3 normal = normalize(vNormal) * (gl_FrontFacing ? 1.0 : -1.0);
-            vec3 toEye = normalize(uEye - vWorld);
             vec3 fill = mix(uGroundColor, uSkyColor, normal.y * 0.5 + 0.5);
             float facing = max(dot(normal, uSunDirection), 0.0);
             vec3 sun = facing > 0.0 ? uSunColor * facing * sunlight() : vec3(0.0);
             // Schlick's stand-in for pow(x, n): x / (n - n x + x).
             float shininess = mix(64.0, 6.0, uRoughness);
-            float across = max(dot(normal, normalize(uSunDirection + toEye)), 0.0);
+            float across = max(dot(normal, normalize(uSunDirection + normalize(uEye - vWorld))), 0.0);
             float highlight = across / (shininess - shininess * across + across) * (1.0 - uRoughness) * 0.5;
             vec3 light = albedo * (fill + sun) + sun * highlight;
+        #ifdef POINTS
+            // Only programs built for point lights pay for this loop: a software renderer runs it even when it is empty.
             for (int i = 0; i < uPointCount; i++)
             {
                 vec3 offset = uPointPositions[i].xyz - vWorld;
                 float fall = clamp(1.0 - length(offset) / uPointPositions[i].w, 0.0, 1.0);
                 light += albedo * uPointColors[i] * max(dot(normal, normalize(offset)), 0.0) * fall * fall;
             }
+        #endif
         #else
             vec3 light = albedo;
         #endif

@@ -18,10 +18,7 @@ internal sealed unsafe class ShadowMap : IDisposable
         gl.BindTexture(TextureTarget.Texture2D, Texture);
         gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.DepthComponent24, (uint)size, (uint)size, 0, PixelFormat.DepthComponent,
             PixelType.UnsignedInt, null);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.Linear);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)GLEnum.Linear);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)GLEnum.ClampToEdge);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)GLEnum.ClampToEdge);
+        Sampling.Apply(gl, GLEnum.Linear, GLEnum.Linear, GLEnum.ClampToEdge);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureCompareMode, (int)GLEnum.CompareRefToTexture);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureCompareFunc, (int)GLEnum.Lequal);
 
@@ -50,27 +47,36 @@ internal sealed unsafe class ShadowMap : IDisposable
         gl.Clear(ClearBufferMask.DepthBufferBit);
     }
 
-    /// <summary>Aims the sun at a sphere round the stretch of the view that gets shadows, snapped to whole texels so edges do not crawl.</summary>
+    /// <summary>Aims the sun at the stretch of the view that gets shadows: a square round it as the sun sees it, its size
+    /// rounded up and its place snapped to whole texels, so that shadow edges hold still while the camera moves a little.</summary>
     public void Fit(Camera3D camera, float aspect, Vector3 sunDirection, float distance)
     {
-        var far = MathF.Min(camera.Far, distance);
-        var tan = MathF.Tan(float.DegreesToRadians(camera.FieldOfView) / 2);
-        var middle = (camera.Near + far) / 2;
-        var center = camera.Position + camera.Forward * middle;
-        var corner = new Vector3(far * tan * aspect, far * tan, far);
-        var radius = MathF.Max(Vector3.Distance(new Vector3(0, 0, middle), corner), 1);
-
         var up = MathF.Abs(sunDirection.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
         var view = Matrix4x4.CreateLookAtLeftHanded(Vector3.Zero, sunDirection, up);
-        TexelWorldSize = 2 * radius / Size;
-        var inLight = Vector3.Transform(center, view);
-        inLight.X = MathF.Floor(inLight.X / TexelWorldSize) * TexelWorldSize;
-        inLight.Y = MathF.Floor(inLight.Y / TexelWorldSize) * TexelWorldSize;
+        var toLight = camera.WorldMatrix * view;
+        var tan = MathF.Tan(float.DegreesToRadians(camera.FieldOfView) / 2);
+        var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+        for (var end = 0; end < 2; end++)
+        {
+            var depth = end == 0 ? camera.Near : MathF.Min(camera.Far, distance);
+            for (var corner = 0; corner < 4; corner++)
+            {
+                var local = new Vector3(((corner & 1) * 2 - 1) * depth * tan * aspect, ((corner & 2) - 1) * depth * tan, depth);
+                var inLight = Vector3.Transform(local, toLight);
+                (min, max) = (Vector3.Min(min, inLight), Vector3.Max(max, inLight));
+            }
+        }
 
-        // Depth reaches well behind the sphere, so that tall casters outside the view still throw their shadows into it.
-        var depthBehind = radius + 60;
-        var projection = Projection.Orthographic(inLight.X - radius, inLight.X + radius, inLight.Y - radius, inLight.Y + radius,
-            inLight.Z - depthBehind, inLight.Z + radius);
+        const float Step = 2;
+        var side = MathF.Ceiling(MathF.Max(max.X - min.X, max.Y - min.Y) / Step) * Step + Step;
+        TexelWorldSize = side / Size;
+        var center = (min + max) / 2;
+        center.X = MathF.Floor(center.X / TexelWorldSize) * TexelWorldSize;
+        center.Y = MathF.Floor(center.Y / TexelWorldSize) * TexelWorldSize;
+
+        // Depth reaches well towards the sun, so that tall casters outside the view still throw their shadows into it.
+        var projection = Projection.Orthographic(center.X - side / 2, center.X + side / 2, center.Y - side / 2, center.Y + side / 2,
+            min.Z - 60, max.Z + 1);
         ViewProjection = view * projection;
     }
 

@@ -89,7 +89,8 @@ internal sealed unsafe class SpriteBatch : IDisposable
             return;
         gl.BindVertexArray(vao);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffer);
-        gl.BufferData(BufferTargetARB.ArrayBuffer, new ReadOnlySpan<float>(vertices, 0, count * FloatsPerVertex), BufferUsageARB.StreamDraw);
+        var built = new ReadOnlySpan<float>(vertices, 0, count * FloatsPerVertex);
+        gl.BufferData(BufferTargetARB.ArrayBuffer, built, BufferUsageARB.StreamDraw);
         gl.DrawArrays(PrimitiveType.Triangles, 0, (uint)count);
         Triangles += count / 3;
         count = 0;
@@ -109,7 +110,7 @@ internal sealed unsafe class SpriteBatch : IDisposable
         (ribbon, widths, colors) = (new Vector3[size], new float[size], new Color[size]);
     }
 
-    /// <summary>A strip through the first points that turns its flat side to the eye at each; u runs across it for the smoothed edges.</summary>
+    /// <summary>A strip through the first points, turning its flat side to the eye at each; u runs across it for smooth edges.</summary>
     private void Ribbon(int length, Vector3 eye)
     {
         var (previousLeft, previousRight) = (Vector3.Zero, Vector3.Zero);

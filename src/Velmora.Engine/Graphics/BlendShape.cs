@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Velmora.Engine.Graphics;
 
-/// <summary>A named change of a mesh's shape: per-vertex offsets of position and normal, applied in proportion to a weight of 0 to 100.</summary>
+/// <summary>A named change of a mesh's shape: per-vertex offsets of position and normal, applied by a weight of 0 to 100.</summary>
 public sealed class BlendShape
 {
     public BlendShape(string name, Vector3[] positionDeltas, Vector3[]? normalDeltas = null)

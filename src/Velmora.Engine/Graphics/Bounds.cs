@@ -38,7 +38,8 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
         var result = Empty;
         for (var corner = 0; corner < 8; corner++)
         {
-            var point = new Vector3((corner & 1) == 0 ? Min.X : Max.X, (corner & 2) == 0 ? Min.Y : Max.Y, (corner & 4) == 0 ? Min.Z : Max.Z);
+            var point = new Vector3(
+                (corner & 1) == 0 ? Min.X : Max.X, (corner & 2) == 0 ? Min.Y : Max.Y, (corner & 4) == 0 ? Min.Z : Max.Z);
             result = result.Encapsulate(Vector3.Transform(point, matrix));
         }
 

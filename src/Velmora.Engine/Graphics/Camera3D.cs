@@ -95,7 +95,7 @@ public sealed class Camera3D : WorldNode3D
     private Rect ViewportPixels(Vector2 outputSize) =>
         new(Viewport.X * outputSize.X, Viewport.Y * outputSize.Y, Viewport.Width * outputSize.X, Viewport.Height * outputSize.Y);
 
-    protected override void Join(RenderWorld world) => world.Cameras.Add(this);
+    private protected override void Join(RenderWorld world) => world.Cameras.Add(this);
 
-    protected override void Leave(RenderWorld world) => world.Cameras.Remove(this);
+    private protected override void Leave(RenderWorld world) => world.Cameras.Remove(this);
 }

@@ -35,7 +35,7 @@ public abstract class Collider : WorldNode3D
     /// <summary>The first hit along a ray whose direction need not be unit length, as a multiple of that direction.</summary>
     protected abstract bool HitLocal(Vector3 origin, Vector3 direction, out float along, out Vector3 normal);
 
-    protected override void Join(RenderWorld world) => world.Colliders.Add(this);
+    private protected override void Join(RenderWorld world) => world.Colliders.Add(this);
 
-    protected override void Leave(RenderWorld world) => world.Colliders.Remove(this);
+    private protected override void Leave(RenderWorld world) => world.Colliders.Remove(this);
 }

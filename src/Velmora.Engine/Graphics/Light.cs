@@ -18,9 +18,9 @@ public sealed class Light : WorldNode3D
     /// <summary>For a point light, in metres.</summary>
     public float Range { get; set; } = 10;
 
-    protected override void Join(RenderWorld world) => world.Lights.Add(this);
+    private protected override void Join(RenderWorld world) => world.Lights.Add(this);
 
-    protected override void Leave(RenderWorld world) => world.Lights.Remove(this);
+    private protected override void Leave(RenderWorld world) => world.Lights.Remove(this);
 }
 
 public enum LightKind

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Velmora.Engine.Graphics;
 
-/// <summary>One stop on a loft's path: where the profile passes, how much it is stretched across and up, and how far it is turned.</summary>
+/// <summary>One stop on a loft's path: where the profile passes, how far it is stretched across and up, and how far turned.</summary>
 /// <param name="Scale">Multiplies the profile's x and y.</param>
 /// <param name="Twist">Degrees about the path.</param>
 public readonly record struct LoftStation(Vector3 Position, Vector2 Scale, float Twist = 0)

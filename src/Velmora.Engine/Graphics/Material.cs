@@ -32,7 +32,8 @@ public sealed class Material
 
     public static Material Lit(Color color, Texture? texture = null) => new() { Color = color, Texture = texture };
 
-    public static Material Unlit(Color color, Texture? texture = null) => new() { Shader = ShaderKind.Unlit, Color = color, Texture = texture };
+    public static Material Unlit(Color color, Texture? texture = null) =>
+        new() { Shader = ShaderKind.Unlit, Color = color, Texture = texture };
 
     public static Material Transparent(Color color, Texture? texture = null) =>
         new() { Shader = ShaderKind.Transparent, Color = color, Texture = texture };

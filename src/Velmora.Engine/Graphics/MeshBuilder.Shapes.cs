@@ -5,7 +5,7 @@ namespace Velmora.Engine.Graphics;
 /// <summary>The basic shapes, each centred on the origin.</summary>
 public sealed partial class MeshBuilder
 {
-    /// <summary>A flat rectangle facing up (+y), <paramref name="size"/> along x and z, with texture coordinates 0 to 1 across it.</summary>
+    /// <summary>A flat rectangle facing up (+y), <paramref name="size"/> along x and z, with texture coordinates 0 to 1.</summary>
     public MeshBuilder Plane(Vector2 size, int cellsX = 1, int cellsZ = 1)
     {
         cellsX = Math.Max(1, cellsX);
@@ -40,6 +40,7 @@ public sealed partial class MeshBuilder
             var vAxis = axes[(axis + 2) % 3];
             var uNodes = EdgeNodes(Component(half, (axis + 1) % 3), radius, roundSegments);
             var vNodes = EdgeNodes(Component(half, (axis + 2) % 3), radius, roundSegments);
+            var (uSpan, vSpan) = (2 * Component(half, (axis + 1) % 3), 2 * Component(half, (axis + 2) % 3));
             var first = VertexCount;
             for (var j = 0; j < vNodes.Length; j++)
             {
@@ -50,7 +51,7 @@ public sealed partial class MeshBuilder
                     var outwards = onFace - core;
                     var pointNormal = outwards.LengthSquared() > 1e-12f ? Vector3.Normalize(outwards) : normal;
                     var position = radius > 0 ? core + pointNormal * radius : onFace;
-                    var uv = new Vector2(uNodes[i] / (2 * Component(half, (axis + 1) % 3)) + 0.5f, vNodes[j] / (2 * Component(half, (axis + 2) % 3)) + 0.5f);
+                    var uv = new Vector2(uNodes[i] / uSpan, vNodes[j] / vSpan) + new Vector2(0.5f);
                     AddVertex(position, pointNormal, uv);
                 }
             }
@@ -126,9 +127,11 @@ public sealed partial class MeshBuilder
                 for (var s = 0; s <= segments; s++)
                 {
                     var angle = MathF.Tau * s / segments;
-                    var normal = new Vector3(MathF.Cos(latitude) * MathF.Sin(angle), MathF.Sin(latitude), MathF.Cos(latitude) * MathF.Cos(angle));
+                    var ring = MathF.Cos(latitude);
+                    var normal = new Vector3(ring * MathF.Sin(angle), MathF.Sin(latitude), ring * MathF.Cos(angle));
                     var position = normal * radius + new Vector3(0, lift, 0);
-                    AddVertex(position, normal, new((float)s / segments, (position.Y + radius + halfStraight) / (2 * (radius + halfStraight))));
+                    var height = (position.Y + radius + halfStraight) / (2 * (radius + halfStraight));
+                    AddVertex(position, normal, new((float)s / segments, height));
                 }
 
                 rows++;

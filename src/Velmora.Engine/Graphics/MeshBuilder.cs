@@ -70,7 +70,8 @@ public sealed partial class MeshBuilder
         {
             Color = mesh.Colors[v];
             Weights = mesh.BoneWeights?[v] ?? skin;
-            AddVertex(Vector3.Transform(mesh.Positions[v], transform), Vector3.Normalize(Vector3.TransformNormal(mesh.Normals[v], normalTransform)), mesh.Uvs[v]);
+            var normal = Vector3.Normalize(Vector3.TransformNormal(mesh.Normals[v], normalTransform));
+            AddVertex(Vector3.Transform(mesh.Positions[v], transform), normal, mesh.Uvs[v]);
         }
 
         (Color, Weights) = (color, skin);

@@ -5,7 +5,7 @@ using Velmora.Engine.Timing;
 namespace Velmora.Engine.Graphics;
 
 /// <summary>A pool of camera-facing particles, emitted in bursts or at a rate, that fly, fall, grow and fade over their life.</summary>
-/// <remarks>The pool is made once at <see cref="Capacity"/>; emitting into a full pool drops the new particles, and nothing allocates.</remarks>
+/// <remarks>The pool is made once at <see cref="Capacity"/>; a full pool drops new particles, and nothing allocates.</remarks>
 public sealed class ParticleSystem : Renderer, IUpdatable
 {
     private readonly Particle[] particles;

@@ -10,14 +10,17 @@ namespace Velmora.Engine.Graphics;
 public sealed class RenderTexture(int width, int height)
 {
     private SKBitmap? pixels;
-    private SKImage? image;
+    private SKImage? snapshot;
 
     public int Width { get; private set; } = Math.Max(1, width);
 
     public int Height { get; private set; } = Math.Max(1, height);
 
-    /// <summary>The last picture rendered, premultiplied; null until the first render.</summary>
-    public SKImage? Image => image ??= pixels is null ? null : SKImage.FromPixels(pixels.PeekPixels());
+    /// <summary>The last picture rendered, premultiplied and updated in place; null until the first render. Widgets draw this.</summary>
+    public SKBitmap? Bitmap => pixels;
+
+    /// <summary>A copy of the last picture that later renders leave alone, for saving or comparing; null until the first render.</summary>
+    public SKImage? Image => snapshot ??= pixels is null ? null : SKImage.FromBitmap(pixels);
 
     /// <summary>Grows with every render, so that a widget knows when to draw again.</summary>
     public int Version { get; private set; }
@@ -49,9 +52,10 @@ public sealed class RenderTexture(int width, int height)
             rgba.Slice(source * stride, stride).CopyTo(target.Slice(row * stride, stride));
         }
 
-        // A fresh wrapper gives the picture a new identity, so that nobody draws a copy cached from the last frame.
-        image?.Dispose();
-        image = null;
+        // Skia caches what it uploads by the bitmap's generation, which this moves on.
+        pixels.NotifyPixelsChanged();
+        snapshot?.Dispose();
+        snapshot = null;
         Version++;
     }
 

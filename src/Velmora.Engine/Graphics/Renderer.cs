@@ -11,6 +11,7 @@ public abstract class Renderer : WorldNode3D
 
     public bool Visible { get; set; } = true;
 
+    /// <summary>Whether it throws a shadow in the sun; turn it off for floors, which have nothing below them to shade.</summary>
     public bool CastShadows { get; set; } = true;
 
     /// <summary>The material as assigned, perhaps shared with other renderers; changing it changes them all.</summary>
@@ -49,7 +50,7 @@ public abstract class Renderer : WorldNode3D
 
     protected virtual Material DefaultMaterial() => new();
 
-    protected override void Join(RenderWorld world) => world.Renderers.Add(this);
+    private protected override void Join(RenderWorld world) => world.Renderers.Add(this);
 
-    protected override void Leave(RenderWorld world) => world.Renderers.Remove(this);
+    private protected override void Leave(RenderWorld world) => world.Renderers.Remove(this);
 }

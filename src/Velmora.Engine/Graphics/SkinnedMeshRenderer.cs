@@ -10,8 +10,8 @@ namespace Velmora.Engine.Graphics;
 /// </remarks>
 public sealed class SkinnedMeshRenderer : MeshRenderer
 {
-    /// <summary>More bones than this are not drawn: the shader keeps one matrix per bone.</summary>
-    public const int MaxBones = 64;
+    /// <summary>The most bones a mesh may follow: the shader keeps a matrix for each, within what every OpenGL 3.3 card holds.</summary>
+    public const int MaxBones = 56;
 
     private Node3D[] bones = [];
     private Matrix4x4[] inverseBindPoses = [];
@@ -57,7 +57,7 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
         }
     }
 
-    /// <summary>Writes one matrix per bone that takes a vertex from its rest place to its bent place, both relative to this renderer.</summary>
+    /// <summary>Writes a matrix per bone that takes a vertex from its rest place to its bent one, both relative to this renderer.</summary>
     public void ComputePalette(Span<Matrix4x4> palette)
     {
         var toRenderer = ToRenderer();

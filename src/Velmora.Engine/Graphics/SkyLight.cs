@@ -9,7 +9,7 @@ public sealed class SkyLight : WorldNode3D
 
     public float Intensity { get; set; } = 0.55f;
 
-    protected override void Join(RenderWorld world) => world.Skies.Add(this);
+    private protected override void Join(RenderWorld world) => world.Skies.Add(this);
 
-    protected override void Leave(RenderWorld world) => world.Skies.Remove(this);
+    private protected override void Leave(RenderWorld world) => world.Skies.Remove(this);
 }

@@ -48,7 +48,8 @@ public sealed class TextureLayers(int width, int height)
                 if (!layer.Visible || layer.Image is null || layer.Tint.A <= 0)
                     continue;
 
-                using var paint = new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(Texture.ToSkia(layer.Tint), SKBlendMode.Modulate) };
+                using var tint = SKColorFilter.CreateBlendMode(Texture.ToSkia(layer.Tint), SKBlendMode.Modulate);
+                using var paint = new SKPaint { ColorFilter = tint };
                 if (layer.Mask is null)
                 {
                     canvas.DrawImage(layer.Image.Image, area, sampling, paint);

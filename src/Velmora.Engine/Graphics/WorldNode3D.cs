@@ -17,7 +17,7 @@ public abstract class WorldNode3D : Node3D
         base.OnDisabled();
     }
 
-    protected abstract void Join(RenderWorld world);
+    private protected abstract void Join(RenderWorld world);
 
-    protected abstract void Leave(RenderWorld world);
+    private protected abstract void Leave(RenderWorld world);
 }

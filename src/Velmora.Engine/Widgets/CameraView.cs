@@ -31,8 +31,6 @@ public sealed class CameraView : Widget
     /// <summary>Resizes the camera's texture to the pixels the widget covers, so that the picture stays sharp at any window size.</summary>
     public bool MatchPixels { get; set; }
 
-    public Color Tint { get; set; } = Color.White;
-
     public override void Draw(SKCanvas canvas, in DrawContext context)
     {
         if (Camera?.Target is not { } texture)
@@ -40,16 +38,17 @@ public sealed class CameraView : Widget
 
         if (MatchPixels)
         {
-            var (width, height) = ((int)MathF.Ceiling(context.Bounds.Width * context.PixelsPerUnit), (int)MathF.Ceiling(context.Bounds.Height * context.PixelsPerUnit));
+            var pixels = new System.Numerics.Vector2(context.Bounds.Width, context.Bounds.Height) * context.PixelsPerUnit;
+            var (width, height) = ((int)MathF.Ceiling(pixels.X), (int)MathF.Ceiling(pixels.Y));
             if (width > 0 && height > 0 && (width, height) != (texture.Width, texture.Height))
                 texture.Resize(width, height);
         }
 
-        if (texture.Image is not { } image)
+        if (texture.Bitmap is not { } picture)
             return;
 
-        paint.Color = context.Paint(Tint);
-        canvas.DrawImage(image, Fitted(context.Bounds, image), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), paint);
+        paint.Color = context.Paint(Color.White);
+        canvas.DrawBitmap(picture, Fitted(context.Bounds, picture), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), paint);
     }
 
     protected override void OnDestroyed()
@@ -58,7 +57,7 @@ public sealed class CameraView : Widget
         paint.Dispose();
     }
 
-    private SKRect Fitted(SKRect bounds, SKImage image)
+    private SKRect Fitted(SKRect bounds, SKBitmap image)
     {
         if (!PreserveAspect)
             return bounds;

@@ -1,8 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
 using SkiaSharp;
-using Velmora.Desktop.Graphics;
-using Velmora.Driver;
 using Velmora.Engine;
 using Velmora.Engine.Graphics;
 
@@ -13,19 +11,18 @@ public sealed class GlRendererTests(ITestOutputHelper output)
     [Fact]
     public void ASunLitBoxIsBrightOnTopAndShadowsTheGround()
     {
-        using var gl = OpenOrSkip(256, 256);
-        using var host = new HeadlessHost();
-        using var renderer = new GlRenderer(gl.Gl);
+        using var gl = GlStage.Open();
         var picture = new RenderTexture(256, 256);
-        var camera = host.Add(new Camera3D { LocalPosition = new(6, 8, -8), Target = picture, FieldOfView = 45, ClearColor = Color.Black });
+        var camera = gl.Add(new Camera3D { LocalPosition = new(6, 8, -8), Target = picture, FieldOfView = 45, ClearColor = Color.Black });
         camera.LookAt(Vector3.Zero);
-        host.Add(new Light { LocalRotation = Rotations.Euler(50, 90, 0), ShadowStrength = 0.8f });
-        host.Add(new SkyLight { SkyColor = Color.White, GroundColor = Color.White, Intensity = 0.3f });
-        host.Add(new MeshRenderer { Mesh = new MeshBuilder().Plane(new(30, 30)).Build(), SharedMaterial = Material.Lit(Color.Hex(0xB0B0B0)) });
-        host.Add(new MeshRenderer { Mesh = new MeshBuilder().Box(new(2, 2, 2)).Build(), LocalPosition = new(0, 1, 0), SharedMaterial = Material.Lit(Color.Hex(0xB0B0B0)) });
-        host.Step();
+        gl.Add(new Light { LocalRotation = Rotations.Euler(50, 90, 0), ShadowStrength = 0.8f });
+        gl.Add(new SkyLight { SkyColor = Color.White, GroundColor = Color.White, Intensity = 0.3f });
+        var grey = Material.Lit(Color.Hex(0xB0B0B0));
+        gl.Add(new MeshRenderer { Mesh = new MeshBuilder().Plane(new(30, 30)).Build(), SharedMaterial = grey });
+        gl.Add(new MeshRenderer { Mesh = new MeshBuilder().Box(new(2)).Build(), LocalPosition = new(0, 1, 0), SharedMaterial = grey });
+        gl.Step();
 
-        renderer.Render(RenderWorld.Of(host.Stage), 256, 256);
+        gl.Render(256, 256);
 
         // The sun shines down and towards +x: the top is lit, the +x side faces away, and the shadow falls 1.7 m along +x.
         var top = Sample(camera, picture, new(0, 2, 0));
@@ -39,33 +36,110 @@ public sealed class GlRendererTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void APointLightWarmsOnlyWhatIsInItsRange()
+    {
+        using var gl = GlStage.Open(smoothEdges: false);
+        var picture = new RenderTexture(128, 128);
+        var camera = gl.Add(new Camera3D { LocalPosition = new(0, 10, 0), LocalRotation = Rotations.Euler(90, 0, 0), Target = picture });
+        gl.Add(new SkyLight { Intensity = 0 });
+        gl.Add(new Light { Kind = LightKind.Point, LocalPosition = new(-2, 1, 0), Range = 3, Color = Color.Hex(0xFFA63D), Intensity = 2 });
+        gl.Add(new MeshRenderer { Mesh = new MeshBuilder().Plane(new(20, 20)).Build(), SharedMaterial = Material.Lit(Color.White) });
+        gl.Step();
+
+        gl.Render(64, 64);
+
+        var near = Sample(camera, picture, new(-2, 0, 0));
+        Assert.True(near.Red > 150 && near.Red > near.Blue + 80, $"under the lamp the floor should glow orange, not {near}");
+        Assert.Equal(0, Brightness(Sample(camera, picture, new(3, 0, 0))));
+    }
+
+    [Fact]
     public void ARenderTextureKeepsItsBackgroundTransparent()
     {
-        using var gl = OpenOrSkip(128, 128);
-        using var host = new HeadlessHost();
-        using var renderer = new GlRenderer(gl.Gl);
+        using var gl = GlStage.Open();
         var portrait = new RenderTexture(128, 96);
-        host.Add(new Camera3D { LocalPosition = new(0, 0, -4), Target = portrait, ClearColor = Color.Clear });
-        host.Add(new Light());
-        host.Add(new MeshRenderer { Mesh = new MeshBuilder().Sphere(0.8f).Build(), SharedMaterial = Material.Lit(Color.Hex(0xFF4D6D)) });
-        host.Step();
+        gl.Add(new Camera3D { LocalPosition = new(0, 0, -4), Target = portrait, ClearColor = Color.Clear });
+        gl.Add(new Light());
+        gl.Add(new MeshRenderer { Mesh = new MeshBuilder().Sphere(0.8f).Build(), SharedMaterial = Material.Lit(Color.Hex(0xFF4D6D)) });
+        gl.Step();
 
-        renderer.Render(RenderWorld.Of(host.Stage), 640, 480);
+        gl.Render(640, 480);
 
         Assert.NotNull(portrait.Image);
-        Assert.All(new[] { (0, 0), (127, 0), (0, 95), (127, 95) }, corner => Assert.Equal(0, portrait.GetPixel(corner.Item1, corner.Item2).Alpha));
+        foreach (var (x, y) in new[] { (0, 0), (127, 0), (0, 95), (127, 95) })
+            Assert.Equal(0, portrait.GetPixel(x, y).Alpha);
         var middle = portrait.GetPixel(64, 48);
         Assert.Equal(255, middle.Alpha);
         Assert.True(middle.Red > middle.Blue + 60, $"the middle should show the red ball, not {middle}");
     }
 
     [Fact]
+    public void SeeThroughSurfacesBlendFurthestFirstAndHiddenLayersStayHidden()
+    {
+        using var gl = GlStage.Open(smoothEdges: false);
+        var picture = new RenderTexture(64, 64);
+        gl.Add(new Camera3D { LocalPosition = new(0, 0, -5), Target = picture, ClearColor = Color.Black, CullingMask = ~Physics.Mask(4) });
+        gl.Add(new SkyLight { SkyColor = Color.White, GroundColor = Color.White, Intensity = 1 });
+        var square = new MeshBuilder().Plane(new(3, 3)).Transform(System.Numerics.Matrix4x4.CreateRotationX(-MathF.PI / 2)).Build();
+
+        // Added nearest first, so that drawing in the order of the list would put the far blue over the near red.
+        gl.Add(new MeshRenderer { Mesh = square, LocalPosition = new(0, 0, 1), SharedMaterial = Glass(Color.Hex(0xFF0000)) });
+        gl.Add(new MeshRenderer { Mesh = square, LocalPosition = new(0, 0, 2), SharedMaterial = Glass(Color.Hex(0x0000FF)) });
+        gl.Add(new MeshRenderer { Mesh = square, LocalPosition = new(0, 0, 0), SharedMaterial = Material.Unlit(Color.White), Layer = 4 });
+        gl.Step();
+
+        gl.Render(64, 64);
+
+        var middle = picture.GetPixel(32, 32);
+        Assert.True(middle.Red > 120 && middle.Blue is > 20 and < 100 && middle.Green < 20, $"red over blue over black, not {middle}");
+
+        static Material Glass(Color color) => new() { Shader = ShaderKind.Transparent, Color = color.WithAlpha(0.6f), DoubleSided = true };
+    }
+
+    [Fact]
+    public void BonesBendAndBlendShapesReshapeTheMeshOnTheCard()
+    {
+        using var gl = GlStage.Open(smoothEdges: false);
+        var picture = new RenderTexture(200, 200);
+        var camera = gl.Add(new Camera3D { LocalPosition = new(0, 1, -6), Target = picture, FieldOfView = 40, ClearColor = Color.Black });
+        gl.Add(new SkyLight { SkyColor = Color.White, GroundColor = Color.White, Intensity = 1 });
+        var hip = gl.Add(new Engine.Scenes.Node3D());
+        var knee = hip.Add(new Engine.Scenes.Node3D { LocalPosition = new(0, 1, 0) });
+        var stations = Enumerable.Range(0, 9).Select(i => new LoftStation(new(0, i * 0.25f, 0), 0.1f)
+        {
+            Weights = i <= 4 ? BoneWeights.One(0) : BoneWeights.One(1),
+        }).ToArray();
+        var mesh = new MeshBuilder().Loft(MeshBuilder.Circle(12), stations, caps: true).Build();
+        var skin = gl.Add(new SkinnedMeshRenderer { Mesh = mesh, SharedMaterial = Material.Unlit(Color.White) });
+        skin.SetBones([hip, knee]);
+        mesh.AddBlendShape(new BlendShape("lower", [.. Enumerable.Repeat(new Vector3(0, -0.5f, 0), mesh.VertexCount)]));
+
+        // A quarter turn about z at the knee swings the upper half from straight up to pointing along -x.
+        knee.LocalRotation = Rotations.Euler(0, 0, 90);
+        gl.Step();
+        gl.Render(200, 200);
+        Assert.Equal(0, Brightness(Sample(camera, picture, new(0, 1.8f, 0))));
+        Assert.True(Brightness(Sample(camera, picture, new(-0.8f, 1, 0))) > 200, "the bent half should lie along -x");
+        Assert.Equal(0, Brightness(Sample(camera, picture, new(0, -0.3f, 0))));
+
+        // The shape applies before the bones: the lower half sinks, and the upper half, bent round the knee, is shorter by as much.
+        skin.SetBlendShapeWeight(0, 100);
+        gl.Render(200, 200);
+        Assert.True(Brightness(Sample(camera, picture, new(0, -0.3f, 0))) > 200, "the blend shape should lower the bar");
+        Assert.Equal(0, Brightness(Sample(camera, picture, new(-0.8f, 1, 0))));
+
+        skin.SetBlendShapeWeight(0, 50);
+        gl.Render(200, 200);
+        Assert.True(Brightness(Sample(camera, picture, new(0, -0.15f, 0))) > 200, "half the weight should lower it half as far");
+        Assert.Equal(0, Brightness(Sample(camera, picture, new(0, -0.4f, 0))));
+    }
+
+    [Fact]
     public void TheShowcaseRendersItsWholeSceneAtFullSize()
     {
         const int Width = 1280, Height = 720;
-        using var gl = OpenOrSkip(Width, Height);
-        using var host = new HeadlessHost(new StageOptions { WindowSize = new(Width, Height) });
-        using var renderer = new GlRenderer(gl.Gl);
+        using var gl = GlStage.Open(options: new StageOptions { WindowSize = new(Width, Height) });
+        var (host, renderer) = (gl.Host, gl.Renderer);
         renderer.Warm();
         var picture = new RenderTexture(Width, Height);
         var showcase = new Showcase(host.Stage.Root, picture);
@@ -84,9 +158,9 @@ public sealed class GlRendererTests(ITestOutputHelper output)
 
         // Onto the screen, waited for, as a frame of the game would be; with the edges smoothed, and without.
         showcase.Camera.Target = null;
-        var smoothed = Time(host, renderer, gl, showcase, 60);
+        var smoothed = Time(gl, showcase, 60);
         renderer.SmoothEdges = false;
-        var plain = Time(host, renderer, gl, showcase, 60);
+        var plain = Time(gl, showcase, 60);
         var load = File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "unknown";
         var timing = $"{Width}x{Height}, {renderer.LastFrame.Triangles} triangles: smoothed {smoothed}; plain {plain}; load {load}";
         output.WriteLine(timing);
@@ -107,31 +181,26 @@ public sealed class GlRendererTests(ITestOutputHelper output)
         Assert.True(ground.Green > ground.Red + 40, $"the ground should be green, not {ground}");
     }
 
-    /// <summary>The median, worst and first of a run of frames, each waited for until the card is done.</summary>
-    private static string Time(HeadlessHost host, GlRenderer renderer, OffscreenGl gl, Showcase showcase, int frames)
+    /// <summary>The median, worst and first of a run of frames, each waited for until the card is done, and the processor time
+    /// that all the process's threads spent on a frame: on a shared machine, the steadier figure.</summary>
+    private static string Time(GlStage gl, Showcase showcase, int frames)
     {
         var times = new List<double>();
+        var processor = Process.GetCurrentProcess().TotalProcessorTime;
         for (var frame = 0; frame < frames; frame++)
         {
             showcase.Advance(1 / 60f);
-            host.Step();
+            gl.Step();
             var start = Stopwatch.GetTimestamp();
-            renderer.Render(RenderWorld.Of(host.Stage), 1280, 720);
-            gl.Gl.Finish();
+            gl.Render();
+            gl.Context.Gl.Finish();
             times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
 
+        var perFrame = (Process.GetCurrentProcess().TotalProcessorTime - processor).TotalMilliseconds / frames;
         var first = times[0];
         times.Sort();
-        return $"median {times[frames / 2]:F1} ms, worst {times[^1]:F1} ms, first {first:F1} ms";
-    }
-
-    private static OffscreenGl OpenOrSkip(int width, int height)
-    {
-        var gl = OffscreenGl.TryCreate(width, height, out var reason);
-        if (gl is null)
-            Assert.Skip($"No OpenGL 3.3 here: {reason}");
-        return gl!;
+        return $"median {times[frames / 2]:F1} ms, worst {times[^1]:F1} ms, first {first:F1} ms, processor {perFrame:F0} ms a frame";
     }
 
     private static SKColor Sample(Camera3D camera, RenderTexture picture, Vector3 world)

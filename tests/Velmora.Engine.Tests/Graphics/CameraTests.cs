@@ -55,7 +55,8 @@ public sealed class CameraTests
         var camera = host.Add(new Camera3D { Viewport = new(0.5f, 0, 0.5f, 1) });
         var size = new Vector2(1000, 500);
 
-        Assert.Equal(new Vector2(750, 250), new Vector2(camera.WorldToScreen(new(0, 0, 5), size).X, camera.WorldToScreen(new(0, 0, 5), size).Y));
+        var middle = camera.WorldToScreen(new(0, 0, 5), size);
+        Assert.Equal(new Vector2(750, 250), new Vector2(middle.X, middle.Y));
         Assert.Equal(Vector3.UnitZ, camera.ScreenToRay(new(750, 250), size).Direction);
     }
 

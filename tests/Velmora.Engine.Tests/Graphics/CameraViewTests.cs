@@ -27,6 +27,12 @@ public sealed class CameraViewTests
 
         Assert.Equal(new SKColor(0x2F, 0x7B, 0xEA), pixels.GetPixel(200, 100));
         Assert.Equal(new SKColor(0xE5, 0x48, 0x4D), pixels.GetPixel(1100, 640));
+
+        // The next render shows, not a copy of the first.
+        camera.Target.Store([.. Enumerable.Repeat((byte)0xFF, 16)], bottomUp: true);
+        using var next = WidgetRenderer.RenderToImage(ui.Stage, 1280, 720);
+        using var nextPixels = SKBitmap.FromImage(next);
+        Assert.Equal(SKColors.White, nextPixels.GetPixel(1100, 640));
     }
 
     [Fact]

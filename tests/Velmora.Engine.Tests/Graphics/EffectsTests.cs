@@ -10,7 +10,8 @@ public sealed class EffectsTests
     public void ParticlesLiveTheirLifeInAPoolThatStopsAllocatingOnceWarm()
     {
         using var host = new HeadlessHost();
-        var dust = host.Add(new ParticleSystem(capacity: 50) { Rate = 120, Lifetime = (0.5f, 0.5f), Gravity = Vector3.Zero, Speed = (2, 2), Spread = 0 });
+        var dust = host.Add(new ParticleSystem(capacity: 50) { Rate = 120, Lifetime = (0.5f, 0.5f), Speed = (2, 2), Spread = 0 });
+        dust.Gravity = Vector3.Zero;
 
         dust.Advance(0.25f);
         Assert.Equal(30, dust.Count);
@@ -85,7 +86,8 @@ public sealed class EffectsTests
     {
         var skin = Texture.Solid(Color.Hex(0xE0B48A));
         var hair = Texture.Solid(Color.White);
-        var leftHalf = Texture.Draw(8, 8, canvas => canvas.DrawRect(0, 0, 4, 8, new SkiaSharp.SKPaint { Color = SkiaSharp.SKColors.White }));
+        using var white = new SkiaSharp.SKPaint { Color = SkiaSharp.SKColors.White };
+        var leftHalf = Texture.Draw(8, 8, canvas => canvas.DrawRect(0, 0, 4, 8, white));
         var layers = new TextureLayers(8, 8);
         layers.Add(skin);
         var hairLayer = layers.Add(hair, Color.Hex(0x4C4C4C), leftHalf);

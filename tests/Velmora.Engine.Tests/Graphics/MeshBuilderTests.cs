@@ -56,7 +56,7 @@ public sealed class MeshBuilderTests
 
         // Seams repeat positions for their texture coordinates, so vertices are welded by place before edges are counted.
         var weld = new Dictionary<(int, int, int), int>();
-        var ids = mesh.Positions.Select(p => Id((int)MathF.Round(p.X * 1e4f), (int)MathF.Round(p.Y * 1e4f), (int)MathF.Round(p.Z * 1e4f))).ToArray();
+        var ids = mesh.Positions.Select(p => Id(Round(p.X), Round(p.Y), Round(p.Z))).ToArray();
         var edges = new Dictionary<(int, int), int>();
         for (var i = 0; i < mesh.Indices.Length; i += 3)
         {
@@ -76,6 +76,8 @@ public sealed class MeshBuilderTests
             Assert.True(Vector3.Dot(mesh.Normals[v], mesh.Positions[v] - center) > -1e-4f, $"vertex {v} faces inwards");
 
         int Id(int x, int y, int z) => weld.TryGetValue((x, y, z), out var id) ? id : weld[(x, y, z)] = weld.Count;
+
+        static int Round(float coordinate) => (int)MathF.Round(coordinate * 1e4f);
     }
 
     [Fact]
@@ -111,7 +113,8 @@ public sealed class MeshBuilderTests
         Assert.Equal(new Vector3(5, 0, 0), mirrored.Bounds.Center);
         for (var i = 0; i < mirrored.Indices.Length; i += 3)
         {
-            var (a, b, c) = (mirrored.Positions[mirrored.Indices[i]], mirrored.Positions[mirrored.Indices[i + 1]], mirrored.Positions[mirrored.Indices[i + 2]]);
+            var (p, t) = (mirrored.Positions, mirrored.Indices);
+            var (a, b, c) = (p[t[i]], p[t[i + 1]], p[t[i + 2]]);
             Assert.True(Vector3.Dot(Vector3.Cross(b - a, c - a), mirrored.Normals[mirrored.Indices[i]]) > 0);
         }
     }

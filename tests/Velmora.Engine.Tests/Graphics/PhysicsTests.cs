@@ -39,7 +39,8 @@ public sealed class PhysicsTests
     public void CollidersAreTestedWhereTheirNodesAreTurnedAndScaled()
     {
         using var host = new HeadlessHost();
-        var holder = host.Add(new Engine.Scenes.Node3D { LocalPosition = new(3, 0, 0), LocalRotation = Rotations.Yaw(90), LocalScale = new(2) });
+        var holder = host.Add(new Engine.Scenes.Node3D { LocalPosition = new(3, 0, 0), LocalRotation = Rotations.Yaw(90) });
+        holder.LocalScale = new(2);
         var box = holder.Add(new BoxCollider { Size = new(1, 1, 0.2f) });
         var mesh = host.Add(new MeshCollider { Mesh = new MeshBuilder().Box(Vector3.One).Build(), LocalPosition = new(0, 0, 8) });
 

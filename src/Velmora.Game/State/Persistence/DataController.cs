@@ -222,9 +222,10 @@ public sealed class DataController : IDisposable
         initialising?.TrySetResult(done);
     }
 
+    /// <summary>Only the exchange that start-up waits for decides; a later one (a save sent up, a sign-out) changes nothing.</summary>
     private void OnSynchronizeComplete(bool success)
     {
-        if (InitSyncCompleted || initialising is null)
+        if (InitSyncCompleted || initialising is not { Task.IsCompleted: false })
             return;
         if (!success)
         {

@@ -119,7 +119,7 @@ public sealed class SaveReader : SaveExchange
     public override void TextPairs(string key, ref List<string[]>? value)
     {
         if (Find(key) is { } element)
-            value = ReadArray(element, static pair => (ReadArray(pair, ReadText) ?? []).ToArray());
+            value = ReadArray(element, static pair => Sized((ReadArray(pair, ReadText) ?? []).ToArray(), 2, "A pair of players"));
     }
 
     public override void Wardrobe(string key, ref List<List<OrderedDictionary<string, int[]>>>? value)
@@ -129,7 +129,11 @@ public sealed class SaveReader : SaveExchange
     }
 
     private static OrderedDictionary<string, int[]> ReadEntries(JsonElement type) =>
-        ReadMap(type, static entry => (ReadArray(entry, static number => number.GetInt32()) ?? []).ToArray()) ?? [];
+        ReadMap(type, static entry => Sized((ReadArray(entry, static number => number.GetInt32()) ?? []).ToArray(), 4, "A wardrobe entry")) ?? [];
+
+    /// <summary>The rules index these arrays by position, so one of another length is no document of ours.</summary>
+    private static T[] Sized<T>(T[] values, int length, string what) =>
+        values.Length == length ? values : throw new SaveFormatException($"{what} holds {values.Length} values, not {length}.");
 
     private static OrderedDictionary<string, T>? ReadMap<T>(JsonElement element, Func<JsonElement, T> read)
     {

@@ -1,3 +1,4 @@
+using Velmora.Game.State.Catalogue;
 using Velmora.Game.State.Records;
 using Velmora.Game.State.Rules;
 
@@ -26,11 +27,11 @@ public sealed partial class TimedEvents
         if (running.ContainsKey(TimerKind.Condition))
             return;
         var now = Now;
-        var interval = settings.timeConditionRefill.GetValue();
+        var interval = Divisor(settings.timeConditionRefill);
         var moment = State.conditionRefillTime == 0 ? (DateTime?)null : DateTime.FromBinary(State.conditionRefillTime);
         if (init)
         {
-            var step = settings.valueConditionRefill.GetValue();
+            var step = Divisor(settings.valueConditionRefill);
             var (due, minutesIntoStep) = ConditionDue(moment, now, interval, step, State.condition, max);
             if (due >= 1)
             {
@@ -76,7 +77,7 @@ public sealed partial class TimedEvents
             return;
         }
 
-        var hours = (max - State.condition) / (double)settings.valueConditionRefill.GetValue();
+        var hours = (max - State.condition) / (double)Divisor(settings.valueConditionRefill);
         sink.ScheduleNotice(TimerKind.Condition, instance.startTime.AddHours(hours), -1);
     }
 
@@ -84,11 +85,14 @@ public sealed partial class TimedEvents
     public TimeSpan GetConditionRefillTime() =>
         State.condition >= center.Settings.maxConditionRefill.GetValue() ? TimeSpan.Zero : GetTimeLeft(TimerKind.Condition);
 
+    /// <summary>The refill's interval and step divide the time away; a remote value below 1 counts as 1, not as a fault.</summary>
+    private static int Divisor(RemoteAttributeInt setting) => Math.Max(1, setting.GetValue());
+
     private void ConditionRefilled()
     {
         running.Remove(TimerKind.Condition);
         var settings = center.Settings;
-        var step = settings.valueConditionRefill.GetValue();
+        var step = Divisor(settings.valueConditionRefill);
         var max = settings.maxConditionRefill.GetValue();
         var add = State.condition + step > max ? max - State.condition : step;
         State.conditionRefillTime = 0;

@@ -275,6 +275,12 @@ public sealed class BrokenCatalogueTests
             tour["places"]![0]!["country"] = "XX";
             return [$"season.json: tour '{tour["uid"]}'", "'XX', which has no flag"];
         },
+        ["no garment that hides the bands"] = files =>
+        {
+            foreach (var path in new[] { "equipment/tshirt.json", "coaches.json", "cards.json", "lootbags.json" })
+                files.Write(path, files.Read(path).Replace("pOqvmo9sJi", "Tracksuit0", StringComparison.Ordinal));
+            return ["equipment: 'pOqvmo9sJi' must be an apparel item"];
+        },
         ["a colour list one short"] = files =>
         {
             files["settings.json"]["colors"]!["surfaceTextColors"]!.AsArray().RemoveAt(0);

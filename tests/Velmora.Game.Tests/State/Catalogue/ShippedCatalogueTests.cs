@@ -34,9 +34,10 @@ public sealed class ShippedCatalogueTests
         Assert.InRange(Settings.GetSeasonWeeks().Count, 24, 60);
         Assert.InRange(tours.Count, 55, 80);
         foreach (var kind in new[] { TourEnum.BEGINNER, TourEnum.SEMI_PRO, TourEnum.PRO, TourEnum.MASTER, TourEnum.GRAND_SLAM, TourEnum.SPECIAL })
-            Assert.Contains(tours, tour => tour.type == kind);
-        foreach (var surface in Enum.GetValues<SurfaceEnum>())
-            Assert.Contains(tours, tour => tour.places.Exists(place => place.surface == surface));
+        {
+            foreach (var surface in Enum.GetValues<SurfaceEnum>())
+                Assert.True(tours.Exists(tour => tour.type == kind && tour.places.Exists(place => place.surface == surface)), $"no {kind} tour on {surface}");
+        }
     }
 
     [Fact]

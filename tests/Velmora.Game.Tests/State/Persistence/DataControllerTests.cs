@@ -72,6 +72,14 @@ public sealed class DataControllerTests
         Assert.Equal(999, SaveDocument.ReadState(store.Values["state"], SaveDefaults.None).gems);
         Assert.Equal(2, store.Synchronizations);
         Assert.False(data.InitSyncCompleted);
+
+        // The upload's answer comes later; it neither undoes the sign-out nor reloads the game under way.
+        var playing = data.Center.State;
+        store.CompleteSynchronization(true);
+        store.CompleteSynchronization(false);
+        Assert.False(data.InitSyncCompleted);
+        Assert.Same(playing, data.Center.State);
+        Assert.Empty(device.Failures);
     }
 
     [Theory]

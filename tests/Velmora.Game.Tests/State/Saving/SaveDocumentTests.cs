@@ -113,6 +113,9 @@ public sealed class SaveDocumentTests
     [InlineData("{\"rank\": ")]
     [InlineData("{\"rank\": \"first\"}")]
     [InlineData("{\"seasons\": {\"a\": 1}}")]
+    [InlineData("{\"wardrobe\": [[{\"item\": [1, 0]}]]}")]
+    [InlineData("{\"wardrobe\": [[{\"item\": null}]]}")]
+    [InlineData("{\"seasons\": [{\"tours\": {\"t\": {\"rounds\": [{\"botPairs\": [[\"a\"]]}]}}}]}")]
     public void ADocumentOfTheWrongShapeIsRefusedAsSuch(string text)
     {
         Assert.Throws<SaveFormatException>(() => SaveDocument.ReadState(text, Defaults));

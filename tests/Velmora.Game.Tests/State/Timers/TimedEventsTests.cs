@@ -89,6 +89,23 @@ public sealed class TimedEventsTests
     }
 
     [Fact]
+    public void ARemoteRefillOfZeroCountsAsOneAndStopsNothing()
+    {
+        var game = new TestGame();
+        game.State.condition = 4;
+        game.State.conditionRefillTime = SavedTime.Encode(game.Now.AddSeconds(-30));
+        game.Settings.timeConditionRefill.SetRemoteValue("0");
+        game.Settings.valueConditionRefill.SetRemoteValue("0");
+
+        game.Timed.StartUp();
+
+        Assert.True(game.Timed.IsRunning(TimerKind.Condition));
+        Assert.Equal(game.Now.AddSeconds(-30).AddHours(6), game.Host.Notices[TimerKind.Condition]);
+        game.Advance(TimeSpan.FromMinutes(1));
+        Assert.Equal(5, game.State.condition);
+    }
+
+    [Fact]
     public void AContractEndingOnItsOwnScreenIsLeftToThatScreen()
     {
         var game = new TestGame();

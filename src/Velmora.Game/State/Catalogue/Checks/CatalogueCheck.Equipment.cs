@@ -30,6 +30,13 @@ internal sealed partial class CatalogueCheck
         var colours = settings.customizationFaces[(int)FaceEnum.COLOR].GetItems<FaceItem>();
         if (!colours.Any(colour => colour.assets.Count > 0 && colour.assets[0].customValue == DefaultColour))
             problems.Add($"customization: no COLOR item holds the default colour {DefaultColour}");
+
+        // Whoever wears this item shows no headband and no armbands, so it must be a garment that can cover them.
+        var hidesBands = settings.customizationApparels
+            .SelectMany(group => group.GetItems<ApparelItem>())
+            .FirstOrDefault(item => item.uid == HiddenBandsOutfitUid);
+        if (hidesBands is null || hidesBands.TypeIndex is (int)ApparelEnum.HEADBAND or (int)ApparelEnum.ARMBAND)
+            problems.Add($"equipment: '{HiddenBandsOutfitUid}' must be an apparel item other than a headband or an armband");
     }
 
     private void CheckItem(CustomizationItem item, CustomizationEnum category, int type, bool first)
