@@ -60,7 +60,7 @@ public abstract class ErrorDialog : ModalController
     protected override void OnCreated()
     {
         base.OnCreated();
-        Listen(View.Shell.LanguageChanged, WriteTexts);
+        Listen(View.Shell.LanguageChanged, _ => WriteTexts());
         WriteTexts();
     }
 
