@@ -4,6 +4,7 @@ using Velmora.Engine.Text;
 using Velmora.Engine.Timing;
 using Velmora.Engine.Widgets;
 using Velmora.Engine.Widgets.Controls;
+using Velmora.Game.Shell.Formatting;
 using Velmora.Game.Shell.Scenes;
 using Velmora.Game.State.Catalogue;
 using Velmora.Game.UI.Root;
@@ -181,7 +182,7 @@ public sealed partial class BottomBar : Panel
 
     private static SceneEnum SceneOf(int tabIndex) => SceneEnum.SHOP + tabIndex;
 
-    private static string TabKey(SceneEnum scene) => scene.ToString()[..1] + scene.ToString()[1..].ToLowerInvariant();
+    private static string TabKey(SceneEnum scene) => ViewHelper.CapitalizeFirstLetter(scene.ToString());
 
     private SceneEnum Opens(SceneEnum tabScene) =>
         tabScene == SceneEnum.CAREER && Shell.MatchWindowIsOpen ? SceneEnum.MATCH : tabScene;
