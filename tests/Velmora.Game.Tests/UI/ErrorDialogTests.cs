@@ -88,6 +88,24 @@ public sealed class ErrorDialogTests
     }
 
     [Fact]
+    public void AnErrorHiddenForAChainedDialogGoesForGoodSoThatItsNextFailureShows()
+    {
+        using var game = new UiRig();
+        var settings = game.Open(TestDialog.Template);
+        game.View.ToggleErrorAuthModal(true, false);
+        game.Run(0.6);
+        var error = game.Find<ErrorAuthModal>();
+
+        game.Open(TestDialog.Template, parent: settings);
+        Assert.True(error.IsDestroyed);
+        Assert.False(game.View.IsErrorActive(ErrorKind.Auth));
+
+        game.View.ToggleErrorAuthModal(true, false);
+        game.Run(0.7);
+        Assert.True(game.Find<ErrorAuthModal>().IsOpen);
+    }
+
+    [Fact]
     public void OneReconnectTapProbesThreeTimesAndARepeatedRequestGivesTheButtonBack()
     {
         using var game = new UiRig();

@@ -147,7 +147,9 @@ public sealed partial class BottomBar : Panel
     {
         var ticket = ++activation;
         var tabScene = scene == SceneEnum.MATCH ? SceneEnum.CAREER : scene;
-        var open = Opens(tabScene);
+
+        // The tour lobby shown is the career tab's page, whatever the lobby says of itself.
+        var open = scene == SceneEnum.MATCH ? SceneEnum.MATCH : Opens(tabScene);
         var index = GetTabIndex(tabScene);
         if (index < 0)
             return;

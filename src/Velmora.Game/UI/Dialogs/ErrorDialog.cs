@@ -25,6 +25,9 @@ public abstract class ErrorDialog : ModalController
 
     protected DialogCard Card { get; }
 
+    /// <summary>Hidden for another dialog, an error would keep its flag with nothing on screen, so it goes instead.</summary>
+    protected override bool KeptWhenHidden => false;
+
     /// <summary>Gives back a button that an earlier attempt took away; the root calls it when the same error is reported again.</summary>
     public virtual void Reset()
     {
