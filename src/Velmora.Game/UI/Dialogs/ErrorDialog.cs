@@ -7,6 +7,8 @@ namespace Velmora.Game.UI.Dialogs;
 /// <summary>What the four error dialogs share: a picture, a title and a text, a support link, and their place in the root.</summary>
 public abstract class ErrorDialog : ModalController
 {
+    private const float ButtonWidth = 320;
+
     private readonly string key;
 
     protected ErrorDialog(ErrorKind kind, string key, string art)
@@ -43,7 +45,11 @@ public abstract class ErrorDialog : ModalController
     {
         var row = new Row { Spacing = Theme.Spacing.Gap, Alignment = new(0.5f, 0.5f) };
         foreach (var button in buttons)
+        {
+            // Side by side, the buttons share one width, so that neither looks like an afterthought.
+            button.SizeDelta = new(ButtonWidth, 0);
             row.Add(button);
+        }
         return row;
     }
 
