@@ -106,6 +106,22 @@ public sealed class ErrorDialogTests
     }
 
     [Fact]
+    public void OfTwoErrorsAskedForTogetherTheLaterOneShows()
+    {
+        using var game = new UiRig();
+        game.Open(TestDialog.Kept);
+
+        game.View.ToggleErrorModal(true);
+        game.Step();
+        game.View.ToggleErrorFatalModal(true);
+        game.Run(1);
+
+        Assert.Empty(game.FindAll<ErrorModal>());
+        Assert.True(game.Find<ErrorFatalModal>().IsOpen);
+        Assert.False(game.View.IsErrorActive(ErrorKind.Plain));
+    }
+
+    [Fact]
     public void OneReconnectTapProbesThreeTimesAndARepeatedRequestGivesTheButtonBack()
     {
         using var game = new UiRig();
