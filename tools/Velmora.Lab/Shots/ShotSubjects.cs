@@ -3,6 +3,7 @@ using Velmora.Lab.Avatar;
 using Velmora.Lab.Figure;
 using Velmora.Lab.Gallery;
 using Velmora.Lab.Services;
+using Velmora.Lab.UI;
 
 namespace Velmora.Lab.Shots;
 
@@ -23,5 +24,6 @@ public static class ShotSubjects
         new ItemPicturesSubject(),
         .. StripsSubject.All(),
         .. StripsPosedSubject.All(),
+        .. FrameSubject.All,
     ];
 }
