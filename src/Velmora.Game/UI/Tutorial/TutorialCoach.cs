@@ -36,7 +36,7 @@ public sealed class TutorialCoach : Widget
             Shadow = Theme.Shadows.Card,
             RaycastTarget = false,
         });
-        Text = Bubble.Add(new Label(string.Empty, Styles.Body with { Align = TextAlign.Center, MinSize = 20, MaxSize = 30 }));
+        Text = Bubble.Add(new Label(string.Empty, Styles.Body with { Align = TextAlign.Center, VerticalAlign = TextVerticalAlign.Middle, MinSize = 20, MaxSize = 30 }));
         Text.Stretch(Theme.Space(4));
         TapPanel = Bubble.Add(new Panel
         {
@@ -91,7 +91,7 @@ public sealed class TutorialCoach : Widget
     {
         TapPanel.Visible = !interactive;
         Bubble.SizeDelta = interactive ? InteractiveBubbleSize : TapBubbleSize;
-        Text.OffsetMin = new Vector2(Theme.Space(4), interactive ? Theme.Space(4) : Theme.Space(4) + 72);
+        Text.OffsetMin = new Vector2(Theme.Space(4), interactive ? Theme.Space(4) : Theme.Space(4) + 64);
         TapText.Text = UiText.Get("TapToContinue");
     }
 
@@ -111,18 +111,24 @@ public sealed class TutorialCoach : Widget
         }
     }
 
-    /// <summary>Places the bubble and the coach where the step asks, then moves both clear of the step's widget.</summary>
-    public void Place(Vector2 bubble, Vector2 coach, Widget? target)
+    /// <summary>Places the bubble and the coach where the step asks, above the part of the screen kept free, then moves the bubble clear of the step's widget.</summary>
+    public void Place(Vector2 bubble, Vector2 coach, Widget? target, float bottomInset)
     {
         Bubble.AnchoredPosition = bubble;
         Avatar.AnchoredPosition = coach;
+        Stage.Widgets.Layout();
+        var screen = CanvasRect;
+        screen = screen with { Y = screen.Y + bottomInset, Height = screen.Height - bottomInset };
+        var lowest = Avatar.Visible ? MathF.Min(Bubble.CanvasRect.Y, Avatar.CanvasRect.Y) : Bubble.CanvasRect.Y;
+        var rise = MathF.Max(0, screen.Y + Theme.Space(1) - lowest);
+        Bubble.AnchoredPosition += new Vector2(0, rise);
+        Avatar.AnchoredPosition += new Vector2(0, rise);
         if (target is not { IsDestroyed: false })
             return;
 
+        // Only the bubble moves aside: the coach stays at the screen's edge, where it rarely hides anything.
         Stage.Widgets.Layout();
-        var shift = BubbleLayout.ClearOf(Bubble.CanvasRect, target.CanvasRect, CanvasRect, Theme.Space(3));
-        Bubble.AnchoredPosition += shift;
-        Avatar.AnchoredPosition += shift;
+        Bubble.AnchoredPosition += BubbleLayout.ClearOf(Bubble.CanvasRect, target.CanvasRect, screen, Theme.Space(3));
     }
 
     /// <summary>Puts the tooltip over a point of the bottom bar, keeping its height.</summary>

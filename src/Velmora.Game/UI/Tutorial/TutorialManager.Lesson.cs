@@ -128,6 +128,7 @@ public sealed partial class TutorialManager
             Anchor = new Vector2(1, 1),
             Pivot = new Vector2(1, 1),
             AnchoredPosition = new Vector2(-Theme.Space(4), -Theme.Space(18)),
+            SizeDelta = new Vector2(240, 80),
             Visible = false,
             Alpha = 0,
         });

@@ -244,9 +244,8 @@ public sealed partial class TutorialManager : Node
         Coach.SetCoachAvatar(group.GetCoachAttitude(ActiveStep));
         Coach.Avatar.Visible = group.IsCoachEnabled(ActiveStep);
         Coach.Text.Text = StepText(ActiveStep);
-        Coach.Text.Format = Coach.Text.Format with { VerticalAlign = interactive ? Engine.Text.TextVerticalAlign.Middle : Engine.Text.TextVerticalAlign.Top };
         SetTutorialObject(group, interactive);
-        Coach.Place(group.GetStepBubble(ActiveStep), group.GetStepCoach(ActiveStep), previousObject?.Target);
+        Coach.Place(group.GetStepBubble(ActiveStep), group.GetStepCoach(ActiveStep), previousObject?.Target, TutorialState == OnboardingEnum.GAMEPLAY ? 0 : DimBottomGap);
 
         var ticket = display;
         Coach.Panel.FadeTo(1, BubbleFadeSeconds).With(Ease.InSine).Then(() =>
