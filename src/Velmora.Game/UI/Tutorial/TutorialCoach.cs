@@ -36,6 +36,8 @@ public sealed class TutorialCoach : Widget
             Shadow = Theme.Shadows.Card,
             RaycastTarget = false,
         });
+        // The bubble's point towards the coach: a turned square half under the bubble's edge.
+        Tail = Bubble.Add(new Panel { Radius = 4, Anchor = new Vector2(0, 0.5f), SizeDelta = new Vector2(40), Rotation = 45, RaycastTarget = false });
         Text = Bubble.Add(new Label(string.Empty, Styles.Body with { Align = TextAlign.Center, VerticalAlign = TextVerticalAlign.Middle, MinSize = 20, MaxSize = 30 }));
         Text.Stretch(Theme.Space(4));
         TapPanel = Bubble.Add(new Panel
@@ -76,6 +78,8 @@ public sealed class TutorialCoach : Widget
     public Image Avatar { get; }
 
     public Label Text { get; }
+
+    public Panel Tail { get; }
 
     /// <summary>The prompt to tap or click on, shown only when any tap goes on.</summary>
     public Panel TapPanel { get; }
@@ -124,11 +128,31 @@ public sealed class TutorialCoach : Widget
         Bubble.AnchoredPosition += new Vector2(0, rise);
         Avatar.AnchoredPosition += new Vector2(0, rise);
         if (target is not { IsDestroyed: false })
+        {
+            PointTail();
             return;
+        }
 
         // Only the bubble moves aside: the coach stays at the screen's edge, where it rarely hides anything.
         Stage.Widgets.Layout();
         Bubble.AnchoredPosition += BubbleLayout.ClearOf(Bubble.CanvasRect, target.CanvasRect, screen, Theme.Space(3));
+        PointTail();
+    }
+
+    /// <summary>Shows the bubble's point on the side of a shown coach, at the coach's height where the bubble reaches it.</summary>
+    private void PointTail()
+    {
+        Stage.Widgets.Layout();
+        var bubble = Bubble.CanvasRect;
+        var coach = Avatar.CanvasRect;
+        Tail.Visible = Avatar.Visible && (coach.XMax <= bubble.X || coach.X >= bubble.XMax);
+        if (!Tail.Visible)
+            return;
+
+        var left = coach.XMax <= bubble.X;
+        var y = Math.Clamp(coach.Y + coach.Height * 0.62f, bubble.Y + 48, bubble.YMax - 48) - bubble.Center.Y;
+        Tail.Anchor = new Vector2(left ? 0 : 1, 0.5f);
+        Tail.AnchoredPosition = new Vector2(0, y);
     }
 
     /// <summary>Puts the tooltip over a point of the bottom bar, keeping its height.</summary>
