@@ -136,6 +136,9 @@ public sealed partial class TutorialManager : Node
         return tutorialObjects[index];
     }
 
+    /// <summary>Keeps a widget that a screen's own onboarding script lifted, so that the finish puts it back as well.</summary>
+    public void TrackObject(TutorialObject tutorialObject) => tutorialComponents.Add(tutorialObject);
+
     /// <summary>Forgets a step's widget, as a screen part does when it goes.</summary>
     public void RemoveObject(int index)
     {
