@@ -32,8 +32,7 @@ public sealed class SpeedPanelOnboarding : Panel
     {
         if (show)
         {
-            Visible = true;
-            this.FadeTo(0, 0.3f).With(Ease.InSine).Then(() => this.FadeTo(1, 0.5f).With(Ease.InSine));
+            LessonFades.Reappear(this, 0.5f);
         }
         else
         {

@@ -57,8 +57,7 @@ public sealed class StepCounterOnboarding : Panel
                 _ => NumberOfSteps,
             };
             SetCounterValue();
-            Visible = true;
-            this.FadeTo(0, 0.3f).With(Ease.InSine).Then(() => this.FadeTo(1, 0.5f).With(Ease.InSine));
+            LessonFades.Reappear(this, 0.5f);
             return;
         }
 

@@ -62,8 +62,7 @@ public sealed partial class TutorialManager
     {
         if (show)
         {
-            HintButton.Visible = true;
-            HintButton.FadeTo(0, 0.3f).With(Ease.InSine).Then(() => HintButton.FadeTo(1, 0.3f).With(Ease.InSine));
+            LessonFades.Reappear(HintButton, 0.3f);
             return;
         }
 

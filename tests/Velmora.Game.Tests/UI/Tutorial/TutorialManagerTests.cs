@@ -128,9 +128,7 @@ public sealed class TutorialManagerTests
     {
         using var game = new TutorialRig();
         var manager = game.Manager;
-        manager.RegisterObject(0, game.Card, game.CardBlinker);
-        manager.StartTutorial(OnboardingEnum.UPGRADES, game.Card);
-        game.Settle();
+        game.StartOnCard(OnboardingEnum.UPGRADES);
 
         game.Screen.Destroy();
         game.Ui.Step(2);
@@ -158,9 +156,7 @@ public sealed class TutorialManagerTests
     {
         using var game = new TutorialRig();
         var manager = game.Manager;
-        manager.RegisterObject(0, game.Card, game.CardBlinker);
-        manager.StartTutorial(OnboardingEnum.COACHES, game.Card);
-        game.Settle();
+        game.StartOnCard(OnboardingEnum.COACHES);
 
         manager.DropTutorial();
         game.Settle();
@@ -178,9 +174,7 @@ public sealed class TutorialManagerTests
     {
         using var game = new TutorialRig();
         var manager = game.Manager;
-        manager.RegisterObject(0, game.Card, game.CardBlinker);
-        manager.StartTutorial(OnboardingEnum.CAREER, game.Card);
-        game.Settle();
+        game.StartOnCard(OnboardingEnum.CAREER);
 
         Assert.False(manager.Coach.Bubble.CanvasRect.Overlaps(game.Card.CanvasRect));
         Assert.True(manager.Coach.Panel.Alpha >= 1);

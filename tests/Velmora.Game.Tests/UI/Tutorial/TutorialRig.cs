@@ -47,6 +47,14 @@ internal sealed class TutorialRig : IDisposable
         Ui.Step();
     }
 
+    /// <summary>Starts an onboarding for the screen with the card as its first step's widget, and lets the first bubble show.</summary>
+    public void StartOnCard(Game.State.Catalogue.OnboardingEnum onboarding)
+    {
+        Manager.RegisterObject(0, Card, CardBlinker);
+        Manager.StartTutorial(onboarding, Card);
+        Settle();
+    }
+
     /// <summary>Long enough for any fade of a step change to end.</summary>
     public void Settle() => Ui.Run(1.2);
 
