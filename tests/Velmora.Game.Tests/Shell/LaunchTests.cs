@@ -12,7 +12,10 @@ public sealed class LaunchTests
 {
     private static readonly TourItem Tour = new()
     {
-        uid = "tour-harbour", matches = 3, matchPoints = 5, places = [new TourPlace { country = "PT", surface = SurfaceEnum.CLAY }],
+        uid = "tour-harbour",
+        matches = 3,
+        matchPoints = 5,
+        places = [new TourPlace { country = "PT", surface = SurfaceEnum.CLAY }],
     };
 
     [Theory]

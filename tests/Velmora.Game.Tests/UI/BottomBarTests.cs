@@ -90,6 +90,19 @@ public sealed class BottomBarTests
     }
 
     [Fact]
+    public void ShowingTheTourLobbyHighlightsTheCareerTabAndLoadsNothing()
+    {
+        using var game = new UiRig();
+        game.MakeBars();
+
+        game.Shell.Activate(SceneEnum.MATCH);
+        game.Run(0.5);
+
+        Assert.Empty(game.Shell.Loaded);
+        Assert.Contains("Career", game.Find<BottomBar>().ActiveTabText.Text);
+    }
+
+    [Fact]
     public void TheHighlightFollowsItsTabAfterALanguageChangeEvenWhenTheTabDoesNotMove()
     {
         using var game = new UiRig();
@@ -98,7 +111,7 @@ public sealed class BottomBarTests
         var tab = bar.Tabs[2];
 
         game.Stage.Strings.Language = 2;
-        game.Shell.LanguageChanged.Raise();
+        game.Shell.LanguageChanged.Raise("2");
         game.Run(0.1);
 
         Assert.Contains("Spieler", bar.ActiveTabText.Text);

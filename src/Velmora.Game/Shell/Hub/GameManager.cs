@@ -1,8 +1,8 @@
 using Velmora.Engine;
 using Velmora.Engine.Scenes;
 using Velmora.Game.Shell.Launch;
-using Velmora.Game.Shell.Splash;
 using Velmora.Game.Shell.Scenes;
+using Velmora.Game.Shell.Splash;
 using Velmora.Game.State.Cache;
 using Velmora.Game.State.Catalogue;
 using Velmora.Game.State.HeadsUp;

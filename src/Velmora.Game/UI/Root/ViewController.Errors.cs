@@ -13,6 +13,7 @@ public sealed partial class ViewController
     private readonly bool[] errorActive = new bool[4];
     private readonly ErrorDialog?[] errorDialogs = new ErrorDialog?[4];
     private bool authFromData;
+    private int errorRequests;
 
     /// <summary>Whether an error dialog of the kind was asked for and has not gone since.</summary>
     public bool IsErrorActive(ErrorKind kind) => errorActive[(int)kind];
@@ -27,6 +28,25 @@ public sealed partial class ViewController
     public void ToggleErrorConnectionModal(bool activate) => ToggleError(ErrorKind.Connection, activate).Forget();
 
     public void ToggleErrorAuthModal(bool activate, bool fromData) => ToggleAuth(activate, fromData).Forget();
+
+    /// <summary>Closes every dialog; the error dialogs are forgotten at once, so that a request right after shows again.</summary>
+    public void CloseAllDialogs()
+    {
+        Array.Clear(errorActive);
+        Array.Clear(errorDialogs);
+        RequestModalsClose();
+    }
+
+    /// <summary>Tells the player, in the plain error dialog, that the save could not be read; completes when it has gone.</summary>
+    public async Task ShowLoadError(string message)
+    {
+        await ToggleError(ErrorKind.Plain, true);
+        if (ErrorDialogOf(ErrorKind.Plain) is ErrorModal dialog)
+        {
+            dialog.ShowMessage(message);
+            await Until(() => dialog.IsDestroyed);
+        }
+    }
 
     /// <summary>An error dialog closed for good, whichever way: its flag goes, and a hidden screen dialog may come back.</summary>
     internal void OnErrorDialogGone(ErrorDialog dialog)
@@ -91,6 +111,7 @@ public sealed partial class ViewController
 
     private async Task<ErrorDialog?> Show(ErrorKind kind)
     {
+        var request = ++errorRequests;
         var shown = Array.FindIndex(errorDialogs, dialog => dialog is { IsDestroyed: false });
         if (shown >= 0)
         {
@@ -105,9 +126,11 @@ public sealed partial class ViewController
 
         var dialog = await InstantiateUIElement(ErrorTemplates[(int)kind], errors, Vector2.Zero, AssetGroup.Modals, registry, true, false);
 
-        // Switched off, or replaced by a newer error, while it loaded.
-        if (!errorActive[(int)kind] || errorDialogs.Any(other => other is { IsDestroyed: false }))
+        // Switched off, or outdone by a newer error, while it loaded.
+        if (!errorActive[(int)kind] || request != errorRequests)
         {
+            if (request != errorRequests)
+                errorActive[(int)kind] = false;
             dialog.Destroy();
             return null;
         }
