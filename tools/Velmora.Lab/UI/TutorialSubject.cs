@@ -21,6 +21,7 @@ internal sealed class TutorialSubject(string name, OnboardingEnum onboarding, in
         new TutorialSubject("TutorialCoachButton", OnboardingEnum.CAREER, 3),
         new TutorialSubject("TutorialTabTooltip", OnboardingEnum.PLAYERPART2, 0),
         new TutorialSubject("TutorialLesson", OnboardingEnum.GAMEPLAY, 4),
+        new FrameSubject(nameof(OnboardingResultModal), view => view.InstantiateScreenModal(OnboardingResultModal.Template).Forget()),
     ];
 
     public string Name => name;

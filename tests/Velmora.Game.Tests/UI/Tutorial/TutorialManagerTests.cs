@@ -228,6 +228,30 @@ public sealed class TutorialManagerTests
     }
 
     [Fact]
+    public void TheLessonsResultDialogStaysOnABackdropTapAndEndsTheLessonOnceOnADoubleClick()
+    {
+        using var game = new TutorialRig();
+        game.Manager.StartTutorial(OnboardingEnum.GAMEPLAY);
+        var result = game.Ui.Open(OnboardingResultModal.Template);
+
+        game.Ui.TapBackdrop();
+        game.Ui.Run(0.5);
+        Assert.True(result.IsOpen);
+
+        // The second click lands where the button was drawn, while the dialog shrinks.
+        var centre = game.Ui.CentreOf(result.Finish);
+        game.Ui.Click(result.Finish);
+        game.Ui.Step();
+        game.Ui.Drag(centre, centre, 0);
+        game.Ui.Run(0.5);
+
+        Assert.Equal(1, game.Shell.FirstGamesLeft);
+        Assert.Contains(OnboardingEnum.GAMEPLAY, game.Shell.Passed);
+        Assert.False(TutorialManager.TutorialActive);
+        Assert.True(result.IsDestroyed || !result.IsOpen);
+    }
+
+    [Fact]
     public void EveryStepHasItsTextInEveryLanguage()
     {
         using var game = new TutorialRig();
@@ -235,7 +259,7 @@ public sealed class TutorialManagerTests
         var missing = Enum.GetValues<OnboardingEnum>()
             .Where(onboarding => onboarding is not (OnboardingEnum.WIN or OnboardingEnum.PLAYERPART2))
             .SelectMany(onboarding => Enumerable.Range(0, TutorialSteps.LastStep(onboarding) + 1).Select(step => onboarding.ToString() + step))
-            .Concat(["TapToContinue", "Targets", "ShotSpeed", "Hint", "NextMatchTooltip"])
+            .Concat(["TapToContinue", "Targets", "ShotSpeed", "Hint", "NextMatchTooltip", "OnboardingResultTitle", "OnboardingResultText", "OnboardingResultButton"])
             .Where(key => Enumerable.Range(0, 7).Any(language => tables.Get("UserInterface", key, language).Length == 0 || !tables.Contains("UserInterface", key)));
         Assert.Empty(missing);
     }
