@@ -5,7 +5,7 @@ using Velmora.Game.UI.Tutorial;
 
 namespace Velmora.Game.Tests.UI.Tutorial;
 
-public sealed class OnboardingHelpersTests
+public sealed class OnboardingScriptsTests
 {
     [Theory]
     [InlineData(OnboardingEnum.UPGRADES, true, false, false, true)]
