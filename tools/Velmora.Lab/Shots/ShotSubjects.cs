@@ -25,5 +25,6 @@ public static class ShotSubjects
         .. StripsSubject.All(),
         .. StripsPosedSubject.All(),
         .. FrameSubject.All,
+        .. TutorialSubject.All,
     ];
 }
