@@ -169,12 +169,14 @@ internal sealed partial class CatalogueBuilder
         settings.trophiesColor = Color(json.TrophiesColor, file, "trophiesColor");
         settings.coachGainColor = Color(json.CoachGainColor, file, "coachGainColor");
         settings.panelCompletedColor = Color(json.PanelCompletedColor, file, "panelCompletedColor");
-        settings.tourTextColors = [.. json.TourTextColors.Select(text => Color(text, file, "tourTextColors"))];
-        settings.tourBackgroundColors = [.. json.TourBackgroundColors.Select(text => Color(text, file, "tourBackgroundColors"))];
-        settings.surfaceTextColors = [.. json.SurfaceTextColors.Select(text => Color(text, file, "surfaceTextColors"))];
-        settings.rarityBackgroundColors = [.. json.RarityBackgroundColors.Select(text => Color(text, file, "rarityBackgroundColors"))];
-        settings.rarityAdditionColors = [.. json.RarityAdditionColors.Select(text => Color(text, file, "rarityAdditionColors"))];
+        settings.tourTextColors = Colors(json.TourTextColors, file, "tourTextColors");
+        settings.tourBackgroundColors = Colors(json.TourBackgroundColors, file, "tourBackgroundColors");
+        settings.surfaceTextColors = Colors(json.SurfaceTextColors, file, "surfaceTextColors");
+        settings.rarityBackgroundColors = Colors(json.RarityBackgroundColors, file, "rarityBackgroundColors");
+        settings.rarityAdditionColors = Colors(json.RarityAdditionColors, file, "rarityAdditionColors");
     }
+
+    private List<Color> Colors(List<string> texts, string file, string field) => [.. texts.Select(text => Color(text, file, field))];
 
     private Color Color(string text, string file, string field)
     {
