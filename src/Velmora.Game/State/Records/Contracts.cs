@@ -4,8 +4,18 @@ namespace Velmora.Game.State.Records;
 
 public static partial class DataFormula
 {
+    /// <summary>A contract with one coach or sponsor, running from the moment it was signed.</summary>
+    public abstract class ContractState : TimedState
+    {
+        protected abstract string? SignedUid { get; }
+
+        /// <summary>A blank uid asks whether anyone is signed.</summary>
+        public bool IsSigned(string? uid = null) =>
+            string.IsNullOrWhiteSpace(uid) ? !string.IsNullOrWhiteSpace(SignedUid) : SignedUid == uid;
+    }
+
     /// <summary>The signed coach and the trainings finished under the contract.</summary>
-    public sealed class CoachContract : TimedState
+    public sealed class CoachContract : ContractState
     {
         public string? coachUid;
         public List<string> completedTrainings = [];
@@ -20,9 +30,7 @@ public static partial class DataFormula
             SetStartTime(now);
         }
 
-        /// <summary>A blank uid asks whether any coach is signed.</summary>
-        public bool IsSigned(string? uid = null) =>
-            string.IsNullOrWhiteSpace(uid) ? !string.IsNullOrWhiteSpace(coachUid) : coachUid == uid;
+        protected override string? SignedUid => coachUid;
 
         public override void Exchange(SaveExchange exchange)
         {
@@ -35,7 +43,7 @@ public static partial class DataFormula
     }
 
     /// <summary>The signed sponsor, the wins under the contract and the rewards already taken.</summary>
-    public sealed class SponsorContract : TimedState
+    public sealed class SponsorContract : ContractState
     {
         public string? sponsorUid;
         public int wins;
@@ -51,9 +59,7 @@ public static partial class DataFormula
             SetStartTime(now);
         }
 
-        /// <summary>A blank uid asks whether any sponsor is signed.</summary>
-        public bool IsSigned(string? uid = null) =>
-            string.IsNullOrWhiteSpace(uid) ? !string.IsNullOrWhiteSpace(sponsorUid) : sponsorUid == uid;
+        protected override string? SignedUid => sponsorUid;
 
         public override void Exchange(SaveExchange exchange)
         {
