@@ -36,9 +36,7 @@ public static partial class DataFormula
         {
             base.Exchange(exchange);
             exchange.Text(nameof(coachUid), ref coachUid);
-            exchange.Texts(nameof(completedTrainings), ref completedTrainings!);
-            if (exchange.IsReading)
-                completedTrainings ??= [];
+            exchange.NeverNull(nameof(completedTrainings), ref completedTrainings, exchange.Texts);
         }
     }
 
@@ -66,9 +64,7 @@ public static partial class DataFormula
             base.Exchange(exchange);
             exchange.Text(nameof(sponsorUid), ref sponsorUid);
             exchange.Int(nameof(wins), ref wins);
-            exchange.Texts(nameof(claimedRewards), ref claimedRewards!);
-            if (exchange.IsReading)
-                claimedRewards ??= [];
+            exchange.NeverNull(nameof(claimedRewards), ref claimedRewards, exchange.Texts);
         }
     }
 }
