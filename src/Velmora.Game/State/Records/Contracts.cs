@@ -4,8 +4,18 @@ namespace Velmora.Game.State.Records;
 
 public static partial class DataFormula
 {
+    /// <summary>A contract with one coach or sponsor, running from the moment it was signed.</summary>
+    public abstract class ContractState : TimedState
+    {
+        protected abstract string? SignedUid { get; }
+
+        /// <summary>A blank uid asks whether anyone is signed.</summary>
+        public bool IsSigned(string? uid = null) =>
+            string.IsNullOrWhiteSpace(uid) ? !string.IsNullOrWhiteSpace(SignedUid) : SignedUid == uid;
+    }
+
     /// <summary>The signed coach and the trainings finished under the contract.</summary>
-    public sealed class CoachContract : TimedState
+    public sealed class CoachContract : ContractState
     {
         public string? coachUid;
         public List<string> completedTrainings = [];
@@ -20,22 +30,18 @@ public static partial class DataFormula
             SetStartTime(now);
         }
 
-        /// <summary>A blank uid asks whether any coach is signed.</summary>
-        public bool IsSigned(string? uid = null) =>
-            string.IsNullOrWhiteSpace(uid) ? !string.IsNullOrWhiteSpace(coachUid) : coachUid == uid;
+        protected override string? SignedUid => coachUid;
 
         public override void Exchange(SaveExchange exchange)
         {
             base.Exchange(exchange);
             exchange.Text(nameof(coachUid), ref coachUid);
-            exchange.Texts(nameof(completedTrainings), ref completedTrainings!);
-            if (exchange.IsReading)
-                completedTrainings ??= [];
+            exchange.NeverNull(nameof(completedTrainings), ref completedTrainings, exchange.Texts);
         }
     }
 
     /// <summary>The signed sponsor, the wins under the contract and the rewards already taken.</summary>
-    public sealed class SponsorContract : TimedState
+    public sealed class SponsorContract : ContractState
     {
         public string? sponsorUid;
         public int wins;
@@ -51,18 +57,14 @@ public static partial class DataFormula
             SetStartTime(now);
         }
 
-        /// <summary>A blank uid asks whether any sponsor is signed.</summary>
-        public bool IsSigned(string? uid = null) =>
-            string.IsNullOrWhiteSpace(uid) ? !string.IsNullOrWhiteSpace(sponsorUid) : sponsorUid == uid;
+        protected override string? SignedUid => sponsorUid;
 
         public override void Exchange(SaveExchange exchange)
         {
             base.Exchange(exchange);
             exchange.Text(nameof(sponsorUid), ref sponsorUid);
             exchange.Int(nameof(wins), ref wins);
-            exchange.Texts(nameof(claimedRewards), ref claimedRewards!);
-            if (exchange.IsReading)
-                claimedRewards ??= [];
+            exchange.NeverNull(nameof(claimedRewards), ref claimedRewards, exchange.Texts);
         }
     }
 }

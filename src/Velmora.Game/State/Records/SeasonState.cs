@@ -56,19 +56,11 @@ public static partial class DataFormula
             exchange.Int(nameof(startOverall), ref startOverall);
             exchange.Int(nameof(startTrophies), ref startTrophies);
             exchange.Int(nameof(startRank), ref startRank);
-            exchange.RecordMap(nameof(tours), ref tours!);
-            exchange.IntMap(nameof(wins), ref wins!);
-            exchange.IntMap(nameof(losses), ref losses!);
-            exchange.Records(nameof(bots), ref bots!);
-            exchange.Records(nameof(leaderboard), ref leaderboard!);
-            if (exchange.IsReading)
-            {
-                tours ??= [];
-                wins ??= [];
-                losses ??= [];
-                bots ??= [];
-                leaderboard ??= [];
-            }
+            exchange.NeverNull(nameof(tours), ref tours, exchange.RecordMap);
+            exchange.NeverNull(nameof(wins), ref wins, exchange.IntMap);
+            exchange.NeverNull(nameof(losses), ref losses, exchange.IntMap);
+            exchange.NeverNull(nameof(bots), ref bots, exchange.Records);
+            exchange.NeverNull(nameof(leaderboard), ref leaderboard, exchange.Records);
         }
     }
 }

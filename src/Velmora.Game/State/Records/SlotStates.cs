@@ -4,12 +4,27 @@ namespace Velmora.Game.State.Records;
 
 public static partial class DataFormula
 {
+    /// <summary>A slot whose countdown runs while it works and which then holds its result until taken.</summary>
+    public abstract class ClaimSlotState : TimedState
+    {
+        // Each slot saves this among its own keys, at the place its saved form has always had it.
+        public bool claimable;
+
+        public bool IsClaiming => IsRunning;
+
+        /// <summary>The result stays in the slot until it is taken.</summary>
+        public void FinishClaiming()
+        {
+            SetStartTime(null);
+            claimable = true;
+        }
+    }
+
     /// <summary>A slot in which a won lootbag waits and then opens.</summary>
-    public sealed class LootbagSlotState : TimedState
+    public sealed class LootbagSlotState : ClaimSlotState
     {
         public string? lootbagUid;
         public int dropIndex;
-        public bool claimable;
         public bool gemsUsed;
 
         public LootbagSlotState()
@@ -24,19 +39,10 @@ public static partial class DataFormula
 
         public bool IsAvailable => string.IsNullOrWhiteSpace(lootbagUid);
 
-        public bool IsClaiming => IsRunning;
-
         public void StartClaiming(DateTime now)
         {
             SetStartTime(now);
             claimable = false;
-        }
-
-        /// <summary>The bag stays in the slot until its contents are taken.</summary>
-        public void FinishClaiming()
-        {
-            SetStartTime(null);
-            claimable = true;
         }
 
         public override void Exchange(SaveExchange exchange)
@@ -50,12 +56,11 @@ public static partial class DataFormula
     }
 
     /// <summary>A slot in which one item is being upgraded.</summary>
-    public sealed class UpgradeSlotState : TimedState
+    public sealed class UpgradeSlotState : ClaimSlotState
     {
         public string? equipUid;
         public int category;
         public int type;
-        public bool claimable;
 
         public UpgradeSlotState()
         {
@@ -70,14 +75,6 @@ public static partial class DataFormula
         }
 
         public bool IsAvailable => string.IsNullOrWhiteSpace(equipUid);
-
-        public bool IsClaiming => IsRunning;
-
-        public void FinishClaiming()
-        {
-            SetStartTime(null);
-            claimable = true;
-        }
 
         public override void Exchange(SaveExchange exchange)
         {

@@ -55,15 +55,9 @@ public static partial class DataFormula
             exchange.Bool(nameof(closed), ref closed);
             exchange.Int(nameof(trophies), ref trophies);
             exchange.Int(nameof(round), ref round);
-            exchange.IntMap(nameof(claimedRewards), ref claimedRewards!);
-            exchange.Records(nameof(rounds), ref rounds!);
-            exchange.Bots(nameof(botsBracketList), ref botsBracketList!);
-            if (exchange.IsReading)
-            {
-                claimedRewards ??= [];
-                rounds ??= [];
-                botsBracketList ??= [];
-            }
+            exchange.NeverNull(nameof(claimedRewards), ref claimedRewards, exchange.IntMap);
+            exchange.NeverNull(nameof(rounds), ref rounds, exchange.Records);
+            exchange.NeverNull(nameof(botsBracketList), ref botsBracketList, exchange.Bots);
         }
     }
 }

@@ -57,4 +57,17 @@ public abstract class SaveExchange
 
     /// <summary>The wardrobe: by category, by type, item uid to its four numbers.</summary>
     public abstract void Wardrobe(string key, ref List<List<OrderedDictionary<string, int[]>>>? value);
+
+    /// <summary>A collection the record never leaves null: <paramref name="exchange"/> saves it, and a null read back is empty.</summary>
+    public void NeverNull<T>(string key, ref T value, Exchanger<T> exchange)
+        where T : class, new()
+    {
+        T? read = value;
+        exchange(key, ref read);
+        value = read ?? new T();
+    }
 }
+
+/// <summary>One of <see cref="SaveExchange"/>'s ways to save a value that may be null.</summary>
+public delegate void Exchanger<T>(string key, ref T? value)
+    where T : class;

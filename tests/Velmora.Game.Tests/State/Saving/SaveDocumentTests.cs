@@ -75,6 +75,25 @@ public sealed class SaveDocumentTests
     }
 
     [Fact]
+    public void AnExplicitNullReadsAsAnEmptyCollectionWhereTheRecordKeepsOne()
+    {
+        var state = SaveDocument.ReadState(
+            """
+            {"coachContract": {"completedTrainings": null}, "sponsorContract": {"claimedRewards": null},
+             "seasons": [{"tours": {"t": {"claimedRewards": null, "rounds": null, "botsBracketList": null}},
+                          "wins": null, "losses": null, "bots": null, "leaderboard": null},
+                         {"tours": null}]}
+            """, Defaults);
+
+        Assert.Empty(state.coachContract!.completedTrainings);
+        Assert.Empty(state.sponsorContract!.claimedRewards);
+        var (season, tour) = (state.seasons![0], state.seasons[0].tours["t"]);
+        Assert.Equal((0, 0, 0, 0), (season.wins.Count, season.losses.Count, season.bots.Count, season.leaderboard.Count));
+        Assert.Equal((0, 0, 0), (tour.claimedRewards.Count, tour.rounds.Count, tour.botsBracketList.Count));
+        Assert.Empty(state.seasons[1].tours);
+    }
+
+    [Fact]
     public void TheCapitalSponsorKeyIsReadLastAndTheCapitalTestStringNever()
     {
         var state = SaveDocument.ReadState(

@@ -6,11 +6,8 @@ namespace Velmora.Game.State.Catalogue.Loading;
 /// <summary>The season's weeks and tours, and the roster of computer players.</summary>
 internal sealed partial class CatalogueBuilder
 {
-    private void BuildSeason()
+    private void BuildSeason(SeasonJson json, string file)
     {
-        const string file = "season.json";
-        if (Read(file, CatalogueJsonContext.Default.SeasonJson) is not { } json)
-            return;
         settings.masterSeason = Register(new SeasonItem { uid = json.Uid }, file);
         foreach (var weekJson in json.Weeks)
         {
@@ -86,11 +83,8 @@ internal sealed partial class CatalogueBuilder
         return curve;
     }
 
-    private void BuildRoster()
+    private void BuildRoster(RosterJson json, string file)
     {
-        const string file = "bots.json";
-        if (Read(file, CatalogueJsonContext.Default.RosterJson) is not { } json)
-            return;
         foreach (var bot in json.Bots)
         {
             var settingsEntry = new BotSettings

@@ -7,11 +7,8 @@ namespace Velmora.Game.State.Catalogue.Loading;
 /// <summary>Coaches with their trainings, sponsors with their tracks, and the offers.</summary>
 internal sealed partial class CatalogueBuilder
 {
-    private void BuildCoaches()
+    private void BuildCoaches(CoachesJson json, string file)
     {
-        const string file = "coaches.json";
-        if (Read(file, CatalogueJsonContext.Default.CoachesJson) is not { } json)
-            return;
         foreach (var coachJson in json.Coaches)
         {
             var coach = Named(
@@ -56,11 +53,8 @@ internal sealed partial class CatalogueBuilder
         }
     }
 
-    private void BuildSponsors()
+    private void BuildSponsors(SponsorsJson json, string file)
     {
-        const string file = "sponsors.json";
-        if (Read(file, CatalogueJsonContext.Default.SponsorsJson) is not { } json)
-            return;
         foreach (var sponsorJson in json.Sponsors)
         {
             var sponsor = Named(
@@ -78,11 +72,8 @@ internal sealed partial class CatalogueBuilder
         }
     }
 
-    private void BuildOffers()
+    private void BuildOffers(OffersJson json, string file)
     {
-        const string file = "offers.json";
-        if (Read(file, CatalogueJsonContext.Default.OffersJson) is not { } json)
-            return;
         foreach (var bundle in json.Bundles)
         {
             var group = Named(new PlainGroup(), bundle, file);

@@ -9,11 +9,8 @@ namespace Velmora.Game.State.Catalogue.Loading;
 /// <summary>Tasks, introductions, countdowns and the settings proper.</summary>
 internal sealed partial class CatalogueBuilder
 {
-    private void BuildTasks()
+    private void BuildTasks(TasksJson json, string file)
     {
-        const string file = "tasks.json";
-        if (Read(file, CatalogueJsonContext.Default.TasksJson) is not { } json)
-            return;
         foreach (var categoryJson in json.Categories)
         {
             var category = new TaskCategory
@@ -45,11 +42,8 @@ internal sealed partial class CatalogueBuilder
         return task;
     }
 
-    private void BuildOnboarding()
+    private void BuildOnboarding(OnboardingsJson json, string file)
     {
-        const string file = "onboarding.json";
-        if (Read(file, CatalogueJsonContext.Default.OnboardingsJson) is not { } json)
-            return;
         for (var i = 0; i < json.Onboardings.Count; i++)
         {
             var onboardingJson = json.Onboardings[i];
@@ -72,11 +66,8 @@ internal sealed partial class CatalogueBuilder
 
     private static Vector3 Position(float[] xy) => new(xy.ElementAtOrDefault(0), xy.ElementAtOrDefault(1), 0);
 
-    private void BuildTimers()
+    private void BuildTimers(TimersJson json, string file)
     {
-        const string file = "timers.json";
-        if (Read(file, CatalogueJsonContext.Default.TimersJson) is not { } json)
-            return;
         timers.dailyTimer = Countdown(json.DailyTimer, file);
         timers.midDailyTimer = Countdown(json.MidDailyTimer, file);
         timers.sponsorTimer = Countdown(json.SponsorTimer, file);
@@ -95,11 +86,8 @@ internal sealed partial class CatalogueBuilder
     private Timer Countdown(TimerJson json, string file) => Register(
         new Timer { uid = json.Uid, configuration = { pattern = { type = json.Unit, value = json.Value } } }, file);
 
-    private void BuildSettings()
+    private void BuildSettings(SettingsJson json, string file)
     {
-        const string file = "settings.json";
-        if (Read(file, CatalogueJsonContext.Default.SettingsJson) is not { } json)
-            return;
         Sources[settings] = file;
         var init = json.InitSettings;
         settings.initSettings = new InitSettings
@@ -169,12 +157,14 @@ internal sealed partial class CatalogueBuilder
         settings.trophiesColor = Color(json.TrophiesColor, file, "trophiesColor");
         settings.coachGainColor = Color(json.CoachGainColor, file, "coachGainColor");
         settings.panelCompletedColor = Color(json.PanelCompletedColor, file, "panelCompletedColor");
-        settings.tourTextColors = [.. json.TourTextColors.Select(text => Color(text, file, "tourTextColors"))];
-        settings.tourBackgroundColors = [.. json.TourBackgroundColors.Select(text => Color(text, file, "tourBackgroundColors"))];
-        settings.surfaceTextColors = [.. json.SurfaceTextColors.Select(text => Color(text, file, "surfaceTextColors"))];
-        settings.rarityBackgroundColors = [.. json.RarityBackgroundColors.Select(text => Color(text, file, "rarityBackgroundColors"))];
-        settings.rarityAdditionColors = [.. json.RarityAdditionColors.Select(text => Color(text, file, "rarityAdditionColors"))];
+        settings.tourTextColors = Colors(json.TourTextColors, file, "tourTextColors");
+        settings.tourBackgroundColors = Colors(json.TourBackgroundColors, file, "tourBackgroundColors");
+        settings.surfaceTextColors = Colors(json.SurfaceTextColors, file, "surfaceTextColors");
+        settings.rarityBackgroundColors = Colors(json.RarityBackgroundColors, file, "rarityBackgroundColors");
+        settings.rarityAdditionColors = Colors(json.RarityAdditionColors, file, "rarityAdditionColors");
     }
+
+    private List<Color> Colors(List<string> texts, string file, string field) => [.. texts.Select(text => Color(text, file, field))];
 
     private Color Color(string text, string file, string field)
     {

@@ -7,11 +7,8 @@ namespace Velmora.Game.State.Catalogue.Loading;
 /// <summary>Brands, countries, currencies, packs, boosters, equipment, cards and bags.</summary>
 internal sealed partial class CatalogueBuilder
 {
-    private void BuildBrands()
+    private void BuildBrands(BrandsJson json, string file)
     {
-        const string file = "brands.json";
-        if (Read(file, CatalogueJsonContext.Default.BrandsJson) is not { } json)
-            return;
         for (var i = 0; i < json.Brands.Count; i++)
         {
             if ((int)json.Brands[i].Brand != i)
@@ -20,11 +17,8 @@ internal sealed partial class CatalogueBuilder
         }
     }
 
-    private void BuildCountries()
+    private void BuildCountries(CountriesJson json, string file)
     {
-        const string file = "countries.json";
-        if (Read(file, CatalogueJsonContext.Default.CountriesJson) is not { } json)
-            return;
         foreach (var country in json.Countries)
         {
             if (!flags.TryAdd(country.Code, country.Flag))
@@ -34,11 +28,8 @@ internal sealed partial class CatalogueBuilder
         }
     }
 
-    private void BuildPacks()
+    private void BuildPacks(PacksJson json, string file)
     {
-        const string file = "packs.json";
-        if (Read(file, CatalogueJsonContext.Default.PacksJson) is not { } json)
-            return;
         foreach (var currency in json.Currencies)
             Named(new CurrencyItem { type = currency.Type, refSprite = currency.RefSprite }, currency, file);
         var condition = json.Condition;
@@ -59,11 +50,8 @@ internal sealed partial class CatalogueBuilder
             file)))];
     }
 
-    private void BuildBoosters()
+    private void BuildBoosters(BoostersJson json, string file)
     {
-        const string file = "boosters.json";
-        if (Read(file, CatalogueJsonContext.Default.BoostersJson) is not { } json)
-            return;
         settings.groupBooster.list = [.. json.Boosters.Select(booster => Entry(Named(
             new BoosterItem
             {
@@ -78,11 +66,8 @@ internal sealed partial class CatalogueBuilder
             file)))];
     }
 
-    private void BuildCards()
+    private void BuildCards(CardsJson json, string file)
     {
-        const string file = "cards.json";
-        if (Read(file, CatalogueJsonContext.Default.CardsJson) is not { } json)
-            return;
         foreach (var card in json.Cards)
         {
             var item = Named(new CardItem { cost = card.Cost, rarity = card.Rarity }, card, file);
@@ -91,11 +76,8 @@ internal sealed partial class CatalogueBuilder
         }
     }
 
-    private void BuildLootbags()
+    private void BuildLootbags(LootbagsJson json, string file)
     {
-        const string file = "lootbags.json";
-        if (Read(file, CatalogueJsonContext.Default.LootbagsJson) is not { } json)
-            return;
         foreach (var wrapper in json.Wrappers)
         {
             var item = Named(new DropTableWrapper { isBooster = wrapper.IsBooster }, wrapper, file);
@@ -121,11 +103,8 @@ internal sealed partial class CatalogueBuilder
         }
     }
 
-    private void BuildPrices()
+    private void BuildPrices(ProductsJson json, string file)
     {
-        const string file = "products.json";
-        if (Read(file, CatalogueJsonContext.Default.ProductsJson) is not { } json)
-            return;
         foreach (var product in json.Products)
         {
             if (product.Price <= 0 || !prices.TryAdd(product.Product, product.Price))

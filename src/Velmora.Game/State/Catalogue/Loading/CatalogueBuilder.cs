@@ -28,23 +28,23 @@ internal sealed partial class CatalogueBuilder(ICatalogueFiles files)
     public GameContent Build()
     {
         NameGroups();
-        BuildBrands();
-        BuildCountries();
-        BuildPacks();
-        BuildBoosters();
+        Load("brands.json", CatalogueJsonContext.Default.BrandsJson, BuildBrands);
+        Load("countries.json", CatalogueJsonContext.Default.CountriesJson, BuildCountries);
+        Load("packs.json", CatalogueJsonContext.Default.PacksJson, BuildPacks);
+        Load("boosters.json", CatalogueJsonContext.Default.BoostersJson, BuildBoosters);
         BuildSlots();
-        BuildCards();
-        BuildLootbags();
-        BuildSeason();
-        BuildRoster();
-        BuildCoaches();
-        BuildSponsors();
-        BuildOffers();
-        BuildTasks();
-        BuildOnboarding();
-        BuildTimers();
-        BuildSettings();
-        BuildPrices();
+        Load("cards.json", CatalogueJsonContext.Default.CardsJson, BuildCards);
+        Load("lootbags.json", CatalogueJsonContext.Default.LootbagsJson, BuildLootbags);
+        Load("season.json", CatalogueJsonContext.Default.SeasonJson, BuildSeason);
+        Load("bots.json", CatalogueJsonContext.Default.RosterJson, BuildRoster);
+        Load("coaches.json", CatalogueJsonContext.Default.CoachesJson, BuildCoaches);
+        Load("sponsors.json", CatalogueJsonContext.Default.SponsorsJson, BuildSponsors);
+        Load("offers.json", CatalogueJsonContext.Default.OffersJson, BuildOffers);
+        Load("tasks.json", CatalogueJsonContext.Default.TasksJson, BuildTasks);
+        Load("onboarding.json", CatalogueJsonContext.Default.OnboardingsJson, BuildOnboarding);
+        Load("timers.json", CatalogueJsonContext.Default.TimersJson, BuildTimers);
+        Load("settings.json", CatalogueJsonContext.Default.SettingsJson, BuildSettings);
+        Load("products.json", CatalogueJsonContext.Default.ProductsJson, BuildPrices);
         return new GameContent(settings, timers, flags, prices);
     }
 
@@ -60,6 +60,14 @@ internal sealed partial class CatalogueBuilder(ICatalogueFiles files)
         Sources[settings.groupGemPack] = "packs.json";
         Sources[settings.groupConditionPack] = "packs.json";
         Sources[settings.onboardingGroup] = "onboarding.json";
+    }
+
+    /// <summary>Builds from a file that reads; one that does not is already a problem, and its part stays empty.</summary>
+    private void Load<T>(string file, JsonTypeInfo<T> type, Action<T, string> build)
+        where T : class
+    {
+        if (Read(file, type) is { } json)
+            build(json, file);
     }
 
     private T? Read<T>(string path, JsonTypeInfo<T> type)
