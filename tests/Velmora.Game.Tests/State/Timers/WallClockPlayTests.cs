@@ -53,8 +53,22 @@ public sealed class WallClockPlayTests
             Assert.Equal(condition, state.condition);
             Assert.InRange(heads.GetCoachTimeLeft(), TimeSpan.FromMinutes(coachMinutes - 1.1), TimeSpan.FromMinutes(coachMinutes - 0.9));
 
+            // A restart from the home screen, with time passing on the splash: the countdowns come back from the save, once each.
+            rig.Hub.Restart();
+            rig.RunUntil(() => rig.Current == SceneEnum.SPLASH);
+            rig.Host.WallClock.Advance(TimeSpan.FromMinutes(9));
+            rig.RunUntil(() => rig.Current == SceneEnum.PLAYER);
+            (center, state, heads) = (rig.Hub.Data.Center, rig.State, rig.Hub.HeadsUp);
+            var sinceStart = center.Now - now;
+            Assert.Equal(condition, state.condition);
+            Assert.InRange(heads.GetCoachTimeLeft(), TimeSpan.FromMinutes(coachMinutes) - sinceStart - TimeSpan.FromSeconds(1),
+                TimeSpan.FromMinutes(coachMinutes) - sinceStart + TimeSpan.FromSeconds(1));
+            Assert.InRange(heads.GetConditionRefillTime(), TimeSpan.FromMinutes(60) - sinceStart - TimeSpan.FromSeconds(1),
+                TimeSpan.FromMinutes(60) - sinceStart + TimeSpan.FromSeconds(1));
+            Assert.Equal(TimeSpan.FromSeconds(bagSeconds) > sinceStart, state.lootbagSlots![0].IsClaiming);
+
             // The refill interval: one step, the countdown running again for the next.
-            Jump(rig, TimeSpan.FromMinutes(60));
+            Jump(rig, TimeSpan.FromMinutes(60) - sinceStart);
             Assert.Equal(condition + settings.valueConditionRefill.GetValue(), state.condition);
             Assert.InRange(heads.GetConditionRefillTime(), TimeSpan.FromMinutes(58), TimeSpan.FromMinutes(60));
             Assert.True(state.lootbagSlots[0].claimable || bagSeconds > 3660);
