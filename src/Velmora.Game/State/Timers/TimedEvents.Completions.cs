@@ -77,6 +77,7 @@ public sealed partial class TimedEvents
     {
         running.Remove(TimerKind.Bullseye);
         State.bullseye = new DataFormula.BullseyeState(center.Settings.entriesBullseye);
+        center.Host.RefreshBadge(ReminderGroupEnum.BULLSEYE);
         center.Host.SaveState(synchronize: false);
         sink.Completed(TimerKind.Bullseye, -1);
     }

@@ -172,6 +172,25 @@ public sealed class HeadsUpControllerTests
             cache.GetReminderGroupValue(ReminderGroupEnum.CLAIMABLE_LOOTBAGS)));
     }
 
+    /// <summary>The bullseye's badge shows again once its entries are renewed.</summary>
+    [Fact]
+    public void TheBullseyeBadgeComesBackWithItsEntries()
+    {
+        using var rig = new ControllerRig();
+        rig.StartReturningPlayer(state =>
+        {
+            state.bullseye!.entries = 1;
+            state.bullseye.UseEntry(rig.Now);
+        });
+        var cache = rig.Controllers.Cache.Center;
+        Assert.Equal(0, cache.GetReminderGroupValue(ReminderGroupEnum.BULLSEYE));
+
+        rig.Host.WallClock.Advance(TimeSpan.FromHours(rig.Settings.timeRefreshBullseye.GetValue()));
+        rig.Host.Step();
+
+        Assert.Equal((rig.Settings.entriesBullseye, 1), (rig.State.bullseye!.entries, cache.GetReminderGroupValue(ReminderGroupEnum.BULLSEYE)));
+    }
+
     /// <summary>After a restart nothing of the old run fires; the next start rebuilds the countdown from its saved start.</summary>
     [Fact]
     public void ARestartStopsTheCountdownsAndTheNextStartRebuildsThemFromTheSave()
