@@ -1,5 +1,7 @@
 using Velmora.Engine.Scenes;
 using Velmora.Game.Shell.Scenes;
+using Velmora.Game.State.Cache;
+using Velmora.Game.State.Catalogue;
 using Velmora.Game.State.Catalogue.Equipment;
 using Velmora.Game.State.HeadsUp;
 using Velmora.Game.State.Records;
@@ -111,6 +113,38 @@ public sealed class WallClockPlayTests
             Assert.True(DateTime.FromBinary(state.daily.refreshTime) > center.Now);
             Assert.InRange(heads.GetDailyTimeLeft(), TimeSpan.FromHours(23), TimeSpan.FromDays(1));
         }
+    }
+
+    [Fact]
+    public void A_start_back_into_the_tutorial_a_day_later_refreshes_the_day_and_lets_an_upgrade_run()
+    {
+        using var folder = new TempFolder();
+        using (var first = new ShellRig(folder))
+        {
+            first.BecomeReturningPlayer();
+            first.State.RestartOnboarding(OnboardingEnum.WIN);
+            first.State.daily!.freeLootbags = 0;
+            first.Hub.Data.SaveState(synchronize: false);
+        }
+
+        using var rig = new ShellRig(folder);
+        rig.Host.WallClock.Advance(TimeSpan.FromDays(1));
+        rig.RunUntil(() => rig.Current == SceneEnum.CAREER);
+        var center = rig.Hub.Data.Center;
+        var state = rig.State;
+        Assert.Equal(center.Settings.freeLootbags, state.daily!.freeLootbags);
+        Assert.True(DateTime.FromBinary(state.daily.refreshTime) > center.Now);
+        Assert.Equal(1, rig.Hub.Cache.Center.GetReminderGroupValue(ReminderGroupEnum.FREE_LOOTBAG));
+
+        var item = center.Settings.customizationRackets[0].GetItems<UpgradeableCustomizationItem>()[0];
+        state.upgradeSlots![0] = new DataFormula.UpgradeSlotState(item.uid, (int)item.category, 0, center.Now);
+        rig.Hub.HeadsUp.RegisterUpgradeTimer(0);
+        rig.Host.Step();
+        Assert.InRange(rig.Hub.HeadsUp.GetUpgradeTimeLeft(0), TimeSpan.FromSeconds(item.upgrades[1].duration - 1),
+            TimeSpan.FromSeconds(item.upgrades[1].duration));
+        rig.Host.WallClock.Advance(TimeSpan.FromSeconds(item.upgrades[1].duration));
+        rig.Host.Step(2);
+        Assert.True(state.upgradeSlots[0].claimable);
     }
 
     private static ShellRig Home(TempFolder folder, TimeSpan away)
