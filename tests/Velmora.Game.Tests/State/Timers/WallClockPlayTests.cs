@@ -147,6 +147,32 @@ public sealed class WallClockPlayTests
         Assert.True(state.upgradeSlots[0].claimable);
     }
 
+    [Fact]
+    public void Midnight_passes_frame_by_frame_with_one_daily_and_one_half_daily_turn()
+    {
+        using var folder = new TempFolder();
+        using (var first = new ShellRig(folder))
+            first.BecomeReturningPlayer();
+        using var rig = Home(folder, TimeSpan.Zero);
+        var center = rig.Hub.Data.Center;
+        var midnight = DateTime.FromBinary(rig.State.daily!.refreshTime);
+        var (daily, halfDaily) = (0, 0);
+        var listener = rig.Host.Add(new Node());
+        listener.Listen(HeadsUpController.DailyTimerCompleted, () => daily++);
+        listener.Listen(HeadsUpController.MidDailyTimerCompleted, () => halfDaily++);
+
+        // The jump passes noon, whose half-daily turn comes at once; then the frames run through midnight.
+        rig.Host.WallClock.Advance(midnight - center.Now - TimeSpan.FromSeconds(3));
+        rig.Host.Step();
+        Assert.Equal((0, 1), (daily, halfDaily));
+        (daily, halfDaily) = (0, 0);
+        rig.Host.Run(6);
+
+        Assert.Equal((1, 1), (daily, halfDaily));
+        Assert.Equal(midnight.AddDays(1), DateTime.FromBinary(rig.State.daily.refreshTime));
+        Assert.Equal(midnight.AddHours(12), DateTime.FromBinary(rig.State.midDaily!.refreshTime));
+    }
+
     private static ShellRig Home(TempFolder folder, TimeSpan away)
     {
         var rig = new ShellRig(folder);
