@@ -16,9 +16,7 @@ public sealed class WallClockPlayTests
     [Fact]
     public void Countdowns_condition_and_daily_refreshes_stay_right_across_jumps_and_restarts()
     {
-        using var folder = new TempFolder();
-        using (var first = new ShellRig(folder))
-            first.BecomeReturningPlayer();
+        using var folder = ReturningPlayer();
 
         DateTime lastMoment;
         int bagSeconds, upgradeSeconds, coachMinutes, sponsorMinutes;
@@ -150,9 +148,7 @@ public sealed class WallClockPlayTests
     [Fact]
     public void Midnight_passes_frame_by_frame_with_one_daily_and_one_half_daily_turn()
     {
-        using var folder = new TempFolder();
-        using (var first = new ShellRig(folder))
-            first.BecomeReturningPlayer();
+        using var folder = ReturningPlayer();
         using var rig = Home(folder, TimeSpan.Zero);
         var center = rig.Hub.Data.Center;
         var midnight = DateTime.FromBinary(rig.State.daily!.refreshTime);
@@ -171,6 +167,15 @@ public sealed class WallClockPlayTests
         Assert.Equal((1, 1), (daily, halfDaily));
         Assert.Equal(midnight.AddDays(1), DateTime.FromBinary(rig.State.daily.refreshTime));
         Assert.Equal(midnight.AddHours(12), DateTime.FromBinary(rig.State.midDaily!.refreshTime));
+    }
+
+    /// <summary>A folder whose player has been through the first sitting and the tutorial.</summary>
+    private static TempFolder ReturningPlayer()
+    {
+        var folder = new TempFolder();
+        using (var first = new ShellRig(folder))
+            first.BecomeReturningPlayer();
+        return folder;
     }
 
     private static ShellRig Home(TempFolder folder, TimeSpan away)
