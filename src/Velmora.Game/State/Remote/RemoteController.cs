@@ -15,6 +15,7 @@ public sealed class RemoteController : Node
     private readonly IFaultReport faults;
     private readonly string deviceId;
     private Task<bool>? initializing;
+    private bool fetched;
 
     public RemoteController(IRemoteConfigService service, MasterSettings settings, IFaultReport faults, string deviceId)
     {
@@ -34,14 +35,21 @@ public sealed class RemoteController : Node
     public Node? debugConsole { get; set; }
 
     /// <summary>Fetches and applies once per start-up; a second call while it runs waits for the same fetch.</summary>
+    /// <remarks>A start-up tried again after a failed fetch (a retry from an error dialog) fetches again.</remarks>
     /// <returns>Whether the configuration was fetched and applied in full.</returns>
-    public Task<bool> Initialize() => initializing ??= FetchAndApply();
+    public Task<bool> Initialize()
+    {
+        if (initializing is null || (initializing.IsCompleted && !fetched))
+            initializing = FetchAndApply();
+        return initializing;
+    }
 
     /// <summary>Before a restart: the start-up parameters go, and the next start-up fetches again.</summary>
     public void CleanUp()
     {
         Center = new RemoteCenter(service);
         initializing = null;
+        fetched = false;
     }
 
     protected override void OnCreated() => service.FetchCompleted += CheckDebugConsole;
@@ -60,6 +68,7 @@ public sealed class RemoteController : Node
             return false;
         }
 
+        fetched = true;
         return Center.ResolveRemoteConfig(settings, Stage.Log, faults);
     }
 

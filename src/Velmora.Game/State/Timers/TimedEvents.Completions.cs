@@ -45,6 +45,9 @@ public sealed partial class TimedEvents
         sink.Completed(TimerKind.Lootbag, index);
         State.lootbagSlots![index].FinishClaiming();
         center.Host.RefreshBadge(ReminderGroupEnum.CLAIMABLE_LOOTBAGS);
+
+        // Bags waiting in the other slots count as openable only while none opens.
+        center.Host.RefreshBadge(ReminderGroupEnum.OPENABLE_LOOTBAGS);
         running.Remove(TimerKind.Lootbag);
         center.Host.SaveState(synchronize: false);
     }
@@ -74,6 +77,7 @@ public sealed partial class TimedEvents
     {
         running.Remove(TimerKind.Bullseye);
         State.bullseye = new DataFormula.BullseyeState(center.Settings.entriesBullseye);
+        center.Host.RefreshBadge(ReminderGroupEnum.BULLSEYE);
         center.Host.SaveState(synchronize: false);
         sink.Completed(TimerKind.Bullseye, -1);
     }

@@ -149,6 +149,48 @@ public sealed class HeadsUpControllerTests
         Assert.Contains(ReminderGroupEnum.CLAIMABLE_SPONSOR_REWARDS, refreshed);
     }
 
+    /// <summary>While a bag opens, the bags waiting beside it do not count as openable; once it has opened, they do.</summary>
+    [Fact]
+    public void AnOpeningsEndCountsTheBagsWaitingBesideItAsOpenable()
+    {
+        using var rig = new ControllerRig();
+        rig.StartReturningPlayer(state =>
+        {
+            state.lootbagSlots![0] = new DataFormula.LootbagSlotState("bag-0", 0);
+            state.lootbagSlots[0].StartClaiming(rig.Now);
+            state.lootbagSlots[1] = new DataFormula.LootbagSlotState("bag-1", 0);
+        });
+        var cache = rig.Controllers.Cache.Center;
+        Assert.Equal((0, 0), (cache.GetReminderGroupValue(ReminderGroupEnum.OPENABLE_LOOTBAGS),
+            cache.GetReminderGroupValue(ReminderGroupEnum.CLAIMABLE_LOOTBAGS)));
+
+        rig.Host.WallClock.Advance(TimeSpan.FromMinutes(30));
+        rig.Host.Step();
+
+        Assert.True(rig.State.lootbagSlots![0].claimable);
+        Assert.Equal((1, 1), (cache.GetReminderGroupValue(ReminderGroupEnum.OPENABLE_LOOTBAGS),
+            cache.GetReminderGroupValue(ReminderGroupEnum.CLAIMABLE_LOOTBAGS)));
+    }
+
+    /// <summary>The bullseye's badge shows again once its entries are renewed.</summary>
+    [Fact]
+    public void TheBullseyeBadgeComesBackWithItsEntries()
+    {
+        using var rig = new ControllerRig();
+        rig.StartReturningPlayer(state =>
+        {
+            state.bullseye!.entries = 1;
+            state.bullseye.UseEntry(rig.Now);
+        });
+        var cache = rig.Controllers.Cache.Center;
+        Assert.Equal(0, cache.GetReminderGroupValue(ReminderGroupEnum.BULLSEYE));
+
+        rig.Host.WallClock.Advance(TimeSpan.FromHours(rig.Settings.timeRefreshBullseye.GetValue()));
+        rig.Host.Step();
+
+        Assert.Equal((rig.Settings.entriesBullseye, 1), (rig.State.bullseye!.entries, cache.GetReminderGroupValue(ReminderGroupEnum.BULLSEYE)));
+    }
+
     /// <summary>After a restart nothing of the old run fires; the next start rebuilds the countdown from its saved start.</summary>
     [Fact]
     public void ARestartStopsTheCountdownsAndTheNextStartRebuildsThemFromTheSave()

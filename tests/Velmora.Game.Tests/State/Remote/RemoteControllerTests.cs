@@ -85,6 +85,11 @@ public sealed class RemoteControllerTests
 
         Assert.Equal([(true, false)], rig.Shell.Reports.Select(static report => (report.Silent, report.Fatal)));
         Assert.False(rig.Settings.costSkipWeek.useRemote);
+
+        // A start-up tried again without a restart fetches again rather than keep the failure.
+        rig.Remote.Fails = false;
+        Assert.True(rig.Host.Await(rig.Controllers.Remote.Initialize()));
+        Assert.Equal(50, rig.Settings.costSkipWeek.GetValue());
     }
 
     [Fact]
