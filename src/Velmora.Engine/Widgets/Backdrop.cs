@@ -5,12 +5,14 @@ namespace Velmora.Engine.Widgets;
 /// <summary>The menus' background: the theme's violet gradient, with the faint lines of a court seen from the baseline.</summary>
 public sealed class Backdrop : Widget
 {
-    // A picture over the whole window costs a software renderer several milliseconds a frame, through a gradient shader or a
-    // stretched strip alike. Two triangles whose corners carry the colours shade the same straight blend at a fraction of it.
-    private readonly SKPaint mesh = new();
+    // Skia's gradient shader costs several milliseconds a frame over a whole window in software; a strip of the gradient,
+    // stretched with linear filtering, looks the same for a tenth of that.
+    private static readonly SKImage Strip = MakeStrip();
+    private static readonly SKRect StripSource = new(0, 0.5f, 1, 255.5f);
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.None);
+
+    private readonly SKPaint fade = new();
     private readonly SKPaint lines = new() { IsAntialias = true, Style = SKPaintStyle.Stroke };
-    private SKVertices? gradient;
-    private (SKRect Box, float Alpha) gradientFor;
 
     public Backdrop()
     {
@@ -20,7 +22,8 @@ public sealed class Backdrop : Widget
     public override void Draw(SKCanvas canvas, in DrawContext context)
     {
         var box = context.Bounds;
-        canvas.DrawVertices(Gradient(box, context), SKBlendMode.Dst, mesh);
+        fade.Color = SKColors.White.WithAlpha(Color.ToByte(context.Alpha));
+        canvas.DrawImage(Strip, StripSource, box, Smooth, fade);
 
         // Scaled to the height so that the court keeps its shape in wide and narrow windows alike.
         var h = box.Height;
@@ -39,25 +42,19 @@ public sealed class Backdrop : Widget
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        mesh.Dispose();
+        fade.Dispose();
         lines.Dispose();
-        gradient?.Dispose();
     }
 
-    /// <summary>The gradient's triangles, made again only when the box or the fade changes.</summary>
-    private SKVertices Gradient(SKRect box, in DrawContext context)
+    private static SKImage MakeStrip()
     {
-        if (gradient is not null && gradientFor == (box, context.Alpha))
-            return gradient;
+        using var strip = new SKBitmap(new SKImageInfo(1, 256, SKImageInfo.PlatformColorType, SKAlphaType.Opaque));
+        for (var y = 0; y < 256; y++)
+        {
+            var color = Color.Lerp(Theme.Colors.BackdropTop, Theme.Colors.BackdropBottom, y / 255f);
+            strip.SetPixel(0, y, new SKColor(Color.ToByte(color.R), Color.ToByte(color.G), Color.ToByte(color.B)));
+        }
 
-        gradient?.Dispose();
-        gradientFor = (box, context.Alpha);
-        var top = context.Paint(Theme.Colors.BackdropTop);
-        var bottom = context.Paint(Theme.Colors.BackdropBottom);
-        gradient = SKVertices.CreateCopy(
-            SKVertexMode.TriangleStrip,
-            [new(box.Left, box.Top), new(box.Right, box.Top), new(box.Left, box.Bottom), new(box.Right, box.Bottom)],
-            [top, top, bottom, bottom]);
-        return gradient;
+        return SKImage.FromBitmap(strip);
     }
 }
