@@ -26,8 +26,17 @@ public sealed class Slider : Widget, IMeasurable, IHoverHandler, IPressHandler, 
 
     public float Max { get; }
 
-    /// <summary>Rounds every value to a whole number.</summary>
-    public bool WholeNumbers { get; init; }
+    /// <summary>Rounds every value to a whole number, also the one given to the constructor.</summary>
+    public bool WholeNumbers
+    {
+        get;
+        init
+        {
+            field = value;
+            var given = Value;
+            Value = given;
+        }
+    }
 
     public float Value
     {

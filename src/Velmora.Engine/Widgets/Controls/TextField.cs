@@ -29,7 +29,6 @@ public sealed partial class TextField : Widget, IMeasurable, IHoverHandler, ICli
         RaycastTarget = true;
         Placeholder = placeholderText;
         Text = text;
-        Caret = anchor = Text.Length;
     }
 
     public string Text
@@ -43,10 +42,10 @@ public sealed partial class TextField : Widget, IMeasurable, IHoverHandler, ICli
             if (field == value || IsDestroyed)
                 return;
 
+            // New text from the code, such as a saved name, is taken up where it ends; typing places its caret after this.
             field = value;
             content = RichText.Literal(value);
-            Caret = Math.Min(Caret, value.Length);
-            anchor = Math.Min(anchor, value.Length);
+            Caret = anchor = value.Length;
             ValueChanged.Raise(value);
         }
     } = string.Empty;

@@ -119,6 +119,9 @@ public sealed class ChangeNoticeTests
         ui.PressAt(new Vector2(300, 300));
         ui.ReleaseAt(new Vector2(300, 300));
         Assert.Equal(0, slider.Value);
+
+        // The rounding holds from the start, for a value given before it was asked for.
+        Assert.Equal(3, new Slider(0, 10, 3.4f) { WholeNumbers = true }.Value);
     }
 
     /// <summary>The row of an open drop-down's list that shows a choice.</summary>

@@ -42,6 +42,22 @@ public sealed class TextFieldTests
     }
 
     [Fact]
+    public void TextSetByTheCodeLeavesTheCaretAtItsEnd()
+    {
+        using var ui = new UiDriver();
+        var field = Field(ui, out _);
+
+        // A saved name filled in before the player tabs into the field, then one that ends in two code units.
+        field.Text = "Ana";
+        field.Focus();
+        ui.Type(" Maria");
+        Assert.Equal("Ana Maria", field.Text);
+        field.Text = "Zoë 😀";
+        ui.Type("!");
+        Assert.Equal("Zoë 😀!", field.Text);
+    }
+
+    [Fact]
     public void PasteCutAndCopyGoThroughTheClipboardAndTheLimitHolds()
     {
         using var ui = new UiDriver();
