@@ -19,6 +19,7 @@ public class Image : Widget
     private readonly SKPaint paint = new() { IsAntialias = true };
     private SKPath? sweep;
     private (SKRect Box, float Amount, bool Reversed) sweepKey;
+    private SKColorFilter? filter;
     private SKColor filterColor;
     private bool filterDisabled;
 
@@ -82,7 +83,7 @@ public class Image : Widget
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        paint.ColorFilter?.Dispose();
+        filter?.Dispose();
         paint.Dispose();
         sweep?.Dispose();
     }
@@ -130,13 +131,15 @@ public class Image : Widget
 
     private void UpdateFilter(SKColor tint, bool disabled)
     {
-        if (paint.ColorFilter is not null && tint == filterColor && disabled == filterDisabled)
+        // The filter is held here: asking the paint for it would wrap it anew each time the collector has let the wrapper go.
+        if (filter is not null && tint == filterColor && disabled == filterDisabled)
             return;
 
         filterColor = tint;
         filterDisabled = disabled;
-        paint.ColorFilter?.Dispose();
+        filter?.Dispose();
         var modulate = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
-        paint.ColorFilter = disabled ? SKColorFilter.CreateCompose(Desaturate, modulate) : modulate;
+        filter = disabled ? SKColorFilter.CreateCompose(Desaturate, modulate) : modulate;
+        paint.ColorFilter = filter;
     }
 }

@@ -30,10 +30,22 @@ public sealed class RenderTests
         for (var i = 0; i < 10; i++)
             Frame();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        // Collections come in the middle, as they do in play: a Skia wrapper asked for anew after one allocates again.
+        long allocated = 0;
         for (var i = 0; i < 100; i++)
+        {
+            if (i % 10 == 0)
+            {
+                GC.Collect();
+                GC.WaitForPendingFinalizers();
+            }
+
+            var before = GC.GetAllocatedBytesForCurrentThread();
             Frame();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal(0, allocated);
 
         void Frame()
         {

@@ -14,6 +14,7 @@ public sealed class Button : Widget, IMeasurable, IHoverHandler, IPressHandler, 
     private readonly SKPaint shadow = new() { IsAntialias = true, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3) };
     private readonly SKPaint iconPaint = new();
     private SKColor iconTint;
+    private SKColorFilter? iconFilter;
     private readonly List<Action> handlers = [];
     private readonly ButtonLook look;
     private readonly ButtonLook disabledLook;
@@ -157,7 +158,7 @@ public sealed class Button : Widget, IMeasurable, IHoverHandler, IPressHandler, 
         paint.Dispose();
         shadow.MaskFilter?.Dispose();
         shadow.Dispose();
-        iconPaint.ColorFilter?.Dispose();
+        iconFilter?.Dispose();
         iconPaint.Dispose();
     }
 
@@ -180,11 +181,13 @@ public sealed class Button : Widget, IMeasurable, IHoverHandler, IPressHandler, 
         var left = text == 0 ? face.MidX - size / 2 : face.MidX - (size + Theme.Spacing.Step + Math.Min(text, face.Width - 2 * Padding)) / 2;
         var area = SKRect.Create(left, face.MidY - size / 2, size, size);
         var colour = context.Paint(tint);
-        if (colour != iconTint || iconPaint.ColorFilter is null)
+        // Held here, as asking the paint would wrap the filter anew whenever the collector has let the wrapper go.
+        if (colour != iconTint || iconFilter is null)
         {
             iconTint = colour;
-            iconPaint.ColorFilter?.Dispose();
-            iconPaint.ColorFilter = SKColorFilter.CreateBlendMode(colour, SKBlendMode.SrcIn);
+            iconFilter?.Dispose();
+            iconFilter = SKColorFilter.CreateBlendMode(colour, SKBlendMode.SrcIn);
+            iconPaint.ColorFilter = iconFilter;
         }
 
         icon.Draw(canvas, area, iconPaint);
