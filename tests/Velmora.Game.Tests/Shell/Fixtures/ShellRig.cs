@@ -72,7 +72,8 @@ internal sealed class ShellRig : IDisposable
     {
         RunUntil(() => Dialogs.Asked.Contains(StartUpQuestion.GDPR));
         Dialogs.Take(StartUpQuestion.GDPR);
-        Hub.Cache.Device.SetConsent(Services.SignIn.Player!.Id, Hub.Data.Center.Now);
+        Hub.Cache.Device.SetConsent(Hub.Auth.User.playerId, Hub.Data.Center.Now);
+        Hub.Auth.LogInOnlineServices();
     }
 
     public void AnswerLanguage()
