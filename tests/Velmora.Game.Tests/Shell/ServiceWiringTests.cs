@@ -1,3 +1,4 @@
+using Velmora.Game.Shell.Audio;
 using Velmora.Game.Shell.Notifications;
 using Velmora.Game.Shell.Scenes;
 using Velmora.Game.State.Catalogue;
@@ -68,10 +69,11 @@ public sealed class ServiceWiringTests
     }
 
     [Fact]
-    public void Start_up_schedules_the_six_day_reminder_and_the_states_notices_reach_the_notifications()
+    public void Start_up_plays_the_menu_music_schedules_the_six_day_reminder_and_forwards_the_states_notices()
     {
         using var folder = new TempFolder();
         using var rig = Returning(folder);
+        Assert.Equal(SoundDatabase.MusicVolume, rig.Hub.Audio.MusicVolume);
         var notifications = (LocalNotifications)rig.Services.Notifications;
         rig.Host.Run(1);
         var now = rig.Host.Stage.Time.Wall.GetUtcNow();
