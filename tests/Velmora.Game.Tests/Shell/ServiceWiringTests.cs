@@ -1,4 +1,6 @@
+using System.Text;
 using Velmora.Game.Shell.Audio;
+using Velmora.Game.Shell.Hub;
 using Velmora.Game.Shell.Notifications;
 using Velmora.Game.Shell.Scenes;
 using Velmora.Game.State.Catalogue;
@@ -91,6 +93,20 @@ public sealed class ServiceWiringTests
         shell.CancelNotice(TimerKind.Lootbag, 0);
         shell.CancelNotice(TimerKind.Upgrade, 2);
         Assert.DoesNotContain(notifications.Pending, pending => pending.Id is "lootbagopeningfinished" or "upgradefinished2");
+    }
+
+    [Fact]
+    public void The_sale_lists_of_the_remote_values_reach_the_store_prices()
+    {
+        using var folder = new TempFolder();
+        using var rig = new ShellRig(folder);
+        rig.Data.File("remote-config.json").Write(Encoding.UTF8.GetBytes("""{ "products_sale20": ["packA"], "products_sale50": ["packB"] }"""));
+        rig.Consent();
+        rig.RunUntil(() => rig.Dialogs.Asked.Contains(StartUpQuestion.Language));
+
+        Assert.Equal(
+            [ProductSaleEnum.SALE20, ProductSaleEnum.SALE50, ProductSaleEnum.NONE],
+            new[] { "packA", "packB", "packC" }.Select(rig.Hub.Billing.GetProductSale));
     }
 
     private static ShellRig Returning(TempFolder folder)
