@@ -102,7 +102,7 @@ public static class DesktopGame
         renderer.World = new WorldPass(stage, world);
         renderer.Canvas = new WidgetLayer(stage.Widgets);
         var services = new LocalServices(stage);
-        var dialogs = new PlainDialogs(services);
+        var dialogs = new PlainDialogs();
         var firstScene = stage.Scenes.Load(() => GameBoot.Create(stage, Version, dialogs, dialogs, services: services));
 
         using var audio = SdlAudioOutput.Open(stage.Audio, log);

@@ -73,6 +73,7 @@ public sealed partial class GameManager
         if (!await Services.InitializeAuth().ConfigureAwait(true))
             return;
         await Remote.Initialize().ConfigureAwait(true);
+        Controllers.RemoteValuesFetched();
         if (!await HeadsUp.InitializeHeadsUps(preAuth: true).ConfigureAwait(true))
             return;
         if (!await Data.Initialize().ConfigureAwait(true))

@@ -1,8 +1,16 @@
 using Velmora.Engine;
 using Velmora.Engine.Scenes;
+using Velmora.Game.Shell.Ads;
+using Velmora.Game.Shell.Analytics;
+using Velmora.Game.Shell.Audio;
 using Velmora.Game.Shell.Launch;
+using Velmora.Game.Shell.Localization;
+using Velmora.Game.Shell.Notifications;
 using Velmora.Game.Shell.Scenes;
+using Velmora.Game.Shell.SignIn;
 using Velmora.Game.Shell.Splash;
+using Velmora.Game.Shell.Store;
+using Velmora.Game.Shell.Web;
 using Velmora.Game.State.Cache;
 using Velmora.Game.State.Catalogue;
 using Velmora.Game.State.HeadsUp;
@@ -30,12 +38,12 @@ public sealed partial class GameManager : Node, IStateShell, IStartUpShell
         Version = setup.Version;
         MasterSettings = setup.Content.Settings;
         View = setup.View;
-        Services = setup.Services;
         var scenes = Add(new SceneController(setup.Scenes));
         setup.Scenes.Register(SceneEnum.BRAND, () => new BrandScreen(scenes))
             .Register(SceneEnum.SPLASH, () => new SplashScreen(this, setup.Dialogs));
         Scene = scenes;
         State = new StateControllers(this, setup.Content, Version, this, this, setup.StateServices(this));
+        Controllers = Add(new ShellServices(this, setup.Services, Version));
     }
 
     public static GameManager? Self => self.Value;
@@ -51,7 +59,28 @@ public sealed partial class GameManager : Node, IStateShell, IStartUpShell
 
     public IHubView View { get; }
 
-    public IShellServices Services { get; }
+    /// <summary>Start-up's steps over the service controllers.</summary>
+    public IShellServices Services => Controllers;
+
+    public ShellServices Controllers { get; }
+
+    public AudioManager Audio => Controllers.Audio;
+
+    public AuthController Auth => Controllers.Auth;
+
+    public WebViewController WebView => Controllers.WebView;
+
+    public LocalizationController Localization => Controllers.Localization;
+
+    public PushNotificationController PushNotification => Controllers.PushNotification;
+
+    public BillingController Billing => Controllers.Billing;
+
+    public MonetizeController Monetize => Controllers.Monetize;
+
+    public AnalyticsController Analytics => Controllers.Analytics;
+
+    public AnalyticsBackendController AnalyticsBackend => Controllers.AnalyticsBackend;
 
     public HeadsUpController HeadsUp => State.HeadsUp;
 
@@ -149,9 +178,10 @@ public sealed partial class GameManager : Node, IStateShell, IStartUpShell
 }
 
 /// <summary>Everything the hub is handed when the game boots.</summary>
+/// <param name="Services">The local services the controllers stand on.</param>
 /// <param name="StateServices">The save store, device and remote values for the state's controllers, made under the hub.</param>
 public sealed record HubSetup(
-    GameContent Content, string Version, SceneBuilders Scenes, IHubView View, IStartUpDialogs Dialogs, IShellServices Services,
+    GameContent Content, string Version, SceneBuilders Scenes, IHubView View, IStartUpDialogs Dialogs, Velmora.Services.LocalServices Services,
     Func<Node, StateServices> StateServices);
 
 /// <summary>The character builder as the hub starts it; the avatar area provides it.</summary>

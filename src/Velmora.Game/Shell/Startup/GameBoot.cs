@@ -19,20 +19,19 @@ public static class GameBoot
         LocalServices? services = null)
     {
         services ??= new LocalServices(stage);
-        var steps = new LocalShellServices(services, view, () => (GameManager.Self ?? throw new InvalidOperationException("The hub is not loaded.")).Cache);
         var setup = new HubSetup(
             content ?? CatalogueLoader.Load(new ShippedCatalogueFiles()),
             version,
             scenes ?? new SceneBuilders(),
             view,
             dialogs,
-            steps,
+            services,
             hub => new StateServices(
                 hub.Add(new CloudSaveStore(services.Cloud)),
                 new DeviceSaves(stage.Preferences, view),
                 hub.Add(new RemoteConfigSource(services.Remote, version)),
                 HostServices.DeviceId));
-        Node[] nodes = [steps, .. new object[] { view, dialogs }.OfType<Node>().Distinct()];
+        Node[] nodes = [.. new object[] { view, dialogs }.OfType<Node>().Distinct()];
         return new PersistentScene(setup, nodes);
     }
 }

@@ -4,7 +4,6 @@ using Velmora.Engine.Text;
 using Velmora.Engine.Widgets;
 using Velmora.Engine.Widgets.Controls;
 using Velmora.Game.Shell.Hub;
-using Velmora.Services;
 
 namespace Velmora.Game.Shell.Startup;
 
@@ -12,7 +11,7 @@ namespace Velmora.Game.Shell.Startup;
 /// Plain cards for the error dialogs and the start-up questions, in English, for a game booted without the interface's
 /// own root and dialogs; the newest card replaces the one on screen.
 /// </summary>
-public sealed class PlainDialogs(LocalServices services) : Node, IHubView, IStartUpDialogs
+public sealed class PlainDialogs : Node, IHubView, IStartUpDialogs
 {
     private static readonly string[] Languages = ["English", "French", "German", "Italian", "Portuguese", "Russian", "Spanish"];
 
@@ -77,10 +76,11 @@ public sealed class PlainDialogs(LocalServices services) : Node, IHubView, IStar
         canvas = Add(new Canvas(DrawLayer.ErrorDialogs));
     }
 
-    private void Consent()
+    /// <summary>Stores the consent and lets the waiting sign-in complete.</summary>
+    private static void Consent()
     {
-        if (services.SignIn.Player is { } player)
-            Hub.Cache.Device.SetConsent(player.Id, Hub.Data.Center.Now);
+        Hub.Cache.Device.SetConsent(Hub.Auth.User.playerId, Hub.Data.Center.Now);
+        Hub.Auth.LogInOnlineServices();
     }
 
     private static void Later(StartUpAnswer answer)

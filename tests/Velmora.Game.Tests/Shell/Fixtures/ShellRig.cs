@@ -23,7 +23,7 @@ internal sealed class ShellRig : IDisposable
     {
         Folder = folder;
         Data = DataFolder.Open(folder.Path);
-        Host = new HeadlessHost(new StageOptions { Data = Data });
+        Host = new UiDriver(new StageOptions { Data = Data });
         if (faults is not null)
             SetFaults(faults);
         Services = new LocalServices(Host.Stage);
@@ -43,7 +43,7 @@ internal sealed class ShellRig : IDisposable
 
     public DataFolder Data { get; }
 
-    public HeadlessHost Host { get; }
+    public UiDriver Host { get; }
 
     public FakeView View { get; } = new();
 
@@ -72,7 +72,8 @@ internal sealed class ShellRig : IDisposable
     {
         RunUntil(() => Dialogs.Asked.Contains(StartUpQuestion.GDPR));
         Dialogs.Take(StartUpQuestion.GDPR);
-        Hub.Cache.Device.SetConsent(Services.SignIn.Player!.Id, Hub.Data.Center.Now);
+        Hub.Cache.Device.SetConsent(Hub.Auth.User.playerId, Hub.Data.Center.Now);
+        Hub.Auth.LogInOnlineServices();
     }
 
     public void AnswerLanguage()
