@@ -53,7 +53,7 @@ internal sealed class BodyGeometry
         Shorts(cloth);
         foreach (var side in (ReadOnlySpan<Side>)[Side.Left, Side.Right])
         {
-            cloth.Weigh = fields.ArmOf(side);
+            cloth.Weigh = fields.SleeveOf(side);
             Sleeve(cloth, side);
             cloth.Weigh = fields.LegOf(side);
             Sock(cloth, side);
@@ -105,9 +105,9 @@ internal sealed class BodyGeometry
 
         // The neck, from inside the collar up into the skull.
         skin.Loft(SkinLayout.Neck, Pieces.Ring(ring), [
-            new(new Vector3(0, 1.63f, -0.016f), new Vector2(0.064f, 0.062f)),
-            new(new Vector3(0, 1.55f, -0.016f), new Vector2(0.067f, 0.064f)),
-            new(new Vector3(0, 1.44f, -0.014f), new Vector2(0.068f, 0.064f))]);
+            new(new Vector3(0, 1.62f, -0.016f), new Vector2(0.068f, 0.064f)),
+            new(new Vector3(0, 1.55f, -0.016f), new Vector2(0.071f, 0.066f)),
+            new(new Vector3(0, 1.44f, -0.014f), new Vector2(0.074f, 0.068f))]);
     }
 
     private void Face(Pieces skin)
@@ -250,11 +250,16 @@ internal sealed class BodyGeometry
         var down = AthleteProportions.ArmDirection(s);
         var shoulder = fields.At(AthleteBones.Sided(side, "UpperArm"));
 
-        // Out of the trunk over a round shoulder, down to a short sleeve that stands off the arm.
+        // Out of the trunk over a round shoulder, down to a short sleeve that stands off the arm; the cap has stations close
+        // together, so the turn of a raised arm spreads over many short edges.
+        var (root, cap) = fields.SleeveSpan(side);
+        var top = shoulder + new Vector3(-0.04f * s, -0.022f, 0);
         cloth.Loft(ClothLayout.Sleeves, Pieces.Ring(ring), [
-            new(new Vector3(0.09f * s, 1.385f, -0.004f), new Vector2(0.048f, 0.056f)),
-            new(shoulder + new Vector3(-0.04f * s, -0.022f, 0), new Vector2(0.054f, 0.058f)),
-            new(shoulder + (down * 0.06f), new Vector2(0.059f, 0.06f)),
+            new(root, new Vector2(0.048f, 0.056f)),
+            new(Vector3.Lerp(root, top, 0.5f), new Vector2(0.052f, 0.057f)),
+            new(top, new Vector2(0.054f, 0.058f)),
+            new(Vector3.Lerp(top, cap, 0.5f), new Vector2(0.057f, 0.059f)),
+            new(cap, new Vector2(0.059f, 0.06f)),
             new(shoulder + (down * 0.14f), new Vector2(0.058f, 0.06f)),
             new(shoulder + (down * 0.145f), new Vector2(0.056f, 0.058f))]);
     }
