@@ -104,6 +104,9 @@ internal sealed class BodyFields
 
     public Func<Vector3, BoneWeights> LegOf(Side side) => point => Leg(point, side);
 
+    /// <summary>The skull and the face on it ride on the head alone, as the beards, the hair and the band do, so none parts from the chin.</summary>
+    public BoneWeights Skull(Vector3 point) => BoneWeights.One(field.Index(AthleteBones.Head));
+
     /// <summary>The head and all that sits on it.</summary>
     public BoneWeights Head(Vector3 point) => field.Chain(point with { X = 0 }, SpineBones, field.At(AthleteBones.Head) + new Vector3(0, 0.25f, 0), 0.03f);
 }

@@ -30,8 +30,9 @@ internal sealed class BodyGeometry
 
     public Mesh Skin(string name)
     {
-        var skin = new Pieces(SkinLayout.Size, fields.Trunk);
+        var skin = new Pieces(SkinLayout.Size, fields.Skull);
         Head(skin);
+        skin.Weigh = fields.Skull;
         Face(skin);
         foreach (var side in (ReadOnlySpan<Side>)[Side.Left, Side.Right])
         {
@@ -104,6 +105,7 @@ internal sealed class BodyGeometry
         skin.Add(new Mesh(positions, RecomputeNormals(sphere, HeadCentre), uvs, sphere.Colors, sphere.Indices));
 
         // The neck, from inside the collar up into the skull.
+        skin.Weigh = fields.Trunk;
         skin.Loft(SkinLayout.Neck, Pieces.Ring(ring), [
             new(new Vector3(0, 1.62f, -0.016f), new Vector2(0.068f, 0.064f)),
             new(new Vector3(0, 1.55f, -0.016f), new Vector2(0.071f, 0.066f)),
@@ -240,8 +242,8 @@ internal sealed class BodyGeometry
 
         cloth.Loft(ClothLayout.Hem, profile, [R(0.94f, 0.17f, 0.12f, -0.004f), R(0.895f, 0.174f, 0.124f, -0.004f)], caps: true);
         cloth.Loft(ClothLayout.Collar, Pieces.Ring(ring), [
-            new(new Vector3(0, 1.518f, -0.01f), new Vector2(0.073f, 0.07f)),
-            new(new Vector3(0, 1.47f, -0.012f), new Vector2(0.092f, 0.079f))], caps: false);
+            new(new Vector3(0, 1.532f, -0.01f), new Vector2(0.078f, 0.073f)),
+            new(new Vector3(0, 1.47f, -0.012f), new Vector2(0.094f, 0.081f))], caps: false);
     }
 
     private void Sleeve(Pieces cloth, Side side)

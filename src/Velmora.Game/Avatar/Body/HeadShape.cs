@@ -7,7 +7,7 @@ namespace Velmora.Game.Avatar.Body;
 public static class HeadShape
 {
     /// <summary>The middle of the head in the athlete's space at bind; hair and beards are built around it.</summary>
-    public static readonly Vector3 Centre = new(0, 1.672f, 0.012f);
+    public static readonly Vector3 Centre = new(0, 1.66f, 0.012f);
 
     /// <summary>Half sizes: across, up, front to back.</summary>
     public static readonly Vector3 Size = new(0.092f, 0.125f, 0.107f);
