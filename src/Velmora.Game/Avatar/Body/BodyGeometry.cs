@@ -165,13 +165,13 @@ internal sealed class BodyGeometry
 
         // Biceps in front, the elbow's point behind, the forearm full near the elbow and slim at the wrist.
         skin.Loft(SkinLayout.Arms, Pieces.Ring(ring), [
-            new(shoulder + (down * 0.1f), new Vector2(0.05f, 0.053f)),
-            new(shoulder + (down * 0.17f) + new Vector3(0, 0, 0.004f), new Vector2(0.047f, 0.052f)),
-            new(elbow - (down * 0.04f), new Vector2(0.039f, 0.04f)),
-            new(elbow + (back * 0.004f), new Vector2(0.036f, 0.039f)),
-            new(elbow + (down * 0.06f), new Vector2(0.042f, 0.043f)),
-            new(elbow + (down * 0.15f), new Vector2(0.033f, 0.032f)),
-            new(wrist - (down * 0.02f), new Vector2(0.024f, 0.029f)),
+            new(shoulder + (down * 0.1f), new Vector2(0.052f, 0.055f)),
+            new(shoulder + (down * 0.17f) + new Vector3(0, 0, 0.005f), new Vector2(0.05f, 0.055f)),
+            new(elbow - (down * 0.04f), new Vector2(0.041f, 0.042f)),
+            new(elbow + (back * 0.004f), new Vector2(0.038f, 0.04f)),
+            new(elbow + (down * 0.06f), new Vector2(0.046f, 0.045f)),
+            new(elbow + (down * 0.15f), new Vector2(0.035f, 0.033f)),
+            new(wrist - (down * 0.02f), new Vector2(0.025f, 0.029f)),
             new(wrist + (down * 0.012f), new Vector2(0.022f, 0.028f))]);
     }
 
@@ -211,12 +211,12 @@ internal sealed class BodyGeometry
 
         // The thigh tapers to the knee; the calf swells behind the shin and thins to the ankle.
         skin.Loft(SkinLayout.Legs, Pieces.Ring(ring), [
-            new(At(0.7f, 0.005f), new Vector2(0.074f, 0.076f)),
-            new(At(0.6f, 0.008f), new Vector2(0.066f, 0.068f)),
-            new(knee + new Vector3(0, 0.05f, 0.006f), new Vector2(0.054f, 0.056f)),
-            new(knee + new Vector3(0, 0, 0.008f), new Vector2(0.05f, 0.052f)),
-            new(knee + new Vector3(0, -0.06f, -0.006f), new Vector2(0.051f, 0.057f)),
-            new(knee + new Vector3(0, -0.13f, -0.012f), new Vector2(0.053f, 0.058f)),
+            new(At(0.7f, 0.005f), new Vector2(0.077f, 0.079f)),
+            new(At(0.6f, 0.008f), new Vector2(0.069f, 0.071f)),
+            new(knee + new Vector3(0, 0.05f, 0.006f), new Vector2(0.056f, 0.058f)),
+            new(knee + new Vector3(0, 0, 0.008f), new Vector2(0.051f, 0.053f)),
+            new(knee + new Vector3(0, -0.06f, -0.008f), new Vector2(0.054f, 0.06f)),
+            new(knee + new Vector3(0, -0.13f, -0.015f), new Vector2(0.057f, 0.063f)),
             new(knee + new Vector3(0, -0.23f, -0.006f), new Vector2(0.042f, 0.044f)),
             new(ankle + new Vector3(0, 0.09f, 0), new Vector2(0.033f, 0.035f)),
             new(ankle + new Vector3(0, 0.02f, 0), new Vector2(0.03f, 0.033f))]);
