@@ -184,14 +184,24 @@ internal sealed class BodyGeometry
         var palmward = new Vector3(-s, 0, 0) - (down * Vector3.Dot(new Vector3(-s, 0, 0), down));
         palmward = Vector3.Normalize(palmward);
 
-        // A palm, flat across the knuckles; then the four fingers together, curled round towards the palm.
+        // A palm, flat across the knuckles, and four fingers from it, each curled round towards the palm: the middle one longest,
+        // the little one shortest and slimmest, the index at the front beside the thumb.
         skin.Loft(SkinLayout.Hands, Pieces.Ring(ring, 0.7f), [
             new(wrist - (down * 0.005f), new Vector2(0.019f, 0.027f)),
             new(wrist + (down * 0.045f), new Vector2(0.017f, 0.04f)),
             new(knuckles, new Vector2(0.016f, 0.041f)),
-            new(knuckles + (down * 0.03f) + (palmward * 0.008f), new Vector2(0.014f, 0.039f)),
-            new(knuckles + (down * 0.052f) + (palmward * 0.026f), new Vector2(0.012f, 0.036f)),
-            new(knuckles + (down * 0.05f) + (palmward * 0.046f), new Vector2(0.011f, 0.032f))], up: -Vector3.UnitZ);
+            new(knuckles + (down * 0.014f) + (palmward * 0.002f), new Vector2(0.013f, 0.036f))], up: -Vector3.UnitZ);
+
+        var finger = Pieces.Ring(Math.Max(6, ring / 2));
+        foreach (var (across, length, radius) in (ReadOnlySpan<(float, float, float)>)[(0.029f, 0.95f, 0.0098f), (0.0095f, 1, 0.0101f), (-0.0095f, 0.95f, 0.0096f), (-0.028f, 0.8f, 0.0086f)])
+        {
+            var root = knuckles + new Vector3(0, 0, across) - (down * 0.004f);
+            skin.Loft(SkinLayout.Hands, finger, [
+                new(root, radius),
+                new(root + (((down * 0.032f) + (palmward * 0.008f)) * length), radius * 0.95f),
+                new(root + (((down * 0.054f) + (palmward * 0.027f)) * length), radius * 0.88f),
+                new(root + (((down * 0.052f) + (palmward * 0.046f)) * length), radius * 0.8f)], up: Vector3.UnitY);
+        }
 
         // The thumb, from the heel of the palm forward and down to meet the fingers.
         var thumbRoot = fields.At(AthleteBones.Sided(side, "Thumb"));
