@@ -252,7 +252,7 @@ internal sealed class BodyGeometry
 
         cloth.Loft(ClothLayout.Hem, profile, [R(0.94f, 0.17f, 0.12f, -0.004f), R(0.895f, 0.174f, 0.124f, -0.004f)], caps: true);
         cloth.Loft(ClothLayout.Collar, Pieces.Ring(ring), [
-            new(new Vector3(0, 1.532f, -0.01f), new Vector2(0.078f, 0.073f)),
+            new(new Vector3(0, 1.526f, -0.01f), new Vector2(0.083f, 0.078f)),
             new(new Vector3(0, 1.47f, -0.012f), new Vector2(0.094f, 0.081f))], caps: false);
     }
 

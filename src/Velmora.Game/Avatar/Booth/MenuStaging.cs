@@ -27,7 +27,7 @@ public sealed class MenuStaging : Node3D
         foreach (var booth in (ReadOnlySpan<PhotoBooth>)[PlayerBooth, OpponentBooth])
         {
             foreach (var s in (ReadOnlySpan<float>)[-1, 1])
-                MenuLight.Add(new Light { Kind = LightKind.Point, LocalPosition = booth.LocalPosition + (RimPlace * new Vector3(s, 1, 1)), Range = 3f, Intensity = 6.5f, Color = Color.Hex(0xA9C6FF), ShadowStrength = 0 });
+                MenuLight.Add(new Light { Kind = LightKind.Point, LocalPosition = booth.LocalPosition + (RimPlace * new Vector3(s, 1, 1)), Range = 3f, Intensity = 4.5f, Color = Color.Hex(0xA9C6FF), ShadowStrength = 0 });
         }
     }
 
