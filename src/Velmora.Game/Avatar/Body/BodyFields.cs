@@ -71,12 +71,41 @@ internal sealed class BodyFields
     public BoneWeights Arm(Vector3 point, Side side) =>
         field.Chain(point, arms[(int)side], field.At(AthleteBones.Sided(side, "Fingers")) + (AthleteProportions.ArmDirection(AthleteRig.Sign(side)) * 0.09f), 0.065f);
 
+    /// <summary>
+    /// The sleeve's weighting: the collarbone at the armhole handing over to the upper arm smoothly all the way to a hand's
+    /// breadth past the shoulder joint, so a serve or a smash turns the sleeve over its whole cap and never rips the armpit open.
+    /// </summary>
+    public BoneWeights Sleeve(Vector3 point, Side side)
+    {
+        var (root, cap) = SleeveSpan(side);
+        var span = cap - root;
+        var along = Vector3.Dot(point - root, span) / span.LengthSquared();
+        if (along >= 1)
+            return Arm(point, side);
+        var shoulder = BoneWeights.One(field.Index(AthleteBones.Sided(side, "Shoulder")));
+        var upper = BoneWeights.One(field.Index(AthleteBones.Sided(side, "UpperArm")));
+        return WeightField.Mix(shoulder, upper, WeightField.Smooth(-0.05f, 1, along));
+    }
+
+    /// <summary>Where a sleeve leaves the shirt's body, and where below the shoulder joint the upper arm takes it whole.</summary>
+    public (Vector3 Root, Vector3 Cap) SleeveSpan(Side side)
+    {
+        var s = AthleteRig.Sign(side);
+        var joint = field.At(AthleteBones.Sided(side, "UpperArm"));
+        return (new Vector3(0.09f * s, 1.385f, -0.004f), joint + (AthleteProportions.ArmDirection(s) * 0.07f));
+    }
+
+    public Func<Vector3, BoneWeights> SleeveOf(Side side) => point => Sleeve(point, side);
+
     public BoneWeights Leg(Vector3 point, Side side) =>
         field.Chain(point, legs[(int)side], field.At(AthleteBones.Sided(side, "Toes")) + new Vector3(0, 0, 0.08f), 0.05f);
 
     public Func<Vector3, BoneWeights> ArmOf(Side side) => point => Arm(point, side);
 
     public Func<Vector3, BoneWeights> LegOf(Side side) => point => Leg(point, side);
+
+    /// <summary>The skull and the face on it ride on the head alone, as the beards, the hair and the band do, so none parts from the chin.</summary>
+    public BoneWeights Skull(Vector3 point) => BoneWeights.One(field.Index(AthleteBones.Head));
 
     /// <summary>The head and all that sits on it.</summary>
     public BoneWeights Head(Vector3 point) => field.Chain(point with { X = 0 }, SpineBones, field.At(AthleteBones.Head) + new Vector3(0, 0.25f, 0), 0.03f);

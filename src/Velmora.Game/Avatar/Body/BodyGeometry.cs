@@ -30,8 +30,9 @@ internal sealed class BodyGeometry
 
     public Mesh Skin(string name)
     {
-        var skin = new Pieces(SkinLayout.Size, fields.Trunk);
+        var skin = new Pieces(SkinLayout.Size, fields.Skull);
         Head(skin);
+        skin.Weigh = fields.Skull;
         Face(skin);
         foreach (var side in (ReadOnlySpan<Side>)[Side.Left, Side.Right])
         {
@@ -53,7 +54,7 @@ internal sealed class BodyGeometry
         Shorts(cloth);
         foreach (var side in (ReadOnlySpan<Side>)[Side.Left, Side.Right])
         {
-            cloth.Weigh = fields.ArmOf(side);
+            cloth.Weigh = fields.SleeveOf(side);
             Sleeve(cloth, side);
             cloth.Weigh = fields.LegOf(side);
             Sock(cloth, side);
@@ -104,10 +105,11 @@ internal sealed class BodyGeometry
         skin.Add(new Mesh(positions, RecomputeNormals(sphere, HeadCentre), uvs, sphere.Colors, sphere.Indices));
 
         // The neck, from inside the collar up into the skull.
+        skin.Weigh = fields.Trunk;
         skin.Loft(SkinLayout.Neck, Pieces.Ring(ring), [
-            new(new Vector3(0, 1.63f, -0.016f), new Vector2(0.064f, 0.062f)),
-            new(new Vector3(0, 1.55f, -0.016f), new Vector2(0.067f, 0.064f)),
-            new(new Vector3(0, 1.44f, -0.014f), new Vector2(0.068f, 0.064f))]);
+            new(new Vector3(0, 1.62f, -0.016f), new Vector2(0.068f, 0.064f)),
+            new(new Vector3(0, 1.55f, -0.016f), new Vector2(0.071f, 0.066f)),
+            new(new Vector3(0, 1.44f, -0.014f), new Vector2(0.074f, 0.068f))]);
     }
 
     private void Face(Pieces skin)
@@ -163,13 +165,13 @@ internal sealed class BodyGeometry
 
         // Biceps in front, the elbow's point behind, the forearm full near the elbow and slim at the wrist.
         skin.Loft(SkinLayout.Arms, Pieces.Ring(ring), [
-            new(shoulder + (down * 0.1f), new Vector2(0.05f, 0.053f)),
-            new(shoulder + (down * 0.17f) + new Vector3(0, 0, 0.004f), new Vector2(0.047f, 0.052f)),
-            new(elbow - (down * 0.04f), new Vector2(0.039f, 0.04f)),
-            new(elbow + (back * 0.004f), new Vector2(0.036f, 0.039f)),
-            new(elbow + (down * 0.06f), new Vector2(0.042f, 0.043f)),
-            new(elbow + (down * 0.15f), new Vector2(0.033f, 0.032f)),
-            new(wrist - (down * 0.02f), new Vector2(0.024f, 0.029f)),
+            new(shoulder + (down * 0.1f), new Vector2(0.052f, 0.055f)),
+            new(shoulder + (down * 0.17f) + new Vector3(0, 0, 0.005f), new Vector2(0.05f, 0.055f)),
+            new(elbow - (down * 0.04f), new Vector2(0.041f, 0.042f)),
+            new(elbow + (back * 0.004f), new Vector2(0.038f, 0.04f)),
+            new(elbow + (down * 0.06f), new Vector2(0.046f, 0.045f)),
+            new(elbow + (down * 0.15f), new Vector2(0.035f, 0.033f)),
+            new(wrist - (down * 0.02f), new Vector2(0.025f, 0.029f)),
             new(wrist + (down * 0.012f), new Vector2(0.022f, 0.028f))]);
     }
 
@@ -182,14 +184,24 @@ internal sealed class BodyGeometry
         var palmward = new Vector3(-s, 0, 0) - (down * Vector3.Dot(new Vector3(-s, 0, 0), down));
         palmward = Vector3.Normalize(palmward);
 
-        // A palm, flat across the knuckles; then the four fingers together, curled round towards the palm.
+        // A palm, flat across the knuckles, and four fingers from it, each curled round towards the palm: the middle one longest,
+        // the little one shortest and slimmest, the index at the front beside the thumb.
         skin.Loft(SkinLayout.Hands, Pieces.Ring(ring, 0.7f), [
             new(wrist - (down * 0.005f), new Vector2(0.019f, 0.027f)),
             new(wrist + (down * 0.045f), new Vector2(0.017f, 0.04f)),
             new(knuckles, new Vector2(0.016f, 0.041f)),
-            new(knuckles + (down * 0.03f) + (palmward * 0.008f), new Vector2(0.014f, 0.039f)),
-            new(knuckles + (down * 0.052f) + (palmward * 0.026f), new Vector2(0.012f, 0.036f)),
-            new(knuckles + (down * 0.05f) + (palmward * 0.046f), new Vector2(0.011f, 0.032f))], up: -Vector3.UnitZ);
+            new(knuckles + (down * 0.014f) + (palmward * 0.002f), new Vector2(0.013f, 0.036f))], up: -Vector3.UnitZ);
+
+        var finger = Pieces.Ring(Math.Max(6, ring / 2));
+        foreach (var (across, length, radius) in (ReadOnlySpan<(float, float, float)>)[(0.029f, 0.95f, 0.0098f), (0.0095f, 1, 0.0101f), (-0.0095f, 0.95f, 0.0096f), (-0.028f, 0.8f, 0.0086f)])
+        {
+            var root = knuckles + new Vector3(0, 0, across) - (down * 0.004f);
+            skin.Loft(SkinLayout.Hands, finger, [
+                new(root, radius),
+                new(root + (((down * 0.032f) + (palmward * 0.008f)) * length), radius * 0.95f),
+                new(root + (((down * 0.054f) + (palmward * 0.027f)) * length), radius * 0.88f),
+                new(root + (((down * 0.052f) + (palmward * 0.046f)) * length), radius * 0.8f)], up: Vector3.UnitY);
+        }
 
         // The thumb, from the heel of the palm forward and down to meet the fingers.
         var thumbRoot = fields.At(AthleteBones.Sided(side, "Thumb"));
@@ -209,12 +221,12 @@ internal sealed class BodyGeometry
 
         // The thigh tapers to the knee; the calf swells behind the shin and thins to the ankle.
         skin.Loft(SkinLayout.Legs, Pieces.Ring(ring), [
-            new(At(0.7f, 0.005f), new Vector2(0.074f, 0.076f)),
-            new(At(0.6f, 0.008f), new Vector2(0.066f, 0.068f)),
-            new(knee + new Vector3(0, 0.05f, 0.006f), new Vector2(0.054f, 0.056f)),
-            new(knee + new Vector3(0, 0, 0.008f), new Vector2(0.05f, 0.052f)),
-            new(knee + new Vector3(0, -0.06f, -0.006f), new Vector2(0.051f, 0.057f)),
-            new(knee + new Vector3(0, -0.13f, -0.012f), new Vector2(0.053f, 0.058f)),
+            new(At(0.7f, 0.005f), new Vector2(0.077f, 0.079f)),
+            new(At(0.6f, 0.008f), new Vector2(0.069f, 0.071f)),
+            new(knee + new Vector3(0, 0.05f, 0.006f), new Vector2(0.056f, 0.058f)),
+            new(knee + new Vector3(0, 0, 0.008f), new Vector2(0.051f, 0.053f)),
+            new(knee + new Vector3(0, -0.06f, -0.008f), new Vector2(0.054f, 0.06f)),
+            new(knee + new Vector3(0, -0.13f, -0.015f), new Vector2(0.057f, 0.063f)),
             new(knee + new Vector3(0, -0.23f, -0.006f), new Vector2(0.042f, 0.044f)),
             new(ankle + new Vector3(0, 0.09f, 0), new Vector2(0.033f, 0.035f)),
             new(ankle + new Vector3(0, 0.02f, 0), new Vector2(0.03f, 0.033f))]);
@@ -240,8 +252,8 @@ internal sealed class BodyGeometry
 
         cloth.Loft(ClothLayout.Hem, profile, [R(0.94f, 0.17f, 0.12f, -0.004f), R(0.895f, 0.174f, 0.124f, -0.004f)], caps: true);
         cloth.Loft(ClothLayout.Collar, Pieces.Ring(ring), [
-            new(new Vector3(0, 1.518f, -0.01f), new Vector2(0.073f, 0.07f)),
-            new(new Vector3(0, 1.47f, -0.012f), new Vector2(0.092f, 0.079f))], caps: false);
+            new(new Vector3(0, 1.526f, -0.01f), new Vector2(0.083f, 0.078f)),
+            new(new Vector3(0, 1.47f, -0.012f), new Vector2(0.094f, 0.081f))], caps: false);
     }
 
     private void Sleeve(Pieces cloth, Side side)
@@ -250,11 +262,16 @@ internal sealed class BodyGeometry
         var down = AthleteProportions.ArmDirection(s);
         var shoulder = fields.At(AthleteBones.Sided(side, "UpperArm"));
 
-        // Out of the trunk over a round shoulder, down to a short sleeve that stands off the arm.
+        // Out of the trunk over a round shoulder, down to a short sleeve that stands off the arm; the cap has stations close
+        // together, so the turn of a raised arm spreads over many short edges.
+        var (root, cap) = fields.SleeveSpan(side);
+        var top = shoulder + new Vector3(-0.04f * s, -0.022f, 0);
         cloth.Loft(ClothLayout.Sleeves, Pieces.Ring(ring), [
-            new(new Vector3(0.09f * s, 1.385f, -0.004f), new Vector2(0.048f, 0.056f)),
-            new(shoulder + new Vector3(-0.04f * s, -0.022f, 0), new Vector2(0.054f, 0.058f)),
-            new(shoulder + (down * 0.06f), new Vector2(0.059f, 0.06f)),
+            new(root, new Vector2(0.048f, 0.056f)),
+            new(Vector3.Lerp(root, top, 0.5f), new Vector2(0.052f, 0.057f)),
+            new(top, new Vector2(0.054f, 0.058f)),
+            new(Vector3.Lerp(top, cap, 0.5f), new Vector2(0.057f, 0.059f)),
+            new(cap, new Vector2(0.059f, 0.06f)),
             new(shoulder + (down * 0.14f), new Vector2(0.058f, 0.06f)),
             new(shoulder + (down * 0.145f), new Vector2(0.056f, 0.058f))]);
     }

@@ -117,7 +117,7 @@ public static class ItemPalettes
     /// <summary>Skin tones: the body colour, a warmer shade for ears, lips and cheeks, and a brow colour for a face without hair.</summary>
     public static readonly IReadOnlyDictionary<string, (uint Tone, uint Warm, uint Lips)> Skin = new Dictionary<string, (uint, uint, uint)>
     {
-        ["porcelain"] = (0xF6D9C6, 0xEDBFA8, 0xD98E84),
+        ["porcelain"] = (0xF0CFBA, 0xE7B69E, 0xD68A80),
         ["fair"] = (0xEFC9A8, 0xE2AE8C, 0xCC7F72),
         ["olive"] = (0xD6A97C, 0xC48F63, 0xB06E5E),
         ["tan"] = (0xC08A5E, 0xAA7349, 0x98594A),

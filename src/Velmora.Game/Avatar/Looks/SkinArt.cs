@@ -16,7 +16,9 @@ internal static class SkinArt
         using var tone = new SKPaint { Color = PatternPainter.Colour(skin.Tone), IsAntialias = true };
         foreach (var region in (ReadOnlySpan<LayoutRect>)[SkinLayout.Head, SkinLayout.Neck, SkinLayout.Arms, SkinLayout.Hands, SkinLayout.Legs])
             canvas.DrawRect(R(region), tone);
-        using var warm = new SKPaint { Color = PatternPainter.Colour(skin.Warm), IsAntialias = true };
+        // The nose and ears only a touch warmer than the face: flushed, not sunburnt.
+        canvas.DrawRect(R(SkinLayout.Ears), tone);
+        using var warm = new SKPaint { Color = PatternPainter.Colour(skin.Warm, 100), IsAntialias = true };
         canvas.DrawRect(R(SkinLayout.Ears), warm);
         using var lips = new SKPaint { Color = PatternPainter.Colour(skin.Lips), IsAntialias = true };
         var mouth = R(SkinLayout.Lips);

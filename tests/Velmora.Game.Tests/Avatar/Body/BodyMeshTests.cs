@@ -32,25 +32,17 @@ public sealed class BodyMeshTests
         }
     }
 
+    public static TheoryData<string, string> Stretches => new()
+    {
+        { "Skin", "bent" }, { "Cloth", "bent" }, { "Skin", "serve" }, { "Cloth", "serve" }, { "Skin", "wide" }, { "Cloth", "wide" },
+    };
+
     [Theory]
-    [InlineData("Skin")]
-    [InlineData("Cloth")]
-    public void Bending_elbows_and_knees_far_stretches_no_edge_into_a_tear(string part)
+    [MemberData(nameof(Stretches))]
+    public void Bending_the_limbs_far_stretches_no_edge_into_a_tear(string part, string stance)
     {
         var mesh = Pick(0, part);
-        var pose = new PoseBuilder(Rig);
-        foreach (var side in new[] { Side.Left, Side.Right })
-        {
-            var s = AthleteRig.Sign(side);
-            // Arms raised halfway and forward, elbows and knees bent by about 120 degrees.
-            pose.Aim(AthleteBones.Sided(side, "UpperArm"), new Vector3(0.6f * s, -0.7f, 0.4f))
-                .Aim(AthleteBones.Sided(side, "LowerArm"), new Vector3(-0.3f * s, 0.7f, 0.6f))
-                .Aim(AthleteBones.Sided(side, "UpperLeg"), new Vector3(0, -0.3f, 1))
-                .Aim(AthleteBones.Sided(side, "LowerLeg"), new Vector3(0, -0.6f, -0.8f));
-        }
-
-        pose.Turn(AthleteBones.Chest, Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.6f));
-        var bent = Skin(mesh, pose.Pose);
+        var bent = Skin(mesh, Stance(stance));
 
         var worst = 0f;
         var where = Vector3.Zero;
@@ -67,7 +59,7 @@ public sealed class BodyMeshTests
             }
         }
 
-        Assert.True(worst < 3.5f, $"an edge at {where} stretches {worst:0.0} times");
+        Assert.True(worst < 3.5f, $"{part} {stance}: an edge at {where} stretches {worst:0.0} times");
     }
 
     [Fact]
@@ -126,6 +118,30 @@ public sealed class BodyMeshTests
         Assert.Equal(0, cloth.Min(p => p.Y), 0.006f);
         Assert.True(skin.Min(p => p.Y) > 0.02f, "the skin stays inside the shoes");
         Assert.InRange(skin.Max(p => p.Y), 1.72f, 1.82f);
+    }
+
+    /// <summary>Poses that pull hardest on the joints: elbows and knees folded, an arm straight up for the serve, both arms out level.</summary>
+    private static Pose Stance(string stance)
+    {
+        var pose = new PoseBuilder(Rig);
+        foreach (var side in new[] { Side.Left, Side.Right })
+        {
+            var s = AthleteRig.Sign(side);
+            var (upper, lower) = (AthleteBones.Sided(side, "UpperArm"), AthleteBones.Sided(side, "LowerArm"));
+            _ = stance switch
+            {
+                "serve" => side == Side.Right
+                    ? pose.Aim(upper, new Vector3(0.25f * s, 1, 0.1f)).Aim(lower, new Vector3(0.1f * s, 1, -0.25f))
+                    : pose.Aim(upper, new Vector3(0.3f * s, 0.9f, 0.35f)).Aim(lower, new Vector3(0.2f * s, 1, 0.3f)),
+                "wide" => pose.Aim(upper, new Vector3(s, 0.05f, 0.1f)).Aim(lower, new Vector3(s, 0.05f, 0.2f)),
+                _ => pose.Aim(upper, new Vector3(0.6f * s, -0.7f, 0.4f)).Aim(lower, new Vector3(-0.3f * s, 0.7f, 0.6f))
+                    .Aim(AthleteBones.Sided(side, "UpperLeg"), new Vector3(0, -0.3f, 1)).Aim(AthleteBones.Sided(side, "LowerLeg"), new Vector3(0, -0.6f, -0.8f)),
+            };
+        }
+
+        if (stance == "bent")
+            pose.Turn(AthleteBones.Chest, Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.6f));
+        return pose.Pose;
     }
 
     private static Mesh Pick(int lod, string part) => part == "Skin" ? AthleteMeshes.For(lod).Skin : AthleteMeshes.For(lod).Cloth;
