@@ -23,7 +23,8 @@ ONBOARDING_STEPS = [("CAREER", 4), ("PLAYER", 5), ("UPGRADES", 2), ("COACHES", 5
                     ("PLAYERPART2", 1), ("MATCH", 4), ("GAMEPLAY", 6), ("WIN", 0)]
 
 # The steps that wait for the player to use what is highlighted, by introduction; a tap moves the others on.
-INTERACTIVE = {"CAREER": {3}, "PLAYER": {1, 3, 4}, "UPGRADES": {1}, "COACHES": {3, 4}, "SPONSORS": {4}, "MATCH": {2, 3}}
+INTERACTIVE = {"CAREER": {3}, "PLAYER": {1, 2, 3, 4}, "UPGRADES": {1}, "COACHES": {3, 4}, "SPONSORS": {4}, "MATCH": {2, 3},
+               "GAMEPLAY": {3, 4, 5}}
 
 
 def onboarding():
