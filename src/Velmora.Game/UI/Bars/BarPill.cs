@@ -1,0 +1,42 @@
+using System.Numerics;
+using Velmora.Engine;
+using Velmora.Engine.Text;
+using Velmora.Engine.Widgets;
+using Velmora.Engine.Widgets.Controls;
+using Velmora.Game.UI.Root;
+
+namespace Velmora.Game.UI.Bars;
+
+/// <summary>One figure of the top bar: a pill with a label that carries its own icon, and an optional plus button to get more.</summary>
+public sealed class BarPill : Panel, IMeasurable, IClickHandler
+{
+    public const float Height = 64;
+
+    private readonly Row row;
+
+    public BarPill(SpriteSheet icons, bool withPlus)
+    {
+        Fill = Theme.Colors.Pill;
+        Radius = Theme.Radius.Pill;
+        row = Add(new Row
+        {
+            Padding = new Insets(Theme.Space(2), 0, withPlus ? 6 : Theme.Space(3), 0),
+            Spacing = Theme.Space(2),
+        });
+        row.Stretch();
+        Value = row.Add(new Label(string.Empty, Styles.From(Theme.Text.Body, Color.White) with { Wrap = false }) { Sprites = icons });
+        if (withPlus)
+            Plus = row.Add(new Button(ButtonStyle.Icon) { Icon = FrameArt.Get("plus"), SizeDelta = new Vector2(52) });
+    }
+
+    public Label Value { get; }
+
+    public Button? Plus { get; }
+
+    /// <summary>A tap on the pill itself, away from its plus.</summary>
+    public GameEvent Clicked { get; } = new();
+
+    public Vector2 Measure(float maxWidth) => row.Measure(maxWidth) with { Y = Height };
+
+    void IClickHandler.OnClick(PointerEvent pointer) => Clicked.Raise();
+}

@@ -1,0 +1,28 @@
+using Velmora.Engine.Widgets;
+using Velmora.Engine.Widgets.Controls;
+using Velmora.Game.UI.Root;
+
+namespace Velmora.Game.UI.Dialogs;
+
+/// <summary>Tells the player that something failed and the game goes on.</summary>
+public sealed class ErrorModal : ErrorDialog
+{
+    private readonly Button ok;
+
+    public ErrorModal()
+        : base(ErrorKind.Plain, "ModalError", "error-plain")
+    {
+        ok = new Button(ButtonStyle.Primary).OnClick(RequestClose);
+    }
+
+    /// <summary>Switches the plain error off, which brings back a screen dialog it hid.</summary>
+    public void RequestClose() => View.ToggleErrorModal(false);
+
+    protected override Row ActionRow() => Actions(Support, ok);
+
+    protected override void WriteTexts()
+    {
+        base.WriteTexts();
+        ok.Text = UiText.Get("ErrorOk");
+    }
+}
