@@ -18,6 +18,7 @@ internal sealed class UiRig : UiDriver
         ScreenCanvas.Add(new ModalsParentSetter());
         Step();
         Shell.Activate(Velmora.Game.Shell.Scenes.SceneEnum.BRAND);
+        Shell.CurrentScene = Velmora.Game.Shell.Scenes.SceneEnum.PLAYER;
         Run(0.6);
     }
 
