@@ -1,0 +1,135 @@
+using System.Numerics;
+using Velmora.Driver;
+using Velmora.Engine.Scenes;
+using Velmora.Engine.Widgets;
+using Velmora.Game.Shell.Localization;
+using Velmora.Game.UI.Common;
+
+namespace Velmora.Game.Tests.UI.Common;
+
+public sealed class CommonWidgetTests
+{
+    [Theory]
+    [InlineData(1, 0, 30, 0, "1d")]
+    [InlineData(1, 5, 30, 0, "1d 5h")]
+    [InlineData(0, 1, 0, 0, "1h")]
+    [InlineData(0, 2, 7, 9, "2h 7m")]
+    [InlineData(0, 0, 5, 30, "5m 30s")]
+    [InlineData(0, 0, 0, 59, "59s")]
+    [InlineData(12, 0, 0, 0, "12d")]
+    public void ACountdownShowsItsLargestWholeUnitAndTheNextWhenItIsNotZero(int d, int h, int m, int s, string text) =>
+        Assert.Equal(text, DurationText.Format(new TimeSpan(d, h, m, s)));
+
+    [Fact]
+    public void AnAnimatedClockShowsTheNextFaceAtEachRenderingAndWrapsAfterFour()
+    {
+        using var game = new UiDriver();
+        var label = game.Add(new Scene("SCREEN")).Add(new Canvas()).Add(new TimerLabel(animateClock: true));
+
+        // Enabling rendered face 1 already.
+        var faces = new List<int>();
+        for (var i = 0; i < 5; i++)
+        {
+            faces.Add(label.ClockIndex);
+            label.SetDuration(59);
+        }
+
+        Assert.Equal([2, 3, 4, 0, 1], faces);
+        Assert.Equal("<font=\"GilroyBold SDF\"><sprite index=1 tint>59s", label.Text);
+    }
+
+    [Fact]
+    public void OnlyALabelMadeWithAPrefixFollowsAChangeOfLanguage()
+    {
+        using var game = new UiDriver();
+        var canvas = game.Add(new Scene("SCREEN")).Add(new Canvas());
+        var withPrefix = canvas.Add(new TimerLabel("TimerCountdown"));
+        var withoutPrefix = canvas.Add(new TimerLabel());
+        withPrefix.SetDuration(30);
+        withoutPrefix.SetDuration(30);
+        withoutPrefix.SetPrefix("TimerCountdown");
+        withPrefix.Text = withoutPrefix.Text = "stale";
+
+        LocalizationController.LanguageChanged.Raise("2");
+
+        Assert.NotEqual("stale", withPrefix.Text);
+        Assert.Equal("stale", withoutPrefix.Text);
+    }
+
+    [Fact]
+    public void AProgressBarFillsNoFurtherThanFullAndTweensOnlyUpToIt()
+    {
+        using var game = new UiDriver();
+        var bar = game.Add(new Scene("SCREEN")).Add(new Canvas()).Add(new ProgressBar(animTime: 0.5f));
+        Assert.Equal(0, bar.FillAmount);
+
+        bar.SetFillAmount(10, 20, 25);
+        Assert.Equal((1.5f, 1f), (bar.Progress, bar.FillAmount));
+
+        bar.SetFillAmount(5, 5, 5);
+        Assert.Equal(1, bar.FillAmount);
+
+        bar.SetFillAmount(0, 4, 1);
+        bar.UpdateProgress(1.5f);
+        game.Run(0.25);
+        Assert.InRange(bar.FillAmount, 0.3f, 0.99f);
+        game.Run(0.5);
+        Assert.Equal((1f, 1f), (bar.Progress, bar.FillAmount));
+    }
+
+    [Theory]
+    [InlineData(5, -1, false, "+5", true)]
+    [InlineData(0, -1, false, "+0", false)]
+    [InlineData(0, 0, false, "+0", false)]
+    [InlineData(4, 6, false, "4 <sprite index=1 color=#9D98BC> <color=#00AC5A>6", true)]
+    [InlineData(0, 3, false, "0 <sprite index=1 color=#9D98BC> <color=#00AC5A>3", true)]
+    [InlineData(0, 0, true, "<color=#00AC5A>+0", true)]
+    [InlineData(7, 9, true, "<color=#00AC5A>+9", true)]
+    public void AStatRowShowsTheValueOrTheStepToTheNextLevel(int value, int next, bool nextIsMax, string text, bool live) =>
+        Assert.Equal((text, live), StatsTable.StatText(value, next, nextIsMax));
+
+    [Fact]
+    public void ASplitButtonForcedToTakeTapsLooksDisabledAndStillAnswers()
+    {
+        using var game = new UiDriver();
+        var canvas = game.Add(new Scene("SCREEN")).Add(new Canvas());
+        var taps = 0;
+        var button = canvas.Add(new SplittedButton { SizeDelta = new Vector2(400, 96) }.OnClick(() => taps++));
+        button.SetLabel("Confirm");
+        button.SetInfo("50");
+        game.Run(0.1);
+
+        button.SetInteractable(false, forceInteract: true);
+        game.Click(button.Button);
+        Assert.Equal((1, Velmora.Engine.Widgets.Controls.ButtonState.Disabled), (taps, button.Button.State));
+
+        button.SetInteractable(false);
+        game.Stage.Widgets.Layout();
+        Assert.False(button.Button.TakesInput);
+
+        button.ToggleInfoPart(false);
+        Assert.Equal("Confirm", button.Text);
+    }
+
+    [Fact]
+    public void TheTaskListAnswersTrueOnceEveryTaskIsDoneAndThenIsEmpty()
+    {
+        var tracking = new TaskTracking();
+        var dressing = new TaskCompletionSource();
+        tracking.AddTask(dressing.Task);
+        tracking.AddTask(Task.CompletedTask);
+
+        Assert.False(tracking.CheckTask());
+        dressing.SetResult();
+        Assert.True(tracking.CheckTask());
+        Assert.True(tracking.CheckTask());
+        Assert.Equal(0, tracking.Pending);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0f, 1.0f)]
+    [InlineData(0.9f, 0.1f, 0.95f)]
+    [InlineData(0.5f, 0.2f, 0.5f)]
+    public void APingPongScalerMovesTowardsItsBeatLessTheLongerTheFrame(float current, float frame, float next) =>
+        Assert.Equal(next, PingPongScaler.Next(current, elapsed: 0, frame, 0.95f, 1.05f, 0.1f, delay: 0.05f), 0.0001f);
+}
