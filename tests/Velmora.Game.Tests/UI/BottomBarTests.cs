@@ -98,7 +98,7 @@ public sealed class BottomBarTests
         var tab = bar.Tabs[2];
 
         game.Stage.Strings.Language = 2;
-        game.Shell.LanguageChanged.Raise();
+        game.Shell.LanguageChanged.Raise("2");
         game.Run(0.1);
 
         Assert.Contains("Spieler", bar.ActiveTabText.Text);

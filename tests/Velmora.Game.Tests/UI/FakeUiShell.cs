@@ -15,7 +15,7 @@ internal sealed class FakeUiShell : IUiShell
 
     public GameEvent<TopBarChange> TopBarDataUpdated { get; } = new();
 
-    public GameEvent LanguageChanged { get; } = new();
+    public GameEvent<string> LanguageChanged { get; } = new();
 
     public SceneEnum CurrentScene { get; set; } = SceneEnum.PLAYER;
 

@@ -2,6 +2,7 @@ using Velmora.Desktop.Placeholder;
 using Velmora.Lab.Figure;
 using Velmora.Lab.Gallery;
 using Velmora.Lab.Services;
+using Velmora.Lab.UI;
 
 namespace Velmora.Lab.Shots;
 
@@ -14,5 +15,6 @@ public static class ShotSubjects
         new SceneSubject(nameof(PlaceholderScene), SubjectKind.Menu, () => new PlaceholderScene()),
         new SceneSubject(nameof(FigureScene), SubjectKind.Other, FigureScene.Create),
         .. ServiceShots.All,
+        .. FrameSubject.All,
     ];
 }

@@ -24,7 +24,8 @@ public sealed class BarPill : Panel, IMeasurable, IClickHandler
             Spacing = Theme.Space(2),
         });
         row.Stretch();
-        Value = row.Add(new Label(string.Empty, Styles.From(Theme.Text.Body, Color.White) with { Wrap = false }) { Sprites = icons });
+        var figure = Styles.From(Theme.Text.Body, Color.White) with { Size = 34, Wrap = false, VerticalAlign = TextVerticalAlign.Middle };
+        Value = row.Add(new Label(string.Empty, figure) { Sprites = icons });
         if (withPlus)
             Plus = row.Add(new Button(ButtonStyle.Icon) { Icon = FrameArt.Get("plus"), SizeDelta = new Vector2(52) });
     }

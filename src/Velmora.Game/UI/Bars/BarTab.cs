@@ -12,7 +12,7 @@ public sealed class BarTab : Widget, IClickHandler, IHoverHandler
         Index = index;
         RaycastTarget = true;
         Grow = 1;
-        Name = Add(new Label(string.Empty, Styles.Button(Theme.Colors.QuietText)));
+        Name = Add(new Label(string.Empty, Styles.Button(Resting)));
         Name.Stretch(Theme.Space(1));
     }
 
@@ -26,5 +26,8 @@ public sealed class BarTab : Widget, IClickHandler, IHoverHandler
 
     void IHoverHandler.OnPointerEnter(PointerEvent pointer) => Name.Color = Color.White;
 
-    void IHoverHandler.OnPointerExit(PointerEvent pointer) => Name.Color = Theme.Colors.QuietText;
+    void IHoverHandler.OnPointerExit(PointerEvent pointer) => Name.Color = Resting;
+
+    // Drawn at half alpha while another tab is shown, which brings it to the bars' quiet lavender.
+    private static Color Resting => Color.Hex(0xE4DBFF);
 }

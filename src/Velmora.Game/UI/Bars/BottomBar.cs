@@ -172,7 +172,7 @@ public sealed partial class BottomBar : Panel
         Active = false;
         var shell = Shell;
         Listen(shell.SceneActivated, OnSceneActivated);
-        Listen(shell.LanguageChanged, OnLanguageChanged);
+        Listen(shell.LanguageChanged, _ => OnLanguageChanged());
         Listen(OnVisualNotification, UpdateVisualNotification);
         foreach (var tab in tabs)
             Listen(tab.Selected, SelectTab);

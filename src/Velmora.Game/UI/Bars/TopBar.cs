@@ -115,7 +115,7 @@ public sealed partial class TopBar : Panel
         Active = false;
         var shell = Shell;
         Listen(shell.TopBarDataUpdated, OnTopBarDataUpdated);
-        Listen(shell.LanguageChanged, SetData);
+        Listen(shell.LanguageChanged, _ => SetData());
         Listen(OnConditionTooltipRequested, ShowConditionTooltip);
         Listen(Condition.Clicked, ShowConditionTooltip);
         Listen(Overall.Clicked, ShowOverallTooltip);

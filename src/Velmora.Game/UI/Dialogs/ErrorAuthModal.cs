@@ -14,7 +14,7 @@ public sealed class ErrorAuthModal : ErrorDialog
         OverlayClose = false;
         TryAgainButton = new Button(ButtonStyle.Primary).OnClick(Retry);
         TextRetrying = new Label(string.Empty, Styles.Small with { Align = Engine.Text.TextAlign.Center }) { Visible = false };
-        Card.Add(TextRetrying);
+        Caption = TextRetrying;
     }
 
     public Button TryAgainButton { get; }

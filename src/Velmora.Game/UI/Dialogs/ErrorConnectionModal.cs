@@ -17,7 +17,7 @@ public sealed class ErrorConnectionModal : ErrorDialog
         OverlayClose = false;
         ButtonReconnect = new Button(ButtonStyle.Primary).OnClick(Reconnect);
         TextReconnecting = new Label(string.Empty, Styles.Small with { Align = Engine.Text.TextAlign.Center }) { Alpha = 0 };
-        Card.Add(TextReconnecting);
+        Caption = TextReconnecting;
     }
 
     public Button ButtonReconnect { get; }
@@ -59,7 +59,10 @@ public sealed class ErrorConnectionModal : ErrorDialog
 
     private async Task TryReconnect()
     {
-        await TextReconnecting.FadeTo(1, 0.5f).With(Ease.Linear);
+        // A dialog that went meanwhile stops; its fades report so by not completing.
+        if (!await TextReconnecting.FadeTo(1, 0.5f).With(Ease.Linear))
+            return;
+
         if (await View.Shell.CheckForInternet())
         {
             Reconnecting = false;
@@ -68,7 +71,9 @@ public sealed class ErrorConnectionModal : ErrorDialog
             return;
         }
 
-        await TextReconnecting.FadeTo(0, 0.5f).With(Ease.Linear);
+        if (!await TextReconnecting.FadeTo(0, 0.5f).With(Ease.Linear))
+            return;
+
         if (++ReconnectCounter < Probes)
         {
             await TryReconnect();

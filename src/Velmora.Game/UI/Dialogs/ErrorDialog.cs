@@ -44,9 +44,14 @@ public abstract class ErrorDialog : ModalController
         return row;
     }
 
+    /// <summary>A line under the buttons that tells of an attempt in progress, if the dialog has one.</summary>
+    protected Label? Caption { get; init; }
+
     protected override Widget Build()
     {
         Card.Add(ActionRow());
+        if (Caption is not null)
+            Card.Add(Caption);
         return Card;
     }
 
@@ -55,7 +60,7 @@ public abstract class ErrorDialog : ModalController
     protected override void OnCreated()
     {
         base.OnCreated();
-        Listen(View.Shell.LanguageChanged, WriteTexts);
+        Listen(View.Shell.LanguageChanged, _ => WriteTexts());
         WriteTexts();
     }
 

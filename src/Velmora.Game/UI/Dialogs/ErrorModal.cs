@@ -18,6 +18,13 @@ public sealed class ErrorModal : ErrorDialog
     /// <summary>Switches the plain error off, which brings back a screen dialog it hid.</summary>
     public void RequestClose() => View.ToggleErrorModal(false);
 
+    /// <summary>Says what went wrong in the shell's own words, drawn as they stand.</summary>
+    public void ShowMessage(string message)
+    {
+        Description.Literal = true;
+        Description.Text = message;
+    }
+
     protected override Row ActionRow() => Actions(Support, ok);
 
     protected override void WriteTexts()

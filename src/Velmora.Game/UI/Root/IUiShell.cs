@@ -19,7 +19,7 @@ public interface IUiShell
     GameEvent<TopBarChange> TopBarDataUpdated { get; }
 
     /// <summary>The player chose another language; every text is written again.</summary>
-    GameEvent LanguageChanged { get; }
+    GameEvent<string> LanguageChanged { get; }
 
     SceneEnum CurrentScene { get; }
 

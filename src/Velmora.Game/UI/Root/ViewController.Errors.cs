@@ -28,6 +28,25 @@ public sealed partial class ViewController
 
     public void ToggleErrorAuthModal(bool activate, bool fromData) => ToggleAuth(activate, fromData).Forget();
 
+    /// <summary>Closes every dialog; the error dialogs are forgotten at once, so that a request right after shows again.</summary>
+    public void CloseAllDialogs()
+    {
+        Array.Clear(errorActive);
+        Array.Clear(errorDialogs);
+        RequestModalsClose();
+    }
+
+    /// <summary>Tells the player, in the plain error dialog, that the save could not be read; completes when it has gone.</summary>
+    public async Task ShowLoadError(string message)
+    {
+        await ToggleError(ErrorKind.Plain, true);
+        if (ErrorDialogOf(ErrorKind.Plain) is ErrorModal dialog)
+        {
+            dialog.ShowMessage(message);
+            await Until(() => dialog.IsDestroyed);
+        }
+    }
+
     /// <summary>An error dialog closed for good, whichever way: its flag goes, and a hidden screen dialog may come back.</summary>
     internal void OnErrorDialogGone(ErrorDialog dialog)
     {

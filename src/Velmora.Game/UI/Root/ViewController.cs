@@ -4,6 +4,7 @@ using Velmora.Engine.Assets;
 using Velmora.Engine.Scenes;
 using Velmora.Engine.Timing;
 using Velmora.Engine.Widgets;
+using Velmora.Game.Shell.Hub;
 using Velmora.Game.Shell.Scenes;
 using Velmora.Game.UI.Bars;
 using Velmora.Game.UI.Dialogs;
@@ -12,7 +13,7 @@ namespace Velmora.Game.UI.Root;
 
 /// <summary>The interface's root: the backdrops, the persistent bars, the current screen's dialog and the four error dialogs.</summary>
 /// <remarks>It lives on the hub for the whole run; a restart keeps it.</remarks>
-public sealed partial class ViewController : Node
+public sealed partial class ViewController : Node, IHubView
 {
     /// <summary>The backdrops fade to this much of their colour.</summary>
     public const float BackdropAlpha = 0.65f;

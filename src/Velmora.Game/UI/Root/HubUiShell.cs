@@ -1,0 +1,101 @@
+using Velmora.Engine;
+using Velmora.Game.Shell.Audio;
+using Velmora.Game.Shell.Hub;
+using Velmora.Game.Shell.Localization;
+using Velmora.Game.Shell.Scenes;
+using Velmora.Game.Shell.Web;
+using Velmora.Game.State.Catalogue;
+using Velmora.Game.State.Catalogue.Tasks;
+using Velmora.Game.State.Hosting;
+using Velmora.Game.State.Rules;
+
+namespace Velmora.Game.UI.Root;
+
+/// <summary>The frame's view of the running hub: its scenes, state, sounds and start-up, looked up when asked.</summary>
+/// <remarks>The root exists before the hub, which is handed the root, so nothing is looked up until the frame needs it.</remarks>
+public sealed class HubUiShell : IUiShell
+{
+    /// <summary>Shown by the support buttons; the hub's owner sets it when it makes the web pages' controller.</summary>
+    public WebViewController? WebView { get; set; }
+
+    public GameEvent<SceneEnum> SceneActivated => SceneController.SceneActivated;
+
+    public GameEvent<SceneEnum> SceneRequested => SceneController.SceneRequested;
+
+    public GameEvent<TopBarChange> TopBarDataUpdated => DataCenter.TopBarDataUpdated;
+
+    public GameEvent<string> LanguageChanged => LocalizationController.LanguageChanged;
+
+    public SceneEnum CurrentScene => GameManager.Self?.Scene.GetCurrentScene() ?? SceneEnum.PERSISTENT;
+
+    public bool TutorialActive => GameManager.Self is IStateShell hub && hub.TutorialActive;
+
+    // The career and coaches screens have yet to say these; until then the tour lobby is never the career's open page.
+    public bool MatchWindowIsOpen => false;
+
+    public bool TrainingRewardPending => false;
+
+    private static GameManager Hub => GameManager.Self ?? throw new InvalidOperationException("The hub is not loaded.");
+
+    public void LoadScene(SceneEnum scene) => Hub.Scene.LoadScene(scene);
+
+    public void UnloadScene(SceneEnum scene) => Hub.Scene.UnloadScene(scene);
+
+    public void UnloadPreviousScene() => Hub.Scene.UnloadPreviousScene();
+
+    public TopBarValues ReadTopBar()
+    {
+        var center = Hub.Data.Center;
+        var state = center.State;
+        return new TopBarValues(state.condition, state.GetOverall(center.Settings), state.trophies, state.gems, state.coins,
+            state.IsCoachStatsActive(), Hub.Remote.isDeveloper);
+    }
+
+    public bool IsOnboardingPassed(OnboardingEnum onboarding) => Hub.Data.Center.State.IsPassedOnboarding(onboarding);
+
+    public void UpdateTopBarData(TopBarChange change) => Hub.Data.Center.UpdateTopBarData(change.Type, change.Addable, change.Resize);
+
+    public void ReportCollected(TopBarType type, int amount)
+    {
+        var (category, objective) = type switch
+        {
+            TopBarType.TROPHIES => (TaskCategoryType.Win, DailyTask.ObjectiveType.Trophies),
+            TopBarType.GEMS => (TaskCategoryType.Action, DailyTask.ObjectiveType.Gems),
+            _ => (TaskCategoryType.Action, DailyTask.ObjectiveType.Coins),
+        };
+        Hub.Data.ReportTaskV2(TutorialActive, category, DailyTask.ActionType.Collect, objective, amount, RarityEnum.NONE, TourEnum.NONE);
+    }
+
+    // The shop screen will take the part to open through its own hand-over field; until it exists, the shop opens at its start.
+    public void OpenShop(ShopTarget part) => LoadScene(SceneEnum.SHOP);
+
+    // The tutorial's manager is not part of the hub yet; until it is, there is no step to move on or tooltip to place.
+    public void NextTutorialStep()
+    {
+    }
+
+    public void AdjustTutorialTooltip(float x)
+    {
+    }
+
+    public void PlaySound(UiSound sound) => AudioManager.Self?.PlaySound(sound switch
+    {
+        UiSound.Category => SoundType.Category,
+        UiSound.Bubble => SoundType.Bubble,
+        _ => SoundType.Button,
+    });
+
+    public void Restart() => Hub.Restart();
+
+    public void ReInitialize() => Hub.ReInitialize();
+
+    public void OpenSupport() => WebView?.OpenSupport();
+
+    /// <summary>Probes the services again and then asks the start-up checks, which read what the probe found.</summary>
+    public async Task<bool> CheckForInternet()
+    {
+        var hub = Hub;
+        await hub.Services.CheckReachability();
+        return await hub.HeadsUp.CheckForInternet();
+    }
+}
