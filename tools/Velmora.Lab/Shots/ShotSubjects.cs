@@ -16,5 +16,6 @@ public static class ShotSubjects
         new SceneSubject(nameof(FigureScene), SubjectKind.Other, FigureScene.Create),
         .. ServiceShots.All,
         .. FrameSubject.All,
+        .. PartsSubjects.All,
     ];
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Velmora.Engine.Widgets;
 using Velmora.Engine.Widgets.Controls;
+using Velmora.Game.UI.Sprites;
 
 namespace Velmora.Game.UI.Common;
 
@@ -17,6 +18,7 @@ public sealed class SplittedButton : Widget, IMeasurable
     {
         Button = Add(new Button(style));
         Button.Stretch();
+        Button.Label.Sprites = UiSprites.Common;
     }
 
     public Button Button { get; }

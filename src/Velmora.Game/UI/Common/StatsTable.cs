@@ -5,6 +5,7 @@ using Velmora.Engine.Widgets;
 using Velmora.Engine.Widgets.Controls;
 using Velmora.Game.State.Catalogue;
 using Velmora.Game.UI.Root;
+using Velmora.Game.UI.Sprites;
 
 namespace Velmora.Game.UI.Common;
 
@@ -23,7 +24,7 @@ public sealed class StatsTable : Widget
         {
             var row = column.Add(new Row { Spacing = Theme.Space(2) });
             var name = row.Add(new Label(string.Empty, Styles.Body) { Grow = 1 });
-            var value = row.Add(new Label(string.Empty, Styles.Body with { Align = TextAlign.Right }));
+            var value = row.Add(new Label(string.Empty, Styles.Body with { Align = TextAlign.Right }) { Sprites = UiSprites.Arrows });
             rows[i] = (name, value);
         }
     }

@@ -3,6 +3,7 @@ using Velmora.Engine.Text;
 using Velmora.Engine.Widgets.Controls;
 using Velmora.Game.Shell.Localization;
 using Velmora.Game.UI.Root;
+using Velmora.Game.UI.Sprites;
 
 namespace Velmora.Game.UI.Common;
 
@@ -21,6 +22,7 @@ public sealed class TimerLabel : Label
         AnimateClock = animateClock;
         FontBold = fontBold;
         followsLanguage = !string.IsNullOrWhiteSpace(prefixLabel);
+        Sprites = UiSprites.Clock;
     }
 
     public string PrefixLabel { get; private set; }

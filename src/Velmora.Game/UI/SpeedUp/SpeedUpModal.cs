@@ -13,6 +13,7 @@ using Velmora.Game.State.Rules;
 using Velmora.Game.UI.Common;
 using Velmora.Game.UI.Dialogs;
 using Velmora.Game.UI.Root;
+using Velmora.Game.UI.Sprites;
 
 namespace Velmora.Game.UI.SpeedUp;
 
@@ -27,7 +28,15 @@ public sealed class SpeedUpModal : ModalController
 
     private readonly ISpeedUpServices services;
     private readonly DialogCard card = new(string.Empty);
-    private readonly Panel adButtonPanel = new() { Radius = Theme.Radius.Well, Fill = Usable };
+    private readonly Row adButtonPanel = new()
+    {
+        Radius = Theme.Radius.Well,
+        Fill = Usable,
+        Spacing = Theme.Spacing.Gap,
+        Alignment = new Vector2(0, 0.5f),
+        Padding = Insets.Symmetric(Theme.Space(3), Theme.Space(2)),
+        StretchAcross = false,
+    };
     private bool paying;
 
     public SpeedUpModal(ISpeedUpServices services)
@@ -43,7 +52,7 @@ public sealed class SpeedUpModal : ModalController
 
     public TimerLabel TimerCooldownLabel { get; } = new("TimerCountdown", format: Styles.Small with { Align = TextAlign.Center });
 
-    public Label TextDuration { get; } = new(string.Empty, Styles.Body with { Align = TextAlign.Center });
+    public Label TextDuration { get; } = new(string.Empty, Styles.Body with { Align = TextAlign.Center }) { Sprites = UiSprites.Clock };
 
     public SplittedButton ButtonGems { get; } = new() { SizeDelta = new Vector2(560, 0) };
 
@@ -81,6 +90,7 @@ public sealed class SpeedUpModal : ModalController
         AdTime = adTime;
         SetTimeLeft(timeLeft);
 
+        card.Title.Visible = true;
         var tutorial = View.Shell.TutorialActive;
         adButtonPanel.Active = !tutorial;
         ButtonGems.Active = !tutorial;
@@ -168,14 +178,7 @@ public sealed class SpeedUpModal : ModalController
     protected override Widget Build()
     {
         OverlayClose = true;
-        var video = adButtonPanel.Add(new Row
-        {
-            Spacing = Theme.Spacing.Gap,
-            Alignment = new Vector2(0.5f),
-            Padding = Insets.Symmetric(Theme.Space(3), Theme.Space(2)),
-        });
-        adButtonPanel.Fit = SizeFit.Height;
-        video.Stretch();
+        var video = adButtonPanel;
         var words = video.Add(new Column { Spacing = Theme.Space(1), Grow = 1 });
         words.Add(TextDuration);
         words.Add(TimerCooldownLabel);

@@ -84,7 +84,8 @@ public sealed class SpeedUpModalTests
 
         Assert.Equal([AdRewardedVideoEnum.SPEED_UP_UPGRADE], services.Shown);
         Assert.Equal([(30, 0, false)], requests);
-        Assert.Equal(([SceneEnum.UPGRADES], 1), (services.Cooldowns, services.Saves));
+        Assert.Equal([SceneEnum.UPGRADES], services.Cooldowns);
+        Assert.Equal(1, services.Saves);
     }
 
     [Fact]

@@ -1,0 +1,46 @@
+using Velmora.Engine.Timing;
+using Velmora.Game.Shell.Ads;
+using Velmora.Game.Shell.Scenes;
+using Velmora.Game.UI.Root;
+using Velmora.Game.UI.SpeedUp;
+using Velmora.Lab.Shots;
+
+namespace Velmora.Lab.UI;
+
+/// <summary>The dialogs of the interface's parts, each opened over the bars as a player meets it.</summary>
+internal static class PartsSubjects
+{
+    public static IReadOnlyList<IShotSubject> All { get; } =
+    [
+        new FrameSubject("SpeedUpModal", view => OpenSpeedUp(view, SceneEnum.PLAYER, cooldown: null).Forget()),
+        new FrameSubject("SpeedUpModalCooldown", view => OpenSpeedUp(view, SceneEnum.UPGRADES, TimeSpan.FromMinutes(42)).Forget()),
+    ];
+
+    private static async Task OpenSpeedUp(ViewController view, SceneEnum scene, TimeSpan? cooldown)
+    {
+        ((FrameLabShell)view.Shell).CurrentScene = scene;
+        var dialog = await view.InstantiateScreenModal(SpeedUpModal.Template(new LabSpeedUp(cooldown)));
+        dialog.SetData(costForMinute: 2, adTime: 30, new TimeSpan(2, 14, 0), slotIndex: 0);
+    }
+
+    private sealed class LabSpeedUp(TimeSpan? cooldown) : ISpeedUpServices
+    {
+        public TimeSpan? CooldownLeft(SceneEnum scene) => cooldown;
+
+        public void ShowRewardedVideo(AdRewardedVideoEnum placement)
+        {
+        }
+
+        public void StartVideoCooldown(SceneEnum scene)
+        {
+        }
+
+        public void SaveState()
+        {
+        }
+
+        public void NextTutorialStepButton(int step)
+        {
+        }
+    }
+}
