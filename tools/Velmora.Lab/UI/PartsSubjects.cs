@@ -1,8 +1,10 @@
 using Velmora.Engine.Timing;
 using Velmora.Game.Shell.Ads;
+using Velmora.Game.Shell.Hub;
 using Velmora.Game.Shell.Scenes;
 using Velmora.Game.UI.Root;
 using Velmora.Game.UI.SpeedUp;
+using Velmora.Game.UI.StartupDialogs;
 using Velmora.Lab.Shots;
 
 namespace Velmora.Lab.UI;
@@ -14,13 +16,56 @@ internal static class PartsSubjects
     [
         new FrameSubject("SpeedUpModal", view => OpenSpeedUp(view, SceneEnum.PLAYER, cooldown: null).Forget()),
         new FrameSubject("SpeedUpModalCooldown", view => OpenSpeedUp(view, SceneEnum.UPGRADES, TimeSpan.FromMinutes(42)).Forget()),
+        new FrameSubject(nameof(AppUpdateModal), view => Ask(StartUpQuestion.AppUpdate)),
+        new FrameSubject(nameof(GDPRModal), view => Ask(StartUpQuestion.GDPR)),
+        new FrameSubject(nameof(PushNotificationsModal), view => Ask(StartUpQuestion.PushNotifications)),
+        new FrameSubject(nameof(LanguageSelectorModal), view => Ask(StartUpQuestion.Language)),
     ];
+
+    private static void Ask(StartUpQuestion question) => new StartUpDialogs(new LabStartUp()).Open(question, new StartUpAnswer(() => { }));
 
     private static async Task OpenSpeedUp(ViewController view, SceneEnum scene, TimeSpan? cooldown)
     {
         ((FrameLabShell)view.Shell).CurrentScene = scene;
         var dialog = await view.InstantiateScreenModal(SpeedUpModal.Template(new LabSpeedUp(cooldown)));
         dialog.SetData(costForMinute: 2, adTime: 30, new TimeSpan(2, 14, 0), slotIndex: 0);
+    }
+
+    private sealed class LabStartUp : IStartUpServices
+    {
+        public string InstalledVersion => "1.4.0";
+
+        public string RequiredVersion => "1.5.2";
+
+        public void OpenStore()
+        {
+        }
+
+        public void GiveConsent()
+        {
+        }
+
+        public void OpenTermsOfService()
+        {
+        }
+
+        public void OpenPrivacyPolicy()
+        {
+        }
+
+        public void ChooseLanguage(int languageIndex)
+        {
+        }
+
+        public Task<bool> NotificationsEnabled() => Task.FromResult(false);
+
+        public void OpenNotificationSettings()
+        {
+        }
+
+        public void RemindAboutNotificationsLater()
+        {
+        }
     }
 
     private sealed class LabSpeedUp(TimeSpan? cooldown) : ISpeedUpServices
