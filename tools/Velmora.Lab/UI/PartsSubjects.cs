@@ -20,9 +20,32 @@ internal static class PartsSubjects
         new FrameSubject(nameof(GDPRModal), view => Ask(StartUpQuestion.GDPR)),
         new FrameSubject(nameof(PushNotificationsModal), view => Ask(StartUpQuestion.PushNotifications)),
         new FrameSubject(nameof(LanguageSelectorModal), view => Ask(StartUpQuestion.Language)),
+        new FrameSubject(nameof(ProfileModal), view => OpenProfile(view).Forget()),
     ];
 
-    private static void Ask(StartUpQuestion question) => new StartUpDialogs(new LabStartUp()).Open(question, new StartUpAnswer(() => { }));
+    private static void Ask(StartUpQuestion question) =>
+        new StartUpDialogs(new LabStartUp(), new LabProfile()).Open(question, new StartUpAnswer(() => { }));
+
+    private static async Task OpenProfile(ViewController view)
+    {
+        ((FrameLabShell)view.Shell).CurrentScene = SceneEnum.PLAYER;
+        await view.InstantiateScreenModal(new UiTemplate<ProfileModal>(nameof(ProfileModal), () => new ProfileModal(new LabProfile())));
+    }
+
+    private sealed class LabProfile : IProfileServices
+    {
+        public int ProfileChangeCost => 50;
+
+        public bool FirstStart => false;
+
+        public IReadOnlyList<string> Countries => Velmora.Game.UI.Sprites.UiSprites.CountryCodes;
+
+        public PlayerProfile Read() => new("Konstantin", "Wolkenstein-Ober", "AT", true);
+
+        public void Save(PlayerProfile profile)
+        {
+        }
+    }
 
     private static async Task OpenSpeedUp(ViewController view, SceneEnum scene, TimeSpan? cooldown)
     {

@@ -6,8 +6,7 @@ using Velmora.Game.UI.Root;
 namespace Velmora.Game.UI.StartupDialogs;
 
 /// <summary>Opens the start-up questions over the splash screen as the checks ask for them.</summary>
-/// <param name="profile">Opens the profile question, which lives with the player's own dialogs.</param>
-public sealed class StartUpDialogs(IStartUpServices services, Action<StartUpAnswer>? profile = null) : IStartUpDialogs
+public sealed class StartUpDialogs(IStartUpServices services, IProfileServices profile) : IStartUpDialogs
 {
     public void Open(StartUpQuestion question, StartUpAnswer answer)
     {
@@ -30,7 +29,7 @@ public sealed class StartUpDialogs(IStartUpServices services, Action<StartUpAnsw
                 OpenLanguage(view, answer).Forget();
                 break;
             case StartUpQuestion.Profile:
-                profile?.Invoke(answer);
+                view.InstantiateScreenModal(new UiTemplate<ProfileModal>(nameof(ProfileModal), () => new ProfileModal(profile, answer))).Forget();
                 break;
         }
     }
