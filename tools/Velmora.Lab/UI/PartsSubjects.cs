@@ -12,6 +12,8 @@ namespace Velmora.Lab.UI;
 /// <summary>The dialogs of the interface's parts, each opened over the bars as a player meets it.</summary>
 internal static class PartsSubjects
 {
+    private static UiTemplate<SettingsModal> Settings { get; } = new(nameof(SettingsModal), static () => new SettingsModal(new LabSettings()));
+
     public static IReadOnlyList<IShotSubject> All { get; } =
     [
         new FrameSubject("SpeedUpModal", view => OpenSpeedUp(view, SceneEnum.PLAYER, cooldown: null).Forget()),
@@ -21,7 +23,59 @@ internal static class PartsSubjects
         new FrameSubject(nameof(PushNotificationsModal), view => Ask(StartUpQuestion.PushNotifications)),
         new FrameSubject(nameof(LanguageSelectorModal), view => Ask(StartUpQuestion.Language)),
         new FrameSubject(nameof(ProfileModal), view => OpenProfile(view).Forget()),
+        new FrameSubject(nameof(SettingsModal), view => view.InstantiateScreenModal(Settings).Forget()),
+        new FrameSubject(nameof(CreditsModal), view => OpenChild(view, settings => settings.OpenModalCredits()).Forget()),
+        new FrameSubject(nameof(LogOutModal), view => OpenChild(view, settings => settings.OpenModalLogOut()).Forget()),
+        new FrameSubject(nameof(NewsModal), view => view.InstantiateScreenModal(new UiTemplate<NewsModal>(nameof(NewsModal), static () => new NewsModal())).Forget()),
     ];
+
+    private static async Task OpenChild(ViewController view, Action<SettingsModal> open)
+    {
+        var settings = await view.InstantiateScreenModal(Settings);
+        await Delay.Seconds(0.3);
+        open(settings);
+    }
+
+    private sealed class LabSettings : ISettingsServices
+    {
+        public int LanguageIndex => Velmora.Engine.Stage.Current.Strings.Language;
+
+        public bool MusicAllowed => true;
+
+        public bool SoundAllowed => false;
+
+        public bool Tester => true;
+
+        public string DeviceId => "lab-device";
+
+        public void ChangeLanguage(int languageIndex)
+        {
+        }
+
+        public void SetMusic(bool allowed)
+        {
+        }
+
+        public void SetSounds(bool allowed)
+        {
+        }
+
+        public void OpenSupport()
+        {
+        }
+
+        public void DeleteSave()
+        {
+        }
+
+        public void CopyToClipboard(string text)
+        {
+        }
+
+        public void LogOut()
+        {
+        }
+    }
 
     private static void Ask(StartUpQuestion question) =>
         new StartUpDialogs(new LabStartUp(), new LabProfile()).Open(question, new StartUpAnswer(() => { }));
