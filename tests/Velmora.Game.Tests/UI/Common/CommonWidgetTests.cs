@@ -3,6 +3,7 @@ using Velmora.Driver;
 using Velmora.Engine.Scenes;
 using Velmora.Engine.Widgets;
 using Velmora.Game.Shell.Localization;
+using Velmora.Game.State.Catalogue;
 using Velmora.Game.UI.Common;
 
 namespace Velmora.Game.Tests.UI.Common;
@@ -132,4 +133,35 @@ public sealed class CommonWidgetTests
     [InlineData(0.5f, 0.2f, 0.5f)]
     public void APingPongScalerMovesTowardsItsBeatLessTheLongerTheFrame(float current, float frame, float next) =>
         Assert.Equal(next, PingPongScaler.Next(current, elapsed: 0, frame, 0.95f, 1.05f, 0.1f, delay: 0.05f), 0.0001f);
+
+    [Theory]
+    [InlineData(RarityEnum.BASIC, "Basic")]
+    [InlineData(RarityEnum.LEGENDARY, "Legendary")]
+    public void ARibbonNamesItsRarityInTheRaritysColours(RarityEnum rarity, string key)
+    {
+        using var game = new UiDriver();
+        var ribbon = game.Add(new Scene("SCREEN")).Add(new Canvas()).Add(new RarityRibbon(_ => (Velmora.Engine.Color.White, Velmora.Engine.Color.Black)));
+
+        ribbon.SetRarity(rarity);
+
+        Assert.Equal(key, RarityRibbon.KeyOf(rarity));
+        Assert.Equal(game.Stage.Strings.Get("UserInterface", key), ribbon.Text);
+    }
+
+    [Fact]
+    public void AMarqueeStartsAMomentAfterItsTextAndRunsOutToTheLeft()
+    {
+        using var game = new UiDriver();
+        var slider = game.Add(new Scene("SCREEN")).Add(new Canvas()).Add(new TextSlider { SizeDelta = new Vector2(400, 60) });
+        game.Step();
+
+        slider.SetTextValue("Sale on every bag this weekend");
+        game.Run(0.2);
+        Assert.Equal(400, slider.WrapperX, 0.5f);
+        game.Run(1);
+
+        Assert.True(slider.AlreadyStarted);
+        Assert.True(slider.WrapperX < 400);
+    }
 }
+
