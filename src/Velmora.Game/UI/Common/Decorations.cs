@@ -61,3 +61,92 @@ public sealed class PingPongScaler : Widget, IUpdatable
         return length - MathF.Abs(wrapped - length);
     }
 }
+
+/// <summary>A ball that swells and shrinks without end while it is shown; hidden, it rests at its largest.</summary>
+public sealed class BounceBall : Widget
+{
+    public const float LargeScale = 1.45f;
+
+    private Routine? bounce;
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        bounce = StartRoutine(Bounce());
+    }
+
+    protected override void OnDisabled()
+    {
+        bounce?.Stop();
+        this.StopTweens();
+        Scale = new Vector2(LargeScale);
+        base.OnDisabled();
+    }
+
+    private IEnumerable<Pause> Bounce()
+    {
+        while (true)
+        {
+            this.ScaleTo(1, 0.5f).With(Ease.Linear);
+            yield return Pause.For(0.5f, Clock.Real);
+            this.ScaleTo(LargeScale, 0.5f).With(Ease.Linear);
+            yield return Pause.For(0.5f, Clock.Real);
+        }
+    }
+}
+
+/// <summary>Keeps its own turn whatever its parents turn, as a label on a spinning wheel does.</summary>
+public sealed class FreezeRotation(float rot = 0) : Widget, IUpdatable
+{
+    public float Rot { get; } = rot;
+
+    /// <summary>The local turn that shows <see cref="Rot"/> on screen.</summary>
+    public float LocalTurn()
+    {
+        var parents = 0f;
+        for (var parent = ParentWidget; parent is not null; parent = parent.ParentWidget)
+            parents += parent.Rotation;
+        return Rot - parents;
+    }
+
+    public void OnUpdate() => Rotation = LocalTurn();
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        Rotation = LocalTurn();
+    }
+}
+
+/// <summary>Turns its children like spokes, each <see cref="SpaceInAngles"/> degrees on from the one before.</summary>
+public sealed class RadialLayout(float spaceInAngles = 22.5f) : Widget
+{
+    public float SpaceInAngles { get; } = spaceInAngles;
+
+    public void Order()
+    {
+        for (var i = 0; i < Children.Count; i++)
+        {
+            if (Children[i] is Widget child)
+                child.Rotation = SpaceInAngles * i;
+        }
+    }
+}
+
+/// <summary>Takes a share of another widget's width, a little wider, whenever it is shown.</summary>
+public sealed class SetWidthOfObject(Widget rt, float divident = 1) : Widget
+{
+    public const float Extra = 5.5f;
+
+    public void Resize()
+    {
+        RootCanvas?.Layout();
+        SizeDelta = SizeDelta with { X = (rt.Size.X / divident) + Extra };
+    }
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        Resize();
+    }
+}

@@ -163,5 +163,23 @@ public sealed class CommonWidgetTests
         Assert.True(slider.AlreadyStarted);
         Assert.True(slider.WrapperX < 400);
     }
+
+    [Fact]
+    public void ABouncingBallRestsAtItsLargestWhenHiddenAndSpokesTurnInSteps()
+    {
+        using var game = new UiDriver();
+        var canvas = game.Add(new Scene("SCREEN")).Add(new Canvas());
+        var ball = canvas.Add(new BounceBall());
+        game.Run(0.75);
+        Assert.InRange(ball.Scale.X, 1.1f, 1.44f);
+
+        ball.Active = false;
+        Assert.Equal(BounceBall.LargeScale, ball.Scale.X);
+
+        var wheel = canvas.Add(new RadialLayout());
+        var spokes = Enumerable.Range(0, 3).Select(_ => wheel.Add(new Widget())).ToList();
+        wheel.Order();
+        Assert.Equal([0f, 22.5f, 45f], spokes.Select(spoke => spoke.Rotation));
+    }
 }
 
