@@ -18,7 +18,8 @@ public sealed class ShotsTests : IDisposable
 
         Assert.True(exitCode == 0, errors);
         var report = JsonNode.Parse(Assert.Single(lab.Output().Split('\n', StringSplitOptions.RemoveEmptyEntries)))!;
-        Assert.Equal(3, (int)report["shots"]!);
+        // Every area adds its own subjects, so the count is checked against the pictures written, the contact sheet aside.
+        Assert.Equal(Directory.GetFiles(folder.FullName, "*.png").Length - 1, (int)report["shots"]!);
         Assert.Empty(report["clippedLabels"]!.AsArray());
         foreach (var name in new[] { "GalleryScene", "PlaceholderScene", "FigureScene", "contact-sheet" })
         {

@@ -90,6 +90,19 @@ public sealed class BottomBarTests
     }
 
     [Fact]
+    public void ShowingTheTourLobbyHighlightsTheCareerTabAndLoadsNothing()
+    {
+        using var game = new UiRig();
+        game.MakeBars();
+
+        game.Shell.Activate(SceneEnum.MATCH);
+        game.Run(0.5);
+
+        Assert.Empty(game.Shell.Loaded);
+        Assert.Contains("Career", game.Find<BottomBar>().ActiveTabText.Text);
+    }
+
+    [Fact]
     public void TheHighlightFollowsItsTabAfterALanguageChangeEvenWhenTheTabDoesNotMove()
     {
         using var game = new UiRig();

@@ -88,6 +88,40 @@ public sealed class ErrorDialogTests
     }
 
     [Fact]
+    public void AnErrorHiddenForAChainedDialogGoesForGoodSoThatItsNextFailureShows()
+    {
+        using var game = new UiRig();
+        var settings = game.Open(TestDialog.Template);
+        game.View.ToggleErrorAuthModal(true, false);
+        game.Run(0.6);
+        var error = game.Find<ErrorAuthModal>();
+
+        game.Open(TestDialog.Template, parent: settings);
+        Assert.True(error.IsDestroyed);
+        Assert.False(game.View.IsErrorActive(ErrorKind.Auth));
+
+        game.View.ToggleErrorAuthModal(true, false);
+        game.Run(0.7);
+        Assert.True(game.Find<ErrorAuthModal>().IsOpen);
+    }
+
+    [Fact]
+    public void OfTwoErrorsAskedForTogetherTheLaterOneShows()
+    {
+        using var game = new UiRig();
+        game.Open(TestDialog.Kept);
+
+        game.View.ToggleErrorModal(true);
+        game.Step();
+        game.View.ToggleErrorFatalModal(true);
+        game.Run(1);
+
+        Assert.Empty(game.FindAll<ErrorModal>());
+        Assert.True(game.Find<ErrorFatalModal>().IsOpen);
+        Assert.False(game.View.IsErrorActive(ErrorKind.Plain));
+    }
+
+    [Fact]
     public void OneReconnectTapProbesThreeTimesAndARepeatedRequestGivesTheButtonBack()
     {
         using var game = new UiRig();

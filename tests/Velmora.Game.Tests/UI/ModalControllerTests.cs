@@ -103,12 +103,14 @@ public sealed class ModalControllerTests
     }
 
     [Fact]
-    public void ADialogThatGoesWithItsScreenWhileOpenLeavesTheNextOneFree()
+    public void ADialogThatGoesWithItsScreenWhileOpenTakesTheBackdropAndLeavesTheNextOneFree()
     {
         using var game = new UiRig();
         var dialog = game.Open(TestDialog.Template);
 
         dialog.Destroy();
+        game.Run(0.6);
+        Assert.False(game.View.BlurOverlay.Visible);
         var next = game.Open(TestDialog.Template);
 
         Assert.True(next.IsOpen);

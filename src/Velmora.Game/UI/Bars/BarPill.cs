@@ -8,7 +8,7 @@ using Velmora.Game.UI.Root;
 namespace Velmora.Game.UI.Bars;
 
 /// <summary>One figure of the top bar: a pill with a label that carries its own icon, and an optional plus button to get more.</summary>
-public sealed class BarPill : Panel, IMeasurable, IClickHandler
+public sealed class BarPill : Panel, IMeasurable, IClickHandler, IHoverHandler, IPressHandler
 {
     public const float Height = 64;
 
@@ -40,4 +40,14 @@ public sealed class BarPill : Panel, IMeasurable, IClickHandler
     public Vector2 Measure(float maxWidth) => row.Measure(maxWidth) with { Y = Height };
 
     void IClickHandler.OnClick(PointerEvent pointer) => Clicked.Raise();
+
+    void IHoverHandler.OnPointerEnter(PointerEvent pointer) => Fill = Hovered;
+
+    void IHoverHandler.OnPointerExit(PointerEvent pointer) => Fill = Theme.Colors.Pill;
+
+    void IPressHandler.OnPointerDown(PointerEvent pointer) => Scale = new Vector2(0.97f);
+
+    void IPressHandler.OnPointerUp(PointerEvent pointer) => Scale = Vector2.One;
+
+    private static Color Hovered => Color.Hex(0x3A2F7E);
 }

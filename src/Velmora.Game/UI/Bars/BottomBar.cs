@@ -4,6 +4,7 @@ using Velmora.Engine.Text;
 using Velmora.Engine.Timing;
 using Velmora.Engine.Widgets;
 using Velmora.Engine.Widgets.Controls;
+using Velmora.Game.Shell.Formatting;
 using Velmora.Game.Shell.Scenes;
 using Velmora.Game.State.Catalogue;
 using Velmora.Game.UI.Root;
@@ -146,7 +147,9 @@ public sealed partial class BottomBar : Panel
     {
         var ticket = ++activation;
         var tabScene = scene == SceneEnum.MATCH ? SceneEnum.CAREER : scene;
-        var open = Opens(tabScene);
+
+        // The tour lobby shown is the career tab's page, whatever the lobby says of itself.
+        var open = scene == SceneEnum.MATCH ? SceneEnum.MATCH : Opens(tabScene);
         var index = GetTabIndex(tabScene);
         if (index < 0)
             return;
@@ -181,7 +184,7 @@ public sealed partial class BottomBar : Panel
 
     private static SceneEnum SceneOf(int tabIndex) => SceneEnum.SHOP + tabIndex;
 
-    private static string TabKey(SceneEnum scene) => scene.ToString()[..1] + scene.ToString()[1..].ToLowerInvariant();
+    private static string TabKey(SceneEnum scene) => ViewHelper.CapitalizeFirstLetter(scene.ToString());
 
     private SceneEnum Opens(SceneEnum tabScene) =>
         tabScene == SceneEnum.CAREER && Shell.MatchWindowIsOpen ? SceneEnum.MATCH : tabScene;

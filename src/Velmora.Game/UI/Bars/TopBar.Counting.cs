@@ -1,5 +1,6 @@
 using Velmora.Engine.Timing;
 using Velmora.Engine.Widgets.Controls;
+using Velmora.Game.Shell.Formatting;
 using Velmora.Game.State.Rules;
 using Velmora.Game.UI.Root;
 
@@ -72,9 +73,12 @@ public sealed partial class TopBar
     public void UpdateTrophies(Label label, int trophies) =>
         label.Text = Caption("Trophies") + "<sprite=2><font=\"GilroyBold SDF\">" + Number(trophies);
 
-    public void UpdateGems(Label label, int gems) => label.Text = "<sprite=0><font=\"GilroyBold SDF\">" + Number(gems);
+    // Spaced figures would part the thousands at their commas, so the amounts keep the font's own digits.
+    public void UpdateGems(Label label, int gems) =>
+        label.Text = $"<sprite={ViewHelper.SpriteGems}><font=\"GilroyBold SDF\">" + Number(gems);
 
-    public void UpdateCoins(Label label, int coins) => label.Text = "<sprite=1><font=\"GilroyBold SDF\">" + Number(coins);
+    public void UpdateCoins(Label label, int coins) =>
+        label.Text = $"<sprite={ViewHelper.SpriteCoins}><font=\"GilroyBold SDF\">" + Number(coins);
 
     /// <summary>Counts a label from one figure to another over 0.45 s, writing it at every step.</summary>
     public Tween CountNumericValues(int oldValue, int newValue, Label label, Action<Label, int> refresh, Action<int>? onComplete)

@@ -1,9 +1,9 @@
-using System.Globalization;
 using System.Numerics;
 using Velmora.Engine;
 using Velmora.Engine.Text;
 using Velmora.Engine.Timing;
 using Velmora.Engine.Widgets;
+using Velmora.Game.Shell.Formatting;
 using Velmora.Game.Shell.Scenes;
 using Velmora.Game.State.Catalogue;
 using Velmora.Game.UI.Dialogs;
@@ -19,7 +19,11 @@ public sealed partial class TopBar : Panel
 
     private const float SlideSeconds = 0.25f;
 
-    private static readonly SpriteSheet Icons = new("topbar", [FrameArt.Get("condition"), FrameArt.Get("overall"), FrameArt.Get("trophies")]);
+    // In the order of the game's shared resource sprites, so that the shared number formats find their icons here too.
+    private static readonly SpriteSheet Icons = new(
+        "topbar", [FrameArt.Get("condition"), FrameArt.Get("overall"), FrameArt.Get("trophies"), FrameArt.Get("gems"), FrameArt.Get("coins")]);
+
+    private static readonly GameLocal<TopBarLinks> LinksOfGame = new(() => new TopBarLinks());
 
     private readonly Row row;
     private bool barActive;
@@ -41,15 +45,17 @@ public sealed partial class TopBar : Panel
         Coins = row.Add(new BarPill(Icons, withPlus: true));
         News = row.Add(new BarIconButton(FrameArt.Get("news")));
         Settings = row.Add(new BarIconButton(FrameArt.Get("settings")));
-        Gems.Value.Sprites = Currency;
-        Coins.Value.Sprites = Currency;
     }
 
     /// <summary>Raised by the tour lobby when the player lacks the condition to play.</summary>
     public static GameEvent OnConditionTooltipRequested { get; } = new();
 
     /// <summary>How the hub fills in the dialogs and tooltips that other areas draw; left empty, their buttons do nothing.</summary>
-    public static TopBarLinks Links { get; set; } = new();
+    public static TopBarLinks Links
+    {
+        get => LinksOfGame.Value;
+        set => LinksOfGame.Value = value;
+    }
 
     public BarPill Condition { get; }
 
@@ -69,8 +75,6 @@ public sealed partial class TopBar : Panel
 
     /// <summary>The overall with its temporary bonus, while one is shown; 0 when none is.</summary>
     public int OldOverallBonus { get; private set; }
-
-    private static SpriteSheet Currency { get; } = new("currency", [FrameArt.Get("gems"), FrameArt.Get("coins")]);
 
     private IUiShell Shell => ViewController.Current!.Shell;
 
@@ -175,7 +179,7 @@ public sealed partial class TopBar : Panel
         Shell.PlaySound(UiSound.Bubble);
     }
 
-    private static string Number(int value) => value.ToString("N0", CultureInfo.InvariantCulture);
+    private static string Number(int value) => ViewHelper.FormatNumber(value);
 }
 
 /// <summary>What the top bar opens that other areas make.</summary>

@@ -7,6 +7,8 @@ namespace Velmora.Game.UI.Dialogs;
 /// <summary>What the four error dialogs share: a picture, a title and a text, a support link, and their place in the root.</summary>
 public abstract class ErrorDialog : ModalController
 {
+    private const float ButtonWidth = 320;
+
     private readonly string key;
 
     protected ErrorDialog(ErrorKind kind, string key, string art)
@@ -25,6 +27,9 @@ public abstract class ErrorDialog : ModalController
 
     protected DialogCard Card { get; }
 
+    /// <summary>Hidden for another dialog, an error would keep its flag with nothing on screen, so it goes instead.</summary>
+    protected override bool KeptWhenHidden => false;
+
     /// <summary>Gives back a button that an earlier attempt took away; the root calls it when the same error is reported again.</summary>
     public virtual void Reset()
     {
@@ -40,7 +45,11 @@ public abstract class ErrorDialog : ModalController
     {
         var row = new Row { Spacing = Theme.Spacing.Gap, Alignment = new(0.5f, 0.5f) };
         foreach (var button in buttons)
+        {
+            // Side by side, the buttons share one width, so that neither looks like an afterthought.
+            button.SizeDelta = new(ButtonWidth, 0);
             row.Add(button);
+        }
         return row;
     }
 

@@ -8,6 +8,7 @@ namespace Velmora.Game.UI.Dialogs;
 public sealed class ErrorModal : ErrorDialog
 {
     private readonly Button ok;
+    private string? message;
 
     public ErrorModal()
         : base(ErrorKind.Plain, "ModalError", "error-plain")
@@ -19,10 +20,10 @@ public sealed class ErrorModal : ErrorDialog
     public void RequestClose() => View.ToggleErrorModal(false);
 
     /// <summary>Says what went wrong in the shell's own words, drawn as they stand.</summary>
-    public void ShowMessage(string message)
+    public void ShowMessage(string text)
     {
-        Description.Literal = true;
-        Description.Text = message;
+        message = text;
+        WriteTexts();
     }
 
     protected override Row ActionRow() => Actions(Support, ok);
@@ -31,5 +32,10 @@ public sealed class ErrorModal : ErrorDialog
     {
         base.WriteTexts();
         ok.Text = UiText.Get("ErrorOk");
+        if (message is not null)
+        {
+            Description.Literal = true;
+            Description.Text = message;
+        }
     }
 }

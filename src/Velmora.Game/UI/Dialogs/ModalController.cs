@@ -116,6 +116,9 @@ public abstract class ModalController : Widget
         ParentScreenModal = grandparent;
     }
 
+    /// <summary>Whether a broadcast that hides every dialog keeps this one to come back; one that is not goes for good.</summary>
+    protected virtual bool KeptWhenHidden => true;
+
     /// <summary>The dialog's content, built once when it is created.</summary>
     protected abstract Widget Build();
 
@@ -123,7 +126,8 @@ public abstract class ModalController : Widget
     {
         base.OnCreated();
         Add(Build());
-        Listen(ViewController.ModalCloseRequested, PerformCloseModal);
+        Listen(ViewController.ModalCloseRequested, (leaveOverlay, dontDestroy, force) =>
+            PerformCloseModal(leaveOverlay, dontDestroy && KeptWhenHidden, force));
         Listen(ViewController.OverlayCloseRequested, OnOverlayCloseRequested);
     }
 
@@ -138,9 +142,13 @@ public abstract class ModalController : Widget
 
     protected override void OnDestroyed()
     {
-        // A dialog that goes with its scene while it is open must not leave the next one refused.
+        // A dialog that goes with its scene while it is open must leave neither the next one refused nor the backdrop up.
         if (IsOpen)
+        {
             ModalActive = false;
+            ViewController.Current?.ToggleBlurOverlay(false);
+        }
+
         base.OnDestroyed();
     }
 

@@ -13,6 +13,7 @@ public sealed partial class ViewController
     private readonly bool[] errorActive = new bool[4];
     private readonly ErrorDialog?[] errorDialogs = new ErrorDialog?[4];
     private bool authFromData;
+    private int errorRequests;
 
     /// <summary>Whether an error dialog of the kind was asked for and has not gone since.</summary>
     public bool IsErrorActive(ErrorKind kind) => errorActive[(int)kind];
@@ -110,6 +111,7 @@ public sealed partial class ViewController
 
     private async Task<ErrorDialog?> Show(ErrorKind kind)
     {
+        var request = ++errorRequests;
         var shown = Array.FindIndex(errorDialogs, dialog => dialog is { IsDestroyed: false });
         if (shown >= 0)
         {
@@ -124,9 +126,11 @@ public sealed partial class ViewController
 
         var dialog = await InstantiateUIElement(ErrorTemplates[(int)kind], errors, Vector2.Zero, AssetGroup.Modals, registry, true, false);
 
-        // Switched off, or replaced by a newer error, while it loaded.
-        if (!errorActive[(int)kind] || errorDialogs.Any(other => other is { IsDestroyed: false }))
+        // Switched off, or outdone by a newer error, while it loaded.
+        if (!errorActive[(int)kind] || request != errorRequests)
         {
+            if (request != errorRequests)
+                errorActive[(int)kind] = false;
             dialog.Destroy();
             return null;
         }
