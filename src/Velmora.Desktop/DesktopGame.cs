@@ -3,7 +3,6 @@ using Microsoft.Extensions.Logging;
 using SDL;
 using Velmora.Desktop.Audio;
 using Velmora.Desktop.Graphics;
-using Velmora.Desktop.Placeholder;
 using Velmora.Desktop.Platform;
 using Velmora.Desktop.Rendering;
 using Velmora.Desktop.Startup;
@@ -11,6 +10,8 @@ using Velmora.Engine;
 using Velmora.Engine.Input;
 using Velmora.Engine.Storage;
 using Velmora.Engine.Widgets.Controls;
+using Velmora.Game.Shell.Startup;
+using Velmora.Services;
 
 namespace Velmora.Desktop;
 
@@ -100,7 +101,9 @@ public static class DesktopGame
         world.Warm();
         renderer.World = new WorldPass(stage, world);
         renderer.Canvas = new WidgetLayer(stage.Widgets);
-        var firstScene = stage.Scenes.Load(() => new PlaceholderScene());
+        var services = new LocalServices(stage);
+        var dialogs = new PlainDialogs(services);
+        var firstScene = stage.Scenes.Load(() => GameBoot.Create(stage, Version, dialogs, dialogs, services: services));
 
         using var audio = SdlAudioOutput.Open(stage.Audio, log);
         var loop = new FrameLoop(window, stage, renderer);

@@ -14,7 +14,7 @@ public sealed class RealWindowTests : IDisposable
     public void Dispose() => folder.Delete(recursive: true);
 
     [Fact]
-    public void Clicking_and_typing_change_the_picture_and_closing_ends_cleanly()
+    public void A_new_player_sees_the_logo_then_answers_the_start_up_questions_on_the_splash_and_closing_ends_cleanly()
     {
         if (VirtualDisplay.Missing() is { } reason)
             Assert.Skip(reason);
@@ -25,28 +25,25 @@ public sealed class RealWindowTests : IDisposable
         var area = Geometry(display, window);
         Assert.Equal((1280, 720), (area.Width, area.Height));
 
-        // The parts of the stand-in screen, inset so that their edges and shadows do not count.
-        var layout = PlaceholderLayout.At(1280, 720);
-        var button = Inset(layout.Button, area, 24, 12);
-        var field = Inset(layout.Field, area, 8, 8);
-        var title = Inset(layout.Title, area, 0, 0);
-        var buttonFace = new SKPointI(button.Left - 12, button.Top);
-        using var before = AwaitPicture(display, shot => HasInk(shot, title));
+        // The logo's ball, on the dark bar colour, before the splash and its first question.
+        using (AwaitPicture(display, shot => shot.GetPixel(area.Left + 4, area.Top + 4) == Bar && ShowsBall(shot, area)))
+        {
+        }
 
-        // Once the pointer has left, the button looks as before but for its words, which count the click.
-        display.XDoTool("mousemove", "--window", window, Text(layout.Button.MidX), Text(layout.Button.MidY), "click", "1", "mousemove", "--window", window, "20", "20");
-        using var clicked = AwaitPicture(
-            display, shot => shot.GetPixel(buttonFace.X, buttonFace.Y) == before.GetPixel(buttonFace.X, buttonFace.Y) && Differs(shot, before, button) > 200);
-
-        display.XDoTool("mousemove", "--window", window, Text(layout.Field.MidX), Text(layout.Field.MidY), "click", "1");
+        Click(display, AwaitButton(display, area, Lime, "the privacy card's Accept"));
+        Click(display, AwaitButton(display, area, Accent, "the first language"));
+        Click(display, AwaitButton(display, area, Well, "the name field"));
         display.XDoTool("type", "--delay", "30", "Ace");
-        using var typed = AwaitPicture(display, shot => Differs(shot, clicked, field) > 200);
+        Click(display, AwaitButton(display, area, Lime, "the profile's confirm"));
+        using (AwaitPicture(display, shot => Rows(shot, area, Card).Count == 0))
+        {
+        }
 
-        Assert.Equal(0, Differs(typed, before, title));
         WindowCloser.RequestClose(display.Name, ulong.Parse(window, CultureInfo.InvariantCulture));
         var (exitCode, errors) = program.WaitForExit();
         Assert.True(exitCode == 0, $"exit code {exitCode}: {errors}");
         Assert.Contains("\"width\": 1280", File.ReadAllText(Path.Combine(folder.FullName, "window.json")));
+        Assert.Contains("Ace", File.ReadAllText(Path.Combine(folder.FullName, "save-local.json")));
         Assert.DoesNotContain("ERROR", File.ReadAllText(Path.Combine(folder.FullName, "velmora.log")));
     }
 
@@ -103,10 +100,61 @@ public sealed class RealWindowTests : IDisposable
         return RealProgram.Start(["--data-dir", folder.FullName], environment);
     }
 
-    private static SKRectI Inset(SKRectI rect, SKRectI window, int x, int y) =>
-        SKRectI.Create(window.Left + rect.Left + x, window.Top + rect.Top + y, rect.Width - (2 * x), rect.Height - (2 * y));
+    private static readonly SKColor Bar = new(0x16, 0x10, 0x3A);
+    private static readonly SKColor Lime = new(0xCB, 0xF2, 0x43);
+    private static readonly SKColor Accent = new(0x6C, 0x4B, 0xE0);
+    private static readonly SKColor Well = new(0xF3, 0xF1, 0xFA);
+    private static readonly SKColor Card = SKColors.White;
 
     private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static void Click(VirtualDisplay display, SKPointI point) =>
+        display.XDoTool("mousemove", Text(point.X), Text(point.Y), "click", "1", "mousemove", "4", "4");
+
+    /// <summary>The middle of the topmost piece of this colour once a card shows one; the cards come in their own time.</summary>
+    private static SKPointI AwaitButton(VirtualDisplay display, SKRectI area, SKColor color, string what)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < Patience)
+        {
+            using var shot = display.Screenshot();
+            var rows = Rows(shot, area, color);
+            if (rows.Count > 0 && Rows(shot, area, Card).Count > 0)
+            {
+                var run = rows.TakeWhile((row, index) => row.Y == rows[0].Y + index).ToList();
+                return new SKPointI((run.Min(row => row.Left) + run.Max(row => row.Right)) / 2, (run[0].Y + run[^1].Y) / 2);
+            }
+        }
+
+        throw new TimeoutException($"The window never showed {what}.");
+    }
+
+    /// <summary>The rows of the window holding an unbroken stretch of at least 40 pixels of exactly this colour, with its ends.</summary>
+    private static List<(int Y, int Left, int Right)> Rows(SKBitmap shot, SKRectI area, SKColor color)
+    {
+        var rows = new List<(int Y, int Left, int Right)>();
+        for (var y = area.Top; y < area.Bottom; y++)
+        {
+            var (bestLeft, bestRight, start) = (0, -1, -1);
+            for (var x = area.Left; x <= area.Right; x++)
+            {
+                if (x < area.Right && shot.GetPixel(x, y) == color)
+                {
+                    start = start < 0 ? x : start;
+                    continue;
+                }
+
+                if (start >= 0 && x - 1 - start > bestRight - bestLeft)
+                    (bestLeft, bestRight) = (start, x - 1);
+                start = -1;
+            }
+
+            if (bestRight - bestLeft >= 40)
+                rows.Add((y, bestLeft, bestRight));
+        }
+
+        return rows;
+    }
 
     private static SKRectI Geometry(VirtualDisplay display, string window)
     {
@@ -132,19 +180,18 @@ public sealed class RealWindowTests : IDisposable
         }
     }
 
-    private static int Differs(SKBitmap shot, SKBitmap other, SKRectI area)
+    /// <summary>Whether the middle of the window holds the ball's yellow-green.</summary>
+    private static bool ShowsBall(SKBitmap shot, SKRectI area)
     {
-        var count = 0;
-        for (var y = area.Top; y < area.Bottom; y++)
+        var (x, y) = (area.MidX, area.Top + (area.Height / 2) - 60);
+        for (var dy = -20; dy <= 20; dy++)
         {
-            for (var x = area.Left; x < area.Right; x++)
-            {
-                if (shot.GetPixel(x, y) != other.GetPixel(x, y))
-                    count++;
-            }
+            var pixel = shot.GetPixel(x, y + dy);
+            if (pixel is { Green: > 200, Blue: < 120, Red: > 150 })
+                return true;
         }
 
-        return count;
+        return false;
     }
 
     /// <summary>Whether the area shows light text on the dark backdrop.</summary>

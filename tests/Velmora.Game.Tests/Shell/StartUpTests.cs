@@ -24,6 +24,38 @@ public sealed class StartUpTests
         Assert.Empty(rig.Dialogs.Asked);
         Assert.Null(rig.View.Error);
         Assert.Equal("Ada", rig.State.name);
+
+        // Once started, the questions are off: answering one again only closes an error dialog and loads nothing.
+        rig.Hub.ReportException(new InvalidOperationException("A purchase failed"), isSilent: false, isFatal: false);
+        Assert.Equal("error", rig.View.Error);
+        rig.Hub.OpenNextHeadsUp();
+        rig.Host.Run(1);
+        Assert.Null(rig.View.Error);
+        Assert.Equal((SceneEnum.PLAYER, 1), (rig.Current, rig.Host.Log.TakeErrors().Count));
+    }
+
+    [Fact]
+    public void A_fresh_sign_in_keeps_the_save_and_a_restart_from_a_screen_rebuilds_it_and_comes_home_again()
+    {
+        using var folder = new TempFolder();
+        using (var first = new ShellRig(folder))
+            first.BecomeReturningPlayer();
+        using var rig = new ShellRig(folder);
+        rig.RunUntil(() => rig.Current == SceneEnum.PLAYER);
+        var rules = rig.Hub.Data.Center;
+
+        rig.Hub.ReInitialize();
+        rig.Host.Run(2);
+        Assert.Same(rules, rig.Hub.Data.Center);
+
+        rig.Hub.Restart();
+        rig.RunUntil(() => rig.IsLoaded(SceneEnum.SPLASH));
+        rig.Host.Run(0.8);
+        Assert.Equal((SceneEnum.SPLASH, false), (rig.Current, rig.IsLoaded(SceneEnum.PLAYER)));
+        rig.RunUntil(() => rig.Current == SceneEnum.PLAYER);
+        Assert.NotSame(rules, rig.Hub.Data.Center);
+        Assert.Equal("Ada", rig.State.name);
+        Assert.Empty(rig.Dialogs.Asked);
     }
 
     [Fact]

@@ -21,7 +21,9 @@ public sealed class BrandScreen : Scene
         this.scenes = scenes;
         canvasGroup = Add(new Canvas { Order = 100 });
         canvasGroup.Add(new Panel { Fill = Theme.Colors.Bar }).Stretch();
-        canvasGroup.Add(Logo.Build(markSize: 280, nameSize: 96));
+
+        // Where the splash has it, so that only the backdrop seems to change when the logo screen fades.
+        canvasGroup.Add(Logo.Build(Logo.MarkSize, Logo.NameSize)).AnchoredPosition = Logo.Position;
     }
 
     /// <summary>The whole screen; its alpha fades the logo out.</summary>

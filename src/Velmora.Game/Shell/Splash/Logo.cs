@@ -9,6 +9,12 @@ namespace Velmora.Game.Shell.Splash;
 /// <summary>The mark above the game's name.</summary>
 public static class Logo
 {
+    public const float MarkSize = 220;
+    public const float NameSize = 72;
+
+    /// <summary>A little above the middle, leaving room for a line beneath.</summary>
+    public static readonly Vector2 Position = new(0, 60);
+
     /// <summary>A column centred on its anchor.</summary>
     public static Column Build(float markSize, float nameSize)
     {

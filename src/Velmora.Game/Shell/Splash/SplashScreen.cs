@@ -18,6 +18,7 @@ public sealed class SplashScreen : Scene
 
     private readonly GameManager hub;
     private readonly IStartUpDialogs dialogs;
+    private readonly Label loading;
 
     public SplashScreen(GameManager hub, IStartUpDialogs dialogs)
         : base(nameof(SceneEnum.SPLASH))
@@ -26,10 +27,11 @@ public sealed class SplashScreen : Scene
         this.dialogs = dialogs;
         var canvas = Add(new Canvas());
         canvas.Add(new Backdrop()).Stretch();
-        canvas.Add(Logo.Build(markSize: 220, nameSize: 72)).AnchoredPosition = new Vector2(0, 60);
-        canvas.Add(new Label("Loading your career", new TextFormat(28, FontWeight.Regular, Theme.Colors.QuietText, TextAlign.Center, Wrap: false))
+        canvas.Add(Logo.Build(Logo.MarkSize, Logo.NameSize)).AnchoredPosition = Logo.Position;
+        loading = canvas.Add(new Label("Loading your career", new TextFormat(28, FontWeight.Regular, Theme.Colors.QuietText, TextAlign.Center, Wrap: false))
         {
-            Anchor = new Vector2(0.5f, 0.18f),
+            Anchor = new Vector2(0.5f, 0.5f),
+            AnchoredPosition = new Vector2(0, -170),
             SizeDelta = new Vector2(800, 40),
         });
     }
@@ -71,6 +73,9 @@ public sealed class SplashScreen : Scene
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
+
+        // A slow breath of the words shows that start-up is still at work.
+        loading.FadeTo(0.45f, 1.1f).With(Ease.InOutSine).Swing();
         if (hub.Scene.GetPreviousScene() == SceneEnum.GAME)
             hub.Scene.UnloadPreviousScene();
     }

@@ -1,5 +1,6 @@
 using Velmora.Engine;
 using Velmora.Engine.Input;
+using Velmora.Engine.Scenes;
 using Velmora.Game.Shell.Hub;
 using Velmora.Game.Shell.Scenes;
 using Velmora.Game.State.Catalogue;
@@ -31,6 +32,7 @@ public static class GameBoot
                 new DeviceSaves(stage.Preferences, view),
                 hub.Add(new RemoteConfigSource(services.Remote, version)),
                 HostServices.DeviceId));
-        return new PersistentScene(setup, steps);
+        Node[] nodes = [steps, .. new object[] { view, dialogs }.OfType<Node>().Distinct()];
+        return new PersistentScene(setup, nodes);
     }
 }
