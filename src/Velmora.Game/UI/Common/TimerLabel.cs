@@ -2,6 +2,7 @@ using System.Globalization;
 using Velmora.Engine.Text;
 using Velmora.Engine.Widgets.Controls;
 using Velmora.Game.Shell.Localization;
+using Velmora.Game.Shell.Time;
 using Velmora.Game.UI.Root;
 using Velmora.Game.UI.Sprites;
 
@@ -53,7 +54,7 @@ public sealed class TimerLabel : Label
     {
         var prefix = string.IsNullOrWhiteSpace(PrefixLabel) ? string.Empty : UiText.Get(PrefixLabel) + " ";
         var clock = ClockIndex.ToString(CultureInfo.InvariantCulture);
-        var duration = DurationText.Format(Duration);
+        var duration = Helper.GetTimerFormat(Duration);
         Text = FontBold
             ? $"<font=\"GilroyBold SDF\">{prefix}<sprite index={clock} tint>{duration}"
             : $"{prefix}<font=\"GilroyBold SDF\"><sprite index={clock} tint>{duration}";

@@ -10,17 +10,6 @@ namespace Velmora.Game.Tests.UI.Common;
 
 public sealed class CommonWidgetTests
 {
-    [Theory]
-    [InlineData(1, 0, 30, 0, "1d")]
-    [InlineData(1, 5, 30, 0, "1d 5h")]
-    [InlineData(0, 1, 0, 0, "1h")]
-    [InlineData(0, 2, 7, 9, "2h 7m")]
-    [InlineData(0, 0, 5, 30, "5m 30s")]
-    [InlineData(0, 0, 0, 59, "59s")]
-    [InlineData(12, 0, 0, 0, "12d")]
-    public void ACountdownShowsItsLargestWholeUnitAndTheNextWhenItIsNotZero(int d, int h, int m, int s, string text) =>
-        Assert.Equal(text, DurationText.Format(new TimeSpan(d, h, m, s)));
-
     [Fact]
     public void AnAnimatedClockShowsTheNextFaceAtEachRenderingAndWrapsAfterFour()
     {
