@@ -26,5 +26,6 @@ public static class ShotSubjects
         .. StripsPosedSubject.All(),
         .. FrameSubject.All,
         .. TutorialSubject.All,
+        .. PartsSubjects.All,
     ];
 }
