@@ -9,7 +9,7 @@ public sealed class AthleteStudySubject : IShotSubject
 {
     public string Name => "AthleteStudy";
 
-    public SubjectKind Kind => SubjectKind.Menu;
+    public SubjectKind Kind => SubjectKind.Other;
 
     public async Task<ShotFrame> Build(ShotContext context)
     {

@@ -12,7 +12,7 @@ public sealed class FacesSubject : IShotSubject
 
     public string Name => "AthleteFaces";
 
-    public SubjectKind Kind => SubjectKind.Menu;
+    public SubjectKind Kind => SubjectKind.Other;
 
     public async Task<ShotFrame> Build(ShotContext context)
     {

@@ -11,7 +11,7 @@ public sealed class ItemPicturesSubject : IShotSubject
 {
     public string Name => "ItemPictures";
 
-    public SubjectKind Kind => SubjectKind.Menu;
+    public SubjectKind Kind => SubjectKind.Other;
 
     public Task<ShotFrame> Build(ShotContext context)
     {

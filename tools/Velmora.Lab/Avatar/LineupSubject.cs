@@ -13,7 +13,7 @@ public sealed class LineupSubject(bool fromBehind) : IShotSubject
 
     public string Name => fromBehind ? "AthleteLineupBack" : "AthleteLineupFront";
 
-    public SubjectKind Kind => SubjectKind.Menu;
+    public SubjectKind Kind => SubjectKind.Other;
 
     public async Task<ShotFrame> Build(ShotContext context)
     {

@@ -13,7 +13,7 @@ public sealed class PortraitsSubject : IShotSubject
 {
     public string Name => "AthletePortraits";
 
-    public SubjectKind Kind => SubjectKind.Menu;
+    public SubjectKind Kind => SubjectKind.Other;
 
     public async Task<ShotFrame> Build(ShotContext context)
     {

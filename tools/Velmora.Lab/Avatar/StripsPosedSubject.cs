@@ -16,7 +16,7 @@ public sealed class StripsPosedSubject(string name, Func<AnimationClip> clip, fl
 
     public string Name => "StripPosed-" + name;
 
-    public SubjectKind Kind => SubjectKind.Match;
+    public SubjectKind Kind => SubjectKind.Other;
 
     /// <summary>The strokes and the serve, at the middle height, on the real athlete.</summary>
     public static IEnumerable<IShotSubject> All()

@@ -10,7 +10,7 @@ public sealed class StripsSubject(string name, Func<AnimationClip> clip, float c
 {
     public string Name => "Strip-" + name;
 
-    public SubjectKind Kind => SubjectKind.Match;
+    public SubjectKind Kind => SubjectKind.Other;
 
     /// <summary>One strip per stroke at the middle height, the run and the serve.</summary>
     public static IEnumerable<IShotSubject> All()
