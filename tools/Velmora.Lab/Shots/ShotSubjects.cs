@@ -1,5 +1,6 @@
 using Velmora.Desktop.Placeholder;
 using Velmora.Lab.Avatar;
+using Velmora.Lab.Courts;
 using Velmora.Lab.Figure;
 using Velmora.Lab.Gallery;
 using Velmora.Lab.Services;
@@ -23,5 +24,6 @@ public static class ShotSubjects
         new ItemPicturesSubject(),
         .. StripsSubject.All(),
         .. StripsPosedSubject.All(),
+        .. CourtScene.Subjects(),
     ];
 }
