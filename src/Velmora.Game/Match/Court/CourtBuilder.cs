@@ -105,7 +105,7 @@ public static class CourtBuilder
             var length = Vector3.Distance(post, centre);
             var tilt = MathF.Atan2(post.Y - centre.Y, post.X - centre.X);
             frame.Append(
-                new MeshBuilder { Color = Color.Hex(0xF7F7F2) }.Box(new Vector3(length, 0.06f, 0.025f)).Build(),
+                new MeshBuilder { Color = Color.Hex(0xF7F7F2) }.Box(new Vector3(length, 0.065f, 0.04f)).Build(),
                 Matrix4x4.CreateRotationZ(tilt) * Matrix4x4.CreateTranslation((post + centre) / 2));
         }
 
@@ -181,7 +181,8 @@ public static class CourtBuilder
         }
     }
 
-    private static Material BoardMaterial() => new() { Texture = CourtTextures.Boards, Roughness = 0.5f, Emission = Color.Hex(0x101010) };
+    // The boards are faced from the court, so the strip runs right to left along their length.
+    private static Material BoardMaterial() => new() { Texture = CourtTextures.Boards, TextureScale = new Vector2(-1, 1), Roughness = 0.5f, Emission = Color.Hex(0x101010) };
 
     /// <summary>The practice court's green windscreen on its fence, with a bench by the net.</summary>
     private static void Fence(CourtSet set)
@@ -337,7 +338,7 @@ public static class CourtBuilder
             (Vector3 At, float Yaw)[] places =
             [
                 (new Vector3(-7.5f, 0, side * 9.5f), 90),
-                (new Vector3(-2.6f, 0, side * 17.3f), side < 0 ? 0 : 180),
+                (new Vector3(side < 0 ? 5.6f : -2.6f, 0, side * 17.3f), side < 0 ? -25 : 180),
                 (new Vector3(7.5f, 0, side * 9.5f), -90),
             ];
             foreach (var (at, yaw) in places)

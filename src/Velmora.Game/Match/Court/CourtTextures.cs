@@ -1,5 +1,6 @@
 using SkiaSharp;
 using Velmora.Engine.Graphics;
+using Velmora.Engine.Text;
 using Velmora.Game.State.Catalogue;
 
 namespace Velmora.Game.Match.Court;
@@ -50,16 +51,21 @@ internal static class CourtTextures
     /// <summary>A strip of sponsor names, repeated along the boards.</summary>
     public static Texture Boards => boards ??= Texture.Draw(2048, 128, canvas =>
     {
-        canvas.Clear(new SKColor(18, 34, 74));
-        using var face = SKTypeface.FromFamilyName(null, SKFontStyle.Bold) ?? SKTypeface.Default;
-        using var font = new SKFont(face, 64) { Edging = SKFontEdging.Antialias };
-        SKColor[] inks = [SKColors.White, new(255, 210, 70), new(120, 220, 255), SKColors.White];
-        var slot = 2048f / 4;
-        for (var i = 0; i < 4; i++)
+        using var font = new SKFont(Fonts.Typeface(FontWeight.Bold), 70) { Edging = SKFontEdging.Antialias };
+        (SKColor Back, SKColor Ink)[] looks =
+        [
+            (new SKColor(20, 40, 90), SKColors.White),
+            (new SKColor(230, 190, 40), new SKColor(20, 30, 60)),
+            (new SKColor(24, 110, 80), SKColors.White),
+            (new SKColor(200, 40, 50), SKColors.White),
+        ];
+        var slot = 2048f / looks.Length;
+        for (var i = 0; i < looks.Length; i++)
         {
-            var name = Sponsors[i * 2 % Sponsors.Length];
-            using var ink = new SKPaint { Color = inks[i], IsAntialias = true };
-            canvas.DrawText(name, (i * slot) + (slot / 2), 88, SKTextAlign.Center, font, ink);
+            using var back = new SKPaint { Color = looks[i].Back };
+            canvas.DrawRect(i * slot, 0, slot, 128, back);
+            using var ink = new SKPaint { Color = looks[i].Ink, IsAntialias = true };
+            canvas.DrawText(Sponsors[i * 2 % Sponsors.Length], (i * slot) + (slot / 2), 90, SKTextAlign.Center, font, ink);
         }
     }, new SamplerSettings(Mipmaps: true, Wrap: TextureWrap.Repeat));
 
@@ -68,8 +74,8 @@ internal static class CourtTextures
         var random = new Random(17 + (int)surface);
         var (court, runOff) = surface switch
         {
-            SurfaceEnum.GRASS => (new SKColor(78, 140, 62), new SKColor(70, 128, 56)),
-            SurfaceEnum.CLAY => (new SKColor(196, 98, 52), new SKColor(184, 90, 48)),
+            SurfaceEnum.GRASS => (new SKColor(76, 138, 60), new SKColor(72, 132, 57)),
+            SurfaceEnum.CLAY => (new SKColor(192, 96, 52), new SKColor(188, 93, 50)),
             SurfaceEnum.HARD => (new SKColor(44, 98, 168), new SKColor(52, 120, 96)),
             _ => (new SKColor(150, 150, 146), new SKColor(138, 138, 134)),
         };

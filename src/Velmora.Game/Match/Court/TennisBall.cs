@@ -10,10 +10,14 @@ public static class TennisBall
 {
     public const float Radius = 0.0335f;
 
+    /// <summary>The ball is drawn larger than it is, so that it still reads as a ball from the far end of the court; its
+    /// flight and bounces use <see cref="Radius"/>.</summary>
+    public const float DrawnRadius = Radius * 1.6f;
+
     private static Mesh? mesh;
     private static Texture? felt;
 
-    public static Mesh Mesh => mesh ??= new MeshBuilder().Sphere(Radius, 16, 10).Build("Ball");
+    public static Mesh Mesh => mesh ??= new MeshBuilder().Sphere(DrawnRadius, 16, 10).Build("Ball");
 
     public static Material Material() => new()
     {
