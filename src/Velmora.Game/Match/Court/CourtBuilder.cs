@@ -242,7 +242,7 @@ public static class CourtBuilder
         {
             var far = Stand(endRows, 2 * (BoardSideX + 1.6f), fill, seat, random)!;
             var near = Stand(endRows, 2 * (BoardSideX + 1.6f), fill, seat, random)!;
-            Place(far, Rotations.Yaw(180), new Vector3(0, 0, BoardEndZ + 1.8f));
+            Place(far, Rotations.Yaw(180), new Vector3(0, 0, BoardEndZ + 0.5f));
             Place(near, Quaternion.Identity, new Vector3(0, 0, -BoardEndZ - 1.8f));
             set.Side1Obstacles = [.. set.Side1Obstacles, near];
             set.Side2Obstacles = [.. set.Side2Obstacles, far];
@@ -331,6 +331,8 @@ public static class CourtBuilder
         if (venue == Venue.Club)
             return;
 
+        var chair = JudgeChair();
+
         // Three judges on each half: the near side line, behind the baseline, the far side line.
         var judges = new List<MeshRenderer>();
         foreach (var side in (ReadOnlySpan<float>)[-1, 1])
@@ -344,12 +346,22 @@ public static class CourtBuilder
             foreach (var (at, yaw) in places)
             {
                 judges.Add(set.Add(new MeshRenderer { Mesh = judge, Position = at, Rotation = Rotations.Yaw(yaw), SharedMaterial = official }));
-                var chair = new MeshBuilder { Color = Color.Hex(0x2B2F33) }.Box(new Vector3(0.42f, 0.45f, 0.42f)).Build("Judge's chair");
-                set.Add(new MeshRenderer { Mesh = chair, Position = at + new Vector3(0, 0.225f, 0) + Vector3.Transform(new Vector3(0, 0, 0.12f), Rotations.Yaw(yaw)), Rotation = Rotations.Yaw(yaw), SharedMaterial = official });
+                set.Add(new MeshRenderer { Mesh = chair, Position = at, Rotation = Rotations.Yaw(yaw), SharedMaterial = official });
             }
         }
 
         set.LineJudges = judges;
+    }
+
+    /// <summary>A folding chair facing +z, its seat under a seated figure's hips.</summary>
+    private static Mesh JudgeChair()
+    {
+        var frame = new MeshBuilder { Color = Color.Hex(0x23262B) };
+        foreach (var (x, z) in new[] { (-0.18f, 0.02f), (0.18f, 0.02f), (-0.18f, 0.36f), (0.18f, 0.36f) })
+            frame.Tube([new Vector3(x, 0, z), new Vector3(x, 0.42f, z)], 0.015f, 5);
+        frame.Append(new MeshBuilder { Color = Color.Hex(0x1C2A4A) }.Box(new Vector3(0.42f, 0.04f, 0.4f)).Build(), Matrix4x4.CreateTranslation(0, 0.43f, 0.19f));
+        frame.Append(new MeshBuilder { Color = Color.Hex(0x1C2A4A) }.Box(new Vector3(0.42f, 0.36f, 0.03f)).Build(), Matrix4x4.CreateTranslation(0, 0.66f, -0.15f));
+        return frame.Build("Judge's chair");
     }
 
     private static MeshRenderer UmpireChair(CourtSet set, Color skin, Material official)
