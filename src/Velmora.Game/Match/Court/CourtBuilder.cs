@@ -181,8 +181,7 @@ public static class CourtBuilder
         }
     }
 
-    // The boards are faced from the court, so the strip runs right to left along their length.
-    private static Material BoardMaterial() => new() { Texture = CourtTextures.Boards, TextureScale = new Vector2(-1, 1), Roughness = 0.5f, Emission = Color.Hex(0x101010) };
+    private static Material BoardMaterial() => new() { Texture = CourtTextures.Boards, Roughness = 0.5f, Emission = Color.Hex(0x101010) };
 
     /// <summary>The practice court's green windscreen on its fence, with a bench by the net.</summary>
     private static void Fence(CourtSet set)
@@ -287,12 +286,10 @@ public static class CourtBuilder
                 var place = Matrix4x4.CreateRotationY(float.DegreesToRadians(random.Next(-12, 12)))
                     * Matrix4x4.CreateTranslation(x + (((float)random.NextDouble() - 0.5f) * 0.12f), y, z - 0.55f);
                 var skin = Figures.Skins[random.Next(Figures.Skins.Length)];
-                Figures.Person(
+                Figures.Spectator(
                     crowd,
                     place,
-                    Pose.Seated,
                     Figures.Shirts[random.Next(Figures.Shirts.Length)],
-                    random.Next(3) == 0 ? Color.Hex(0x3A3F55) : Color.Hex(0x2A2A30),
                     skin,
                     random.Next(4) == 0 ? Color.Hex(0x9A7040) : Color.Hex(0x2A1E16),
                     0.9f + ((float)random.NextDouble() * 0.15f));
@@ -305,8 +302,10 @@ public static class CourtBuilder
         var front = new MeshBuilder { Color = Color.Hex(0x2A3558) }.Box(new Vector3(length, 0.9f, 0.1f)).Build();
         concrete.Append(front, Matrix4x4.CreateTranslation(0, 1.05f, 0.05f));
         var stand = new Node3D();
-        stand.Add(new MeshRenderer { Mesh = concrete.Build("Stand"), SharedMaterial = Material.Lit(Color.White) });
-        stand.Add(new MeshRenderer { Mesh = crowd.Build("Crowd"), SharedMaterial = new Material { Roughness = 0.9f } });
+        // The stands and the crowd are in the sky fill's shade, not the sun's shadow: drawn into the shadow map they would cost
+        // more than the whole court.
+        stand.Add(new MeshRenderer { Mesh = concrete.Build("Stand"), CastShadows = false, SharedMaterial = Material.Lit(Color.White) });
+        stand.Add(new MeshRenderer { Mesh = crowd.Build("Crowd"), CastShadows = false, SharedMaterial = new Material { Roughness = 0.9f } });
         return stand;
     }
 
