@@ -1,5 +1,6 @@
 using Velmora.Desktop.Placeholder;
 using Velmora.Lab.Avatar;
+using Velmora.Lab.Courts;
 using Velmora.Lab.Figure;
 using Velmora.Lab.Gallery;
 using Velmora.Lab.Services;
@@ -27,5 +28,6 @@ public static class ShotSubjects
         .. FrameSubject.All,
         .. TutorialSubject.All,
         .. PartsSubjects.All,
+        .. CourtScene.Subjects(),
     ];
 }

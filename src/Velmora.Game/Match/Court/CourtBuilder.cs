@@ -1,0 +1,390 @@
+using System.Numerics;
+using Velmora.Engine;
+using Velmora.Engine.Graphics;
+using Velmora.Engine.Scenes;
+using Velmora.Game.State.Catalogue;
+
+namespace Velmora.Game.Match.Court;
+
+/// <summary>Builds the seven courts: 0 to 3 the stadiums of the four surfaces, 4 the tutorial's practice court, 5 the club court
+/// of the early rounds and trainings and 6 the arena of the later rounds, these two with all four surfaces to choose from.</summary>
+public static class CourtBuilder
+{
+    public const int Count = 7;
+    public const int TutorialCourt = 4;
+    public const int EarlyRoundsCourt = 5;
+    public const int LateRoundsCourt = 6;
+
+    private const float BoardSideX = 8.2f;
+    private const float BoardEndZ = 18.3f;
+    private const float BoardHeight = 0.9f;
+
+    private static readonly Color Navy = Color.Hex(0x1C2A4A);
+    private static readonly Color Cream = Color.Hex(0xEDE6D6);
+
+    public static Venue VenueOf(int court) => court switch
+    {
+        TutorialCourt => Venue.Practice,
+        EarlyRoundsCourt => Venue.Club,
+        LateRoundsCourt => Venue.Arena,
+        _ => Venue.Stadium,
+    };
+
+    public static CourtSet Build(int court)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(court);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(court, Count);
+        var venue = VenueOf(court);
+        var set = new CourtSet(court, venue);
+        set.Surfaces = Surfaces(set, court);
+        set.ShowSurface(SurfaceEnum.GRASS);
+        Net(set);
+        Boards(set, venue);
+        Stands(set, venue);
+        Officials(set, venue);
+        Lights(set);
+        return set;
+    }
+
+    private static MeshRenderer?[] Surfaces(CourtSet set, int court)
+    {
+        var surfaces = new MeshRenderer?[4];
+        var ground = new MeshBuilder { Color = Color.White }.Plane(new Vector2(CourtTextures.GroundWidth, CourtTextures.GroundLength)).Build("Surface");
+        IEnumerable<SurfaceEnum> kinds = court < 4 ? [(SurfaceEnum)court] : court == TutorialCourt ? [SurfaceEnum.HARD] : Enum.GetValues<SurfaceEnum>();
+        foreach (var kind in kinds)
+        {
+            surfaces[(int)kind] = set.Add(new MeshRenderer
+            {
+                Mesh = ground,
+                CastShadows = false,
+                SharedMaterial = new Material { Texture = CourtTextures.Surface(kind), Roughness = kind == SurfaceEnum.HARD ? 0.55f : 0.95f },
+            });
+        }
+
+        var apron = new MeshBuilder { Color = Color.White }.Plane(new Vector2(140, 140)).Build("Apron");
+        set.Add(new MeshRenderer
+        {
+            Mesh = apron,
+            CastShadows = false,
+            Position = new Vector3(0, -0.02f, 0),
+            SharedMaterial = Material.Lit(VenueOf(court) == Venue.Practice ? Color.Hex(0x4F7F48) : Color.Hex(0x5A5E66)),
+        });
+        return surfaces;
+    }
+
+    private static void Net(CourtSet set)
+    {
+        const float x = CourtData.PostX;
+        var mesh = new MeshBuilder();
+        const int steps = 24;
+        const float tile = 0.09f;
+        for (var i = 0; i < steps; i++)
+        {
+            var x0 = -x + (2 * x * i / steps);
+            var x1 = -x + (2 * x * (i + 1) / steps);
+            var top0 = CourtData.NetHeightAt(x0) - 0.03f;
+            var top1 = CourtData.NetHeightAt(x1) - 0.03f;
+            var a = mesh.AddVertex(new Vector3(x0, 0.03f, 0), -Vector3.UnitZ, new Vector2(x0 / tile, 0.03f / tile));
+            var b = mesh.AddVertex(new Vector3(x1, 0.03f, 0), -Vector3.UnitZ, new Vector2(x1 / tile, 0.03f / tile));
+            var c = mesh.AddVertex(new Vector3(x1, top1, 0), -Vector3.UnitZ, new Vector2(x1 / tile, top1 / tile));
+            var d = mesh.AddVertex(new Vector3(x0, top0, 0), -Vector3.UnitZ, new Vector2(x0 / tile, top0 / tile));
+            mesh.AddQuad(a, b, c, d);
+        }
+
+        set.Add(new MeshRenderer
+        {
+            Mesh = mesh.Build("Net"),
+            SharedMaterial = new Material { Shader = ShaderKind.Transparent, Texture = CourtTextures.Net, DoubleSided = true, Roughness = 1 },
+        });
+
+        var frame = new MeshBuilder { Color = Color.Hex(0xF7F7F2) };
+        foreach (var side in (ReadOnlySpan<float>)[-1, 1])
+        {
+            var post = new Vector3(side * x, CourtData.NetHeightPost - 0.03f, 0);
+            var centre = new Vector3(0, CourtData.NetHeightCenter - 0.03f, 0);
+            var length = Vector3.Distance(post, centre);
+            var tilt = MathF.Atan2(post.Y - centre.Y, post.X - centre.X);
+            frame.Append(
+                new MeshBuilder { Color = Color.Hex(0xF7F7F2) }.Box(new Vector3(length, 0.065f, 0.04f)).Build(),
+                Matrix4x4.CreateRotationZ(tilt) * Matrix4x4.CreateTranslation((post + centre) / 2));
+        }
+
+        frame.Append(new MeshBuilder { Color = Color.Hex(0xF7F7F2) }.Box(new Vector3(0.05f, CourtData.NetHeightCenter, 0.02f)).Build(), Matrix4x4.CreateTranslation(0, CourtData.NetHeightCenter / 2, 0));
+        var posts = new MeshBuilder { Color = Color.Hex(0x1F3B2C) };
+        foreach (var side in (ReadOnlySpan<float>)[-1, 1])
+        {
+            posts.Tube([new Vector3(side * x, 0, 0), new Vector3(side * x, CourtData.NetHeightPost + 0.03f, 0)], 0.04f, 10);
+            posts.Append(new MeshBuilder { Color = Color.Hex(0x1F3B2C) }.Box(new Vector3(0.06f, 0.12f, 0.1f)).Build(), Matrix4x4.CreateTranslation(side * x, 0.5f, 0.07f));
+        }
+
+        frame.Append(posts.Build(), Matrix4x4.Identity);
+        set.Add(new MeshRenderer { Mesh = frame.Build("Net tape and posts"), SharedMaterial = Material.Lit(Color.White) });
+
+        set.NetCollider = set.Add(new BoxCollider
+        {
+            Center = new Vector3(0, CourtData.NetHeightCenter / 2, 0),
+            Size = new Vector3(2 * x, CourtData.NetHeightCenter, 0.02f),
+        });
+        set.NetDetection = set.Add(new BoxCollider
+        {
+            Center = new Vector3(0, 2, 0),
+            Size = new Vector3(2 * x, 4, 2 * CourtData.NetDetectionDepth),
+        });
+    }
+
+    /// <summary>The advertising boards round the run-off, faced with the sponsors' names.</summary>
+    private static void Boards(CourtSet set, Venue venue)
+    {
+        var boards = new MeshBuilder { Color = Color.White };
+        void Board(Vector3 from, Vector3 to)
+        {
+            var length = Vector3.Distance(from, to);
+            var inward = Vector3.Normalize(new Vector3(-from.X - to.X, 0, -from.Z - to.Z) * new Vector3(MathF.Abs(from.X - to.X) < 0.01f ? 1 : 0, 0, MathF.Abs(from.Z - to.Z) < 0.01f ? 1 : 0));
+            var u = length / 8;
+            var a = boards.AddVertex(from, inward, new Vector2(0, 1));
+            var b = boards.AddVertex(to, inward, new Vector2(u, 1));
+            var c = boards.AddVertex(to + new Vector3(0, BoardHeight, 0), inward, new Vector2(u, 0));
+            var d = boards.AddVertex(from + new Vector3(0, BoardHeight, 0), inward, new Vector2(0, 0));
+            boards.AddQuad(a, d, c, b);
+        }
+
+        if (venue == Venue.Practice)
+        {
+            Fence(set);
+            return;
+        }
+
+        Board(new Vector3(-BoardSideX, 0, -BoardEndZ), new Vector3(-BoardSideX, 0, BoardEndZ));
+        Board(new Vector3(BoardSideX, 0, BoardEndZ), new Vector3(BoardSideX, 0, -BoardEndZ));
+        var far = set.Add(new MeshRenderer { Mesh = EndBoard(1), SharedMaterial = BoardMaterial() });
+        var near = set.Add(new MeshRenderer { Mesh = EndBoard(-1), SharedMaterial = BoardMaterial() });
+        set.Add(new MeshRenderer { Mesh = boards.Build("Side boards"), SharedMaterial = BoardMaterial() });
+        set.Side1Obstacles = [.. set.Side1Obstacles, near];
+        set.Side2Obstacles = [.. set.Side2Obstacles, far];
+
+        static Mesh EndBoard(float side)
+        {
+            var end = new MeshBuilder { Color = Color.White };
+            var z = side * BoardEndZ;
+            var inward = new Vector3(0, 0, -side);
+            var a = end.AddVertex(new Vector3(-BoardSideX, 0, z), inward, new Vector2(0, 1));
+            var b = end.AddVertex(new Vector3(BoardSideX, 0, z), inward, new Vector2(2, 1));
+            var c = end.AddVertex(new Vector3(BoardSideX, BoardHeight, z), inward, new Vector2(2, 0));
+            var d = end.AddVertex(new Vector3(-BoardSideX, BoardHeight, z), inward, new Vector2(0, 0));
+            if (side > 0)
+                end.AddQuad(a, d, c, b);
+            else
+                end.AddQuad(a, b, c, d);
+            var backing = new MeshBuilder { Color = Color.Hex(0x16223D) }.Box(new Vector3(2 * BoardSideX, BoardHeight, 0.08f)).Build();
+            end.Append(backing, Matrix4x4.CreateTranslation(0, BoardHeight / 2, z + (side * 0.05f)));
+            return end.Build("End board");
+        }
+    }
+
+    private static Material BoardMaterial() => new() { Texture = CourtTextures.Boards, Roughness = 0.5f, Emission = Color.Hex(0x101010) };
+
+    /// <summary>The practice court's green windscreen on its fence, with a bench by the net.</summary>
+    private static void Fence(CourtSet set)
+    {
+        var fence = new MeshBuilder { Color = Color.Hex(0x23533A) };
+        const float x = 9;
+        const float z = 18.5f;
+        const float height = 3;
+        (Vector3 Centre, Vector3 Size)[] sides =
+        [
+            (new Vector3(-x, height / 2, 0), new Vector3(0.05f, height, 2 * z)),
+            (new Vector3(x, height / 2, 0), new Vector3(0.05f, height, 2 * z)),
+            (new Vector3(0, height / 2, z), new Vector3(2 * x, height, 0.05f)),
+        ];
+        foreach (var (centre, size) in sides)
+            fence.Append(new MeshBuilder { Color = Color.Hex(0x23533A) }.Box(size).Build(), Matrix4x4.CreateTranslation(centre));
+        var poles = new MeshBuilder { Color = Color.Hex(0x2B2F33) };
+        for (var pz = -z; pz <= z; pz += 3)
+        {
+            foreach (var side in (ReadOnlySpan<float>)[-1, 1])
+                poles.Tube([new Vector3(side * (x - 0.06f), 0, pz), new Vector3(side * (x - 0.06f), height + 0.1f, pz)], 0.04f, 6);
+        }
+
+        for (var px = -x; px <= x; px += 3)
+            poles.Tube([new Vector3(px, 0, z - 0.06f), new Vector3(px, height + 0.1f, z - 0.06f)], 0.04f, 6);
+        fence.Append(poles.Build(), Matrix4x4.Identity);
+        var bench = new MeshBuilder { Color = Color.Hex(0x8A5A34) }.Box(new Vector3(0.4f, 0.06f, 2)).Build();
+        fence.Append(bench, Matrix4x4.CreateTranslation(-7.2f, 0.45f, 1.8f));
+        fence.Append(new MeshBuilder { Color = Color.Hex(0x2B2F33) }.Box(new Vector3(0.36f, 0.45f, 0.06f)).Build(), Matrix4x4.CreateTranslation(-7.2f, 0.22f, 1));
+        fence.Append(new MeshBuilder { Color = Color.Hex(0x2B2F33) }.Box(new Vector3(0.36f, 0.45f, 0.06f)).Build(), Matrix4x4.CreateTranslation(-7.2f, 0.22f, 2.6f));
+        var far = set.Add(new MeshRenderer { Mesh = fence.Build("Fence"), SharedMaterial = Material.Lit(Color.White) });
+        set.Side2Obstacles = [far];
+    }
+
+    /// <summary>Stepped stands behind the boards, seated with a crowd; the deeper the venue, the more rows and the fuller.</summary>
+    private static void Stands(CourtSet set, Venue venue)
+    {
+        var (sideRows, endRows, fill) = venue switch
+        {
+            Venue.Club => (5, 0, 0.55f),
+            Venue.Arena => (10, 8, 0.78f),
+            Venue.Stadium => (18, 16, 0.93f),
+            _ => (0, 0, 0f),
+        };
+        if (sideRows == 0)
+            return;
+        var random = new Random(31 + set.Index);
+        var seat = venue == Venue.Stadium ? Color.Hex(0x2D5A3D) : Color.Hex(0x3B4C7A);
+
+        // Each block of stand is built facing +z, its first row at z = 0, and then turned into place.
+        var right = Stand(sideRows, 2 * (BoardEndZ + 1), fill, seat, random);
+        var left = Stand(venue == Venue.Club ? 0 : sideRows, 2 * (BoardEndZ + 1), fill, seat, random);
+        Place(right, Rotations.Yaw(-90), new Vector3(BoardSideX + 1.6f, 0, 0));
+        if (left is not null)
+            Place(left, Rotations.Yaw(90), new Vector3(-BoardSideX - 1.6f, 0, 0));
+        if (endRows > 0)
+        {
+            var far = Stand(endRows, 2 * (BoardSideX + 1.6f), fill, seat, random)!;
+            var near = Stand(endRows, 2 * (BoardSideX + 1.6f), fill, seat, random)!;
+            Place(far, Rotations.Yaw(180), new Vector3(0, 0, BoardEndZ + 0.5f));
+            Place(near, Quaternion.Identity, new Vector3(0, 0, -BoardEndZ - 1.8f));
+            set.Side1Obstacles = [.. set.Side1Obstacles, near];
+            set.Side2Obstacles = [.. set.Side2Obstacles, far];
+        }
+        else
+        {
+            var hedge = new MeshBuilder { Color = Color.Hex(0x2F5A36) }.Box(new Vector3(30, 2.5f, 1.2f)).Build("Hedge");
+            var back = set.Add(new MeshRenderer { Mesh = hedge, Position = new Vector3(0, 1.25f, BoardEndZ + 2), SharedMaterial = Material.Lit(Color.White) });
+            set.Side2Obstacles = [.. set.Side2Obstacles, back];
+        }
+
+        void Place(Node3D? stand, Quaternion turn, Vector3 at)
+        {
+            if (stand is null)
+                return;
+            stand.Rotation = turn;
+            stand.Position = at;
+            set.Add(stand);
+        }
+    }
+
+    private static Node3D? Stand(int rows, float length, float fill, Color seat, Random random)
+    {
+        if (rows == 0)
+            return null;
+        const float rise = 0.42f;
+        const float depth = 0.82f;
+        var concrete = new MeshBuilder { Color = Color.Hex(0x9A9C9F) };
+        var crowd = new MeshBuilder();
+        for (var row = 0; row < rows; row++)
+        {
+            var y = 0.6f + (row * rise);
+            var z = -(row * depth);
+            var step = new MeshBuilder { Color = row % 2 == 0 ? Color.Hex(0x9EA1A5) : Color.Hex(0x8F9296) }.Box(new Vector3(length, y, depth)).Build();
+            concrete.Append(step, Matrix4x4.CreateTranslation(0, y / 2, z - (depth / 2)));
+            var bench = new MeshBuilder { Color = seat }.Box(new Vector3(length, 0.08f, 0.4f)).Build();
+            concrete.Append(bench, Matrix4x4.CreateTranslation(0, y + 0.4f, z - 0.5f));
+            for (var x = (-length / 2) + 0.35f; x < length / 2; x += 0.55f)
+            {
+                if (random.NextDouble() > fill)
+                    continue;
+                var place = Matrix4x4.CreateRotationY(float.DegreesToRadians(random.Next(-12, 12)))
+                    * Matrix4x4.CreateTranslation(x + (((float)random.NextDouble() - 0.5f) * 0.12f), y, z - 0.55f);
+                var skin = Figures.Skins[random.Next(Figures.Skins.Length)];
+                Figures.Spectator(
+                    crowd,
+                    place,
+                    Figures.Shirts[random.Next(Figures.Shirts.Length)],
+                    skin,
+                    random.Next(4) == 0 ? Color.Hex(0x9A7040) : Color.Hex(0x2A1E16),
+                    0.9f + ((float)random.NextDouble() * 0.15f));
+            }
+        }
+
+        var top = 0.6f + (rows * rise);
+        var wall = new MeshBuilder { Color = Color.Hex(0x30343C) }.Box(new Vector3(length, 1.2f, 0.3f)).Build();
+        concrete.Append(wall, Matrix4x4.CreateTranslation(0, top + 0.6f, -(rows * depth) - 0.15f));
+        var front = new MeshBuilder { Color = Color.Hex(0x2A3558) }.Box(new Vector3(length, 0.9f, 0.1f)).Build();
+        concrete.Append(front, Matrix4x4.CreateTranslation(0, 1.05f, 0.05f));
+        var stand = new Node3D();
+        // The stands and the crowd are in the sky fill's shade, not the sun's shadow: drawn into the shadow map they would cost
+        // more than the whole court.
+        stand.Add(new MeshRenderer { Mesh = concrete.Build("Stand"), CastShadows = false, SharedMaterial = Material.Lit(Color.White) });
+        stand.Add(new MeshRenderer { Mesh = crowd.Build("Crowd"), CastShadows = false, SharedMaterial = new Material { Roughness = 0.9f } });
+        return stand;
+    }
+
+    private static void Officials(CourtSet set, Venue venue)
+    {
+        var skin = Figures.Skins[0];
+        var judge = Figures.Single(Pose.Seated, Navy, Cream, skin, Color.Hex(0x3A2A1E), "Line judge");
+        var ballBoy = Figures.Single(Pose.Crouching, Color.Hex(0x1C8C8C), Navy, Figures.Skins[2], Color.Hex(0x1E1611), "Ball boy");
+        var official = Material.Lit(Color.White);
+
+        var boys = new List<MeshRenderer>();
+        (Vector3 At, float Yaw)[] boyPlaces = venue == Venue.Practice
+            ? [(new Vector3(6.4f, 0, 17.2f), 200)]
+            : [(new Vector3(5.6f, 0, -0.9f), -90), (new Vector3(-5.6f, 0, 0.9f), 90), (new Vector3(6.8f, 0, 17.4f), 200), (new Vector3(-6.8f, 0, 17.4f), 160), (new Vector3(6.8f, 0, -17.4f), -20), (new Vector3(-6.8f, 0, -17.4f), 20)];
+        foreach (var (at, yaw) in boyPlaces)
+            boys.Add(set.Add(new MeshRenderer { Mesh = ballBoy, Position = at, Rotation = Rotations.Yaw(yaw), SharedMaterial = official }));
+        set.BallBoys = boys;
+        if (venue == Venue.Practice)
+            return;
+
+        set.Umpire = UmpireChair(set, skin, official);
+        if (venue == Venue.Club)
+            return;
+
+        var chair = JudgeChair();
+
+        // Three judges on each half: the near side line, behind the baseline, the far side line.
+        var judges = new List<MeshRenderer>();
+        foreach (var side in (ReadOnlySpan<float>)[-1, 1])
+        {
+            (Vector3 At, float Yaw)[] places =
+            [
+                (new Vector3(-7.5f, 0, side * 9.5f), 90),
+                (new Vector3(side < 0 ? 5.6f : -2.6f, 0, side * 17.3f), side < 0 ? -25 : 180),
+                (new Vector3(7.5f, 0, side * 9.5f), -90),
+            ];
+            foreach (var (at, yaw) in places)
+            {
+                judges.Add(set.Add(new MeshRenderer { Mesh = judge, Position = at, Rotation = Rotations.Yaw(yaw), SharedMaterial = official }));
+                set.Add(new MeshRenderer { Mesh = chair, Position = at, Rotation = Rotations.Yaw(yaw), SharedMaterial = official });
+            }
+        }
+
+        set.LineJudges = judges;
+    }
+
+    /// <summary>A folding chair facing +z, its seat under a seated figure's hips.</summary>
+    private static Mesh JudgeChair()
+    {
+        var frame = new MeshBuilder { Color = Color.Hex(0x23262B) };
+        foreach (var (x, z) in new[] { (-0.18f, 0.02f), (0.18f, 0.02f), (-0.18f, 0.36f), (0.18f, 0.36f) })
+            frame.Tube([new Vector3(x, 0, z), new Vector3(x, 0.42f, z)], 0.015f, 5);
+        frame.Append(new MeshBuilder { Color = Color.Hex(0x1C2A4A) }.Box(new Vector3(0.42f, 0.04f, 0.4f)).Build(), Matrix4x4.CreateTranslation(0, 0.43f, 0.19f));
+        frame.Append(new MeshBuilder { Color = Color.Hex(0x1C2A4A) }.Box(new Vector3(0.42f, 0.36f, 0.03f)).Build(), Matrix4x4.CreateTranslation(0, 0.66f, -0.15f));
+        return frame.Build("Judge's chair");
+    }
+
+    private static MeshRenderer UmpireChair(CourtSet set, Color skin, Material official)
+    {
+        const float seat = 1.9f;
+        var x = -CourtData.PostX - 0.9f;
+        var chair = new MeshBuilder { Color = Color.Hex(0x1F3B2C) };
+        foreach (var (lx, lz) in new[] { (-0.35f, -0.35f), (0.35f, -0.35f), (-0.35f, 0.35f), (0.35f, 0.35f) })
+            chair.Tube([new Vector3(lx, 0, lz), new Vector3(lx * 0.8f, seat, lz * 0.8f)], 0.035f, 6);
+        chair.Append(new MeshBuilder { Color = Color.Hex(0x1F3B2C) }.Box(new Vector3(0.8f, 0.06f, 0.8f)).Build(), Matrix4x4.CreateTranslation(0, seat, 0));
+        chair.Append(new MeshBuilder { Color = Color.Hex(0x1F3B2C) }.Box(new Vector3(0.06f, 0.7f, 0.7f)).Build(), Matrix4x4.CreateTranslation(-0.38f, seat + 0.35f, 0));
+        chair.Append(new MeshBuilder { Color = Color.Hex(0x2A3558) }.Box(new Vector3(0.04f, 0.5f, 0.7f)).Build(), Matrix4x4.CreateTranslation(0.4f, seat - 0.3f, 0));
+        for (var step = 1; step < 5; step++)
+            chair.Append(new MeshBuilder { Color = Color.Hex(0x1F3B2C) }.Box(new Vector3(0.05f, 0.04f, 0.6f)).Build(), Matrix4x4.CreateTranslation(-0.3f, step * seat / 5, 0));
+        set.Add(new MeshRenderer { Mesh = chair.Build("Umpire's chair"), Position = new Vector3(x, 0, 0), SharedMaterial = official });
+        var umpire = Figures.Single(Pose.Seated, Navy, Color.Hex(0x2A2A30), skin, Color.Hex(0x5A5A5A), "Umpire");
+        return set.Add(new MeshRenderer { Mesh = umpire, Position = new Vector3(x - 0.12f, seat + 0.04f - 0.48f, 0), Rotation = Rotations.Yaw(90), SharedMaterial = official });
+    }
+
+    private static void Lights(CourtSet set)
+    {
+        set.Sun = set.Add(new Light { Kind = LightKind.Sun, Rotation = Rotations.Euler(52, 160, 0), Intensity = 1.2f, Color = Color.Hex(0xFFF3DC), ShadowStrength = 0.7f, ShadowDistance = 60 });
+        set.Sun2 = set.Add(new Light { Kind = LightKind.Sun, Rotation = Rotations.Euler(52, -20, 0), Intensity = 1.2f, Color = Color.Hex(0xFFF3DC), ShadowStrength = 0.7f, ShadowDistance = 60 });
+        set.Sun2.Active = false;
+        set.Add(new SkyLight { SkyColor = Color.Hex(0xC6D6F0), GroundColor = Color.Hex(0x6A6458), Intensity = 0.55f });
+    }
+}
