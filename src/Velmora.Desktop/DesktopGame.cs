@@ -11,6 +11,9 @@ using Velmora.Engine.Input;
 using Velmora.Engine.Storage;
 using Velmora.Engine.Widgets.Controls;
 using Velmora.Game.Shell.Startup;
+using Velmora.Game.UI.Root;
+using Velmora.Game.UI.Sprites;
+using Velmora.Game.UI.StartupDialogs;
 using Velmora.Services;
 
 namespace Velmora.Desktop;
@@ -102,8 +105,10 @@ public static class DesktopGame
         renderer.World = new WorldPass(stage, world);
         renderer.Canvas = new WidgetLayer(stage.Widgets);
         var services = new LocalServices(stage);
-        var dialogs = new PlainDialogs();
-        var firstScene = stage.Scenes.Load(() => GameBoot.Create(stage, Version, dialogs, dialogs, services: services));
+        UiSprites.RegisterAll();
+        var startUp = new HubStartUpServices(services.Listing);
+        var view = new ViewController(new HubUiShell());
+        var firstScene = stage.Scenes.Load(() => GameBoot.Create(stage, Version, view, new StartUpDialogs(startUp, startUp), services: services));
 
         using var audio = SdlAudioOutput.Open(stage.Audio, log);
         var loop = new FrameLoop(window, stage, renderer);

@@ -30,11 +30,19 @@ public sealed class RealWindowTests : IDisposable
         {
         }
 
-        Click(display, AwaitButton(display, area, Lime, "the privacy card's Accept"));
-        Click(display, AwaitButton(display, area, Accent, "the first language"));
-        Click(display, AwaitButton(display, area, Well, "the name field"));
+        Click(display, AwaitPieces(display, area, Lime, 1, "the consent's accept")[0]);
+        Click(display, AwaitPieces(display, area, Lime, 1, "the language's confirm", minWidth: 250)[0]);
+
+        // The profile's name, surname and country, one above the other; the country list opens below its box.
+        var fields = AwaitPieces(display, area, Well, 3, "the profile's fields");
+        Click(display, fields[0]);
         display.XDoTool("type", "--delay", "30", "Ace");
-        Click(display, AwaitButton(display, area, Lime, "the profile's confirm"));
+        Click(display, fields[1]);
+        display.XDoTool("type", "--delay", "30", "Volley");
+        Click(display, fields[2]);
+        Thread.Sleep(500);
+        Click(display, new SKPointI(fields[2].X, fields[2].Y + 56));
+        Click(display, AwaitPieces(display, area, Lime, 1, "the profile's save", minWidth: 300)[0]);
         using (AwaitPicture(display, shot => Rows(shot, area, Card).Count == 0))
         {
         }
@@ -43,7 +51,7 @@ public sealed class RealWindowTests : IDisposable
         var (exitCode, errors) = program.WaitForExit();
         Assert.True(exitCode == 0, $"exit code {exitCode}: {errors}");
         Assert.Contains("\"width\": 1280", File.ReadAllText(Path.Combine(folder.FullName, "window.json")));
-        Assert.Contains("Ace", File.ReadAllText(Path.Combine(folder.FullName, "save-local.json")));
+        Assert.Contains("\"surname\":\"Volley\"", File.ReadAllText(Path.Combine(folder.FullName, "save-local.json")));
         Assert.DoesNotContain("ERROR", File.ReadAllText(Path.Combine(folder.FullName, "velmora.log")));
     }
 
@@ -102,7 +110,6 @@ public sealed class RealWindowTests : IDisposable
 
     private static readonly SKColor Bar = new(0x16, 0x10, 0x3A);
     private static readonly SKColor Lime = new(0xCB, 0xF2, 0x43);
-    private static readonly SKColor Accent = new(0x6C, 0x4B, 0xE0);
     private static readonly SKColor Well = new(0xF3, 0xF1, 0xFA);
     private static readonly SKColor Card = SKColors.White;
 
@@ -111,19 +118,33 @@ public sealed class RealWindowTests : IDisposable
     private static void Click(VirtualDisplay display, SKPointI point) =>
         display.XDoTool("mousemove", Text(point.X), Text(point.Y), "click", "1", "mousemove", "4", "4");
 
-    /// <summary>The middle of the topmost piece of this colour once a card shows one; the cards come in their own time.</summary>
-    private static SKPointI AwaitButton(VirtualDisplay display, SKRectI area, SKColor color, string what)
+    /// <summary>
+    /// The middles of the pieces of this colour, top to bottom, once a card shows at least so many of them at least so wide;
+    /// the cards come in their own time, so the pieces must hold still between two shots.
+    /// </summary>
+    private static List<SKPointI> AwaitPieces(VirtualDisplay display, SKRectI area, SKColor color, int count, string what, int minWidth = 40)
     {
         var clock = Stopwatch.StartNew();
+        List<SKPointI> previous = [];
         while (clock.Elapsed < Patience)
         {
             using var shot = display.Screenshot();
-            var rows = Rows(shot, area, color);
-            if (rows.Count > 0 && Rows(shot, area, Card).Count > 0)
+            var pieces = new List<SKPointI>();
+            var rows = Rows(shot, area, color).Where(row => row.Right - row.Left >= minWidth).ToList();
+            for (var first = 0; first < rows.Count;)
             {
-                var run = rows.TakeWhile((row, index) => row.Y == rows[0].Y + index).ToList();
-                return new SKPointI((run.Min(row => row.Left) + run.Max(row => row.Right)) / 2, (run[0].Y + run[^1].Y) / 2);
+                var last = first;
+                while (last + 1 < rows.Count && rows[last + 1].Y == rows[last].Y + 1)
+                    last++;
+                var run = rows[first..(last + 1)];
+                pieces.Add(new SKPointI((run.Min(row => row.Left) + run.Max(row => row.Right)) / 2, (run[0].Y + run[^1].Y) / 2));
+                first = last + 1;
             }
+
+            // Two shots alike: the card has finished coming in and takes clicks.
+            if (pieces.Count >= count && Rows(shot, area, Card).Count > 0 && pieces.SequenceEqual(previous))
+                return pieces;
+            previous = pieces;
         }
 
         throw new TimeoutException($"The window never showed {what}.");

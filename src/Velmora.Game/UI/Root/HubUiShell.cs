@@ -89,7 +89,7 @@ public sealed class HubUiShell : IUiShell
 
     public void ReInitialize() => Hub.ReInitialize();
 
-    public void OpenSupport() => WebView?.OpenSupport();
+    public void OpenSupport() => (WebView ?? GameManager.Self?.WebView)?.OpenSupport();
 
     /// <summary>Probes the services again and then asks the start-up checks, which read what the probe found.</summary>
     public async Task<bool> CheckForInternet()
