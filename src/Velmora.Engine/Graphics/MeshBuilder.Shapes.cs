@@ -51,7 +51,8 @@ public sealed partial class MeshBuilder
                     var outwards = onFace - core;
                     var pointNormal = outwards.LengthSquared() > 1e-12f ? Vector3.Normalize(outwards) : normal;
                     var position = radius > 0 ? core + pointNormal * radius : onFace;
-                    var uv = new Vector2(uNodes[i] / uSpan, vNodes[j] / vSpan) + new Vector2(0.5f);
+                    // u runs to the right of someone facing the face, whichever way it points.
+                    var uv = new Vector2(-sign * uNodes[i] / uSpan, vNodes[j] / vSpan) + new Vector2(0.5f);
                     AddVertex(position, pointNormal, uv);
                 }
             }

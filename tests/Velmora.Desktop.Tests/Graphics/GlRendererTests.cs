@@ -35,6 +35,44 @@ public sealed class GlRendererTests(ITestOutputHelper output)
         Assert.Equal(255, top.Alpha);
     }
 
+    [Theory]
+    [InlineData(-1f)]
+    [InlineData(1f)]
+    public void ABoxFaceShowsItsPictureTheRightWayRoundFromTheFront(float side)
+    {
+        using var gl = GlStage.Open(smoothEdges: false);
+        var picture = new RenderTexture(128, 128);
+
+        // Camera in front of the box's +z or -z face, looking at it; the world is left-handed, so screen right is
+        // +x from -z and -x from +z.
+        var camera = gl.Add(new Camera3D { LocalPosition = new(0, 0, 4 * side), Target = picture, FieldOfView = 40, ClearColor = Color.Black });
+        camera.LookAt(Vector3.Zero);
+        var quarters = Texture.Draw(64, 64, canvas =>
+        {
+            using var paint = new SKPaint();
+            (SKColor Colour, float X, float Y)[] parts = [(SKColors.Red, 0, 0), (SKColors.Lime, 32, 0), (SKColors.Blue, 0, 32), (SKColors.White, 32, 32)];
+            foreach (var (colour, x, y) in parts)
+            {
+                paint.Color = colour;
+                canvas.DrawRect(x, y, 32, 32, paint);
+            }
+        }, SamplerSettings.Flat);
+        gl.Add(new MeshRenderer { Mesh = new MeshBuilder().Box(new(2, 2, 0.2f)).Build(), SharedMaterial = Material.Unlit(Color.White, quarters) });
+        gl.Step();
+
+        gl.Render(128, 128);
+
+        // The picture's top left (red) must be on the screen's top left, its top right (green) on the top right.
+        var (right, z) = (-0.5f * side, 0.1f * side);
+        var topLeft = Sample(camera, picture, new(-right, 0.5f, z));
+        var topRight = Sample(camera, picture, new(right, 0.5f, z));
+        var bottomLeft = Sample(camera, picture, new(-right, -0.5f, z));
+        output.WriteLine($"face at z {z}: top left {topLeft}, top right {topRight}, bottom left {bottomLeft}");
+        Assert.True(topLeft.Red > 200 && topLeft.Green < 60 && topLeft.Blue < 60, $"top left should be red, not {topLeft}");
+        Assert.True(topRight.Green > 200 && topRight.Red < 60 && topRight.Blue < 60, $"top right should be green, not {topRight}");
+        Assert.True(bottomLeft.Blue > 200 && bottomLeft.Red < 60, $"bottom left should be blue, not {bottomLeft}");
+    }
+
     [Fact]
     public void APointLightWarmsOnlyWhatIsInItsRange()
     {

@@ -141,10 +141,10 @@ public static class CourtBuilder
             var length = Vector3.Distance(from, to);
             var inward = Vector3.Normalize(new Vector3(-from.X - to.X, 0, -from.Z - to.Z) * new Vector3(MathF.Abs(from.X - to.X) < 0.01f ? 1 : 0, 0, MathF.Abs(from.Z - to.Z) < 0.01f ? 1 : 0));
             var u = length / 8;
-            var a = boards.AddVertex(from, inward, new Vector2(0, 1));
-            var b = boards.AddVertex(to, inward, new Vector2(u, 1));
-            var c = boards.AddVertex(to + new Vector3(0, BoardHeight, 0), inward, new Vector2(u, 0));
-            var d = boards.AddVertex(from + new Vector3(0, BoardHeight, 0), inward, new Vector2(0, 0));
+            var a = boards.AddVertex(from, inward, new Vector2(0, 0));
+            var b = boards.AddVertex(to, inward, new Vector2(u, 0));
+            var c = boards.AddVertex(to + new Vector3(0, BoardHeight, 0), inward, new Vector2(u, 1));
+            var d = boards.AddVertex(from + new Vector3(0, BoardHeight, 0), inward, new Vector2(0, 1));
             boards.AddQuad(a, d, c, b);
         }
 
@@ -167,14 +167,13 @@ public static class CourtBuilder
             var end = new MeshBuilder { Color = Color.White };
             var z = side * BoardEndZ;
             var inward = new Vector3(0, 0, -side);
-            var a = end.AddVertex(new Vector3(-BoardSideX, 0, z), inward, new Vector2(0, 1));
-            var b = end.AddVertex(new Vector3(BoardSideX, 0, z), inward, new Vector2(2, 1));
-            var c = end.AddVertex(new Vector3(BoardSideX, BoardHeight, z), inward, new Vector2(2, 0));
-            var d = end.AddVertex(new Vector3(-BoardSideX, BoardHeight, z), inward, new Vector2(0, 0));
-            if (side > 0)
-                end.AddQuad(a, d, c, b);
-            else
-                end.AddQuad(a, b, c, d);
+            // The names run from the left to the right of someone on court facing the board.
+            var left = side * -BoardSideX;
+            var a = end.AddVertex(new Vector3(left, 0, z), inward, new Vector2(0, 0));
+            var b = end.AddVertex(new Vector3(-left, 0, z), inward, new Vector2(2, 0));
+            var c = end.AddVertex(new Vector3(-left, BoardHeight, z), inward, new Vector2(2, 1));
+            var d = end.AddVertex(new Vector3(left, BoardHeight, z), inward, new Vector2(0, 1));
+            end.AddQuad(a, b, c, d);
             var backing = new MeshBuilder { Color = Color.Hex(0x16223D) }.Box(new Vector3(2 * BoardSideX, BoardHeight, 0.08f)).Build();
             end.Append(backing, Matrix4x4.CreateTranslation(0, BoardHeight / 2, z + (side * 0.05f)));
             return end.Build("End board");
