@@ -1,3 +1,4 @@
+using Velmora.Game.UI.Tutorial;
 using Velmora.Engine.Timing;
 using Velmora.Game.Shell.Scenes;
 
@@ -44,6 +45,7 @@ public sealed partial class GameManager
         Services.CleanUpBilling();
         Services.CleanUpAudio();
         View.CloseAllDialogs();
+        TutorialManager.Self?.DropTutorial();
         HandOver.ResetAll();
         loadHome = true;
     }
