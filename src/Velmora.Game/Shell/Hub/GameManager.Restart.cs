@@ -1,6 +1,6 @@
-using Velmora.Game.UI.Tutorial;
 using Velmora.Engine.Timing;
 using Velmora.Game.Shell.Scenes;
+using Velmora.Game.UI.Tutorial;
 
 namespace Velmora.Game.Shell.Hub;
 
