@@ -97,6 +97,22 @@ public sealed class LaunchTests
         Assert.Equal((1f, -1), (rig.Host.Stage.Time.Scale, ReturnTargets.MatchTargetRoundIndex));
     }
 
+    [Fact]
+    public void A_restart_drops_a_running_onboarding_and_the_hub_reports_it_while_it_runs()
+    {
+        using var folder = new TempFolder();
+        using var rig = Home(folder);
+        var tutorial = Velmora.Game.UI.Tutorial.TutorialManager.Self!;
+        rig.Hub.Data.Center.State.onboarding![(int)OnboardingEnum.CAREER] = 0;
+        tutorial.StartTutorial(OnboardingEnum.CAREER);
+        Assert.True(rig.Hub.Controllers.TutorialActive);
+
+        rig.Hub.Restart();
+        rig.RunUntil(() => rig.Current == SceneEnum.PLAYER);
+
+        Assert.False(rig.Hub.Controllers.TutorialActive);
+    }
+
     private static ShellRig Home(TempFolder folder)
     {
         using (var first = new ShellRig(folder))

@@ -1,5 +1,6 @@
 using Velmora.Engine.Timing;
 using Velmora.Game.Shell.Scenes;
+using Velmora.Game.UI.Tutorial;
 
 namespace Velmora.Game.Shell.Hub;
 
@@ -44,6 +45,7 @@ public sealed partial class GameManager
         Services.CleanUpBilling();
         Services.CleanUpAudio();
         View.CloseAllDialogs();
+        TutorialManager.Self?.DropTutorial();
         HandOver.ResetAll();
         loadHome = true;
     }

@@ -19,6 +19,7 @@ using Velmora.Game.State.Persistence;
 using Velmora.Game.State.Remote;
 using Velmora.Game.State.Startup;
 using Velmora.Game.State.Timers;
+using Velmora.Game.UI.Tutorial;
 
 namespace Velmora.Game.Shell.Hub;
 
@@ -44,11 +45,16 @@ public sealed partial class GameManager : Node, IStateShell, IStartUpShell
         Scene = scenes;
         State = new StateControllers(this, setup.Content, Version, this, this, setup.StateServices(this));
         Controllers = Add(new ShellServices(this, setup.Services, Version));
+        Tutorial = Add(new TutorialManager(new HubTutorialShell()));
+        Controllers.TutorialRunning = () => TutorialManager.TutorialActive;
     }
 
     public static GameManager? Self => self.Value;
 
     public string Version { get; }
+
+    /// <summary>The onboarding runner, alive for the whole run.</summary>
+    public TutorialManager Tutorial { get; }
 
     public MasterSettings MasterSettings { get; }
 
