@@ -3,6 +3,7 @@ using System.Text.Json.Nodes;
 using Velmora.Desktop.Startup;
 using Velmora.Driver;
 using Velmora.Engine;
+using Velmora.Game.State.Catalogue.Loading;
 using Velmora.Lab.Shots;
 
 namespace Velmora.Lab.Bench;
@@ -75,6 +76,12 @@ internal static class BenchCommand
             failed |= LoggedErrors.Report(host, subject.Name);
         }
 
+        Console.Error.WriteLine("bench the rules: ten seasons on the shipped catalogue");
+        var rules = StateBench.Run(CatalogueLoader.Load(new ShippedCatalogueFiles()).Settings, seed);
+        Console.Error.WriteLine(
+            $"  finishing a week: median {Round(rules.FinishWeekMedianMs)} ms, slowest {Round(rules.FinishWeekMaxMs)} ms over {rules.Weeks} weeks; " +
+            $"a tenth-season save of {rules.SaveBytes} bytes: median {Round(rules.SaveMedianMs)} ms");
+
         Console.WriteLine(new JsonObject
         {
             ["matchP50Ms"] = Round(match.Percentile(0.5)),
@@ -82,9 +89,7 @@ internal static class BenchCommand
             ["menuP99Ms"] = Round(menu.Percentile(0.99)),
             ["logicMs"] = Round(logic.Mean()),
             ["bytesPerFrame"] = restingFrames == 0 ? null : allocated / restingFrames,
-
-            // Nothing is saved yet, so there is no save to time.
-            ["saveMs"] = null,
+            ["saveMs"] = Round(rules.SaveMedianMs),
             ["worstSceneChangeMs"] = Round(worstSceneChange),
             ["rssMb"] = Math.Round(Environment.WorkingSet / (1024.0 * 1024.0), 1),
         }.ToJsonString());
