@@ -24,8 +24,8 @@ public sealed partial class LocalizationController(DataController data) : Node
 
     public static IReadOnlyList<AvailableLanguage> AvailableLanguages { get; } =
     [
-        new("0", "English"), new("1", "French"), new("2", "German"), new("3", "Italian"),
-        new("4", "Portuguese"), new("5", "Russian"), new("6", "Spanish"),
+        new("0", "English"), new("1", "Français"), new("2", "Deutsch"), new("3", "Italiano"),
+        new("4", "Português"), new("5", "Русский"), new("6", "Español"),
     ];
 
     /// <summary>Raised with the language's code whenever the language shown changes, by choice or preview.</summary>

@@ -8,6 +8,7 @@ using Velmora.Game.State.Catalogue;
 using Velmora.Game.State.Catalogue.Tasks;
 using Velmora.Game.State.Hosting;
 using Velmora.Game.State.Rules;
+using Velmora.Game.UI.Tutorial;
 
 namespace Velmora.Game.UI.Root;
 
@@ -15,6 +16,9 @@ namespace Velmora.Game.UI.Root;
 /// <remarks>The root exists before the hub, which is handed the root, so nothing is looked up until the frame needs it.</remarks>
 public sealed class HubUiShell : IUiShell
 {
+    /// <summary>Making the hub's view of the frame joins this game's top bar to the hub's settings, news and tooltips.</summary>
+    public HubUiShell() => HubFrame.Join();
+
     /// <summary>Shown by the support buttons; the hub's owner sets it when it makes the web pages' controller.</summary>
     public WebViewController? WebView { get; set; }
 
@@ -69,14 +73,9 @@ public sealed class HubUiShell : IUiShell
     // The shop screen will take the part to open through its own hand-over field; until it exists, the shop opens at its start.
     public void OpenShop(ShopTarget part) => LoadScene(SceneEnum.SHOP);
 
-    // The tutorial's manager is not part of the hub yet; until it is, there is no step to move on or tooltip to place.
-    public void NextTutorialStep()
-    {
-    }
+    public void NextTutorialStep() => TutorialManager.Self?.NextStep();
 
-    public void AdjustTutorialTooltip(float x)
-    {
-    }
+    public void AdjustTutorialTooltip(float x) => TutorialManager.Self?.AdjustTooltipPosition(x);
 
     public void PlaySound(UiSound sound) => AudioManager.Self?.PlaySound(sound switch
     {

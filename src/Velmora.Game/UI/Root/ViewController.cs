@@ -8,6 +8,7 @@ using Velmora.Game.Shell.Hub;
 using Velmora.Game.Shell.Scenes;
 using Velmora.Game.UI.Bars;
 using Velmora.Game.UI.Dialogs;
+using Velmora.Game.UI.Panels;
 
 namespace Velmora.Game.UI.Root;
 
@@ -22,6 +23,7 @@ public sealed partial class ViewController : Node, IHubView
     public const int DialogGapMs = 250;
 
     private const float FadeSeconds = 0.5f;
+    private const float TooltipMargin = 16;
 
     private static readonly GameLocal<ViewController?> Live = new((ViewController?)null);
 
@@ -177,6 +179,22 @@ public sealed partial class ViewController : Node, IHubView
         CurrentScreenModal = modal;
         modal.SetParentScreenModal(parent, false);
         return modal;
+    }
+
+    /// <summary>Opens a tooltip just under a widget, kept inside the window, over the backdrop that a tap closes it by.</summary>
+    public DynamicTooltip ShowTooltipUnder(Widget anchor, ITooltipSource source, Action<DynamicTooltip> activate)
+    {
+        var tooltip = dialogs.Add(new DynamicTooltip(source) { AnchorMin = Vector2.Zero, AnchorMax = Vector2.Zero, Pivot = new Vector2(0.5f, 1) });
+        var under = anchor.CanvasRect;
+        var half = tooltip.SizeDelta.X / 2;
+        var x = Math.Clamp(under.X + (under.Width / 2), half + TooltipMargin, MathF.Max(dialogs.Size.X - half - TooltipMargin, half + TooltipMargin));
+        tooltip.AnchoredPosition = new Vector2(x, under.Y - TooltipMargin);
+        After(0, () =>
+        {
+            if (!tooltip.IsDestroyed)
+                activate(tooltip);
+        });
+        return tooltip;
     }
 
     /// <summary>Opens the current screen's dialog again, if it is alive.</summary>

@@ -1,0 +1,68 @@
+using Velmora.Driver;
+using Velmora.Engine;
+using Velmora.Engine.Scenes;
+using Velmora.Engine.Storage;
+using Velmora.Engine.Timing;
+using Velmora.Game.Shell.Hub;
+using Velmora.Game.Shell.Scenes;
+using Velmora.Game.Shell.Startup;
+using Velmora.Game.Tests.Shell.Fixtures;
+using Velmora.Game.UI.Root;
+using Velmora.Services;
+
+namespace Velmora.Game.Tests.UI;
+
+/// <summary>A whole game with the real interface root over the hub: the bars, dialogs and tooltips a player meets.</summary>
+/// <remarks>Screens are empty stand-ins; the start-up questions are the fake ones, so give it a returning player's folder.</remarks>
+internal sealed class HubGame : IDisposable
+{
+    private readonly DataFolder data;
+    private readonly Scene scene;
+
+    public HubGame(TempFolder folder)
+    {
+        data = DataFolder.Open(folder.Path);
+        Driver = new UiDriver(new StageOptions { Data = data });
+        View = new ViewController(new HubUiShell());
+        Services = new LocalServices(Driver.Stage);
+        var scenes = new SceneBuilders();
+        scene = GameBoot.Create(Driver.Stage, "1.0.0", View, Dialogs, scenes, services: Services);
+        Hub = ((PersistentScene)scene).Hub;
+        foreach (var screen in Enum.GetValues<SceneEnum>())
+        {
+            if (screen > SceneEnum.SPLASH)
+                scenes.Register(screen, () => new StandInScreen(screen, Hub.Scene));
+        }
+
+        scene.Add(View);
+        Driver.Stage.Scenes.Load(() => scene).Forget();
+    }
+
+    public UiDriver Driver { get; }
+
+    public ViewController View { get; }
+
+    public FakeDialogs Dialogs { get; } = new();
+
+    public LocalServices Services { get; }
+
+    public GameManager Hub { get; }
+
+    public SceneEnum Current => Hub.Scene.GetCurrentScene();
+
+    /// <summary>Runs start-up to the home screen and shows both bars, as the home screen does when it builds.</summary>
+    public void ReachHome()
+    {
+        Driver.RunUntil(() => Current == GameManager.homeScene);
+        Driver.Step();
+        View.ResolvePersistentBars(true, true);
+        Driver.Run(0.5);
+    }
+
+    public void Dispose()
+    {
+        GC.KeepAlive(scene);
+        Driver.Dispose();
+        data.Dispose();
+    }
+}
