@@ -1,5 +1,6 @@
 using Velmora.Game.Shell.Hub;
 using Velmora.Game.Shell.Scenes;
+using Velmora.Game.State.Catalogue;
 using Velmora.Game.Tests.Shell.Fixtures;
 
 namespace Velmora.Game.Tests.Shell;
@@ -87,6 +88,45 @@ public sealed class StartUpTests
         Assert.False(answer.Give());
         rig.Host.Run(1);
         Assert.Single(rig.Dialogs.Asked, StartUpQuestion.Profile);
+    }
+
+    [Fact]
+    public void Signing_in_again_after_the_first_game_goes_home_instead_of_playing_the_first_game_again()
+    {
+        using var folder = new TempFolder();
+        using var rig = new ShellRig(folder);
+        rig.Consent();
+        rig.AnswerLanguage();
+        rig.AnswerProfile();
+        rig.RunUntil(() => rig.Current == SceneEnum.LOADING);
+        rig.Hub.Cache.Center.SetGameConfig(null);
+
+        rig.Hub.ReInitialize();
+        rig.RunUntil(() => rig.Current == SceneEnum.PLAYER);
+        Assert.Null(rig.Hub.Cache.Center.GameConfig);
+    }
+
+    [Fact]
+    public void Signing_in_again_on_the_unfinished_tutorials_screen_keeps_its_progress_and_goes_home()
+    {
+        using var folder = new TempFolder();
+        using (var first = new ShellRig(folder))
+        {
+            first.BecomeReturningPlayer();
+            first.State.RestartOnboarding(OnboardingEnum.WIN);
+            first.Hub.Data.SaveState(synchronize: false);
+            first.Host.Step();
+        }
+
+        using var rig = new ShellRig(folder);
+        rig.RunUntil(() => rig.Current == SceneEnum.CAREER);
+        rig.State.SetPassedOnboarding(OnboardingEnum.CAREER);
+        rig.State.activeTour = "E4RzhIIKyr";
+
+        rig.Hub.ReInitialize();
+        rig.RunUntil(() => rig.Current == SceneEnum.PLAYER);
+        Assert.True(rig.State.IsPassedOnboarding(OnboardingEnum.CAREER));
+        Assert.Equal("E4RzhIIKyr", rig.State.activeTour);
     }
 
     // Notifications, remote values, store and ads fail quietly: the player still gets home.

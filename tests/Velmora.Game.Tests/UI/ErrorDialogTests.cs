@@ -1,5 +1,6 @@
 using System.Numerics;
 using Velmora.Game.Shell.Scenes;
+using Velmora.Game.State.Persistence;
 using Velmora.Game.UI.Dialogs;
 using Velmora.Game.UI.Root;
 
@@ -190,5 +191,24 @@ public sealed class ErrorDialogTests
         game.Drag(point, point, 0);
 
         Assert.Equal(1, game.Shell.Restarts);
+    }
+
+    [Theory]
+    [InlineData("state", SaveRecovery.LastGoodCopy, "the last copy that could be read is used")]
+    [InlineData("state", SaveRecovery.StartedAfresh, "your career starts afresh")]
+    [InlineData("preference", SaveRecovery.LastGoodCopy, "Check music, sounds and language")]
+    [InlineData("preference", SaveRecovery.StartedAfresh, "Your progress is not affected")]
+    public void TheLoadErrorSaysWhichSaveWasUnreadableAndWhatTookItsPlace(string key, SaveRecovery recovery, string words)
+    {
+        using var game = new UiRig();
+        var shown = game.View.ShowLoadError(new SaveLoadProblem(key, recovery));
+        game.Run(0.6);
+        var error = game.Find<ErrorModal>();
+
+        Assert.Contains(words, error.Description.Text, StringComparison.Ordinal);
+        Assert.False(shown.IsCompleted);
+        game.Click(game.FindAll<Velmora.Engine.Widgets.Controls.Button>(b => b.IsWithin(error))[^1]);
+        game.Run(0.6);
+        Assert.True(shown.IsCompleted);
     }
 }

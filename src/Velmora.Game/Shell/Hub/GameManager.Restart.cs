@@ -48,6 +48,7 @@ public sealed partial class GameManager
         TutorialManager.Self?.DropTutorial();
         HandOver.ResetAll();
         loadHome = true;
+        runUnderway = false;
     }
 
     public void ReCleanUp()
@@ -73,4 +74,7 @@ public sealed partial class GameManager
     }
 
     private bool brandGone;
+
+    // A screen past the splash has been shown since the last restart.
+    private bool runUnderway;
 }

@@ -114,6 +114,8 @@ public sealed partial class GameManager : Node, IStateShell, IStartUpShell
 
     bool IStartUpShell.CanRedirect => SplashScreen.Self?.canRedirect ?? true;
 
+    bool IStartUpShell.RunUnderway => runUnderway;
+
     bool IStartUpShell.NotificationsAllowed => Services.NotificationsAllowed;
 
     bool IStartUpShell.InternetReachable => Services.InternetReachable;
@@ -166,6 +168,7 @@ public sealed partial class GameManager : Node, IStateShell, IStartUpShell
         base.OnCreated();
         self.Value = this;
         Listen(SceneController.SceneUnloaded, OnSceneUnloaded);
+        Listen(SceneController.SceneActivated, scene => runUnderway |= scene > SceneEnum.SPLASH);
     }
 
     protected override void OnFirstFrame()

@@ -1,3 +1,4 @@
+using Velmora.Game.State.Persistence;
 namespace Velmora.Game.Shell.Hub;
 
 /// <summary>What the hub asks of the interface's root: the persistent bars and the four error dialogs.</summary>
@@ -18,8 +19,8 @@ public interface IHubView
     /// <summary>Closes every dialog and forgets which error dialogs were asked for, so that the next request shows again.</summary>
     void CloseAllDialogs();
 
-    /// <summary>Tells the player the save could not be read; completes once they have closed the message.</summary>
-    Task ShowLoadError(string message);
+    /// <summary>Tells the player which save could not be read and what took its place; completes once they have closed it.</summary>
+    Task ShowLoadError(SaveLoadProblem problem);
 }
 
 /// <summary>The questions the splash screen asks during start-up.</summary>

@@ -11,7 +11,7 @@ public sealed class DeviceSaves(Preferences preferences, IHubView view) : ISaveD
 
     public void SetInt(string key, int value) => preferences.SetInt(key, value);
 
-    public Task ShowLoadError(string message) => view.ShowLoadError(message);
+    public Task ShowLoadError(SaveLoadProblem problem) => view.ShowLoadError(problem);
 
     public void ShowInitFailed(string message) => view.ToggleErrorAuthModal(true, fromData: true);
 }

@@ -22,7 +22,7 @@ public sealed class DataController : IDisposable
     private readonly ISaveDevice device;
     private readonly Func<DataCenter> createCenter;
     private TaskCompletionSource<bool>? initialising;
-    private string? loadError;
+    private SaveLoadProblem? loadError;
     private int holds;
     private bool heldState;
     private bool heldSynchronize;
@@ -72,10 +72,10 @@ public sealed class DataController : IDisposable
             store.Synchronize();
 
         var done = await initialising.Task.ConfigureAwait(true);
-        if (loadError is { } message)
+        if (loadError is { } problem)
         {
             loadError = null;
-            await device.ShowLoadError(message).ConfigureAwait(true);
+            await device.ShowLoadError(problem).ConfigureAwait(true);
         }
 
         return done;
@@ -175,21 +175,23 @@ public sealed class DataController : IDisposable
         {
             return read(text);
         }
-        catch (SaveFormatException exception)
+        catch (SaveFormatException)
         {
             store.SetAside(key, text);
-            loadError ??= $"The saved {key} could not be read: {exception.Message}";
             if (store.GetLastGood(key) is { } good && !SaveDocument.IsBlank(good))
             {
                 try
                 {
-                    return read(good);
+                    var kept = read(good);
+                    loadError ??= new SaveLoadProblem(key, SaveRecovery.LastGoodCopy);
+                    return kept;
                 }
                 catch (SaveFormatException)
                 {
                 }
             }
 
+            loadError ??= new SaveLoadProblem(key, SaveRecovery.StartedAfresh);
             return fresh();
         }
     }

@@ -35,8 +35,8 @@ public interface ISaveDevice
 
     void SetInt(string key, int value);
 
-    /// <summary>Shows that the save could not be read and answers once the player has closed the dialog.</summary>
-    Task ShowLoadError(string message);
+    /// <summary>Tells the player which save could not be read and what took its place; answers once they have closed it.</summary>
+    Task ShowLoadError(SaveLoadProblem problem);
 
     /// <summary>The save could not be reached; the player may retry from the connection check.</summary>
     void ShowInitFailed(string message);

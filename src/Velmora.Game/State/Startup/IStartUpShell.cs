@@ -6,6 +6,12 @@ public interface IStartUpShell
     /// <summary>Whether the splash screen lets a check send the player to another screen.</summary>
     bool CanRedirect { get; }
 
+    /// <summary>
+    /// Whether this run has already shown a screen past the splash. Signing in again then goes the returning player's way:
+    /// no first game and no tutorial screen a second time.
+    /// </summary>
+    bool RunUnderway { get; }
+
     bool NotificationsAllowed { get; }
 
     bool InternetReachable { get; }

@@ -91,7 +91,8 @@ internal sealed class StartUpChecks(
             return GameStatus.Waiting;
         }
 
-        if (!cache.Center.FirstStart)
+        var firstStart = cache.Center.FirstStart && !startUp.RunUnderway;
+        if (!firstStart && !startUp.RunUnderway)
         {
             if (!state.IsPassedOnboarding(OnboardingEnum.WIN))
             {
@@ -107,7 +108,7 @@ internal sealed class StartUpChecks(
                 return Tutorial(SceneEnum.MATCH);
         }
 
-        if (cache.Center.FirstStart)
+        if (firstStart)
         {
             checkForStartUpParamsActive = false;
             startUp.SkipHome();

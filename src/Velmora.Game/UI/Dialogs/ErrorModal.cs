@@ -8,7 +8,7 @@ namespace Velmora.Game.UI.Dialogs;
 public sealed class ErrorModal : ErrorDialog
 {
     private readonly Button ok;
-    private string? message;
+    private string? messageKey;
 
     public ErrorModal()
         : base(ErrorKind.Plain, "ModalError", "error-plain")
@@ -19,10 +19,10 @@ public sealed class ErrorModal : ErrorDialog
     /// <summary>Switches the plain error off, which brings back a screen dialog it hid.</summary>
     public void RequestClose() => View.ToggleErrorModal(false);
 
-    /// <summary>Says what went wrong in the shell's own words, drawn as they stand.</summary>
-    public void ShowMessage(string text)
+    /// <summary>Says in so many words what went wrong, in place of the general description.</summary>
+    public void ShowMessage(string textKey)
     {
-        message = text;
+        messageKey = textKey;
         WriteTexts();
     }
 
@@ -32,10 +32,9 @@ public sealed class ErrorModal : ErrorDialog
     {
         base.WriteTexts();
         ok.Text = UiText.Get("ErrorOk");
-        if (message is not null)
+        if (messageKey is not null)
         {
-            Description.Literal = true;
-            Description.Text = message;
+            Description.Text = UiText.Get(messageKey);
         }
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Microsoft.Extensions.Logging;
 using Velmora.Engine.Assets;
 using Velmora.Engine.Timing;
+using Velmora.Game.State.Persistence;
 using Velmora.Game.UI.Dialogs;
 
 namespace Velmora.Game.UI.Root;
@@ -37,16 +38,21 @@ public sealed partial class ViewController
         RequestModalsClose();
     }
 
-    /// <summary>Tells the player, in the plain error dialog, that the save could not be read; completes when it has gone.</summary>
-    public async Task ShowLoadError(string message)
+    /// <summary>Tells the player, in the plain error dialog, which save could not be read and what took its place.</summary>
+    /// <remarks>Completes when the dialog has gone.</remarks>
+    public async Task ShowLoadError(SaveLoadProblem problem)
     {
         await ToggleError(ErrorKind.Plain, true);
         if (ErrorDialogOf(ErrorKind.Plain) is ErrorModal dialog)
         {
-            dialog.ShowMessage(message);
+            dialog.ShowMessage(LoadErrorKey(problem));
             await Until(() => dialog.IsDestroyed);
         }
     }
+
+    /// <summary>The words for a save that could not be read: progress or settings, and whether an older copy took its place.</summary>
+    public static string LoadErrorKey(SaveLoadProblem problem) =>
+        (problem.Key == DataController.PREFERENCE_KEY ? "SaveSettings" : "SaveProgress") + (problem.Recovery == SaveRecovery.LastGoodCopy ? "LastGood" : "Afresh");
 
     /// <summary>An error dialog closed for good, whichever way: its flag goes, and a hidden screen dialog may come back.</summary>
     internal void OnErrorDialogGone(ErrorDialog dialog)

@@ -50,7 +50,7 @@ internal sealed class FakeView : IHubView
         Error = null;
     }
 
-    public Task ShowLoadError(string message)
+    public Task ShowLoadError(Velmora.Game.State.Persistence.SaveLoadProblem problem)
     {
         Requests.Add("load error");
         return Task.CompletedTask;

@@ -47,7 +47,7 @@ internal sealed class MemorySaves : ISaveStore, ISaveDevice
     {
     }
 
-    public Task ShowLoadError(string message) => Task.CompletedTask;
+    public Task ShowLoadError(SaveLoadProblem problem) => Task.CompletedTask;
 
     public void ShowInitFailed(string message) => throw new InvalidOperationException(message);
 }
@@ -80,6 +80,8 @@ internal sealed class FakeShell : IStateShell, IStartUpShell
     public bool TutorialActive { get; set; }
 
     public bool CanRedirect { get; set; } = true;
+
+    public bool RunUnderway { get; set; }
 
     public bool NotificationsAllowed { get; set; } = true;
 

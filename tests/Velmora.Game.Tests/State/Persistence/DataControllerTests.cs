@@ -110,12 +110,17 @@ public sealed class DataControllerTests
         Assert.Equal(failures, device.Failures);
     }
 
-    [Fact]
-    public async Task ABrokenSaveIsSetAsideTheLastGoodOneLoadsAndThePlayerIsToldOnce()
+    // The player is told once, and truly: the last good copy when it could be read, else a new career.
+    [Theory]
+    [InlineData(true, false, "Kept", SaveRecovery.LastGoodCopy)]
+    [InlineData(false, false, null, SaveRecovery.StartedAfresh)]
+    [InlineData(true, true, null, SaveRecovery.StartedAfresh)]
+    public async Task ABrokenSaveIsSetAsideAndThePlayerIsToldOnceWhatTookItsPlace(bool lastGood, bool lastGoodBroken, string? name, SaveRecovery recovery)
     {
         device.Ints["InitSync"] = 1;
         store.Values["state"] = "{\"rank\": \"broken";
-        store.LastGood["state"] = SaveDocument.Write(Named("Kept"));
+        if (lastGood)
+            store.LastGood["state"] = lastGoodBroken ? "{ nope" : SaveDocument.Write(Named("Kept"));
         using var data = Controller();
 
         var initializing = data.Initialize();
@@ -123,9 +128,9 @@ public sealed class DataControllerTests
         device.CloseDialog();
 
         Assert.True(await initializing);
-        Assert.Equal("Kept", data.Center.State.name);
+        Assert.Equal(name, data.Center.State.name);
         Assert.Equal("{\"rank\": \"broken", store.Aside["state"]);
-        Assert.Single(device.Errors);
+        Assert.Equal([new SaveLoadProblem("state", recovery)], device.Errors);
     }
 
     [Fact]
@@ -209,7 +214,7 @@ public sealed class DataControllerTests
 
         public Dictionary<string, int> Ints { get; } = [];
 
-        public List<string> Errors { get; } = [];
+        public List<SaveLoadProblem> Errors { get; } = [];
 
         public List<string> Failures { get; } = [];
 
@@ -217,9 +222,9 @@ public sealed class DataControllerTests
 
         public void SetInt(string key, int value) => Ints[key] = value;
 
-        public Task ShowLoadError(string message)
+        public Task ShowLoadError(SaveLoadProblem problem)
         {
-            Errors.Add(message);
+            Errors.Add(problem);
             dialog = new TaskCompletionSource();
             return dialog.Task;
         }
