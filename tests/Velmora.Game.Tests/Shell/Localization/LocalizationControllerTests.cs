@@ -70,7 +70,7 @@ public sealed class LocalizationControllerTests
         IReadOnlyList<LocalizationController.AvailableLanguage>? built = null;
         LocalizationController.OnSelectorRequested = languages => built = languages;
         localization.BuildSelector();
-        Assert.Equal(["English", "French", "German", "Italian", "Portuguese", "Russian", "Spanish"], built!.Select(language => language.label));
+        Assert.Equal(["English", "Français", "Deutsch", "Italiano", "Português", "Русский", "Español"], built!.Select(language => language.label));
         Assert.Equal(["0", "1", "2", "3", "4", "5", "6"], built!.Select(language => language.code));
     }
 

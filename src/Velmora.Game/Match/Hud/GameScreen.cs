@@ -1,0 +1,194 @@
+using System.Globalization;
+using System.Numerics;
+using Velmora.Engine;
+using Velmora.Engine.Assets;
+using Velmora.Engine.Scenes;
+using Velmora.Engine.Text;
+using Velmora.Engine.Timing;
+using Velmora.Engine.Widgets;
+using Velmora.Engine.Widgets.Controls;
+using Velmora.Game.Match.Bridge;
+using Velmora.Game.Match.Flow;
+using Velmora.Game.Shell.Scenes;
+using Velmora.Game.UI.Dialogs;
+using Velmora.Game.UI.Root;
+
+namespace Velmora.Game.Match.Hud;
+
+/// <summary>The match's HUD: the score board, the pause button and the pop-ups in the middle. Play reaches it only through
+/// <see cref="GameScreenBridge"/>; it opens the pause and result dialogs and routes their retry and finish.</summary>
+public sealed class GameScreen : Widget, IMatchHud
+{
+    public const float FadeSeconds = 0.25f;
+    public const int FinishDelayMs = 250;
+    public const float PauseSize = 96;
+
+    private readonly IMatchFrameServices services;
+    private readonly Func<IMatchPlay?> play;
+    private bool finishing;
+
+    public GameScreen(IMatchFrameServices services, Func<IMatchPlay?> play)
+    {
+        this.services = services;
+        this.play = play;
+        Stretch();
+        addressableCenter = Add(new AssetRegistry());
+        scoreBoard = Add(new ScoreBoard());
+        pausePanel = Add(new Widget
+        {
+            AnchorMin = Vector2.One,
+            AnchorMax = Vector2.One,
+            Pivot = Vector2.One,
+            SizeDelta = new Vector2(PauseSize),
+            AnchoredPosition = new Vector2(-32, -32),
+        });
+        PauseButton = pausePanel.Add(new PauseButton());
+        PauseButton.Stretch();
+        popUpText = Add(new Label(string.Empty, new TextFormat(96, FontWeight.Bold, Color.White, TextAlign.Center, TextVerticalAlign.Middle, Wrap: false))
+        {
+            AnchorMin = new Vector2(0, 0.5f),
+            AnchorMax = new Vector2(1, 0.5f),
+            SizeDelta = new Vector2(0, 140),
+            AnchoredPosition = new Vector2(0, 120),
+        });
+        scoreRow = Add(new ScoreRow());
+    }
+
+    /// <summary>Raised before a retry, for the testers' panel.</summary>
+    public static GameEvent ResetSession { get; } = new();
+
+    /// <summary>Raised before the game is left, for the testers' panel.</summary>
+    public static GameEvent CompleteSession { get; } = new();
+
+    public ScoreBoard scoreBoard { get; }
+
+    /// <summary>Holds the pause button; see-through until the board shows.</summary>
+    public Widget pausePanel { get; }
+
+    public PauseButton PauseButton { get; }
+
+    public Label popUpText { get; }
+
+    public ScoreRow scoreRow { get; }
+
+    public AssetRegistry addressableCenter { get; }
+
+    /// <summary>The scene of the HUD, with a place for the match's dialogs over it.</summary>
+    public static Scene CreateScene() => CreateScene(HubMatchFrame.Instance, static () => MatchPlay.Current);
+
+    public static Scene CreateScene(IMatchFrameServices services, Func<IMatchPlay?> play)
+    {
+        var scene = new Scene(SceneBuilders.NameOf(SceneEnum.GAME));
+        var canvas = scene.Add(new Canvas());
+        canvas.Add(new GameScreen(services, play));
+        canvas.Add(new ModalsParentSetter());
+        return scene;
+    }
+
+    public void OpenModalPause()
+    {
+        if (ModalController.ModalActive || play() is not { } match)
+            return;
+
+        View.InstantiateScreenModal(PauseModal.Template(services, match, this)).Forget();
+    }
+
+    public void ClosePauseDialog()
+    {
+        if (View.CurrentScreenModal is PauseModal { IsOpen: true } pause)
+            pause.CloseModal();
+    }
+
+    public void TogglePause(bool show) => pausePanel.FadeTo(show ? 1 : 0, FadeSeconds).With(Ease.Linear);
+
+    public void OpenModalMatchResult() => View.InstantiateScreenModal(ResultMatchModal.Template(services)).Forget();
+
+    public void OpenModalTrainingResult() => View.InstantiateScreenModal(ResultTrainingModal.Template(services)).Forget();
+
+    /// <summary>Scales a pop-up up, holds it and shrinks it away.</summary>
+    public static void PopUpRow(Widget row, Action? onDone)
+    {
+        row.StopTweens();
+        row.ScaleTo(1.15f, 0.25f).With(Ease.Linear).Then(() =>
+            row.ScaleTo(1, 0.1f).With(Ease.Linear).Then(() =>
+                row.ScaleTo(0, 0.25f).With(Ease.Linear).Delayed(0.75f).Then(onDone)));
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        View.SetScreenAddressableCenter(addressableCenter);
+        pausePanel.Alpha = 0;
+        popUpText.Scale = Vector2.Zero;
+        scoreRow.Scale = Vector2.Zero;
+        Listen(GameScreenBridge.ShowHeaderRequested, (player, opponent, isPlayer) =>
+        {
+            scoreBoard.Show(player, opponent, isPlayer);
+            TogglePause(true);
+        });
+        Listen(GameScreenBridge.HideHeaderRequested, () =>
+        {
+            scoreBoard.Hide();
+            TogglePause(false);
+        });
+        Listen(GameScreenBridge.ShowMatchResultRequested, OpenModalMatchResult);
+        Listen(GameScreenBridge.ShowTrainingResultRequested, OpenModalTrainingResult);
+        Listen(GameScreenBridge.UpdateBallRequested, scoreBoard.UpdateBall);
+        Listen(GameScreenBridge.SetScoreRequested, scoreBoard.SetScore);
+        Listen(GameScreenBridge.SetScoreAdRequested, scoreBoard.SetScoreAd);
+        Listen(GameScreenBridge.UpdateScoreRequested, scoreBoard.UpdateScore);
+        Listen(GameScreenBridge.PopUpTextRequested, (text, onDone) =>
+        {
+            popUpText.Text = text;
+            PopUpRow(popUpText, onDone);
+        });
+        Listen(GameScreenBridge.PopUpNumberRequested, (number, onDone) =>
+        {
+            popUpText.Text = number.ToString(CultureInfo.InvariantCulture);
+            PopUpRow(popUpText, onDone);
+        });
+        Listen(GameScreenBridge.PopUpScoreRequested, (score, onDone) =>
+        {
+            View.ToggleOverlay(true);
+            scoreRow.SetData(score.PlayerName, score.OpponentName, score.PlayerScore, score.OpponentScore);
+            PopUpRow(scoreRow, onDone ?? (() => View.ToggleOverlay(false)));
+        });
+        Listen(ResultMatchModal.RetryRequested, OnRetryRequested);
+        Listen(ResultMatchModal.FinishRequested, () => OnFinishRequested().Forget());
+        Listen(ResultTrainingModal.RetryRequested, OnRetryRequested);
+        Listen(ResultTrainingModal.FinishRequested, () => OnFinishRequested().Forget());
+        Listen(PauseButton.Clicked, OpenModalPause);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        base.OnFirstFrame();
+        CommonScript.i?.gameController?.RegisterHud(this);
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (ViewController.Current is { } view && view.ScreenRegistry == addressableCenter)
+            view.SetScreenAddressableCenter(null);
+        base.OnDestroyed();
+    }
+
+    private static ViewController View => ViewController.Current ?? throw new InvalidOperationException("The HUD needs the interface's root.");
+
+    private void OnRetryRequested()
+    {
+        ResetSession.Raise();
+        services.ResetGame();
+    }
+
+    private async Task OnFinishRequested()
+    {
+        if (finishing)
+            return;
+
+        finishing = true;
+        await Delay.Milliseconds(FinishDelayMs);
+        CompleteSession.Raise();
+        services.FinishGame();
+    }
+}

@@ -1,0 +1,261 @@
+using System.Numerics;
+using Velmora.Engine;
+using Velmora.Engine.Graphics;
+using Velmora.Engine.Scenes;
+using Velmora.Engine.Text;
+using Velmora.Engine.Timing;
+using Velmora.Engine.Widgets;
+using Velmora.Engine.Widgets.Controls;
+using Velmora.Game.Shell.Ads;
+using Velmora.Game.Shell.Hub;
+using Velmora.Game.Shell.Launch;
+using Velmora.Game.Shell.Scenes;
+using Velmora.Game.State.Cache;
+using Velmora.Game.UI.Common;
+using Velmora.Game.UI.Dialogs;
+using Velmora.Game.UI.Panels;
+using Velmora.Game.UI.Root;
+using Velmora.Game.UI.Screens;
+
+namespace Velmora.Game.Match.Loading;
+
+/// <summary>The only way into and out of a match: the two players side by side and a tennis fact while the match scenes load,
+/// or, on the way out, unload; after a win it may show the advertisement that is due.</summary>
+public sealed class LoadingScreen : ScreenController
+{
+    public const int FactCount = 39;
+    public const int TransitionDelayMs = 1000;
+
+    private static readonly GameLocal<TaskTracking> tasks = new(() => new TaskTracking());
+    private static readonly GameLocal<Func<bool, Camera3D?>?> portraits = new((Func<bool, Camera3D?>?)null);
+
+    private readonly DynamicPanel playerPanel;
+    private readonly DynamicPanel opponentPanel;
+    private readonly Widget leftPanel;
+    private readonly Widget rightPanel;
+    private bool coreDone;
+    private bool courtDone;
+    private bool transitionStarted;
+    private bool waitingForAd;
+
+    public LoadingScreen()
+        : base(SceneEnum.LOADING)
+    {
+        leftPanel = Add(SidePanel(0));
+        rightPanel = Add(SidePanel(1));
+        playerPanel = leftPanel.Add(new DynamicPanel(horizontal: false, inverse: false));
+        opponentPanel = rightPanel.Add(new DynamicPanel(horizontal: false, inverse: false));
+        PlayerPortrait = Portrait(playerPanel);
+        OpponentPortrait = Portrait(opponentPanel);
+        PlayerStats = playerPanel.GetContentTransform().Add(new LoadingStatsPanel(alignRight: false));
+        OpponentStats = opponentPanel.GetContentTransform().Add(new LoadingStatsPanel(alignRight: true));
+        textDebug = Add(new Label(string.Empty, new TextFormat(96, FontWeight.Bold, Theme.Colors.Main, TextAlign.Center, TextVerticalAlign.Middle, Wrap: false))
+        {
+            AnchorMin = new Vector2(0.5f, 0.5f),
+            AnchorMax = new Vector2(0.5f, 0.5f),
+            SizeDelta = new Vector2(420, 160),
+            AnchoredPosition = new Vector2(0, 60),
+        });
+        var factCard = Add(new Panel
+        {
+            Fill = Theme.Colors.Card,
+            Radius = Theme.Radius.Card,
+            Shadow = Theme.Shadows.Card,
+            AnchorMin = new Vector2(0.5f, 0),
+            AnchorMax = new Vector2(0.5f, 0),
+            Pivot = new Vector2(0.5f, 0),
+            SizeDelta = new Vector2(1280, 150),
+            AnchoredPosition = new Vector2(0, 48),
+        });
+        FactText = factCard.Add(new Label(string.Empty, Styles.Body with { Align = TextAlign.Center, VerticalAlign = TextVerticalAlign.Middle, MinSize = 24 }));
+        FactText.Stretch(Theme.Space(4));
+    }
+
+    /// <summary>What the loading screen waits for before it moves on, such as dressing the two figures.</summary>
+    public static TaskTracking Tasks => tasks.Value;
+
+    /// <summary>The live portrait cameras of the user (true) and the opponent, once the characters' area hands them in.</summary>
+    public static Func<bool, Camera3D?>? Portraits
+    {
+        get => portraits.Value;
+        set => portraits.Value = value;
+    }
+
+    /// <summary>Leaving a game, not entering one.</summary>
+    public bool fromGame { get; private set; }
+
+    public int FactIndex { get; private set; }
+
+    public Label FactText { get; }
+
+    /// <summary>"VS" on the way in to a match, "Loading" on the way out; for the other games what is loading.</summary>
+    public Label textDebug { get; }
+
+    public CameraView PlayerPortrait { get; }
+
+    public CameraView OpponentPortrait { get; }
+
+    public LoadingStatsPanel PlayerStats { get; }
+
+    public LoadingStatsPanel OpponentStats { get; }
+
+    public bool SidePanelsShown => leftPanel.Active;
+
+    public static Scene CreateScene()
+    {
+        var scene = new Scene(SceneBuilders.NameOf(SceneEnum.LOADING));
+        var canvas = scene.Add(new Canvas());
+        canvas.Add(new Backdrop()).Stretch();
+        canvas.Add(new LoadingScreen());
+        canvas.Add(new ModalsParentSetter());
+        return scene;
+    }
+
+    protected override void Initialize()
+    {
+        fromGame = ReturnTargets.LoadingParentScene == SceneEnum.GAME;
+        Listen(MonetizeController.InterstitialCompleted, OnInterstitialCompleted);
+        WaitForInit().Forget();
+    }
+
+    protected override Task BuildScreen()
+    {
+        View.ResolvePersistentBars(false, false);
+        InvokeBuildCompleted();
+        return Task.CompletedTask;
+    }
+
+    private static GameManager Hub => GameManager.Self ?? throw new InvalidOperationException("The hub is not loaded.");
+
+    private static Widget SidePanel(int side)
+    {
+        var panel = new Widget
+        {
+            AnchorMin = new Vector2(side == 0 ? 0.06f : 0.64f, 0.27f),
+            AnchorMax = new Vector2(side == 0 ? 0.36f : 0.94f, 0.95f),
+        };
+        return panel;
+    }
+
+    private static CameraView Portrait(DynamicPanel panel)
+    {
+        var view = panel.GetContentTransform().Add(new CameraView { PreserveAspect = true, MatchPixels = true });
+        view.Stretch();
+        view.OffsetMin = new Vector2(0, 120);
+        return view;
+    }
+
+    private async Task WaitForInit()
+    {
+        FactIndex = Stage.Random.Next(1, FactCount + 1);
+        FactText.Text = UiText.Get("Fact" + FactIndex.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (!fromGame)
+            Hub.Audio.FadeMusicTrack(0, 1);
+        await Until(Tasks.CheckTask);
+        if (TryShowAd())
+            waitingForAd = true;
+        else
+            Animate().Forget();
+        ShowPlayers();
+    }
+
+    private void ShowPlayers()
+    {
+        var config = Hub.Cache.Center.GameConfig;
+        var mode = config?.mode ?? GameModeEnum.MATCH;
+        textDebug.Text = mode switch
+        {
+            GameModeEnum.BULLSEYE => fromGame ? "UNLOADING BULLSEYE" : "LOADING BULLSEYE",
+            GameModeEnum.TRAINING => fromGame ? "UNLOADING TRAINING" : "LOADING TRAINING",
+            GameModeEnum.MATCH => fromGame ? UiText.Get("Loading") : "VS",
+            _ => "UNKNOWN",
+        };
+        var shown = mode == GameModeEnum.MATCH && !fromGame;
+        leftPanel.Active = rightPanel.Active = shown;
+        textDebug.Format = textDebug.Format with { Size = shown ? 96 : 56, Color = shown ? Theme.Colors.Main : Color.White };
+        if (!shown)
+            return;
+
+        PlayerPortrait.Camera = Portraits?.Invoke(true);
+        OpponentPortrait.Camera = Portraits?.Invoke(false);
+        var center = Hub.Data.Center;
+        var player = config?.player;
+        var opponent = config?.opponent;
+        playerPanel.Activate(() => PlayerStats.Toggle(
+            true, player?.country ?? center.State.country ?? "", player?.name ?? center.State.name ?? "", player?.surname ?? center.State.surname ?? "",
+            center.State.GetOverall(center.Settings))).Forget();
+        if (opponent is not null)
+        {
+            opponentPanel.Activate(() => OpponentStats.Toggle(
+                true, opponent.country ?? "", opponent.name ?? "", opponent.surname ?? "", opponent.stats?.GetTotal() ?? 0)).Forget();
+        }
+    }
+
+    /// <summary>After a won match, the advertisement that is due, once; the transition then waits for its end.</summary>
+    private bool TryShowAd()
+    {
+        var hub = Hub;
+        if (!fromGame || hub.Cache.Center.GameConfig?.mode != GameModeEnum.MATCH
+            || !hub.Monetize.IsInterstitialAvailable(AdInterstitialEnum.AFTER_WIN) || !hub.showInterstitial)
+        {
+            return false;
+        }
+
+        hub.showInterstitial = false;
+        hub.Monetize.ShowInterstitial(AdInterstitialEnum.AFTER_WIN);
+        return true;
+    }
+
+    private void OnInterstitialCompleted(AdInterstitialEnum type)
+    {
+        if (type == AdInterstitialEnum.AFTER_WIN && waitingForAd)
+        {
+            waitingForAd = false;
+            Animate().Forget();
+        }
+    }
+
+    private async Task Animate()
+    {
+        if (transitionStarted)
+            return;
+
+        transitionStarted = true;
+        await Delay.Milliseconds(TransitionDelayMs);
+        ToggleCore().Forget();
+
+        // The core scene comes first; the court may still be on its way while the next scene loads.
+        await Until(() => coreDone || courtDone);
+        LeaveLoading();
+    }
+
+    private async Task ToggleCore()
+    {
+        var scenes = Hub.Scene;
+        if (!fromGame)
+        {
+            coreDone = await scenes.LoadCore();
+            var config = Hub.Cache.Center.GameConfig;
+            courtDone = await scenes.LoadCourt(Hub.Cache.Center.FirstStart, config?.activeRound ?? 0, config?.place?.surface ?? default);
+        }
+        else
+        {
+            coreDone = await scenes.UnloadCore();
+            courtDone = await scenes.UnloadCourt();
+        }
+    }
+
+    private void LeaveLoading()
+    {
+        var hub = Hub;
+        if (!fromGame)
+        {
+            hub.Scene.LoadScene(SceneEnum.GAME);
+            return;
+        }
+
+        hub.Scene.LoadScene(hub.Cache.Center.GameConfig?.returnScene ?? GameManager.homeScene);
+        hub.Cache.Center.SetGameConfig(new GameConfig());
+        hub.Audio.FadeMusicTrack(0.1f, 3);
+    }
+}
