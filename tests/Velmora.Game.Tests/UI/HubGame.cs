@@ -25,7 +25,7 @@ internal sealed class HubGame : IDisposable
         Driver = new UiDriver(new StageOptions { Data = data });
         View = new ViewController(new HubUiShell());
         Services = new LocalServices(Driver.Stage);
-        var scenes = new SceneBuilders();
+        var scenes = Scenes;
         scene = GameBoot.Create(Driver.Stage, "1.0.0", View, Dialogs, scenes, services: Services);
         Hub = ((PersistentScene)scene).Hub;
         foreach (var screen in Enum.GetValues<SceneEnum>())
@@ -39,6 +39,9 @@ internal sealed class HubGame : IDisposable
     }
 
     public UiDriver Driver { get; }
+
+    /// <summary>Every screen a stand-in; register a real one over it to play it.</summary>
+    public SceneBuilders Scenes { get; } = new();
 
     public ViewController View { get; }
 

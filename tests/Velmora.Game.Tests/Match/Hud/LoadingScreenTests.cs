@@ -1,0 +1,58 @@
+using Velmora.Game.Match.Hud;
+using Velmora.Game.Match.Loading;
+using Velmora.Game.Shell.Scenes;
+using Velmora.Game.State.Catalogue.Career;
+using Velmora.Game.State.Records;
+using Velmora.Game.Tests.Shell.Fixtures;
+using Velmora.Game.Tests.UI;
+using Velmora.Game.UI.Root;
+
+namespace Velmora.Game.Tests.Match.Hud;
+
+public sealed class LoadingScreenTests
+{
+    [Fact]
+    public void AMatchIsEnteredPastBothPlayersAndAFactAndLeftBackToTheTourLobby()
+    {
+        using var folder = new TempFolder();
+        using (var first = new ShellRig(folder))
+            first.BecomeReturningPlayer();
+        using var game = new HubGame(folder);
+        FrameScenes.Register(game.Scenes);
+        game.ReachHome();
+        var hub = game.Hub;
+        var tour = hub.Data.Center.Settings.GetSeasonWeeks()[0].GetItems<TourItem>()[0];
+        var rival = new DataFormula.CharacterState { uid = "rival", name = "Ilse", surname = "Kal", country = "AT", stats = new() { serve = 40 } };
+        hub.BuildNewGame(rival, weekIndex: 0, tour, activeRound: 0);
+
+        hub.LoadGame();
+        game.Driver.RunUntil(() => game.Driver.FindAll<LoadingScreen>().Count == 1);
+        var entering = game.Driver.Find<LoadingScreen>();
+        game.Driver.Run(0.6);
+        Assert.InRange(entering.FactIndex, 1, LoadingScreen.FactCount);
+        Assert.Equal(UiText.Get("Fact" + entering.FactIndex), entering.FactText.Text);
+        Assert.Equal(("VS", true), (entering.textDebug.Text, entering.SidePanelsShown));
+        Assert.Contains("Ilse", entering.OpponentStats.Name.Text, StringComparison.Ordinal);
+        Assert.Contains("40", entering.OpponentStats.Overall.Text, StringComparison.Ordinal);
+        Assert.False(hub.Scene.LoadedScenes.GetValueOrDefault(SceneEnum.GAME));
+
+        game.Driver.RunUntil(() => game.Current == SceneEnum.GAME && entering.IsDestroyed);
+        Assert.Contains(game.Driver.Stage.Scenes.All, scene => scene.Name == SceneController.CORE_SCENE_NAME);
+        Assert.Contains(game.Driver.Stage.Scenes.All, scene => scene.Name == "Court5");
+        Assert.Single(game.Driver.FindAll<GameScreen>());
+
+        var config = hub.Cache.Center.GameConfig!;
+        config.SetOutput(true, 5, 2, 0, 0);
+        hub.FinishGame();
+        game.Driver.RunUntil(() => game.Driver.FindAll<LoadingScreen>().Count == 1);
+        var leaving = game.Driver.Find<LoadingScreen>();
+        game.Driver.Run(0.5);
+        Assert.Equal((UiText.Get("Loading"), false), (leaving.textDebug.Text, leaving.SidePanelsShown));
+        Assert.Empty(game.Driver.FindAll<GameScreen>());
+
+        game.Driver.RunUntil(() => game.Current == SceneEnum.MATCH && leaving.IsDestroyed);
+        Assert.DoesNotContain(game.Driver.Stage.Scenes.All, scene => scene.Name == SceneController.CORE_SCENE_NAME);
+        Assert.NotSame(config, hub.Cache.Center.GameConfig);
+        Assert.False(hub.Cache.Center.GameConfig!.pendingResolve);
+    }
+}
