@@ -88,7 +88,7 @@ public static class StateBench
     }
 
     /// <summary>The rules' requests, answered by nothing: the bench measures the rules alone.</summary>
-    private sealed class QuietHost : IStateHost
+    internal sealed class QuietHost : IStateHost
     {
         public bool TestersMode => false;
 

@@ -3,6 +3,7 @@ using Velmora.Lab.Avatar;
 using Velmora.Lab.Courts;
 using Velmora.Lab.Figure;
 using Velmora.Lab.Gallery;
+using Velmora.Lab.MatchFrame;
 using Velmora.Lab.Services;
 using Velmora.Lab.UI;
 
@@ -29,5 +30,8 @@ public static class ShotSubjects
         .. TutorialSubject.All,
         .. PartsSubjects.All,
         .. CourtScene.Subjects(),
+
+        // The match's frame: HUD, dialogs and the loading screen.
+        .. MatchFrameSubject.All,
     ];
 }

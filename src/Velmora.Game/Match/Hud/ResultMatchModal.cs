@@ -23,6 +23,11 @@ public sealed class ResultMatchModal(IMatchFrameServices services) : ModalContro
     private static readonly Color ColorWin = Theme.Colors.Gain;
     private static readonly Color ColorLose = Theme.Colors.Loss;
 
+    private const float CardWidth = 1080;
+
+    // The card's width less its padding on either side.
+    private const float InnerWidth = CardWidth - (2 * 48);
+
     private bool answered;
 
     public static GameEvent RetryRequested { get; } = new();
@@ -31,7 +36,7 @@ public sealed class ResultMatchModal(IMatchFrameServices services) : ModalContro
 
     public Label textHeader { get; } = new(string.Empty, new TextFormat(30, FontWeight.Bold, Color.White, TextAlign.Center, TextVerticalAlign.Middle, MinSize: 24));
 
-    public Panel imageHeader { get; } = new() { Radius = 16, SizeDelta = new Vector2(0, 64) };
+    public Panel imageHeader { get; } = new() { Radius = 16, SizeDelta = new Vector2(InnerWidth, 72) };
 
     public Label textScore { get; } = new(string.Empty, new TextFormat(72, FontWeight.Regular, Color.White, TextAlign.Center, TextVerticalAlign.Middle, Wrap: false));
 
@@ -85,10 +90,10 @@ public sealed class ResultMatchModal(IMatchFrameServices services) : ModalContro
     protected override Widget Build()
     {
         OverlayClose = false;
-        var card = new DialogCard(string.Empty, 1080);
-        imageHeader.Add(textHeader).Stretch(8);
+        var card = new DialogCard(string.Empty, CardWidth);
+        imageHeader.Add(textHeader).Stretch(4);
         card.Add(imageHeader);
-        var board = card.Add(new Panel { Fill = Theme.Colors.Bar, Radius = Theme.Radius.Well, SizeDelta = new Vector2(0, 176) });
+        var board = card.Add(new Panel { Fill = Theme.Colors.Bar, Radius = Theme.Radius.Well, SizeDelta = new Vector2(InnerWidth, 176) });
         var row = board.Add(new Row { Padding = Insets.Symmetric(Theme.Space(4), Theme.Space(2)), Spacing = Theme.Space(2), Alignment = new Vector2(0.5f) });
         row.Stretch();
         row.Add(panelPlayer);

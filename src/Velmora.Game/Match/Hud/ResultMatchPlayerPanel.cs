@@ -18,7 +18,7 @@ public sealed class ResultMatchPlayerPanel : Widget, IMeasurable
     {
         this.isPlayer = isPlayer;
         SizeDelta = new Vector2(0, PanelHeight);
-        var column = Add(new Column { Spacing = Theme.Space(1), Alignment = new Vector2(isPlayer ? 0 : 1, 0.5f), StretchAcross = true });
+        var column = Add(new Column { Spacing = Theme.Space(1), Alignment = new Vector2(isPlayer ? 0 : 1, 0.5f) });
         column.Stretch();
         textName = column.Add(new Label(string.Empty, new TextFormat(30, FontWeight.Regular, Color.White, isPlayer ? TextAlign.Left : TextAlign.Right, MinSize: 24))
         {
@@ -47,7 +47,8 @@ public sealed class ResultMatchPlayerPanel : Widget, IMeasurable
         winnerText.Text = UiText.Get("ResultWinner");
     }
 
-    public Vector2 Measure(float maxWidth) => new(maxWidth, PanelHeight);
+    // It takes what its row leaves it: it grows.
+    public Vector2 Measure(float maxWidth) => new(0, PanelHeight);
 
     // A name is the player's own typing: it is shown as typed, never read as markup.
     private static string Literal(string? text) => (text ?? "").Replace("<", "<\u200B", StringComparison.Ordinal);

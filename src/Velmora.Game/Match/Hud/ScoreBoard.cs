@@ -40,7 +40,8 @@ public sealed class ScoreBoard : Panel
         Fill = Theme.Colors.Bar.WithAlpha(0.92f);
         Radius = Theme.Radius.Card * 0.75f;
         Shadow = Theme.Shadows.Raised;
-        AnchorMin = AnchorMax = new Vector2(0, 1);
+        AnchorMin = new Vector2(0, 1);
+        AnchorMax = new Vector2(0, 1);
         Pivot = new Vector2(0, 1);
         SizeDelta = new Vector2(Width, Height);
         player = new Side(this, ballPosY, Theme.Colors.Accent);
@@ -50,7 +51,8 @@ public sealed class ScoreBoard : Panel
             Fill = Theme.Colors.Main,
             Radius = 9,
             SizeDelta = new Vector2(18),
-            AnchorMin = AnchorMax = new Vector2(0, 0.5f),
+            AnchorMin = new Vector2(0, 0.5f),
+            AnchorMax = new Vector2(0, 0.5f),
             AnchoredPosition = new Vector2(26, ballPosY),
         });
     }
@@ -163,8 +165,8 @@ public sealed class ScoreBoard : Panel
             {
                 Fill = box,
                 Radius = 10,
-                AnchorMin = AnchorMax(1, 0.5f),
-                AnchorMax = AnchorMax(1, 0.5f),
+                AnchorMin = new Vector2(1, 0.5f),
+                AnchorMax = new Vector2(1, 0.5f),
                 Pivot = new Vector2(1, 0.5f),
                 SizeDelta = new Vector2(ScoreBox, RowHeight - 6),
                 AnchoredPosition = new Vector2(-16, 0),
@@ -205,8 +207,6 @@ public sealed class ScoreBoard : Panel
                 Score.AnchoredPosition = ScoreNew.AnchoredPosition = new Vector2(scorePosX, 0);
             });
         }
-
-        private static Vector2 AnchorMax(float x, float y) => new(x, y);
 
         private static Widget Holder(Widget mask, float x)
         {

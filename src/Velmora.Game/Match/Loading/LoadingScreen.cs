@@ -38,9 +38,12 @@ public sealed class LoadingScreen : ScreenController
     private bool transitionStarted;
     private bool waitingForAd;
 
-    public LoadingScreen()
+    private readonly ILoadingServices services;
+
+    public LoadingScreen(ILoadingServices services)
         : base(SceneEnum.LOADING)
     {
+        this.services = services;
         leftPanel = Add(SidePanel(0));
         rightPanel = Add(SidePanel(1));
         playerPanel = leftPanel.Add(new DynamicPanel(horizontal: false, inverse: false));
@@ -101,12 +104,14 @@ public sealed class LoadingScreen : ScreenController
 
     public bool SidePanelsShown => leftPanel.Active;
 
-    public static Scene CreateScene()
+    public static Scene CreateScene() => CreateScene(HubLoading.Instance);
+
+    public static Scene CreateScene(ILoadingServices services)
     {
         var scene = new Scene(SceneBuilders.NameOf(SceneEnum.LOADING));
         var canvas = scene.Add(new Canvas());
         canvas.Add(new Backdrop()).Stretch();
-        canvas.Add(new LoadingScreen());
+        canvas.Add(new LoadingScreen(services));
         canvas.Add(new ModalsParentSetter());
         return scene;
     }
@@ -124,8 +129,6 @@ public sealed class LoadingScreen : ScreenController
         InvokeBuildCompleted();
         return Task.CompletedTask;
     }
-
-    private static GameManager Hub => GameManager.Self ?? throw new InvalidOperationException("The hub is not loaded.");
 
     private static Widget SidePanel(int side)
     {
@@ -150,7 +153,7 @@ public sealed class LoadingScreen : ScreenController
         FactIndex = Stage.Random.Next(1, FactCount + 1);
         FactText.Text = UiText.Get("Fact" + FactIndex.ToString(System.Globalization.CultureInfo.InvariantCulture));
         if (!fromGame)
-            Hub.Audio.FadeMusicTrack(0, 1);
+            services.FadeMusic(0, 1);
         await Until(Tasks.CheckTask);
         if (TryShowAd())
             waitingForAd = true;
@@ -161,7 +164,7 @@ public sealed class LoadingScreen : ScreenController
 
     private void ShowPlayers()
     {
-        var config = Hub.Cache.Center.GameConfig;
+        var config = services.Config;
         var mode = config?.mode ?? GameModeEnum.MATCH;
         textDebug.Text = mode switch
         {
@@ -178,12 +181,20 @@ public sealed class LoadingScreen : ScreenController
 
         PlayerPortrait.Camera = Portraits?.Invoke(true);
         OpponentPortrait.Camera = Portraits?.Invoke(false);
-        var center = Hub.Data.Center;
+
+        // Without the two figures the cards close up beside the title rather than wait under an empty space.
+        if (PlayerPortrait.Camera is null && OpponentPortrait.Camera is null)
+        {
+            foreach (var side in new[] { leftPanel, rightPanel })
+                side.AnchorMin = side.AnchorMin with { Y = 0.42f };
+            leftPanel.AnchorMax = leftPanel.AnchorMax with { Y = 0.42f + 0.22f };
+            rightPanel.AnchorMax = rightPanel.AnchorMax with { Y = 0.42f + 0.22f };
+        }
+        var profile = services.Profile;
         var player = config?.player;
         var opponent = config?.opponent;
         playerPanel.Activate(() => PlayerStats.Toggle(
-            true, player?.country ?? center.State.country ?? "", player?.name ?? center.State.name ?? "", player?.surname ?? center.State.surname ?? "",
-            center.State.GetOverall(center.Settings))).Forget();
+            true, player?.country ?? profile.Country, player?.name ?? profile.Name, player?.surname ?? profile.Surname, services.PlayerOverall)).Forget();
         if (opponent is not null)
         {
             opponentPanel.Activate(() => OpponentStats.Toggle(
@@ -192,19 +203,7 @@ public sealed class LoadingScreen : ScreenController
     }
 
     /// <summary>After a won match, the advertisement that is due, once; the transition then waits for its end.</summary>
-    private bool TryShowAd()
-    {
-        var hub = Hub;
-        if (!fromGame || hub.Cache.Center.GameConfig?.mode != GameModeEnum.MATCH
-            || !hub.Monetize.IsInterstitialAvailable(AdInterstitialEnum.AFTER_WIN) || !hub.showInterstitial)
-        {
-            return false;
-        }
-
-        hub.showInterstitial = false;
-        hub.Monetize.ShowInterstitial(AdInterstitialEnum.AFTER_WIN);
-        return true;
-    }
+    private bool TryShowAd() => fromGame && services.Config?.mode == GameModeEnum.MATCH && services.ShowAfterWinAdIfDue();
 
     private void OnInterstitialCompleted(AdInterstitialEnum type)
     {
@@ -231,31 +230,29 @@ public sealed class LoadingScreen : ScreenController
 
     private async Task ToggleCore()
     {
-        var scenes = Hub.Scene;
         if (!fromGame)
         {
-            coreDone = await scenes.LoadCore();
-            var config = Hub.Cache.Center.GameConfig;
-            courtDone = await scenes.LoadCourt(Hub.Cache.Center.FirstStart, config?.activeRound ?? 0, config?.place?.surface ?? default);
+            coreDone = await services.LoadCore();
+            var config = services.Config;
+            courtDone = await services.LoadCourt(services.FirstStart, config?.activeRound ?? 0, config?.place?.surface ?? default);
         }
         else
         {
-            coreDone = await scenes.UnloadCore();
-            courtDone = await scenes.UnloadCourt();
+            coreDone = await services.UnloadCore();
+            courtDone = await services.UnloadCourt();
         }
     }
 
     private void LeaveLoading()
     {
-        var hub = Hub;
         if (!fromGame)
         {
-            hub.Scene.LoadScene(SceneEnum.GAME);
+            services.LoadScene(SceneEnum.GAME);
             return;
         }
 
-        hub.Scene.LoadScene(hub.Cache.Center.GameConfig?.returnScene ?? GameManager.homeScene);
-        hub.Cache.Center.SetGameConfig(new GameConfig());
-        hub.Audio.FadeMusicTrack(0.1f, 3);
+        services.LoadScene(services.Config?.returnScene ?? GameManager.homeScene);
+        services.ClearConfig();
+        services.FadeMusic(0.1f, 3);
     }
 }

@@ -1,0 +1,84 @@
+using Velmora.Desktop.Rendering;
+using Velmora.Engine.Scenes;
+using Velmora.Engine.Timing;
+using Velmora.Game.Match.Bridge;
+using Velmora.Game.Match.Hud;
+using Velmora.Game.Match.Loading;
+using Velmora.Game.Shell.Scenes;
+using Velmora.Game.UI.Root;
+using Velmora.Lab.Courts;
+using Velmora.Lab.Shots;
+using Velmora.Lab.UI;
+
+namespace Velmora.Lab.MatchFrame;
+
+/// <summary>The match's HUD over a court seen through the game camera, and each of its dialogs opened as a player meets it.</summary>
+internal sealed class MatchFrameSubject(string name, Action<GameScreen, LabMatchFrame>? open = null) : IShotSubject
+{
+    public static IReadOnlyList<IShotSubject> All { get; } =
+    [
+        new MatchFrameSubject("GameScreen", static (hud, _) => GameScreenBridge.PopUpText(Velmora.Game.UI.Root.UiText.Get("PauseTitle"))),
+        new MatchFrameSubject("GameScreenScore", static (_, _) => GameScreenBridge.PopUpScore("Mara", "Ilse", 4, 2, null)),
+        new MatchFrameSubject(nameof(PauseModal), static (hud, _) => hud.OpenModalPause()),
+        new MatchFrameSubject(nameof(LeaveModal), static (hud, lab) => OpenLeave(hud, lab).Forget()),
+        new MatchFrameSubject(nameof(ResultMatchModal), static (_, lab) => ShowResult(lab, won: true)),
+        new MatchFrameSubject(nameof(ResultMatchModal) + "Lost", static (_, lab) => ShowResult(lab, won: false)),
+        new MatchFrameSubject(nameof(ResultTrainingModal), static (_, _) => GameScreenBridge.ShowTrainingResult()),
+        new LoadingSubject(entering: true),
+        new LoadingSubject(entering: false),
+    ];
+
+    public string Name => name;
+
+    public SubjectKind Kind => SubjectKind.Match;
+
+    public async Task<ShotFrame> Build(ShotContext context)
+    {
+        Velmora.Game.UI.Sprites.UiSprites.RegisterAll();
+        var court = CourtScene.Subjects().First(subject => subject.Name == "Court1Game");
+        await court.Build(context);
+        var shell = new FrameLabShell { CurrentScene = SceneEnum.GAME };
+        var view = context.Stage.Root.Add(new Scene("PERSISTENT")).Add(new ViewController(shell));
+        shell.SceneActivated.Raise(SceneEnum.BRAND);
+        var lab = new LabMatchFrame();
+        var hud = context.Stage.Root.Add(GameScreen.CreateScene(lab, () => lab)).Descendants().OfType<GameScreen>().First();
+        await Delay.Seconds(0.1);
+        GameScreenBridge.ShowHeader("Mor", "Kal", isPlayer: true);
+        GameScreenBridge.SetScore(4, 3);
+        await Delay.Seconds(0.6);
+        open?.Invoke(hud, lab);
+        await Delay.Seconds(1.2);
+        return new ShotFrame(new WidgetLayer(context.Stage.Widgets), context.World);
+    }
+
+    private static async Task OpenLeave(GameScreen hud, LabMatchFrame lab)
+    {
+        hud.OpenModalPause();
+        await Delay.Seconds(0.4);
+        (ViewController.Current!.CurrentScreenModal as PauseModal)?.OpenModalLeave();
+    }
+
+    private static void ShowResult(LabMatchFrame lab, bool won)
+    {
+        lab.Config!.SetOutput(won, won ? 7 : 4, won ? 5 : 7, 2, 1);
+        GameScreenBridge.ShowMatchResult();
+    }
+}
+
+/// <summary>The loading screen on the way into a match, and on the way out.</summary>
+internal sealed class LoadingSubject(bool entering) : IShotSubject
+{
+    public string Name => nameof(LoadingScreen) + (entering ? "" : "Leaving");
+
+    public SubjectKind Kind => SubjectKind.Menu;
+
+    public async Task<ShotFrame> Build(ShotContext context)
+    {
+        var shell = new FrameLabShell { CurrentScene = SceneEnum.LOADING };
+        context.Stage.Root.Add(new Scene("PERSISTENT")).Add(new ViewController(shell));
+        shell.SceneActivated.Raise(SceneEnum.BRAND);
+        await context.Stage.Scenes.Load(() => LoadingScreen.CreateScene(new LabLoading(entering)));
+        await Delay.Seconds(1);
+        return new ShotFrame(new WidgetLayer(context.Stage.Widgets), context.World);
+    }
+}
