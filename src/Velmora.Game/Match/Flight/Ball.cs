@@ -77,6 +77,7 @@ public sealed partial class Ball : Node3D, IUpdatable
     public void Attach(GameController controller)
     {
         gc = controller;
+        Look.Build(this, controller);
         ResetBall();
     }
 
