@@ -45,15 +45,15 @@ public sealed class CoreGameScene : Scene, ILateUpdatable
     private static void PlaceCameras(VirtualCamera[] vc)
     {
         var high = vc[GameController.VC_1];
-        high.Position = new Vector3(-30, 16, 4);
-        high.Rotation = Rotations.Facing(new Vector3(30, -15, -4));
-        high.FieldOfView = 34;
+        high.Position = new Vector3(-23, 17, -3);
+        high.Rotation = Rotations.Facing(-high.Position);
+        high.FieldOfView = 38;
         high.Priority = 10;
 
         var corner = vc[GameController.VC_2];
-        corner.Position = new Vector3(14, 5, -24);
-        corner.Rotation = Rotations.Facing(new Vector3(-14, -4, 24));
-        corner.FieldOfView = 32;
+        corner.Position = new Vector3(12, 4.5f, -22);
+        corner.Rotation = Rotations.Facing(new Vector3(0, 1, 0) - corner.Position);
+        corner.FieldOfView = 34;
 
         var game = vc[GameController.VC_GAME];
         game.Rotation = Rotations.Euler(GamePitch, 0, 0);
