@@ -77,7 +77,7 @@ public sealed partial class GameController
 
     protected override void OnFirstFrame()
     {
-        User.SetInputEnabled(true);
+        User.Body.Active = true;
         Session!.StartSession(sessionData);
         StartNewMatch();
         introRoutine = StartRoutine(IntroCameras());
@@ -89,6 +89,13 @@ public sealed partial class GameController
     {
         if (ball.Parent != this)
             ball.Destroy();
+    }
+
+    /// <summary>A match left while paused, or in slow motion, must not leave the game's clock so.</summary>
+    protected override void OnDestroyed()
+    {
+        Stage.Time.Scale = 1;
+        StopCrowd();
     }
 
     /// <summary>The tour being played and the opponent's modifiers in it; the tutorial has no tour.</summary>

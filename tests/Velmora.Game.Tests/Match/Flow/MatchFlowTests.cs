@@ -56,6 +56,10 @@ public sealed class MatchFlowTests
         rig.Press(Key.Escape);
         rig.Host.Step(2);
         Assert.Equal((false, 1.2f, 1f, true), (rig.Match.paused, rig.Host.Stage.Time.Scale, rig.User.AnimatorSpeed, rig.User.InputEnabled));
+
+        rig.Match.Pause();
+        rig.Scene.Destroy();
+        Assert.Equal(1, rig.Host.Stage.Time.Scale);
     }
 
     [Fact]
