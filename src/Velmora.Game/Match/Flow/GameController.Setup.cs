@@ -67,7 +67,7 @@ public sealed partial class GameController
         SetUpPlayers();
         GenerateRelativeStats();
         Stage.Log.LogInformation("active court {Court}", courtRect[RECT_ACTIVE_COURT]);
-        glowVisible = false;
+        sprBallGlow.Visible = false;
 
         crowdVolume = cmn.training ? 0 : 0.5f;
         cmn.AddStatistic(CounterTotalPlayed);
@@ -99,7 +99,7 @@ public sealed partial class GameController
             var state = hub.State;
             tourState = state.seasons is { Count: > 0 } ? state.GetActiveSeasonTour(uid) : null;
             roundState = tourState?.GetRoundState(state.activeRound);
-            tour = hub.Settings.GetTour(config.weekIndex, uid);
+            tour = MatchTours.Find(hub.Settings, config.weekIndex, uid);
             Stage.Log.LogInformation("tour {Kind} {Trophies}", tour?.type, tour?.GetTrophies());
         }
 
