@@ -4,6 +4,7 @@ using Velmora.Engine.Graphics;
 using Velmora.Engine.Graphics.Cameras;
 using Velmora.Engine.Scenes;
 using Velmora.Engine.Widgets;
+using Velmora.Game.Match.Player;
 
 namespace Velmora.Game.Match.Flow;
 
@@ -28,6 +29,7 @@ public sealed class CoreGameScene : Scene, ILateUpdatable
         PlaceCameras(Controller.vc);
         Fade = Add(new Canvas(DrawLayer.Screen) { Order = 100 }).Add(new Panel { Fill = Color.Black, Alpha = 0 });
         Fade.Stretch();
+        PlayerAids.Current = new SceneAids(Camera, Controller);
     }
 
     public CommonScript Common { get; }
@@ -40,6 +42,12 @@ public sealed class CoreGameScene : Scene, ILateUpdatable
     public Panel Fade { get; }
 
     public void OnLateUpdate() => Fade.Alpha = Controller.foregroundAlpha;
+
+    protected override void OnDestroyed()
+    {
+        if (PlayerAids.Current is SceneAids)
+            PlayerAids.Current = null!;
+    }
 
     /// <summary>The intro opens high over the side of the court, swings to a low corner, then settles behind the user.</summary>
     private static void PlaceCameras(VirtualCamera[] vc)
