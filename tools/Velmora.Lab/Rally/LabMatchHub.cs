@@ -14,6 +14,7 @@ internal sealed class LabMatchHub : IMatchHub
     public LabMatchHub(MasterSettings settings, RallySkill skill, int gap, bool leftHanded)
     {
         Settings = settings;
+        State = new DataFormula.State { surname = "Player", rightHanded = !leftHanded };
         Tour = settings.GetSeasonWeeks()[0].GetItems<TourItem>()[0];
         var own = new StatsState(skill.Stat, skill.Stat, skill.Stat, skill.Stat, skill.Stat, skill.Stat);
         var rival = Spread(skill.Stat, gap);
@@ -36,7 +37,7 @@ internal sealed class LabMatchHub : IMatchHub
 
     public MasterSettings Settings { get; }
 
-    public DataFormula.State State { get; } = new() { surname = "Player" };
+    public DataFormula.State State { get; }
 
     public int matchNum { get; set; } = -1;
 

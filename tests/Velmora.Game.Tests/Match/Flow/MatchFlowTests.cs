@@ -57,7 +57,10 @@ public sealed class MatchFlowTests
         rig.Host.Step(2);
         Assert.Equal((false, 1.2f, 1f, true), (rig.Match.paused, rig.Host.Stage.Time.Scale, rig.User.AnimatorSpeed, rig.User.InputEnabled));
 
-        rig.Match.Pause();
+        rig.Host.Stage.Input.Post(new InputEvent(InputKind.FocusLost));
+        rig.Host.Step();
+        Assert.True(rig.Match.paused);
+
         rig.Scene.Destroy();
         Assert.Equal(1, rig.Host.Stage.Time.Scale);
     }
