@@ -19,11 +19,15 @@ public sealed class CoreGameScene : Scene, ILateUpdatable
 
     public const float GameFieldOfView = 18;
 
-    public CoreGameScene(IMatchHub hub, CourtPlayerFactory? players = null, int? seed = null)
+    /// <param name="awaitCourtAndHud">The intro ends only once the court and the HUD have registered, as in the game; the lab
+    /// and the tests play without them.</param>
+    public CoreGameScene(IMatchHub hub, CourtPlayerFactory? players = null, int? seed = null, bool awaitCourtAndHud = false)
         : base(SceneName)
     {
         Common = Add(new CommonScript());
         Controller = Add(new GameController(hub, players, seed));
+        if (awaitCourtAndHud)
+            Controller.SceneReady = () => Controller.courtController is not null && Controller.gameScreen is not null;
         Camera = Add(new Camera3D { ClearColor = Color.Hex(0x9DC3EA), FieldOfView = GameFieldOfView, Near = 0.5f, Far = 300 });
         Controller.cameraBrain = Add(new CameraBrain(Camera) { DefaultBlend = new CameraBlendStyle(MatchController.IntroBlendSeconds) });
         PlaceCameras(Controller.vc);

@@ -8,5 +8,6 @@ public static class MatchScenes
 {
     public static SceneBuilders RegisterMatch(this SceneBuilders scenes) => scenes.Register(
         SceneController.CORE_SCENE_NAME,
-        () => new CoreGameScene(new HubMatch(GameManager.Self ?? throw new InvalidOperationException("The match is loaded by the hub."))));
+        () => new CoreGameScene(
+            new HubMatch(GameManager.Self ?? throw new InvalidOperationException("The match is loaded by the hub.")), awaitCourtAndHud: true));
 }

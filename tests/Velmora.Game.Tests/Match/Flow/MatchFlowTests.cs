@@ -27,6 +27,29 @@ public sealed class MatchFlowTests
     }
 
     [Fact]
+    public void The_intro_waits_for_the_court_and_the_HUD_to_come_in()
+    {
+        using var rig = new MatchRig(awaitCourtAndHud: true);
+        rig.Host.Run(6);
+        Assert.True(rig.Match.intro);
+
+        var court = new StandInCourt();
+        rig.Match.RegisterCourt(court);
+        rig.Host.Run(1);
+        Assert.True(rig.Match.intro);
+
+        var hud = new StandInHud();
+        rig.Match.RegisterHud(hud);
+        rig.Host.Step(2);
+        Assert.False(rig.Match.intro);
+        Assert.Equal((false, true), court.Obstacles);
+
+        rig.Press(Key.Escape);
+        rig.Host.Step();
+        Assert.Equal((1, false), (hud.Opened, rig.Match.paused));
+    }
+
+    [Fact]
     public void A_touch_skips_the_intro_once()
     {
         using var rig = new MatchRig();
@@ -109,5 +132,27 @@ public sealed class MatchFlowTests
         Assert.Equal([0, 0], rig.Match.score);
         Assert.Equal((0, false), (rig.Match.servingPlayer, rig.Match.matchEnded));
         Assert.Equal(0, rig.User.aceValue);
+    }
+
+    private sealed class StandInCourt : ICourtController
+    {
+        public (bool, bool) Obstacles { get; private set; }
+
+        public void EnableObstacles(bool side1Active, bool side2Active) => Obstacles = (side1Active, side2Active);
+
+        public void ShowServeSpeed(int speed)
+        {
+        }
+    }
+
+    private sealed class StandInHud : IMatchHud
+    {
+        public int Opened { get; private set; }
+
+        public void OpenModalPause() => Opened++;
+
+        public void ClosePauseDialog()
+        {
+        }
     }
 }
