@@ -4,6 +4,7 @@ using Velmora.Lab.Courts;
 using Velmora.Lab.Figure;
 using Velmora.Lab.Gallery;
 using Velmora.Lab.MatchFrame;
+using Velmora.Lab.Rally;
 using Velmora.Lab.Services;
 using Velmora.Lab.UI;
 
@@ -30,6 +31,7 @@ public static class ShotSubjects
         .. TutorialSubject.All,
         .. PartsSubjects.All,
         .. CourtScene.Subjects(),
+        .. MatchShots.All,
 
         // The match's frame: HUD, dialogs and the loading screen.
         .. MatchFrameSubject.All,

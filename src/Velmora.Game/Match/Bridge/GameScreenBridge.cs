@@ -50,16 +50,12 @@ public static class GameScreenBridge
     public static void ShowMatchResult()
     {
         ShowMatchResultRequested.Raise();
-        var hub = MatchHub.Current;
-        if (hub?.Config is not { } config)
+        if (CommonScript.i?.gameController is not { Hub: var hub } controller || hub.Config is not { } config)
             return;
 
         var won = config.IsMatchWon();
-        if (CommonScript.i?.gameController is { } controller)
-        {
-            controller.UpdateInterstitial(won);
-            controller.UpdateRateUs(won);
-        }
+        controller.UpdateInterstitial(won);
+        controller.UpdateRateUs(won);
 
         hub.SetMatchAnalyticsData(MatchId(hub, config), config.rounds, config.opponent?.stats?.GetTotal() ?? 0, config.retry, won ? 1 : 0);
     }
@@ -84,7 +80,7 @@ public static class GameScreenBridge
     /// <summary>Season, week, tour label and round, each counted from 1.</summary>
     internal static string MatchId(IMatchHub hub, GameConfig config)
     {
-        var label = config.tourUid is { } uid ? hub.Settings.GetTour(config.weekIndex, uid)?.label ?? uid : "";
+        var label = MatchTours.Find(hub.Settings, config.weekIndex, config.tourUid)?.label ?? config.tourUid ?? "";
         return string.Format(CultureInfo.InvariantCulture, "{0}:{1}:{2}:{3}", hub.State.activeSeason + 1, config.weekIndex + 1, label,
             config.activeRound + 1);
     }

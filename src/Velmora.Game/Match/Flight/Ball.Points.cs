@@ -30,7 +30,10 @@ public sealed partial class Ball
             gc!.PrepareForNextBall();
         }
 
-        if (contacts == 0 && !PointPending && !targetRect.Contains(new Vector2(landing.X, landing.Z)) && (!Training || playerShot || Tutorial))
+        var landedIn = targetRect.Contains(new Vector2(landing.X, landing.Z));
+        if (contacts == 0)
+            FirstBounce.Raise(this, landedIn);
+        if (contacts == 0 && !PointPending && !landedIn && (!Training || playerShot || Tutorial))
             LandOut();
         else if (contacts == 1 && Training && Hub!.trainingType == CommonScript.TRAINING_ONBOARD_RETURN)
             MissedTarget(nextBall: true);
@@ -107,6 +110,7 @@ public sealed partial class Ball
     {
         Log("NETTTTT " + (gc?.tutorialGpStep ?? 0));
         Position = point;
+        HitTheNet.Raise(this);
         if (PointPending)
             return;
 

@@ -68,6 +68,14 @@ public sealed partial class Ball : Node3D, IUpdatable
 
     private bool clearTrailPending;
 
+    /// <summary>A shot or serve has left the racket.</summary>
+    public GameEvent<Ball> Launched { get; } = new();
+
+    /// <summary>A shot has first touched the ground; the flag tells whether it landed in its target.</summary>
+    public GameEvent<Ball, bool> FirstBounce { get; } = new();
+
+    public GameEvent<Ball> HitTheNet { get; } = new();
+
     public GameController? gc { get; private set; }
 
     /// <summary>The ball's looks: mesh, shadow, trail, bounce marks and the preview of the user's shot.</summary>
@@ -77,6 +85,7 @@ public sealed partial class Ball : Node3D, IUpdatable
     public void Attach(GameController controller)
     {
         gc = controller;
+        Look.Build(this, controller);
         ResetBall();
     }
 
@@ -126,6 +135,7 @@ public sealed partial class Ball : Node3D, IUpdatable
 
         if (type == BallType.SERVE)
             ComputeServeSpeed();
+        Launched.Raise(this);
     }
 
     /// <summary>Tosses the ball for a serve from where it is: it leaves the hand and rises at <paramref name="elevation"/> m/s.</summary>

@@ -21,10 +21,6 @@ public sealed partial class GameController
     private TimeScaleEase ease;
     private Routine? introRoutine;
     private bool skipping;
-    private bool glowVisible;
-
-    /// <summary>Where the serve glow is and how it looks this frame; the scene draws it.</summary>
-    public (bool Visible, Vector3 Position, Color Color) Glow { get; private set; }
 
     public void OnUpdate()
     {
@@ -45,12 +41,15 @@ public sealed partial class GameController
         game.NearClip = CameraNearClip;
     }
 
+    /// <summary>The serve glow follows the ball through the toss, brightest at its top.</summary>
     public void OnLateUpdate()
     {
-        var toss = ball.ballType == Flight.BallType.THROW && ball.simulateBall && !ball.interrupted;
-        glowVisible = toss;
+        sprBallGlow.Visible = ball.ballType == Flight.BallType.THROW && ball.simulateBall && !ball.interrupted;
+        if (!sprBallGlow.Visible)
+            return;
         var t = ball.throwSpeed > 0 ? 1 - (MathF.Abs(ball.velocityVector.Y) / ball.throwSpeed) : 0;
-        Glow = (glowVisible, ball.Position, MatchColors.ServeGlow(t));
+        sprBallGlow.Position = ball.Position;
+        sprBallGlow.Material.Color = MatchColors.ServeGlow(t);
     }
 
     /// <summary>Escape toggles the pause dialog; under another dialog the HUD ignores it.</summary>

@@ -67,7 +67,7 @@ public sealed partial class GameController
         SetUpPlayers();
         GenerateRelativeStats();
         Stage.Log.LogInformation("active court {Court}", courtRect[RECT_ACTIVE_COURT]);
-        glowVisible = false;
+        sprBallGlow.Visible = false;
 
         crowdVolume = cmn.training ? 0 : 0.5f;
         cmn.AddStatistic(CounterTotalPlayed);
@@ -77,7 +77,7 @@ public sealed partial class GameController
 
     protected override void OnFirstFrame()
     {
-        User.SetInputEnabled(true);
+        User.Body.Active = true;
         Session!.StartSession(sessionData);
         StartNewMatch();
         introRoutine = StartRoutine(IntroCameras());
@@ -91,6 +91,13 @@ public sealed partial class GameController
             ball.Destroy();
     }
 
+    /// <summary>A match left while paused, or in slow motion, must not leave the game's clock so.</summary>
+    protected override void OnDestroyed()
+    {
+        Stage.Time.Scale = 1;
+        StopCrowd();
+    }
+
     /// <summary>The tour being played and the opponent's modifiers in it; the tutorial has no tour.</summary>
     public void ResolveTour()
     {
@@ -99,7 +106,7 @@ public sealed partial class GameController
             var state = hub.State;
             tourState = state.seasons is { Count: > 0 } ? state.GetActiveSeasonTour(uid) : null;
             roundState = tourState?.GetRoundState(state.activeRound);
-            tour = hub.Settings.GetTour(config.weekIndex, uid);
+            tour = MatchTours.Find(hub.Settings, config.weekIndex, uid);
             Stage.Log.LogInformation("tour {Kind} {Trophies}", tour?.type, tour?.GetTrophies());
         }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Velmora.Engine;
+using Velmora.Engine.Graphics;
 using Velmora.Engine.Graphics.Cameras;
 using Velmora.Engine.Scenes;
 using Velmora.Game.Match.Court;
@@ -89,6 +90,8 @@ public sealed partial class GameController : Node3D, IUpdatable, ILateUpdatable
 
     private readonly IMatchHub hub;
     private readonly CourtPlayerFactory makePlayer;
+    private static Mesh? glowMesh;
+
     private readonly ICourtPlayer[] players = new ICourtPlayer[2];
 
     public GameController(IMatchHub hub, CourtPlayerFactory? makePlayer = null, int? seed = null)
@@ -99,6 +102,12 @@ public sealed partial class GameController : Node3D, IUpdatable, ILateUpdatable
         ball = Add(new Ball());
         for (var i = 0; i < vc.Length; i++)
             vc[i] = Add(new VirtualCamera());
+        sprBallGlow = Add(new MeshRenderer
+        {
+            Mesh = GlowMesh,
+            CastShadows = false,
+            SharedMaterial = Material.Transparent(MatchColors.ServeGlow(0)),
+        });
     }
 
     public int[] score { get; } = new int[2];
@@ -169,6 +178,11 @@ public sealed partial class GameController : Node3D, IUpdatable, ILateUpdatable
     public Random Random { get; }
 
     public Ball ball { get; }
+
+    /// <summary>A soft halo round the ball during the toss, so that the player sees where to meet it.</summary>
+    public MeshRenderer sprBallGlow { get; }
+
+    private static Mesh GlowMesh => glowMesh ??= new MeshBuilder().Sphere(0.11f, 16, 10).Build("BallGlow");
 
     /// <summary>The three virtual cameras, by <see cref="VC_1"/>, <see cref="VC_GAME"/> and <see cref="VC_2"/>.</summary>
     public VirtualCamera[] vc { get; } = new VirtualCamera[3];

@@ -1,4 +1,3 @@
-using Velmora.Engine;
 using Velmora.Game.Avatar.Rigging;
 using Velmora.Game.State.Cache;
 using Velmora.Game.State.Catalogue;
@@ -39,16 +38,4 @@ public interface IMatchHub
 
     /// <summary>Gives the characters back to the menu.</summary>
     void ReturnModels(Athlete player, Athlete opponent);
-}
-
-/// <summary>The services of the match being played, set by whoever boots it.</summary>
-public static class MatchHub
-{
-    private static readonly GameLocal<IMatchHub?> current = new((IMatchHub?)null);
-
-    public static IMatchHub? Current
-    {
-        get => current.Value;
-        set => current.Value = value;
-    }
 }

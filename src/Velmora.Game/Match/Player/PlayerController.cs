@@ -1,13 +1,24 @@
 using System.Numerics;
+using Microsoft.Extensions.Logging;
+using Velmora.Engine;
+using Velmora.Engine.Animation;
 using Velmora.Engine.Scenes;
+using Velmora.Game.Avatar.Clips;
 using Velmora.Game.Avatar.Rigging;
+using Velmora.Game.Match.Flight;
 using Velmora.Game.Match.Flow;
+using Velmora.Game.Match.Shared;
 
 namespace Velmora.Game.Match.Player;
 
 /// <summary>One of the two players on court: its body and running, the user's swipes or the computer's choices, the shots.</summary>
-/// <remarks>A thin front: the match flow reaches it through <see cref="ICourtPlayer"/>, the work lives in its collaborators.</remarks>
-public sealed partial class PlayerController : Node, ICourtPlayer
+/// <remarks>
+/// The match flow reaches it through <see cref="ICourtPlayer"/>. Its work is split by role over its partial files: running and
+/// stamina, the user's swipes, the shots and their contact, the computer's choices. The rules themselves are pure functions
+/// beside it (<see cref="StaminaRules"/>, <see cref="SwipeRules"/>, <see cref="ShotCatalogue"/>, <see cref="HitPointChoice"/>,
+/// <see cref="OpponentRules"/>).
+/// </remarks>
+public sealed partial class PlayerController : Node, ICourtPlayer, IUpdatable, ILateUpdatable
 {
     public const int STATE_GO_SERVE = 0;
     public const int STATE_WAIT_FOR_SERVE_INPUT = 1;
@@ -52,6 +63,14 @@ public sealed partial class PlayerController : Node, ICourtPlayer
     public const int STAT_SERVING = 4;
     public const int STAT_VOLLEY = 5;
 
+    /// <summary>The value of a point that is not set: no touch, no chosen position.</summary>
+    public static readonly Vector3 NoPosition = new(-9999, -9999, -9999);
+
+    /// <summary>The three places a player stands in by court zone: at the net, mid-court and on the baseline.</summary>
+    public static readonly Vector3[] zoneBasePos = [new(0, 0, -4), new(0, 0, -10), new(0, 0, -13.5f)];
+
+    private AnimatorController? menuController;
+
     public PlayerController(Athlete model, bool ai)
     {
         this.model = model;
@@ -61,6 +80,8 @@ public sealed partial class PlayerController : Node, ICourtPlayer
     public Athlete model { get; }
 
     public GameController? gc { get; private set; }
+
+    public CommonScript? cmn { get; private set; }
 
     public PlayerController? opponent { get; set; }
 
@@ -76,73 +97,261 @@ public sealed partial class PlayerController : Node, ICourtPlayer
 
     public float playerReaction { get; set; }
 
+    /// <summary>The computer's reaction, from its tour's reaction and its stamina.</summary>
+    public float reaction { get; private set; }
+
     public float staminaConsumption { get; set; } = 1;
 
-    public int fieldPos { get; set; }
-
-    public bool isTargetSet { get; private set; }
+    public int fieldPos { get; set; } = (int)FieldPos.BASELINE;
 
     public bool leftHanded { get; private set; }
 
+    public bool _2HB { get; private set; }
+
     public bool inputEnabled { get; private set; } = true;
 
-    /// <summary>Stamina 0-100.</summary>
+    /// <summary>Stamina 0-100; a shot may take it below 0 until the next moving frame.</summary>
     public float stamina { get; private set; } = 100;
+
+    public float lastStaminaValue { get; private set; } = 100;
+
+    /// <summary>The player's home on its receive line.</summary>
+    public Vector3 playerBasePos { get; private set; } = zoneBasePos[2];
+
+    public int playerCurrentZone { get; private set; } = 2;
+
+    public float baseLineReceiveZ { get; private set; }
+
+    /// <summary>Where the user last asked to go after a shot; <see cref="NoPosition"/> when not asked.</summary>
+    public Vector3 playerInputPosition { get; private set; } = NoPosition;
+
+    public Vector3 afterAnimPos { get; private set; }
+
+    /// <summary>Where this player's shot is aimed.</summary>
+    public Vector3 ballTarget { get; private set; }
+
+    /// <summary>The area this player's shots must land in, a rectangle of the match's court.</summary>
+    public Rect activeRect { get; private set; }
+
+    public int lastAnimHash { get; private set; }
+
+    /// <summary>The animator state the player was in at the end of the previous frame.</summary>
+    public AnimatorState? lastAnimState { get; private set; }
+
+    /// <summary>The court markers, the camera and the trails; empty ones until the court and the HUD are in place.</summary>
+    public IPlayerAids aids => PlayerAids.Current;
+
+    /// <summary>The match's random source, or a seeded one of the player's own outside a match.</summary>
+    public Random random => gc?.Random ?? fallbackRandom;
+
+    private readonly Random fallbackRandom = new(7);
 
     public Node3D Body => model;
 
-    public Node3D attachPoint => throw new NotImplementedException();
+    public Node3D attachPoint => model.AttachPoints[leftHanded ? 1 : 0];
 
-    public void InitAwake(GameController controller) => gc = controller;
+    /// <summary>The middle of the strings.</summary>
+    public Node3D hitPoint => model.HitPoint;
 
-    public void InitStart() => throw new NotImplementedException();
+    public Animator animator => model.Animator;
 
-    public void UnloadFromGame() => throw new NotImplementedException();
+    private static PlayerAnimator P => MatchAnimator.Shared.Parameters;
 
-    public void SetLeftHanded(bool value) => leftHanded = value;
+    private Ball? ball => gc?.ball;
 
-    public void SetDefaultRotation(bool serving) => throw new NotImplementedException();
+    private bool Training => cmn?.training == true;
 
-    public void SetPlayerTarget(Vector3 point, float stopDistance) => throw new NotImplementedException();
+    private bool Tutorial => gc?.tutorialActive == true;
 
-    public void MoveToTarget(Vector3 eulerAngles) => throw new NotImplementedException();
+    /// <summary>The first half of the set-up, as the model is moved onto the court.</summary>
+    public void InitAwake(GameController controller)
+    {
+        gc = controller;
+        InitAnimator();
+        SetLOD(1);
+        cmn = CommonScript.i;
+        defaultRotation = movementRotation = AI ? new Vector3(0, 180, 0) : Vector3.Zero;
 
-    public void ResetState() => throw new NotImplementedException();
+        bool left;
+        if (AI)
+        {
+            movementXDir = -1;
+            left = !Tutorial && controller.Hub.Config?.opponent is { rightHanded: false };
+        }
+        else
+        {
+            movementXDir = 1;
+            left = !controller.Hub.State.rightHanded;
+        }
 
-    public void SetPlayerState(int value) => throw new NotImplementedException();
+        SetLeftHanded(left);
+        catalogue = ShotCatalogue.Build(false);
+        Set2HB(false);
+        animator.Set(P.Training, Training);
+    }
 
-    public void SetEmote(int id) => throw new NotImplementedException();
+    /// <summary>The second half, when the match scene starts.</summary>
+    public void InitStart()
+    {
+        InitPlayer();
+        Stage.Log.LogInformation("overallcoef {Coef}", GetOverallCoef());
+        SetPlayerTargets();
+    }
 
-    public void ResetStamina() => stamina = 100;
+    private void InitPlayer()
+    {
+        model.Shadow.Active = false;
+        aids.SetRacketTrail(AI, 0);
+        stamina = lastStaminaValue = 100;
+        if (AI)
+        {
+            opponent = gc?.player as PlayerController;
+            AIShotError = OpponentRules.AIShotError(cmn?.difficulty ?? CommonScript.DIFFICULTY_EASY);
+        }
+        else
+        {
+            opponent = gc?.playerAI as PlayerController;
+            playerCurrentZone = 2;
+            playerBasePos = zoneBasePos[2];
+            ResetInput();
+        }
 
-    public void RestoreStamina() => throw new NotImplementedException();
+        Stage.Log.LogInformation("{Who} {Delta}", AI ? "AI" : "PLAYER", overallDelta);
+    }
 
-    /// <summary>Stamina as a share, 0-1; the stamina bar shows it.</summary>
+    private void SetPlayerTargets()
+    {
+        baseLineReceiveZ = AI ? gc?.baseReceiveLineZ2 ?? 13.5f : gc?.baseReceiveLineZ1 ?? -13.5f;
+        playerBasePos = new Vector3(0, 0, baseLineReceiveZ);
+    }
+
+    private void InitAnimator()
+    {
+        menuController = animator.Controller;
+        MatchAnimator.Register(animator, this);
+        animator.Controller = MatchAnimator.Shared.Controller;
+        animator.RootMotionHandler = OnAnimatorMove;
+        animator.ClipEventFired += OnClipEvent;
+    }
+
+    /// <summary>Back to the menus: the menu's animator, the shadow, the menus' level of detail.</summary>
+    public void UnloadFromGame()
+    {
+        animator.RootMotionHandler = null;
+        animator.ClipEventFired -= OnClipEvent;
+        animator.Active = true;
+        animator.Controller = menuController;
+        model.Shadow.Active = true;
+        SetLOD(0);
+    }
+
+    public void SetLOD(int lod) => model.SetLod(lod);
+
+    public void SetLeftHanded(bool value)
+    {
+        leftHanded = value;
+        if (value)
+            movementXDir *= -1;
+        animator.Set(P.LeftHanded, value);
+        model.HoldRacket(!value);
+    }
+
+    public void Set2HB(bool value)
+    {
+        _2HB = value;
+        animator.Set(P.TwoHandedBackhand, value);
+        catalogue = ShotCatalogue.Build(value);
+    }
+
+    public void SetPlayerState(int value) => P.SetPlayerState(animator, value);
+
+    /// <summary>The emote to play; -1 none.</summary>
+    public void SetEmote(int id) => animator.Set(P.Emote, id);
+
+    public void PlayAnimatorState(string stateName)
+    {
+        var state = MatchAnimator.Shared.Controller.States.FirstOrDefault(s => s.Name == stateName)
+            ?? throw new ArgumentException($"No animator state \"{stateName}\".", nameof(stateName));
+        animator.Play(state);
+    }
+
+    /// <summary>A pause freezes the animation; 1 lets it run again.</summary>
+    public void SetAnimatorSpeed(float speed) => animator.Active = speed > 0;
+
+    /// <summary>The short-name hash of the animator's current state.</summary>
+    public int GetCurrentAnimHash() => StateHash.Of(animator.GetCurrentState().State);
+
     public float GetStaminaValue() => stamina / 100;
 
-    public void ResetPlayerBasePos() => throw new NotImplementedException();
+    /// <summary>The stamina curve's value for the player's stamina: how well a tired player still plays.</summary>
+    public float GetStaminaCurveValue() => gc?.staminaCurve.Evaluate(stamina / 100) ?? stamina / 100;
 
-    public float getPlayerToBaselineRatio() => throw new NotImplementedException();
+    public void ResetStamina() => stamina = lastStaminaValue = 100;
 
-    public int GetCurrentAnimHash() => throw new NotImplementedException();
+    public void RestoreStamina()
+    {
+        stamina = StaminaRules.RestoreStamina(stamina, lastStaminaValue, playerStats[STAT_STAMINA]);
+        lastStaminaValue = stamina;
+    }
 
-    public void PlayAnimatorState(string stateName) => throw new NotImplementedException();
+    private float StaminaCoefficient => StaminaRules.getStaminaDecCoef(staminaConsumption, playerStats[STAT_STAMINA]);
 
-    public void SetAnimatorSpeed(float speed) => throw new NotImplementedException();
+    public void ResetPlayerBasePos()
+    {
+        playerBasePos = playerInputPosition = new Vector3(0, 0, baseLineReceiveZ);
+        afterAnimPos = Vector3.Zero;
+        if (!AI)
+        {
+            aids.HideMoveTarget(false);
+            Stage.Log.LogDebug("pos {Position}", playerBasePos);
+        }
+    }
 
-    public void SetInputEnabled(bool enabled) => inputEnabled = enabled;
+    public float getPlayerToBaselineRatio() => model.Position.Z / zoneBasePos[2].Z;
 
-    public void ResetInput() => throw new NotImplementedException();
+    /// <summary>The computer's overall coefficient, -1 to 1, from the stat difference.</summary>
+    public float GetOverallCoef() => gc?.overallAIDifficultyCurve.Evaluate(overallDelta / 100) ?? 0;
 
-    public void ReenableInput() => throw new NotImplementedException();
+    void IUpdatable.OnUpdate()
+    {
+        if (gc is null)
+            return;
+        var dt = Stage.Time.Delta;
+        UpdateInput();
+        UpdateMovement(dt);
+        UpdateShotAnimationStart();
+        UpdateShot();
+        HandleServing();
+    }
 
-    public void ResetSwipe() => throw new NotImplementedException();
+    void ILateUpdatable.OnLateUpdate()
+    {
+        lastAnimState = animator.GetCurrentState().State;
+        lastAnimHash = StateHash.Of(lastAnimState);
+    }
+}
 
-    public void ResetGesture() => throw new NotImplementedException();
+/// <summary>The short-name hashes of the animator's states, as the match compares them.</summary>
+public static class StateHash
+{
+    public static int SprintStart { get; } = Of("Sprint Start Tree");
 
-    public void ResetShotPrediction() => throw new NotImplementedException();
+    public static int SprintTurn { get; } = Of("Sprint Turn Tree");
 
-    public void Recover() => throw new NotImplementedException();
+    public static int SprintStop { get; } = Of("Sprint Stop Tree");
 
-    public void ReceiveBall(Vector3 dropPoint, Vector3 ballDirection, float ballSpeed) => throw new NotImplementedException();
+    public static int Move { get; } = Of("Move Tree");
+
+    public static int StrafeStop { get; } = Of("Strafe Stop");
+
+    public static int Of(AnimatorState? state) => state is null ? 0 : Of(state.Name);
+
+    /// <summary>A stable hash of a state's name.</summary>
+    public static int Of(string name)
+    {
+        var hash = unchecked((int)2166136261);
+        foreach (var c in name)
+            hash = unchecked((hash ^ c) * 16777619);
+        return hash;
+    }
 }
