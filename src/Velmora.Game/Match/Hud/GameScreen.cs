@@ -9,6 +9,8 @@ using Velmora.Engine.Widgets;
 using Velmora.Engine.Widgets.Controls;
 using Velmora.Game.Match.Bridge;
 using Velmora.Game.Match.Flow;
+using Velmora.Game.Match.Hud.Aids;
+using Velmora.Game.Match.Player;
 using Velmora.Game.Shell.Scenes;
 using Velmora.Game.UI.Dialogs;
 using Velmora.Game.UI.Root;
@@ -17,11 +19,14 @@ namespace Velmora.Game.Match.Hud;
 
 /// <summary>The match's HUD: the score board, the pause button and the pop-ups in the middle. Play reaches it only through
 /// <see cref="GameScreenBridge"/>; it opens the pause and result dialogs and routes their retry and finish.</summary>
-public sealed class GameScreen : Widget, IMatchHud
+public sealed class GameScreen : Widget, IMatchHud, IUpdatable
 {
     public const float FadeSeconds = 0.25f;
     public const int FinishDelayMs = 250;
     public const float PauseSize = 96;
+
+    /// <summary>Where above a player's feet the stamina bar floats.</summary>
+    private static readonly Vector3 HeadHeight = new(0, 2.3f, 0);
 
     private readonly IMatchFrameServices services;
     private readonly Func<IMatchPlay?> play;
@@ -52,6 +57,8 @@ public sealed class GameScreen : Widget, IMatchHud
             AnchoredPosition = new Vector2(0, 120),
         });
         scoreRow = Add(new ScoreRow());
+        StaminaBars = [Add(new StaminaBar(false, () => Stamina(false), OnCanvas)), Add(new StaminaBar(true, () => Stamina(true), OnCanvas))];
+        SwipeCursor = Add(new SwipeCursor());
     }
 
     /// <summary>Raised before a retry, for the testers' panel.</summary>
@@ -72,6 +79,14 @@ public sealed class GameScreen : Widget, IMatchHud
     public ScoreRow scoreRow { get; }
 
     public AssetRegistry addressableCenter { get; }
+
+    /// <summary>The user's and the computer's stamina bars, above their heads.</summary>
+    public IReadOnlyList<StaminaBar> StaminaBars { get; }
+
+    public SwipeCursor SwipeCursor { get; }
+
+    /// <summary>The marks on court this HUD adds to the players' aids, once a match is there to show them.</summary>
+    public MatchMarkers? Markers { get; private set; }
 
     /// <summary>The scene of the HUD, with a place for the match's dialogs over it.</summary>
     public static Scene CreateScene() => CreateScene(HubMatchFrame.Instance, static () => MatchPlay.Current);
@@ -163,14 +178,51 @@ public sealed class GameScreen : Widget, IMatchHud
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
-        CommonScript.i?.gameController?.RegisterHud(this);
+        if (CommonScript.i?.gameController is not { } controller)
+            return;
+
+        controller.RegisterHud(this);
+        Markers = FindAncestor<Scene>()!.Add(new MatchMarkers(PlayerAids.Current, () => controller.User.Body.Position));
+        PlayerAids.Current = Markers;
+        controller.tBallPredict = Markers.UserLanding;
+        controller.ballPredictAI = Markers.OpponentLanding;
+    }
+
+    /// <summary>The ring under a finger that rests on the court; none over a button or a dialog.</summary>
+    public void OnUpdate()
+    {
+        var input = Stage.Input;
+        if (input.PointerPressed && !ModalController.ModalActive && Stage.Widgets.PointerOver is null)
+            SwipeCursor.Begin(input.Pointer / PixelsPerUnit);
+        else if (input.PointerHeld && SwipeCursor.Active)
+            SwipeCursor.Move(input.Pointer / PixelsPerUnit);
+        else if (!input.PointerHeld)
+            SwipeCursor.End();
     }
 
     protected override void OnDestroyed()
     {
+        if (Markers is not null && PlayerAids.Current == Markers)
+            PlayerAids.Current = Markers.Inner;
         if (ViewController.Current is { } view && view.ScreenRegistry == addressableCenter)
             view.SetScreenAddressableCenter(null);
         base.OnDestroyed();
+    }
+
+    private float PixelsPerUnit => Canvas.Scaling(Stage.Input.WindowSize).PixelsPerUnit;
+
+    private static (Vector3 Head, float Stamina)? Stamina(bool ai) =>
+        CommonScript.i?.gameController is { } controller && (ai ? controller.Opponent : controller.User) is PlayerController player
+            ? (player.Body.Position + HeadHeight, player.GetStaminaValue())
+            : null;
+
+    private Vector2? OnCanvas(Vector3 world)
+    {
+        if (PlayerAids.Current.LandscapeCamera is not { } camera)
+            return null;
+
+        var screen = camera.WorldToScreen(world);
+        return screen.Z > 0 ? new Vector2(screen.X, screen.Y) / PixelsPerUnit : null;
     }
 
     private static ViewController View => ViewController.Current ?? throw new InvalidOperationException("The HUD needs the interface's root.");
