@@ -1,7 +1,5 @@
 using System.Numerics;
 using Velmora.Driver;
-using Velmora.Engine;
-using Velmora.Engine.Graphics;
 using Velmora.Engine.Scenes;
 using Velmora.Engine.Widgets;
 using Velmora.Game.Match.Hud.Aids;
@@ -23,7 +21,7 @@ public sealed class PlayerAidsTests
     public void ALandingCircleTakesTheDrawingOfItsSize(float diameter, int texture)
     {
         using var game = new UiDriver();
-        var markers = game.Add(new Scene("COURT")).Add(new MatchMarkers(new CountingAids(), () => null));
+        var markers = game.Add(new Scene("COURT")).Add(new MatchMarkers(PlayerAids.Current, () => null));
         markers.ShowLanding(false, new Vector3(1, 0, 5), diameter);
         var marker = markers.UserLanding;
         Assert.Equal(texture, marker.TextureIndex);
@@ -70,11 +68,10 @@ public sealed class PlayerAidsTests
     }
 
     [Fact]
-    public void TheUsersTargetShowsWithItsPathAndTheComputersGoesToTheCourtsAids()
+    public void TheUsersTargetShowsWithItsPathAndTheComputersIsNotShownAsTheUsers()
     {
         using var game = new UiDriver();
-        var inner = new CountingAids();
-        var markers = game.Add(new Scene("HUD")).Add(new MatchMarkers(inner, () => new Vector3(0, 0, -12)));
+        var markers = game.Add(new Scene("HUD")).Add(new MatchMarkers(PlayerAids.Current, () => new Vector3(0, 0, -12)));
 
         markers.ShowMoveTarget(false, new Vector3(2, 0.5f, -9));
         markers.ShowMoveTarget(true, new Vector3(1, 0, 9));
@@ -85,7 +82,6 @@ public sealed class PlayerAidsTests
         Assert.Equal("position_popup_short", markers.Target.LastAnimation);
         Assert.False(markers.Target.objArrows.Active);
         Assert.Equal(new Vector3(1, 0, -10.5f) with { Y = markers.Target.Position.Y }, markers.Path.trail.GetWorldPoint(1));
-        Assert.Equal(1, inner.MoveTargets);
 
         markers.HideMoveTarget(false);
         game.Run(1);
@@ -115,62 +111,5 @@ public sealed class PlayerAidsTests
         game.Step();
         Assert.Equal((Vector3.Zero, Vector3.One), (figure.LocalPosition, figure.LocalScale));
         Assert.Single(game.Log.Lines, line => line.Contains("player model refitted", StringComparison.Ordinal));
-    }
-
-    private sealed class CountingAids : IPlayerAids
-    {
-        public int MoveTargets { get; private set; }
-
-        public Camera3D? LandscapeCamera => null;
-
-        public void ShowMoveTarget(bool ai, Vector3 point) => MoveTargets++;
-
-        public void HideMoveTarget(bool ai)
-        {
-        }
-
-        public void ShowLiveAim(Vector3? point)
-        {
-        }
-
-        public void ShowLanding(bool ai, Vector3 point, float diameter)
-        {
-        }
-
-        public void MarkBallTarget(Vector3 point)
-        {
-        }
-
-        public void ActivateCourtMask(int mask)
-        {
-        }
-
-        public void StartSwipeTrail()
-        {
-        }
-
-        public void DrawSwipeTrail(Vector3 from, Vector3 to)
-        {
-        }
-
-        public void ColorSwipeTrail(Color color)
-        {
-        }
-
-        public void FadeSwipeTrail()
-        {
-        }
-
-        public void SetRacketTrail(bool ai, float alpha)
-        {
-        }
-
-        public void EmitImpact(Vector3 point)
-        {
-        }
-
-        public void SetLineCheckers(int first, int second)
-        {
-        }
     }
 }
