@@ -19,7 +19,27 @@ internal sealed class FrameSubject(string name, Action<ViewController>? open = n
         new FrameSubject("ErrorFatalModal", view => view.ToggleErrorFatalModal(true)),
         new FrameSubject("ErrorAuthModal", view => view.ToggleErrorAuthModal(true, false)),
         new FrameSubject("ErrorConnectionModal", view => view.ToggleErrorConnectionModal(true)),
+        new FrameSubject("OverallTooltip", view => view.ShowTooltipUnder(view.TopBar!.Overall, new LabTooltips(), tooltip => tooltip.ActivateOverall(), Velmora.Game.UI.Root.HubFrame.OverallSize)),
+        new FrameSubject("ConditionTooltip", view => view.ShowTooltipUnder(view.TopBar!.Condition, new LabTooltips(), tooltip => tooltip.ActivateCondition(), Velmora.Game.UI.Root.HubFrame.ConditionSize)),
     ];
+
+    /// <summary>A player part-way through a refill, with an equipped item in every slot.</summary>
+    private sealed class LabTooltips : Velmora.Game.UI.Panels.ITooltipSource
+    {
+        public int Condition => 80;
+
+        public int MaxConditionRefill => 100;
+
+        public int ConditionRefillValue => 5;
+
+        public TimeSpan TimeToNextRefill => new(0, 4, 10);
+
+        public string OverallColor => "#6C4BE0";
+
+        public IReadOnlyList<int> RacketTotals => [14, 9, 6, 11];
+
+        public IReadOnlyList<int> ApparelTotals => [4, 12, 5, 8, 6, 10];
+    }
 
     public string Name => name;
 

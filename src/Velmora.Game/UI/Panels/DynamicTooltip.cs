@@ -45,10 +45,10 @@ public sealed class DynamicTooltip : Widget
         TextTitle = description.Add(new Label(string.Empty, Styles.Title));
         TextDescription = description.Add(new Label(string.Empty, Styles.Secondary));
         CenteredTitle = content.Add(new Label(string.Empty, Styles.Body with { Align = TextAlign.Center }) { Sprites = UiSprites.Common });
-        overallStats = content.Add(new Grid { Columns = 2, Spacing = new Vector2(Theme.Spacing.Gap, Theme.Space(1)) });
+        overallStats = content.Add(new Grid { Columns = 4, CellSize = new Vector2(190, 44), Spacing = new Vector2(Theme.Space(2), Theme.Space(1)) });
         foreach (var key in RacketKeys.Concat(ApparelKeys))
         {
-            statNames.Add((overallStats.Add(new Label(string.Empty, Styles.Small)), key));
+            statNames.Add((overallStats.Add(new Label(string.Empty, Styles.Small with { Wrap = false, MinSize = 22 })), key));
             statLabels.Add(overallStats.Add(new Label(string.Empty, Styles.Body with { Weight = FontWeight.Bold }) { Sprites = UiSprites.Common }));
         }
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Velmora.Engine;
 using Velmora.Engine.Input;
 using Velmora.Engine.Widgets.Controls;
@@ -35,18 +36,23 @@ public static class HubFrame
     public static TopBarLinks TopBarLinks { get; } = new(
         Settings: new UiTemplate<ModalController>(nameof(SettingsModal), static () => new SettingsModal(Settings)),
         News: new UiTemplate<ModalController>(nameof(NewsModal), static () => new NewsModal()),
-        OverallTooltip: pill => ShowTooltip(pill, tooltip => tooltip.ActivateOverall()),
-        ConditionTooltip: pill => ShowTooltip(pill, tooltip => tooltip.ActivateCondition()));
+        OverallTooltip: pill => ShowTooltip(pill, tooltip => tooltip.ActivateOverall(), OverallSize),
+        ConditionTooltip: pill => ShowTooltip(pill, tooltip => tooltip.ActivateCondition(), ConditionSize));
+
+    /// <summary>Ten items in two columns of pairs, and one line of refill.</summary>
+    public static Vector2 OverallSize { get; } = new(880, 330);
+
+    public static Vector2 ConditionSize { get; } = new(600, 104);
 
     /// <summary>Joins the top bar of this game to the hub.</summary>
     public static void Join() => TopBar.Links = TopBarLinks;
 
     private static GameManager Hub => GameManager.Self ?? throw new InvalidOperationException("The hub is not loaded.");
 
-    private static void ShowTooltip(Engine.Widgets.Widget pill, Action<DynamicTooltip> activate)
+    private static void ShowTooltip(Engine.Widgets.Widget pill, Action<DynamicTooltip> activate, Vector2 size)
     {
         if (ViewController.Current is { } view)
-            view.ShowTooltipUnder(pill, Tooltips, activate);
+            view.ShowTooltipUnder(pill, Tooltips, activate, size);
     }
 
     private sealed class HubSettings : ISettingsServices

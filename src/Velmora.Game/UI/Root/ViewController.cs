@@ -182,9 +182,10 @@ public sealed partial class ViewController : Node, IHubView
     }
 
     /// <summary>Opens a tooltip just under a widget, kept inside the window, over the backdrop that a tap closes it by.</summary>
-    public DynamicTooltip ShowTooltipUnder(Widget anchor, ITooltipSource source, Action<DynamicTooltip> activate)
+    public DynamicTooltip ShowTooltipUnder(Widget anchor, ITooltipSource source, Action<DynamicTooltip> activate, Vector2? size = null)
     {
-        var tooltip = dialogs.Add(new DynamicTooltip(source) { AnchorMin = Vector2.Zero, AnchorMax = Vector2.Zero, Pivot = new Vector2(0.5f, 1) });
+        var shape = size ?? new Vector2(640, 260);
+        var tooltip = dialogs.Add(new DynamicTooltip(source, shape.X, shape.Y) { AnchorMin = Vector2.Zero, AnchorMax = Vector2.Zero, Pivot = new Vector2(0.5f, 1) });
         var under = anchor.CanvasRect;
         var half = tooltip.SizeDelta.X / 2;
         var x = Math.Clamp(under.X + (under.Width / 2), half + TooltipMargin, MathF.Max(dialogs.Size.X - half - TooltipMargin, half + TooltipMargin));
