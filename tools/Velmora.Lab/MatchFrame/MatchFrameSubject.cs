@@ -17,8 +17,9 @@ internal sealed class MatchFrameSubject(string name, Action<GameScreen, LabMatch
 {
     public static IReadOnlyList<IShotSubject> All { get; } =
     [
-        new MatchFrameSubject("GameScreen", static (hud, _) => GameScreenBridge.PopUpText(Velmora.Game.UI.Root.UiText.Get("PauseTitle"))),
-        new MatchFrameSubject("GameScreenScore", static (_, _) => GameScreenBridge.PopUpScore("Mara", "Ilse", 4, 2, null)),
+        new MatchFrameSubject("GameScreen"),
+        new MatchFrameSubject("GameScreenPopUp", static (_, _) => Later(() => GameScreenBridge.PopUpText("Perfect")).Forget()),
+        new MatchFrameSubject("GameScreenScore", static (_, _) => Later(() => GameScreenBridge.PopUpScore("Mara", "Ilse", 4, 2, null)).Forget()),
         new MatchFrameSubject(nameof(PauseModal), static (hud, _) => hud.OpenModalPause()),
         new MatchFrameSubject(nameof(LeaveModal), static (hud, lab) => OpenLeave(hud, lab).Forget()),
         new MatchFrameSubject(nameof(ResultMatchModal), static (_, lab) => ShowResult(lab, won: true)),
@@ -49,6 +50,13 @@ internal sealed class MatchFrameSubject(string name, Action<GameScreen, LabMatch
         open?.Invoke(hud, lab);
         await Delay.Seconds(1.2);
         return new ShotFrame(new WidgetLayer(context.Stage.Widgets), context.World);
+    }
+
+    // A pop-up lasts little more than a second: started late, it is still up when the picture is taken.
+    private static async Task Later(Action show)
+    {
+        await Delay.Seconds(1.6);
+        show();
     }
 
     private static async Task OpenLeave(GameScreen hud, LabMatchFrame lab)

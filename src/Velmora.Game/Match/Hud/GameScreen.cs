@@ -56,7 +56,8 @@ public sealed class GameScreen : Widget, IMatchHud, IUpdatable
             SizeDelta = new Vector2(0, 140),
             AnchoredPosition = new Vector2(0, 120),
         });
-        scoreRow = Add(new ScoreRow());
+        // The score row shows over the dim it turns on.
+        scoreRow = Add(new ScoreRow { Layer = DrawLayer.Dialogs });
         StaminaBars = [Add(new StaminaBar(false, () => Stamina(false), OnCanvas)), Add(new StaminaBar(true, () => Stamina(true), OnCanvas))];
         SwipeCursor = Add(new SwipeCursor());
     }
