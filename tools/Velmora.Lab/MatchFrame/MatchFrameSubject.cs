@@ -25,6 +25,7 @@ internal sealed class MatchFrameSubject(string name, Action<GameScreen, LabMatch
         new MatchFrameSubject(nameof(ResultMatchModal), static (_, lab) => ShowResult(lab, won: true)),
         new MatchFrameSubject(nameof(ResultMatchModal) + "Lost", static (_, lab) => ShowResult(lab, won: false)),
         new MatchFrameSubject(nameof(ResultTrainingModal), static (_, _) => GameScreenBridge.ShowTrainingResult()),
+        new LiveMatchSubject(),
         new LoadingSubject(entering: true),
         new LoadingSubject(entering: false),
     ];
@@ -87,6 +88,40 @@ internal sealed class LoadingSubject(bool entering) : IShotSubject
         shell.SceneActivated.Raise(SceneEnum.BRAND);
         await context.Stage.Scenes.Load(() => LoadingScreen.CreateScene(new LabLoading(entering)));
         await Delay.Seconds(1);
+        return new ShotFrame(new WidgetLayer(context.Stage.Widgets), context.World);
+    }
+}
+
+/// <summary>The HUD over a real match after its intro: the board, the stamina bars above both players and the marks on court.</summary>
+internal sealed class LiveMatchSubject : IShotSubject
+{
+    public string Name => "GameScreenLive";
+
+    public SubjectKind Kind => SubjectKind.Match;
+
+    public async Task<ShotFrame> Build(ShotContext context)
+    {
+        Velmora.Game.UI.Sprites.UiSprites.RegisterAll();
+        var lab = new LabMatchFrame();
+        var hub = new Rally.LabMatchHub(lab.Settings, Rally.RallySkill.Good, 0, leftHanded: false);
+        await context.Stage.Scenes.Load(() =>
+        {
+            var scene = new Velmora.Game.Match.Flow.CoreGameScene(hub, seed: 3);
+            scene.Add(Velmora.Game.Match.Court.CourtBuilder.Build(1)).EnableObstacles(false, true);
+            return scene;
+        });
+        var shell = new FrameLabShell { CurrentScene = SceneEnum.GAME };
+        context.Stage.Root.Add(new Scene("PERSISTENT")).Add(new ViewController(shell));
+        shell.SceneActivated.Raise(SceneEnum.BRAND);
+        var hud = context.Stage.Root.Add(GameScreen.CreateScene(lab, static () => MatchPlay.Current)).Descendants().OfType<GameScreen>().First();
+        await Delay.Seconds(8, Clock.Scaled);
+        if (Velmora.Game.Match.Flow.CommonScript.i?.gameController is { } match)
+        {
+            hud.Markers?.ShowLanding(true, new System.Numerics.Vector3(-1.5f, 0, -8), 2.4f);
+            hud.Markers?.ShowMoveTarget(false, new System.Numerics.Vector3(-1.2f, 0, -9.5f));
+        }
+
+        await Delay.Seconds(0.2);
         return new ShotFrame(new WidgetLayer(context.Stage.Widgets), context.World);
     }
 }

@@ -26,7 +26,7 @@ public sealed class GameScreen : Widget, IMatchHud, IUpdatable
     public const float PauseSize = 96;
 
     /// <summary>Where above a player's feet the stamina bar floats.</summary>
-    private static readonly Vector3 HeadHeight = new(0, 2.3f, 0);
+    private static readonly Vector3 HeadHeight = new(0, 2.1f, 0);
 
     private readonly IMatchFrameServices services;
     private readonly Func<IMatchPlay?> play;

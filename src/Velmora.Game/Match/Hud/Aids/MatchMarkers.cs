@@ -21,7 +21,7 @@ public sealed class MatchMarkers : Node3D, IPlayerAids, IUpdatable
         Target = Add(new InputTarget());
         Path = Add(new PlayerPathTrail());
         UserLanding = Add(new BallPredict(Color.Hex(0xCBF243)));
-        OpponentLanding = Add(new BallPredict(Color.Hex(0xFF8A5B)));
+        OpponentLanding = Add(new BallPredict(Color.White));
         LiveAim = Add(new BallPredict(Color.White.WithAlpha(0.9f)));
     }
 
