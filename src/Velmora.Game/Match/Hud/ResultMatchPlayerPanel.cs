@@ -41,15 +41,11 @@ public sealed class ResultMatchPlayerPanel : Widget, IMeasurable
     /// <summary>The flag of the player's country, the name, and the surname in bold; the ribbon only for the winner.</summary>
     public void SetData(DataFormula.CharacterBaseState? character, bool isWinner)
     {
-        textName.Text = "<sprite name=\"" + (character?.country ?? "") + "\"> " + Literal(character?.name) + " <font=\"GilroyBold SDF\">"
-            + Literal(character?.surname);
+        textName.Text = PlayerName.WithFlag(character?.country, character?.name, character?.surname, boldSurname: true);
         winnerPanel.Visible = isWinner;
         winnerText.Text = UiText.Get("ResultWinner");
     }
 
     // It takes what its row leaves it: it grows.
     public Vector2 Measure(float maxWidth) => new(0, PanelHeight);
-
-    // A name is the player's own typing: it is shown as typed, never read as markup.
-    private static string Literal(string? text) => (text ?? "").Replace("<", "<\u200B", StringComparison.Ordinal);
 }

@@ -5,6 +5,7 @@ using Velmora.Engine.Text;
 using Velmora.Engine.Timing;
 using Velmora.Engine.Widgets;
 using Velmora.Engine.Widgets.Controls;
+using Velmora.Game.Match.Hud;
 using Velmora.Game.UI.Root;
 using Velmora.Game.UI.Sprites;
 
@@ -43,12 +44,8 @@ public sealed class LoadingStatsPanel : Panel
             return;
         }
 
-        Name.Literal = false;
-        Name.Text = "<sprite name=\"" + country + "\"> " + Plain(name) + " " + Plain(surname);
+        Name.Text = PlayerName.WithFlag(country, name, surname, boldSurname: false);
         Overall.Text = UiText.Get("Overall") + " <sprite=1> " + overall.ToString(CultureInfo.InvariantCulture);
         this.FadeTo(1, 0.25f).With(Ease.Linear);
     }
-
-    // Names are typed by players: shown as typed, never read as markup.
-    private static string Plain(string text) => text.Replace("<", "<\u200B", StringComparison.Ordinal);
 }

@@ -113,4 +113,13 @@ public sealed class ResultDialogTests
         Assert.Equal(condition, rig.Game.Hub.Data.Center.State.condition);
         Assert.True(rig.Game.Hub.Cache.Center.GameConfig!.retry);
     }
+
+    [Fact]
+    public void ATypedNameIsDrawnAsTypedBesideItsFlag()
+    {
+        var text = Velmora.Engine.Text.RichText.Parse(PlayerName.WithFlag("AT", "<b>Ada", "Kal</font>", boldSurname: true));
+
+        Assert.Contains("<b>Ada", text.Characters.Replace("\u200B", "", StringComparison.Ordinal), StringComparison.Ordinal);
+        Assert.Contains("Kal</font>", text.Characters.Replace("\u200B", "", StringComparison.Ordinal), StringComparison.Ordinal);
+    }
 }
