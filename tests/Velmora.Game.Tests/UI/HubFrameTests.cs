@@ -183,4 +183,18 @@ public sealed class HubFrameTests
         Assert.True(count >= 4);
         Assert.Equal((count.ToString(System.Globalization.CultureInfo.InvariantCulture), true), (bubble.Digits, bubble.PanelOn));
     }
+
+    [Fact]
+    public void TheTopBarsPlusButtonsOpenTheShopOnThePartThatSellsIt()
+    {
+        using var folder = new TempFolder();
+        using (var first = new ShellRig(folder))
+            first.BecomeReturningPlayer();
+        using var game = new HubGame(folder);
+        game.ReachHome();
+
+        game.Driver.Click(game.View.TopBar!.Gems.Plus!);
+        game.Driver.RunUntil(() => game.Current == SceneEnum.SHOP);
+        Assert.Equal((int)ShopTarget.GemPacks, Velmora.Game.Shell.Launch.ReturnTargets.ShopTargetShopPart);
+    }
 }

@@ -1,6 +1,7 @@
 using Velmora.Engine;
 using Velmora.Game.Shell.Audio;
 using Velmora.Game.Shell.Hub;
+using Velmora.Game.Shell.Launch;
 using Velmora.Game.Shell.Localization;
 using Velmora.Game.Shell.Scenes;
 using Velmora.Game.Shell.Web;
@@ -70,8 +71,12 @@ public sealed class HubUiShell : IUiShell
         Hub.Data.ReportTaskV2(TutorialActive, category, DailyTask.ActionType.Collect, objective, amount, RarityEnum.NONE, TourEnum.NONE);
     }
 
-    // The shop screen will take the part to open through its own hand-over field; until it exists, the shop opens at its start.
-    public void OpenShop(ShopTarget part) => LoadScene(SceneEnum.SHOP);
+    /// <summary>Opens the shop on the part that sells what the player asked for more of.</summary>
+    public void OpenShop(ShopTarget part)
+    {
+        ReturnTargets.ShopTargetShopPart = (int)part;
+        LoadScene(SceneEnum.SHOP);
+    }
 
     public void NextTutorialStep() => TutorialManager.Self?.NextStep();
 
