@@ -101,9 +101,10 @@ public sealed class GameScreen : Widget, IMatchHud, IUpdatable
         return scene;
     }
 
+    /// <summary>Opens the pause dialog, unless a dialog is open or the game is on its way out.</summary>
     public void OpenModalPause()
     {
-        if (ModalController.ModalActive || play() is not { } match)
+        if (finishing || ModalController.ModalActive || play() is not { } match)
             return;
 
         View.InstantiateScreenModal(PauseModal.Template(services, match, this)).Forget();

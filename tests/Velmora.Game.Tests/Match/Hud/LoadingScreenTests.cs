@@ -1,11 +1,13 @@
 using Velmora.Game.Match.Hud;
 using Velmora.Game.Match.Loading;
+using Velmora.Game.Shell.Ads;
 using Velmora.Game.Shell.Scenes;
 using Velmora.Game.State.Catalogue.Career;
 using Velmora.Game.State.Records;
 using Velmora.Game.Tests.Shell.Fixtures;
 using Velmora.Game.Tests.UI;
 using Velmora.Game.UI.Root;
+using Velmora.Services.Ads;
 
 namespace Velmora.Game.Tests.Match.Hud;
 
@@ -54,5 +56,36 @@ public sealed class LoadingScreenTests
         Assert.DoesNotContain(game.Driver.Stage.Scenes.All, scene => scene.Name == SceneController.CORE_SCENE_NAME);
         Assert.NotSame(config, hub.Cache.Center.GameConfig);
         Assert.False(hub.Cache.Center.GameConfig!.pendingResolve);
+    }
+
+    [Fact]
+    public void AfterAWinTheDueAdvertisementHoldsTheWayOutUntilItIsClosed()
+    {
+        using var folder = new TempFolder();
+        using (var first = new ShellRig(folder))
+            first.BecomeReturningPlayer();
+        using var game = new HubGame(folder);
+        FrameScenes.Register(game.Scenes);
+        game.ReachHome();
+        var hub = game.Hub;
+        var tour = hub.Data.Center.Settings.GetSeasonWeeks()[0].GetItems<TourItem>()[0];
+        hub.BuildNewGame(new DataFormula.CharacterState { uid = "rival", name = "Ilse", surname = "Kal", stats = new() }, 0, tour, 0);
+        hub.LoadGame();
+        game.Driver.RunUntil(() => game.Current == SceneEnum.GAME);
+        hub.Monetize.PrepareInterstitial(AdInterstitialEnum.AFTER_WIN);
+        game.Driver.RunUntil(() => hub.Monetize.IsInterstitialAvailable(AdInterstitialEnum.AFTER_WIN));
+
+        hub.Cache.Center.GameConfig!.SetOutput(true, 5, 1, 0, 0);
+        hub.showInterstitial = true;
+        hub.FinishGame();
+        game.Driver.RunUntil(() => game.Driver.FindAll<AdCard>().Count == 1);
+        Assert.False(hub.showInterstitial);
+        game.Driver.Run(4);
+        Assert.Equal(SceneEnum.LOADING, game.Current);
+        Assert.Contains(game.Driver.Stage.Scenes.All, scene => scene.Name == SceneController.CORE_SCENE_NAME);
+
+        game.Driver.Click(game.Driver.Find<AdCard>().DoneButton);
+        game.Driver.RunUntil(() => game.Current == SceneEnum.MATCH);
+        Assert.DoesNotContain(game.Driver.Stage.Scenes.All, scene => scene.Name == SceneController.CORE_SCENE_NAME);
     }
 }

@@ -60,6 +60,9 @@ public sealed class ResultDialogTests
         rig.Driver.Click(second.buttonFinish.Button);
         second.FinishMatch();
         rig.Driver.Run(0.1);
+        rig.Hud.OpenModalPause();
+        rig.Driver.Step(3);
+        Assert.Empty(rig.Driver.FindAll<PauseModal>());
         Assert.False(rig.Game.Hub.Scene.LoadedScenes.ContainsKey(Velmora.Game.Shell.Scenes.SceneEnum.LOADING));
         rig.Driver.Run(0.3);
         Assert.True(rig.Game.Hub.Scene.LoadedScenes.ContainsKey(Velmora.Game.Shell.Scenes.SceneEnum.LOADING));
