@@ -6,6 +6,7 @@ using Velmora.Engine.Text;
 using Velmora.Engine.Timing;
 using Velmora.Engine.Widgets;
 using Velmora.Engine.Widgets.Controls;
+using Velmora.Game.Match.Hud;
 using Velmora.Game.Shell.Ads;
 using Velmora.Game.Shell.Hub;
 using Velmora.Game.Shell.Launch;
@@ -59,6 +60,14 @@ public sealed class LoadingScreen : ScreenController
             SizeDelta = new Vector2(420, 160),
             AnchoredPosition = new Vector2(0, 60),
         });
+        Spinner = Add(new Image(MatchArt.Get("ball"))
+        {
+            PreserveAspect = true,
+            AnchorMin = new Vector2(0.5f, 0.5f),
+            AnchorMax = new Vector2(0.5f, 0.5f),
+            SizeDelta = new Vector2(72),
+            AnchoredPosition = new Vector2(0, -60),
+        });
         var factCard = Add(new Panel
         {
             Fill = Theme.Colors.Card,
@@ -93,6 +102,9 @@ public sealed class LoadingScreen : ScreenController
 
     /// <summary>"VS" on the way in to a match, "Loading" on the way out; for the other games what is loading.</summary>
     public Label textDebug { get; }
+
+    /// <summary>A ball that turns while the scenes load.</summary>
+    public Image Spinner { get; }
 
     public CameraView PlayerPortrait { get; }
 
@@ -175,6 +187,9 @@ public sealed class LoadingScreen : ScreenController
         };
         var shown = mode == GameModeEnum.MATCH && !fromGame;
         leftPanel.Active = rightPanel.Active = shown;
+        Spinner.Active = !shown;
+        if (!shown)
+            Spinner.RotateTo(-360, 1.2f).With(Ease.Linear).Repeat();
         textDebug.Format = textDebug.Format with { Size = shown ? 96 : 56, Color = shown ? Theme.Colors.Main : Color.White };
         if (!shown)
             return;
