@@ -45,10 +45,11 @@ fps.Validators.Add(result =>
         result.AddError("The frame rate is a number from 10 to 500.");
 });
 var leftHanded = new Option<bool>("--left-handed") { Description = "The lab player plays left-handed." };
-var rally = new Command("rally", "Whole matches headless, with figures of how the tennis plays.") { matches, skill, gap, fps, leftHanded };
+var master = new Option<bool>("--master") { Description = "Play a master tour, where the computer plays at full strength, not the first tour." };
+var rally = new Command("rally", "Whole matches headless, with figures of how the tennis plays.") { matches, skill, gap, fps, leftHanded, master };
 rally.SetAction(result => RallyCommand.Run(
     result.GetValue(matches), RallySkill.Named(result.GetRequiredValue(skill))!, result.GetValue(gap), result.GetValue(fps),
-    result.GetValue(leftHanded), result.GetValue(seed)));
+    result.GetValue(leftHanded), result.GetValue(master), result.GetValue(seed)));
 
 var root = new RootCommand("Velmora's lab: pictures and timings of the game.") { seed, shots, bench, rally };
 try

@@ -17,7 +17,7 @@ internal static class RallyCommand
 
     private const double MaxMatchSeconds = 3600;
 
-    public static int Run(int matches, RallySkill skill, int gap, int fps, bool leftHanded, int seed)
+    public static int Run(int matches, RallySkill skill, int gap, int fps, bool leftHanded, bool fullStrength, int seed)
     {
         var settings = CatalogueLoader.Load(new ShippedCatalogueFiles()).Settings;
         var (wins, stalls, serves, servesIn, swiped, hit, points, shots) = (0, 0, 0, 0, 0, 0, 0, 0);
@@ -27,7 +27,7 @@ internal static class RallyCommand
         for (var i = 0; i < matches; i++)
         {
             using var host = new HeadlessHost(new StageOptions { Seed = seed + i }) { FramesPerSecond = fps };
-            var hub = new LabMatchHub(settings, skill, gap, leftHanded);
+            var hub = new LabMatchHub(settings, skill, gap, leftHanded, fullStrength);
             var scene = host.Add(new CoreGameScene(hub, seed: seed + i));
             var tally = host.Add(new RallyTally(scene.Controller));
             var pilot = host.Add(new RallyPilot(scene, skill, new Random(seed + i)));
