@@ -234,7 +234,7 @@ public sealed partial class PlayerController
     /// <summary>Where a screen point meets the ground through the match camera: the ground is the whole plane y = 0.</summary>
     public Vector3? getTouchHit(Vector2 screenPoint)
     {
-        if (aids.LandscapeCamera is not { } camera)
+        if (landscapeCamera is not { } camera)
             return null;
         return GroundHit(camera.ScreenToRay(screenPoint, ScreenSize));
     }
@@ -254,7 +254,7 @@ public sealed partial class PlayerController
     /// <summary>The aim of the swipe recorded so far; null without a camera or with fewer than two points.</summary>
     public Vector3? GetSwipeTarget()
     {
-        if (swipePoints.Count < 2 || aids.LandscapeCamera is not { } camera)
+        if (swipePoints.Count < 2 || landscapeCamera is not { } camera)
             return null;
         if (WaitingToServe || playerState == STATE_SERVING)
         {
@@ -398,7 +398,7 @@ public sealed partial class PlayerController
     }
 
     /// <summary>A fast enough serve aimed into one of the two corners of the box.</summary>
-    public bool isAce(Vector3 point) => swipeDuration > 0 && swipeLength / swipeDuration >= SwipeRules.minPerfectServeSpeed && isAceLocation(point);
+    public bool isAce(Vector3 point) => swipeDuration > 0 && SwipeSpeed() >= SwipeRules.minPerfectServeSpeed && isAceLocation(point);
 
     public bool isAceLocation(Vector3 point)
     {
@@ -478,11 +478,10 @@ public sealed partial class PlayerController
         c.PlayBallHit();
         c.returnCounter++;
 
-        var v = swipeDuration > 0 ? swipeLength / swipeDuration : SwipeRules.maxSwipeSpeed;
         var lift = 0.5f - (0.5f * Math.Min(MathF.Abs(model.Position.Z) / 12, 1));
-        var flat = Math.Clamp(v / SwipeRules.maxSwipeSpeed, 0, 1);
+        var flat = Math.Clamp(SwipeSpeed() / SwipeRules.maxSwipeSpeed, 0, 1);
         var height = lift + SwipeRules.maxSwipeHeight + ((SwipeRules.minSwipeHeight + (swipeScore == 1 ? 0.4f : 0) - SwipeRules.maxSwipeHeight) * flat);
-        var inputSpeed = Math.Clamp(Math.Min(SwipeRules.maxSwipeSpeed, v) / SwipeRules.maxSwipeSpeed, 0, 1);
+        var inputSpeed = InputSpeed();
         perfectShot = swipeScore == 1;
         SetAfterAnimPlayerTarget(playerInputPosition);
         if ((!Training || Tutorial) && opponent is not null)
@@ -502,8 +501,7 @@ public sealed partial class PlayerController
         if (!Tutorial && Training && !servingTraining)
             return;
 
-        var v = swipeDuration > 0 ? swipeLength / swipeDuration : SwipeRules.maxSwipeSpeed;
-        var inputSpeed = Math.Clamp(Math.Min(SwipeRules.maxSwipeSpeed, v) / SwipeRules.maxSwipeSpeed, 0, 1);
+        var inputSpeed = InputSpeed();
         if ((!Training || Tutorial) && opponent is not null)
             opponent.activeRect = c.courtRect[GameController.RECT_AI];
         b.SetTarget(b.Position, ballTarget, b.Position.Y, BallType.SERVE, activeRect, 1, inputSpeed, GetStaminaCurveValue());
@@ -519,4 +517,10 @@ public sealed partial class PlayerController
         playerState = STATE_WAITING_FOR_RETURN;
         ResetSwipe();
     }
+
+    /// <summary>The swipe's speed in screen heights a second; a swipe of no duration counts as the fastest.</summary>
+    private float SwipeSpeed() => swipeDuration > 0 ? swipeLength / swipeDuration : SwipeRules.maxSwipeSpeed;
+
+    /// <summary>The swipe's speed as the ball takes it, 0-1: the faster, the flatter and quicker the shot.</summary>
+    private float InputSpeed() => Math.Clamp(Math.Min(SwipeRules.maxSwipeSpeed, SwipeSpeed()) / SwipeRules.maxSwipeSpeed, 0, 1);
 }
