@@ -1,6 +1,7 @@
 using System.Numerics;
 using Velmora.Engine.Input;
 using Velmora.Game.Match.Flow;
+using Velmora.Game.Match.Shared;
 using Velmora.Game.Tests.Match.Fixtures;
 
 namespace Velmora.Game.Tests.Match.Flow;
@@ -47,6 +48,21 @@ public sealed class MatchFlowTests
         rig.Press(Key.Escape);
         rig.Host.Step();
         Assert.Equal((1, false), (hud.Opened, rig.Match.paused));
+    }
+
+    [Fact]
+    public void The_first_game_is_a_free_training_that_scores_nothing_and_shows_no_header()
+    {
+        using var rig = new MatchRig(new StubMatchHub { FirstStart = true });
+        rig.Host.RunUntil(() => !rig.Match.intro, limitSeconds: 10);
+        Assert.Equal((true, CommonScript.TRAINING_FREE, GameType.GAME_TRAINING), (rig.Scene.Common.training, rig.Scene.Common.trainingType, rig.Scene.Common.gameType));
+        Assert.DoesNotContain(rig.Told, told => told.StartsWith("header", StringComparison.Ordinal));
+        Assert.False(rig.User.InputEnabled);
+
+        rig.Serve(new Vector3(-2, 0, 4));
+        rig.Host.Run(4);
+        Assert.Equal([0, 0], rig.Match.score);
+        Assert.Equal(0, rig.Match.serveCounter);
     }
 
     [Fact]
