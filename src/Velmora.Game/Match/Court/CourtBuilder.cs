@@ -1,7 +1,6 @@
 using System.Numerics;
 using Velmora.Engine;
 using Velmora.Engine.Graphics;
-using Velmora.Engine.Scenes;
 using Velmora.Game.State.Catalogue;
 
 namespace Velmora.Game.Match.Court;
@@ -36,13 +35,14 @@ public static class CourtBuilder
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(court, Count);
         var venue = VenueOf(court);
         var set = new CourtSet(court, venue);
+        Lights(set);
+        set.Crowd = set.Add(new Crowd());
         set.Surfaces = Surfaces(set, court);
         set.ShowSurface(SurfaceEnum.GRASS);
         Net(set);
         Boards(set, venue);
         Stands(set, venue);
         Officials(set, venue);
-        Lights(set);
         return set;
     }
 
@@ -61,12 +61,20 @@ public static class CourtBuilder
             });
         }
 
-        var apron = new MeshBuilder { Color = Color.White }.Plane(new Vector2(140, 140)).Build("Apron");
+        // The run-off beyond the painted ground, as a frame round it: under the ground it would be shaded for nothing.
+        const float halfWidth = CourtTextures.GroundWidth / 2;
+        const float halfLength = CourtTextures.GroundLength / 2;
+        const float outer = 70;
+        var apron = new MeshBuilder { Color = Color.White };
+        apron.Append(new MeshBuilder().Plane(new Vector2(2 * outer, outer - halfLength)).Build(), Matrix4x4.CreateTranslation(0, 0, (outer + halfLength) / 2));
+        apron.Append(new MeshBuilder().Plane(new Vector2(2 * outer, outer - halfLength)).Build(), Matrix4x4.CreateTranslation(0, 0, -(outer + halfLength) / 2));
+        apron.Append(new MeshBuilder().Plane(new Vector2(outer - halfWidth, 2 * halfLength)).Build(), Matrix4x4.CreateTranslation((outer + halfWidth) / 2, 0, 0));
+        apron.Append(new MeshBuilder().Plane(new Vector2(outer - halfWidth, 2 * halfLength)).Build(), Matrix4x4.CreateTranslation(-(outer + halfWidth) / 2, 0, 0));
         set.Add(new MeshRenderer
         {
-            Mesh = apron,
+            Mesh = apron.Build("Apron"),
             CastShadows = false,
-            Position = new Vector3(0, -0.02f, 0),
+            Position = new Vector3(0, -0.005f, 0),
             SharedMaterial = Material.Lit(VenueOf(court) == Venue.Practice ? Color.Hex(0x4F7F48) : Color.Hex(0x5A5E66)),
         });
         return surfaces;
@@ -229,19 +237,16 @@ public static class CourtBuilder
             return;
         var random = new Random(31 + set.Index);
         var seat = venue == Venue.Stadium ? Color.Hex(0x2D5A3D) : Color.Hex(0x3B4C7A);
-
-        // Each block of stand is built facing +z, its first row at z = 0, and then turned into place.
-        var right = Stand(sideRows, 2 * (BoardEndZ + 1), fill, seat, random);
-        var left = Stand(venue == Venue.Club ? 0 : sideRows, 2 * (BoardEndZ + 1), fill, seat, random);
-        Place(right, Rotations.Yaw(-90), new Vector3(BoardSideX + 1.6f, 0, 0));
-        if (left is not null)
-            Place(left, Rotations.Yaw(90), new Vector3(-BoardSideX - 1.6f, 0, 0));
+        var stands = new StandBuilder(new BakedLight(set.Sun, set.Sky), random, set.Crowd);
+        const float sideLength = 2 * (BoardEndZ + 1);
+        const float endLength = 2 * (BoardSideX + 1.6f);
+        set.Add(stands.Build(sideRows, sideLength, fill, seat, Rotations.Yaw(-90), new Vector3(BoardSideX + 1.6f, 0, 0)));
+        if (venue != Venue.Club)
+            set.Add(stands.Build(sideRows, sideLength, fill, seat, Rotations.Yaw(90), new Vector3(-BoardSideX - 1.6f, 0, 0)));
         if (endRows > 0)
         {
-            var far = Stand(endRows, 2 * (BoardSideX + 1.6f), fill, seat, random)!;
-            var near = Stand(endRows, 2 * (BoardSideX + 1.6f), fill, seat, random)!;
-            Place(far, Rotations.Yaw(180), new Vector3(0, 0, BoardEndZ + 0.5f));
-            Place(near, Quaternion.Identity, new Vector3(0, 0, -BoardEndZ - 1.8f));
+            var far = set.Add(stands.Build(endRows, endLength, fill, seat, Rotations.Yaw(180), new Vector3(0, 0, BoardEndZ + 0.5f)));
+            var near = set.Add(stands.Build(endRows, endLength, fill, seat, Quaternion.Identity, new Vector3(0, 0, -BoardEndZ - 1.8f)));
             set.Side1Obstacles = [.. set.Side1Obstacles, near];
             set.Side2Obstacles = [.. set.Side2Obstacles, far];
         }
@@ -251,61 +256,6 @@ public static class CourtBuilder
             var back = set.Add(new MeshRenderer { Mesh = hedge, Position = new Vector3(0, 1.25f, BoardEndZ + 2), SharedMaterial = Material.Lit(Color.White) });
             set.Side2Obstacles = [.. set.Side2Obstacles, back];
         }
-
-        void Place(Node3D? stand, Quaternion turn, Vector3 at)
-        {
-            if (stand is null)
-                return;
-            stand.Rotation = turn;
-            stand.Position = at;
-            set.Add(stand);
-        }
-    }
-
-    private static Node3D? Stand(int rows, float length, float fill, Color seat, Random random)
-    {
-        if (rows == 0)
-            return null;
-        const float rise = 0.42f;
-        const float depth = 0.82f;
-        var concrete = new MeshBuilder { Color = Color.Hex(0x9A9C9F) };
-        var crowd = new MeshBuilder();
-        for (var row = 0; row < rows; row++)
-        {
-            var y = 0.6f + (row * rise);
-            var z = -(row * depth);
-            var step = new MeshBuilder { Color = row % 2 == 0 ? Color.Hex(0x9EA1A5) : Color.Hex(0x8F9296) }.Box(new Vector3(length, y, depth)).Build();
-            concrete.Append(step, Matrix4x4.CreateTranslation(0, y / 2, z - (depth / 2)));
-            var bench = new MeshBuilder { Color = seat }.Box(new Vector3(length, 0.08f, 0.4f)).Build();
-            concrete.Append(bench, Matrix4x4.CreateTranslation(0, y + 0.4f, z - 0.5f));
-            for (var x = (-length / 2) + 0.35f; x < length / 2; x += 0.55f)
-            {
-                if (random.NextDouble() > fill)
-                    continue;
-                var place = Matrix4x4.CreateRotationY(float.DegreesToRadians(random.Next(-12, 12)))
-                    * Matrix4x4.CreateTranslation(x + (((float)random.NextDouble() - 0.5f) * 0.12f), y, z - 0.55f);
-                var skin = Figures.Skins[random.Next(Figures.Skins.Length)];
-                Figures.Spectator(
-                    crowd,
-                    place,
-                    Figures.Shirts[random.Next(Figures.Shirts.Length)],
-                    skin,
-                    random.Next(4) == 0 ? Color.Hex(0x9A7040) : Color.Hex(0x2A1E16),
-                    0.9f + ((float)random.NextDouble() * 0.15f));
-            }
-        }
-
-        var top = 0.6f + (rows * rise);
-        var wall = new MeshBuilder { Color = Color.Hex(0x30343C) }.Box(new Vector3(length, 1.2f, 0.3f)).Build();
-        concrete.Append(wall, Matrix4x4.CreateTranslation(0, top + 0.6f, -(rows * depth) - 0.15f));
-        var front = new MeshBuilder { Color = Color.Hex(0x2A3558) }.Box(new Vector3(length, 0.9f, 0.1f)).Build();
-        concrete.Append(front, Matrix4x4.CreateTranslation(0, 1.05f, 0.05f));
-        var stand = new Node3D();
-        // The stands and the crowd are in the sky fill's shade, not the sun's shadow: drawn into the shadow map they would cost
-        // more than the whole court.
-        stand.Add(new MeshRenderer { Mesh = concrete.Build("Stand"), CastShadows = false, SharedMaterial = Material.Lit(Color.White) });
-        stand.Add(new MeshRenderer { Mesh = crowd.Build("Crowd"), CastShadows = false, SharedMaterial = new Material { Roughness = 0.9f } });
-        return stand;
     }
 
     private static void Officials(CourtSet set, Venue venue)
@@ -384,6 +334,6 @@ public static class CourtBuilder
         set.Sun = set.Add(new Light { Kind = LightKind.Sun, Rotation = Rotations.Euler(52, 160, 0), Intensity = 1.2f, Color = Color.Hex(0xFFF3DC), ShadowStrength = 0.7f, ShadowDistance = 60 });
         set.Sun2 = set.Add(new Light { Kind = LightKind.Sun, Rotation = Rotations.Euler(52, -20, 0), Intensity = 1.2f, Color = Color.Hex(0xFFF3DC), ShadowStrength = 0.7f, ShadowDistance = 60 });
         set.Sun2.Active = false;
-        set.Add(new SkyLight { SkyColor = Color.Hex(0xC6D6F0), GroundColor = Color.Hex(0x6A6458), Intensity = 0.55f });
+        set.Sky = set.Add(new SkyLight { SkyColor = Color.Hex(0xC6D6F0), GroundColor = Color.Hex(0x6A6458), Intensity = 0.55f });
     }
 }

@@ -52,6 +52,11 @@ public sealed class CourtSet : Node3D
 
     public Light Sun { get; internal set; } = null!;
 
+    public SkyLight Sky { get; internal set; } = null!;
+
+    /// <summary>The spectators, who sway, cheer and groan.</summary>
+    public Crowd Crowd { get; internal set; } = null!;
+
     /// <summary>The second light, for the court turned round; off until then.</summary>
     public Light Sun2 { get; internal set; } = null!;
 

@@ -73,16 +73,6 @@ internal static class Figures
         builder.Append(cap, Matrix4x4.CreateScale(1, 0.6f, 1) * Matrix4x4.CreateTranslation(0, 0.81f, -0.015f) * lean * scale * place);
     }
 
-    /// <summary>Appends a seated spectator as little as reads from the court: a shirt and a head with its hair, the legs being
-    /// hidden by the row in front. Thousands of them fill a stadium.</summary>
-    public static void Spectator(MeshBuilder builder, Matrix4x4 place, Color shirt, Color skin, Color hair, float height)
-    {
-        var scale = Matrix4x4.CreateScale(height);
-        builder.Append(new MeshBuilder { Color = shirt }.Box(new Vector3(0.44f, 0.58f, 0.26f)).Build(), Matrix4x4.CreateTranslation(0, 0.78f, 0) * scale * place);
-        builder.Append(new MeshBuilder { Color = skin }.Box(new Vector3(0.2f, 0.22f, 0.21f)).Build(), Matrix4x4.CreateTranslation(0, 1.2f, 0.01f) * scale * place);
-        builder.Append(new MeshBuilder { Color = hair }.Box(new Vector3(0.22f, 0.07f, 0.22f)).Build(), Matrix4x4.CreateTranslation(0, 1.33f, -0.005f) * scale * place);
-    }
-
     /// <summary>One person as a mesh of its own, for an official or a ball boy.</summary>
     public static Mesh Single(Pose pose, Color shirt, Color trousers, Color skin, Color hair, string name)
     {
