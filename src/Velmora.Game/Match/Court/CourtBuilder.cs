@@ -1,6 +1,9 @@
 using System.Numerics;
 using Velmora.Engine;
 using Velmora.Engine.Graphics;
+using Velmora.Game.Avatar.Body;
+using Velmora.Game.Avatar.Clips;
+using Velmora.Game.Match.Court.Officials;
 using Velmora.Game.State.Catalogue;
 
 namespace Velmora.Game.Match.Court;
@@ -19,7 +22,8 @@ public static class CourtBuilder
     private const float BoardHeight = 0.9f;
 
     private static readonly Color Navy = Color.Hex(0x1C2A4A);
-    private static readonly Color Cream = Color.Hex(0xEDE6D6);
+    private static readonly Color JudgeKit = Color.Hex(0x22315A);
+    private static readonly Color BallBoyKit = Color.Hex(0x1C8C8C);
 
     public static Venue VenueOf(int court) => court switch
     {
@@ -29,7 +33,10 @@ public static class CourtBuilder
         _ => Venue.Stadium,
     };
 
-    public static CourtSet Build(int court)
+    /// <param name="court">0 to 6.</param>
+    /// <param name="host">The match the court registers with as it comes in; none for a picture of the court alone.</param>
+    /// <param name="surface">The place's surface, which a court of four surfaces shows.</param>
+    public static CourtSet Build(int court, ICourtHost? host = null, SurfaceEnum surface = SurfaceEnum.GRASS)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(court);
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(court, Count);
@@ -38,11 +45,15 @@ public static class CourtBuilder
         Lights(set);
         set.Crowd = set.Add(new Crowd());
         set.Surfaces = Surfaces(set, court);
-        set.ShowSurface(SurfaceEnum.GRASS);
+        set.ShowSurface(surface);
         Net(set);
         Boards(set, venue);
         Stands(set, venue);
         Officials(set, venue);
+        SpeedMeters(set, venue);
+        if (court is EarlyRoundsCourt or LateRoundsCourt)
+            set.Beginner = set.Add(new BeginnerCourtController(set, surface));
+        set.Controller = set.Add(new CourtController(set, host));
         return set;
     }
 
@@ -260,29 +271,30 @@ public static class CourtBuilder
 
     private static void Officials(CourtSet set, Venue venue)
     {
-        var skin = Figures.Skins[0];
-        var judge = Figures.Single(Pose.Seated, Navy, Cream, skin, Color.Hex(0x3A2A1E), "Line judge");
-        var ballBoy = Figures.Single(Pose.Crouching, Color.Hex(0x1C8C8C), Navy, Figures.Skins[2], Color.Hex(0x1E1611), "Ball boy");
-        var official = Material.Lit(Color.White);
-
-        var boys = new List<MeshRenderer>();
+        var boys = new List<BallBoy>();
         (Vector3 At, float Yaw)[] boyPlaces = venue == Venue.Practice
             ? [(new Vector3(6.4f, 0, 17.2f), 200)]
             : [(new Vector3(5.6f, 0, -0.9f), -90), (new Vector3(-5.6f, 0, 0.9f), 90), (new Vector3(6.8f, 0, 17.4f), 200), (new Vector3(-6.8f, 0, 17.4f), 160), (new Vector3(6.8f, 0, -17.4f), -20), (new Vector3(-6.8f, 0, -17.4f), 20)];
         foreach (var (at, yaw) in boyPlaces)
-            boys.Add(set.Add(new MeshRenderer { Mesh = ballBoy, Position = at, Rotation = Rotations.Yaw(yaw), SharedMaterial = official }));
+        {
+            var n = boys.Count;
+            var boy = set.Add(new BallBoy(atTheNet: MathF.Abs(at.Z) < 2, Dress(BallBoyKit, n + 2)));
+            (boy.Position, boy.Rotation) = (at, Rotations.Yaw(yaw));
+            boys.Add(boy);
+        }
+
         set.BallBoys = boys;
         if (venue == Venue.Practice)
             return;
 
-        set.Umpire = UmpireChair(set, skin, official);
+        set.Umpire = UmpireChair(set);
         if (venue == Venue.Club)
             return;
 
         var chair = JudgeChair();
 
-        // Three judges on each half: the near side line, behind the baseline, the far side line.
-        var judges = new List<MeshRenderer>();
+        // Three judges on each half: the left side line, behind the baseline, the right side line, seen from the user.
+        var judges = new List<Linesman>();
         foreach (var side in (ReadOnlySpan<float>)[-1, 1])
         {
             (Vector3 At, float Yaw)[] places =
@@ -293,13 +305,21 @@ public static class CourtBuilder
             ];
             foreach (var (at, yaw) in places)
             {
-                judges.Add(set.Add(new MeshRenderer { Mesh = judge, Position = at, Rotation = Rotations.Yaw(yaw), SharedMaterial = official }));
-                set.Add(new MeshRenderer { Mesh = chair, Position = at, Rotation = Rotations.Yaw(yaw), SharedMaterial = official });
+                var turn = Rotations.Yaw(yaw);
+                var judge = set.Add(new Linesman(judges.Count % 3, Dress(JudgeKit, judges.Count)));
+                (judge.Position, judge.Rotation) = (at, turn);
+                judges.Add(judge);
+
+                // The chair waits behind the judge, who works standing or crouched in front of it.
+                set.Add(new MeshRenderer { Mesh = chair, Position = at - Vector3.Transform(new Vector3(0, 0, 0.55f), turn), Rotation = turn, SharedMaterial = Material.Lit(Color.White) });
             }
         }
 
         set.LineJudges = judges;
     }
+
+    private static Uniform Dress(Color kit, int n) =>
+        new(kit, Figures.Skins[n % Figures.Skins.Length], HairStyles.Names[n % 4], n % 3 == 0 ? Color.Hex(0x5A4030) : Color.Hex(0x2A1E16));
 
     /// <summary>A folding chair facing +z, its seat under a seated figure's hips.</summary>
     private static Mesh JudgeChair()
@@ -312,7 +332,7 @@ public static class CourtBuilder
         return frame.Build("Judge's chair");
     }
 
-    private static MeshRenderer UmpireChair(CourtSet set, Color skin, Material official)
+    private static Umpire UmpireChair(CourtSet set)
     {
         const float seat = 1.9f;
         var x = -CourtData.PostX - 0.9f;
@@ -324,9 +344,25 @@ public static class CourtBuilder
         chair.Append(new MeshBuilder { Color = Color.Hex(0x2A3558) }.Box(new Vector3(0.04f, 0.5f, 0.7f)).Build(), Matrix4x4.CreateTranslation(0.4f, seat - 0.3f, 0));
         for (var step = 1; step < 5; step++)
             chair.Append(new MeshBuilder { Color = Color.Hex(0x1F3B2C) }.Box(new Vector3(0.05f, 0.04f, 0.6f)).Build(), Matrix4x4.CreateTranslation(-0.3f, step * seat / 5, 0));
-        set.Add(new MeshRenderer { Mesh = chair.Build("Umpire's chair"), Position = new Vector3(x, 0, 0), SharedMaterial = official });
-        var umpire = Figures.Single(Pose.Seated, Navy, Color.Hex(0x2A2A30), skin, Color.Hex(0x5A5A5A), "Umpire");
-        return set.Add(new MeshRenderer { Mesh = umpire, Position = new Vector3(x - 0.12f, seat + 0.04f - 0.48f, 0), Rotation = Rotations.Yaw(90), SharedMaterial = official });
+        set.Add(new MeshRenderer { Mesh = chair.Build("Umpire's chair"), Position = new Vector3(x, 0, 0), SharedMaterial = Material.Lit(Color.White) });
+        var umpire = set.Add(new Umpire(new Uniform(Navy, Figures.Skins[1], "side", Color.Hex(0x6A6A6A))));
+        (umpire.Position, umpire.Rotation) = (new Vector3(x + 0.05f, seat + 0.03f - OfficialClips.SeatHeight, 0), Rotations.Yaw(90));
+        return umpire;
+    }
+
+    /// <summary>The speed display stands on the far corner of the boards, where the user sees it over the court.</summary>
+    private static void SpeedMeters(CourtSet set, Venue venue)
+    {
+        if (venue is Venue.Practice or Venue.Club)
+            return;
+        var meter = set.Add(new SpeedMeter { Position = new Vector3(-BoardSideX + 0.9f, BoardHeight + 0.45f, BoardEndZ - 0.1f) });
+        set.Add(new MeshRenderer
+        {
+            Mesh = new MeshBuilder { Color = Color.Hex(0x23262B) }.Box(new Vector3(0.08f, 0.5f, 0.08f)).Build("Display post"),
+            Position = new Vector3(-BoardSideX + 0.9f, BoardHeight, BoardEndZ),
+            SharedMaterial = Material.Lit(Color.White),
+        });
+        set.SpeedMeters = [meter];
     }
 
     private static void Lights(CourtSet set)
