@@ -31,8 +31,9 @@ var shots = new Command("shots", "One picture of each screen, dialog and court, 
 shots.SetAction(result => ShotsCommand.Run(
     result.GetRequiredValue(folder), result.GetValue(language), result.GetValue(size), result.GetValue(only), result.GetValue(seed)));
 
-var bench = new Command("bench", "Times real frames of each subject.") { size };
-bench.SetAction(result => BenchCommand.Run(result.GetValue(size), result.GetValue(seed)));
+var benchOnly = new Option<string?>("--only") { Description = "Only the subjects whose names start with this.", HelpName = "NAME" };
+var bench = new Command("bench", "Times real frames of each subject.") { size, benchOnly };
+bench.SetAction(result => BenchCommand.Run(result.GetValue(size), result.GetValue(benchOnly), result.GetValue(seed)));
 
 var matches = new Option<int>("--matches") { Description = "How many matches to play.", DefaultValueFactory = _ => 200 };
 var skill = new Option<string>("--skill") { Description = "The lab player's skill: novice, good or expert.", DefaultValueFactory = _ => "good" };
