@@ -30,7 +30,7 @@ internal sealed class MatchShots(string name, int court, float seconds, bool ral
         await context.Stage.Scenes.Load(() =>
         {
             scene = new CoreGameScene(hub, seed: 3);
-            scene.Add(CourtBuilder.Build(court)).EnableObstacles(false, true);
+            scene.Add(CourtBuilder.Build(court, scene.Controller));
             if (rally)
                 scene.Add(new RallyPilot(scene, RallySkill.Expert, new Random(5)));
             return scene;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Velmora.Engine.Input;
+using Velmora.Game.Match.Court;
 using Velmora.Game.Match.Flow;
 using Velmora.Game.Match.Shared;
 using Velmora.Game.Tests.Match.Fixtures;
@@ -34,8 +35,8 @@ public sealed class MatchFlowTests
         rig.Host.Run(6);
         Assert.True(rig.Match.intro);
 
-        var court = new StandInCourt();
-        rig.Match.RegisterCourt(court);
+        var court = rig.Host.Add(CourtBuilder.Build(CourtBuilder.LateRoundsCourt, rig.Match));
+        Assert.Equal(court, rig.Match.activeCourtObj);
         rig.Host.Run(1);
         Assert.True(rig.Match.intro);
 
@@ -43,7 +44,9 @@ public sealed class MatchFlowTests
         rig.Match.RegisterHud(hud);
         rig.Host.Step(2);
         Assert.False(rig.Match.intro);
-        Assert.Equal((false, true), court.Obstacles);
+        Assert.All(court.Side1Obstacles, node => Assert.False(node.Active));
+        Assert.All(court.Side2Obstacles, node => Assert.True(node.Active));
+        Assert.NotEmpty(court.Side1Obstacles);
 
         rig.Press(Key.Escape);
         rig.Host.Step();
@@ -148,17 +151,6 @@ public sealed class MatchFlowTests
         Assert.Equal([0, 0], rig.Match.score);
         Assert.Equal((0, false), (rig.Match.servingPlayer, rig.Match.matchEnded));
         Assert.Equal(0, rig.User.aceValue);
-    }
-
-    private sealed class StandInCourt : ICourtController
-    {
-        public (bool, bool) Obstacles { get; private set; }
-
-        public void EnableObstacles(bool side1Active, bool side2Active) => Obstacles = (side1Active, side2Active);
-
-        public void ShowServeSpeed(int speed)
-        {
-        }
     }
 
     private sealed class StandInHud : IMatchHud
