@@ -151,6 +151,7 @@ public sealed class MatchFlowTests
         Assert.Equal([0, 0], rig.Match.score);
         Assert.Equal((0, false), (rig.Match.servingPlayer, rig.Match.matchEnded));
         Assert.Equal(0, rig.User.aceValue);
+        Assert.Equal(2, rig.Match.serveCounter);
     }
 
     private sealed class StandInHud : IMatchHud
