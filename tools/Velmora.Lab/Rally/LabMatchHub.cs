@@ -61,6 +61,14 @@ internal sealed class LabMatchHub : IMatchHub
     {
     }
 
+    public void Attach(GameController match)
+    {
+    }
+
+    public void Detach(GameController match)
+    {
+    }
+
     /// <summary>Six stats that sum to six times <paramref name="stat"/> plus <paramref name="gap"/>, as evenly as whole numbers allow.</summary>
     private static StatsState Spread(int stat, int gap)
     {

@@ -7,6 +7,7 @@ using Velmora.Game.Match.Court;
 using Velmora.Game.Match.Flight;
 using Velmora.Game.Match.Rules;
 using Velmora.Game.Match.Shared;
+using Velmora.Game.Shell.Launch;
 using Velmora.Game.State.Catalogue;
 using Velmora.Game.State.Catalogue.Career;
 using Velmora.Game.State.Records;
@@ -18,7 +19,7 @@ namespace Velmora.Game.Match.Flow;
 /// point scored, pauses, eases time, and gives the characters back when the match is left.</summary>
 /// <remarks>A thin front: scoring, the serve rotation, the match-up values and the counters are pure rules beside it, and the
 /// parts of its work live in its partial files.</remarks>
-public sealed partial class GameController : Node3D, IUpdatable, ILateUpdatable, ICourtHost
+public sealed partial class GameController : Node3D, IUpdatable, ILateUpdatable, ICourtHost, IMatchHost
 {
     public const int PLAYER = 0;
     public const int AI = 1;

@@ -103,8 +103,10 @@ public sealed class MatchFlowTests
         rig.Host.Step();
         Assert.True(rig.Match.paused);
 
+        Assert.Equal(rig.Match, rig.Hub.Attached);
         rig.Scene.Destroy();
         Assert.Equal(1, rig.Host.Stage.Time.Scale);
+        Assert.Null(rig.Hub.Attached);
     }
 
     [Fact]
