@@ -69,6 +69,20 @@ public sealed class MatchFlowTests
     }
 
     [Fact]
+    public void Handing_the_characters_back_leaves_a_quiet_scene_until_it_goes()
+    {
+        using var rig = new MatchRig().Started();
+        var (user, opponent) = (rig.User.Body, rig.Opponent.Body);
+        rig.Match.UnloadMenuModels();
+        Assert.True(user.IsDestroyed && opponent.IsDestroyed, "the match's own characters go with it");
+        Assert.Equal(rig.Match, rig.Ball.Parent);
+
+        rig.Host.Run(2);
+        rig.Scene.Destroy();
+        rig.Host.Step();
+    }
+
+    [Fact]
     public void A_touch_skips_the_intro_once()
     {
         using var rig = new MatchRig();
