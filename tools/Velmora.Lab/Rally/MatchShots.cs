@@ -8,7 +8,8 @@ using Velmora.Lab.Shots;
 namespace Velmora.Lab.Rally;
 
 /// <summary>Pictures of play on court: the intro's first view, and a rally ball in flight through the game camera.</summary>
-internal sealed class MatchShots(string name, int court, float seconds, bool rally) : IShotSubject
+/// <remarks>The live match plays on while the bench times it; the others stop for their picture.</remarks>
+internal sealed class MatchShots(string name, int court, float seconds, bool rally, bool live = false) : IShotSubject
 {
     public static IReadOnlyList<IShotSubject> All { get; } =
     [
@@ -16,11 +17,12 @@ internal sealed class MatchShots(string name, int court, float seconds, bool ral
         new MatchShots("MatchIntroCorner", 0, 3.4f, rally: false),
         new MatchShots("MatchRally", 0, 7, rally: true),
         new MatchShots("MatchRallyPractice", CourtBuilder.TutorialCourt, 7, rally: true),
+        new MatchShots("MatchLive", 0, 7, rally: true, live: true),
     ];
 
     public string Name => name;
 
-    public SubjectKind Kind => rally ? SubjectKind.Match : SubjectKind.Other;
+    public SubjectKind Kind => live ? SubjectKind.Match : SubjectKind.Other;
 
     public async Task<ShotFrame> Build(ShotContext context)
     {
@@ -36,7 +38,7 @@ internal sealed class MatchShots(string name, int court, float seconds, bool ral
             return scene;
         });
         await Delay.Seconds(seconds, Clock.Scaled);
-        if (rally && scene is { Controller: var match })
+        if (rally && !live && scene is { Controller: var match })
         {
             // A rally under way: the opponent's return on its way to the user, stopped as it nears the service line.
             await Delay.Until(() => match.returnCounter >= 2 && match.ball is { playerShot: false, simulateBall: true, interrupted: false }
