@@ -139,6 +139,19 @@ public sealed partial class PlayerController
         }
     }
 
+    /// <summary>A swing may start up to 1.5 m short of its spot: the body slides the rest of the way, arriving as the ball does.</summary>
+    public void SlideIntoSwing(float dt)
+    {
+        if (shotAnim is not { isPlayable: true } anim || canPlay || !isTargetSet || ballPosHit is not { } hit || ball is not { } b
+            || playerState is not (STATE_RECEIVING_RETURN or STATE_RECEIVING_SERVE) || animator.Get(P.PlayerState) != anim.animID)
+            return;
+        var left = hit.deltaT - b.fullShotDuration;
+        var offset = targetPoint - GroundPosition;
+        if (left <= 0 || offset.LengthSquared() < 1e-6f)
+            return;
+        model.Position += offset * Math.Min(1, dt / left);
+    }
+
     /// <summary>While the window is open: the swipe is finished and the racket may meet the ball.</summary>
     public void UpdateShot()
     {

@@ -323,6 +323,7 @@ public sealed partial class PlayerController : Node, ICourtPlayer, IUpdatable, I
         UpdateInput();
         UpdateMovement(dt);
         UpdateShotAnimationStart();
+        SlideIntoSwing(dt);
         UpdateShot();
         HandleServing();
     }
