@@ -15,6 +15,8 @@ internal sealed class RallyPilot(CoreGameScene scene, RallySkill skill, Random r
     /// <summary>Touches in the top right are the pause button's, so swipes keep clear of it.</summary>
     private static readonly Vector2 Corner = new(0.9f, 0.82f);
 
+    private const float MinSwipe = 0.24f;
+
     private readonly Queue<Vector2> path = new();
     private Ball? incoming;
     private float wait = -1;
@@ -103,7 +105,7 @@ internal sealed class RallyPilot(CoreGameScene scene, RallySkill skill, Random r
     {
         var userZ = Match.User.Body.Position.Z;
         var hit = ball.IntersectionOnLineZ(userZ);
-        var target = new Vector3(random.Range(-3.2f, 3.2f), 0, random.Range(7.5f, 10.8f)) + Noise(1);
+        var target = new Vector3(random.Range(-3.2f, 3.2f), 0, random.Range(8.4f, 10.8f)) + Noise(1);
         Plan(hit, target, SwipeAim.RallyDepth, serve: false);
     }
 
@@ -111,6 +113,9 @@ internal sealed class RallyPilot(CoreGameScene scene, RallySkill skill, Random r
     {
         if (SwipeAim.For(hit, target, depth, Match.swipeLengthCurve) is not var (direction, length))
             return;
+
+        // The game takes no swipe shorter than a fifth of the screen: keep clear of that edge.
+        length = MathF.Max(length, MinSwipe);
 
         var camera = scene.Camera;
         var size = Stage.Input.WindowSize;

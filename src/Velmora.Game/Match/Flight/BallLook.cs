@@ -20,7 +20,7 @@ public sealed class BallLook
     public MeshRenderer Mesh { get; } = TennisBall.Create();
 
     /// <summary>Lies on the ground, so it is a sibling of the ball, not a child.</summary>
-    public Decal Shadow { get; } = new() { Size = new Vector2(0.16f, 0.16f), Visible = false };
+    public Decal Shadow { get; } = new() { Size = new Vector2(0.26f, 0.26f), Visible = false };
 
     public Trail Trail { get; } = new(48)
     {
@@ -51,7 +51,7 @@ public sealed class BallLook
     {
         ball.Add(Mesh);
         world.Add(Trail);
-        Shadow.SharedMaterial = Material.Transparent(Color.Black.WithAlpha(0.45f), softDot ??= Texture.Draw(64, 64, DrawSoftDot));
+        Shadow.SharedMaterial = Material.Transparent(Color.Hex(0x10240E).WithAlpha(0.6f), softDot ??= Texture.Draw(64, 64, DrawSoftDot));
         world.Add(Shadow);
         world.Add(BounceMarks);
         world.Add(Preview);

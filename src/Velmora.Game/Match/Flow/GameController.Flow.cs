@@ -24,6 +24,9 @@ public sealed partial class GameController
 
     public void OnUpdate()
     {
+        // Once the characters have gone back, the match only waits for its scene to go.
+        if (models[PLAYER] is null)
+            return;
         if (intro && !skipping && (cmn!.isInput || Stage.Input.WasPressed(Key.Escape)))
             StartRoutine(SkipIntro());
         else if (!intro && Stage.Input.WasPressed(Key.Escape))

@@ -181,6 +181,13 @@ public sealed partial class GameController
         crowdVolume = cmn!.training ? 0 : 0.05f;
     }
 
+    private void StopCrowd()
+    {
+        if (!crowd.IsNone)
+            Stage.Audio.Stop(crowd);
+        crowd = default;
+    }
+
     private void SetCrowdLevel(float volume)
     {
         crowdLevel = volume;

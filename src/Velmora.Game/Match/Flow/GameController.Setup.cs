@@ -73,11 +73,12 @@ public sealed partial class GameController
         cmn.AddStatistic(CounterTotalPlayed);
         cmn.AddStatistic(cmn.gameType == GameType.GAME_QUICK ? CounterQuickPlayed : CounterCareerPlayed);
         Listen(Stage.Input.FocusChanged, OnFocusChanged);
+        hub.Attach(this);
     }
 
     protected override void OnFirstFrame()
     {
-        User.SetInputEnabled(true);
+        User.Body.Active = true;
         Session!.StartSession(sessionData);
         StartNewMatch();
         introRoutine = StartRoutine(IntroCameras());
@@ -89,6 +90,14 @@ public sealed partial class GameController
     {
         if (ball.Parent != this)
             ball.Destroy();
+    }
+
+    /// <summary>A match left while paused, or in slow motion, must not leave the game's clock so.</summary>
+    protected override void OnDestroyed()
+    {
+        hub.Detach(this);
+        Stage.Time.Scale = 1;
+        StopCrowd();
     }
 
     /// <summary>The tour being played and the opponent's modifiers in it; the tutorial has no tour.</summary>

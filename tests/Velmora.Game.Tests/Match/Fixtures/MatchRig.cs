@@ -9,10 +9,10 @@ namespace Velmora.Game.Tests.Match.Fixtures;
 /// <summary>A core match scene on a headless stage, with stand-in players and a log of what the HUD was told.</summary>
 internal sealed class MatchRig : IDisposable
 {
-    public MatchRig(StubMatchHub? hub = null)
+    public MatchRig(StubMatchHub? hub = null, bool awaitCourtAndHud = false)
     {
         Hub = hub ?? new StubMatchHub();
-        Scene = Host.Add(new CoreGameScene(Hub, static (model, ai) => new StandInPlayer(model, ai), seed: 7));
+        Scene = Host.Add(new CoreGameScene(Hub, static (model, ai) => new StandInPlayer(model, ai), seed: 7, awaitCourtAndHud));
         var bridge = Host.Add(new Engine.Scenes.Node());
         bridge.Listen(GameScreenBridge.UpdateBallRequested, serves => Told.Add($"ball {(serves ? "user" : "opponent")}"));
         bridge.Listen(GameScreenBridge.ShowHeaderRequested, (user, opponent, serves) => Told.Add($"header {user} {opponent} {serves}"));
