@@ -22,7 +22,7 @@ public sealed partial class PlayerController
     public const int LineRight = 2;
 
     private ShotCatalogue catalogue = ShotCatalogue.Build(false);
-    private Engine.Timing.Routine? racketFade;
+    private bool racketFading;
     private float racketAlpha;
 
     public ShotType shotType;
@@ -324,29 +324,21 @@ public sealed partial class PlayerController
 
     private void SetRacketTrail(float alpha)
     {
-        racketFade?.Stop();
-        racketFade = null;
+        racketFading = false;
         racketAlpha = alpha;
         aids.SetRacketTrail(AI, alpha);
     }
 
     /// <summary>The racket's trail fades out over half a second.</summary>
-    private void FadeRacketTrail()
+    private void FadeRacketTrail() => racketFading = racketAlpha > 0;
+
+    private void UpdateRacketTrail(float dt)
     {
-        racketFade?.Stop();
-        racketFade = StartRoutine(Fade());
-
-        IEnumerable<Engine.Timing.Pause> Fade()
-        {
-            while (racketAlpha > 0)
-            {
-                racketAlpha = Math.Max(0, racketAlpha - (2 * Stage.Time.Delta));
-                aids.SetRacketTrail(AI, racketAlpha);
-                yield return Engine.Timing.Pause.NextFrame;
-            }
-
-            racketFade = null;
-        }
+        if (!racketFading)
+            return;
+        racketAlpha = Math.Max(0, racketAlpha - (2 * dt));
+        racketFading = racketAlpha > 0;
+        aids.SetRacketTrail(AI, racketAlpha);
     }
 
     /// <summary>The clips' events, by kind.</summary>

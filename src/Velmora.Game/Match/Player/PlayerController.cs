@@ -326,6 +326,7 @@ public sealed partial class PlayerController : Node, ICourtPlayer, IUpdatable, I
         SlideIntoSwing(dt);
         UpdateShot();
         HandleServing();
+        UpdateRacketTrail(dt);
     }
 
     void ILateUpdatable.OnLateUpdate()
