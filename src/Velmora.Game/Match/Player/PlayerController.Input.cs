@@ -285,7 +285,7 @@ public sealed partial class PlayerController
     /// <summary>The swipe's kind, message, colour and landing circle.</summary>
     public void EvaluateSwipeProperties()
     {
-        returnProperties = new ShotProperties(swipeDuration > 0 ? swipeLength / swipeDuration : 0, 0, 0, 0);
+        returnProperties = new ShotProperties(SwipeSpeed(), 0, 0, 0);
         var type = SwipeRules.GetSwipeType(WaitingToServe, Tutorial, swipeLength, swipeDuration, swipeTimeStart, swipeTimeEnd);
         var colours = gc?.colShotQuality;
         switch (type)
@@ -398,7 +398,7 @@ public sealed partial class PlayerController
     }
 
     /// <summary>A fast enough serve aimed into one of the two corners of the box.</summary>
-    public bool isAce(Vector3 point) => swipeDuration > 0 && SwipeSpeed() >= SwipeRules.minPerfectServeSpeed && isAceLocation(point);
+    public bool isAce(Vector3 point) => SwipeSpeed() >= SwipeRules.minPerfectServeSpeed && isAceLocation(point);
 
     public bool isAceLocation(Vector3 point)
     {
@@ -462,9 +462,14 @@ public sealed partial class PlayerController
         if (playerState != STATE_WAIT_FOR_SERVE_INPUT)
             return;
         if (AI)
+        {
             AIServeDecision();
-        else
-            StartPlayerServe();
+            return;
+        }
+
+        if (Tutorial)
+            CountServeIdle();
+        StartPlayerServe();
     }
 
     /// <summary>The user's rally shot, at contact: the ball flies to the aimed target as high and fast as the swipe says.</summary>
@@ -518,8 +523,8 @@ public sealed partial class PlayerController
         ResetSwipe();
     }
 
-    /// <summary>The swipe's speed in screen heights a second; a swipe of no duration counts as the fastest.</summary>
-    private float SwipeSpeed() => swipeDuration > 0 ? swipeLength / swipeDuration : SwipeRules.maxSwipeSpeed;
+    /// <summary>The swipe's speed in screen heights a second; in the frozen tutorial a swipe takes no time and is infinitely fast.</summary>
+    private float SwipeSpeed() => swipeLength / swipeDuration;
 
     /// <summary>The swipe's speed as the ball takes it, 0-1: the faster, the flatter and quicker the shot.</summary>
     private float InputSpeed() => Math.Clamp(Math.Min(SwipeRules.maxSwipeSpeed, SwipeSpeed()) / SwipeRules.maxSwipeSpeed, 0, 1);

@@ -141,8 +141,8 @@ public sealed partial class PlayerController : Node, ICourtPlayer, IUpdatable, I
     /// <summary>The court markers, the camera and the trails; empty ones until the court and the HUD are in place.</summary>
     public IPlayerAids aids => PlayerAids.Current;
 
-    /// <summary>The camera the court is seen through: the aids' one, else the match scene's own.</summary>
-    public Engine.Graphics.Camera3D? landscapeCamera => aids.LandscapeCamera ?? (gc?.OwningScene as CoreGameScene)?.Camera;
+    /// <summary>The camera the court is seen through; touches are aimed through it.</summary>
+    public Engine.Graphics.Camera3D? landscapeCamera => aids.LandscapeCamera;
 
     /// <summary>The match's random source, or a seeded one of the player's own outside a match.</summary>
     public Random random => gc?.Random ?? fallbackRandom;
@@ -323,8 +323,10 @@ public sealed partial class PlayerController : Node, ICourtPlayer, IUpdatable, I
         UpdateInput();
         UpdateMovement(dt);
         UpdateShotAnimationStart();
+        SlideIntoSwing(dt);
         UpdateShot();
         HandleServing();
+        UpdateRacketTrail(dt);
     }
 
     void ILateUpdatable.OnLateUpdate()

@@ -182,4 +182,23 @@ public sealed class PlayerControllerTests
         rig.Host.Step();
         Assert.Equal(new Vector2(size.X * 0.95f, size.Y * 0.5f), rig.User.touchPos);
     }
+
+    [Fact]
+    public void A_serve_swiped_straight_across_the_screen_is_discarded_and_does_not_serve()
+    {
+        using var rig = new PlayerRig().Started();
+        var server = rig.User;
+        var hand = rig.Screen(rig.Match.ball.Position with { Y = 0 });
+
+        rig.Swipe(hand, hand + new Vector2(300, 0));
+        rig.Host.Run(0.5);
+
+        Assert.Empty(server.swipePoints);
+        Assert.Equal(PlayerController.STATE_WAIT_FOR_SERVE_INPUT, server.playerState);
+        Assert.NotEqual(PlayerController.PAS_SERVE_START, server.animator.Get(P.PlayerState));
+
+        // A proper swipe still serves.
+        rig.SwipeToward(rig.Match.ball.Position with { Y = 0 }, new Vector3(-2, 0, 4.5f), 0.42f);
+        rig.Host.RunUntil(() => server.playerState == PlayerController.STATE_SERVING, limitSeconds: 2);
+    }
 }

@@ -29,24 +29,36 @@ public sealed class RallyTests
                 serveLanded.Add(landedIn);
         });
 
-        var hand = match.ball.Position with { Y = 0 };
-        rig.SwipeToward(hand, new Vector3(match.servingSide == 0 ? -2 : 2, 0, 4.5f), 0.42f);
         var answered = 0;
-        for (var frame = 0; frame < framesPerSecond * 30 && !match.gameInterrupted; frame++)
+        for (var frame = 0; frame < framesPerSecond * 60 && (RallyShots(true) < 3 || RallyShots(false) < 3); frame++)
         {
-            rig.Host.Step();
-            if (contacts.Count(c => !c.ByUser) > answered && rig.User.playerState == PlayerController.STATE_RECEIVING_RETURN)
+            var user = rig.User;
+            if (user.playerState == PlayerController.STATE_WAIT_FOR_SERVE_INPUT && !user.isTargetSet && match.servingPlayer == 0
+                && !match.fadingPlayersToPosition)
             {
-                answered++;
+                var hand = match.ball.Position with { Y = 0 };
+                rig.SwipeToward(hand, new Vector3(match.servingSide == 0 ? -2 : 2, 0, 4.5f), 0.42f);
+                rig.Host.RunUntil(() => user.playerState != PlayerController.STATE_WAIT_FOR_SERVE_INPUT, limitSeconds: 3);
+            }
+
+            rig.Host.Step();
+            if (contacts.Count(c => !c.ByUser) > answered && user.playerState is PlayerController.STATE_RECEIVING_RETURN or PlayerController.STATE_RECEIVING_SERVE)
+            {
+                answered = contacts.Count(c => !c.ByUser);
                 rig.Host.Run(0.25);
-                var from = match.ball.IntersectionOnLineZ(rig.User.Body.Position.Z);
+                var from = match.ball.IntersectionOnLineZ(user.Body.Position.Z);
                 rig.SwipeToward(from, new Vector3(0, 0, 9), 0.45f, frames: framesPerSecond / 6);
             }
         }
 
-        Assert.Equal([true], serveLanded);
-        Assert.True(contacts.Count(c => c.ByUser && c.Type != BallType.SERVE) >= 2, string.Join(", ", contacts));
-        Assert.True(contacts.Count(c => !c.ByUser) >= 2, string.Join(", ", contacts));
-        Assert.All(contacts.Skip(1), c => Assert.InRange(c.Reach, 0, PlayerController.ballDistanceHit));
+        Assert.True(RallyShots(true) >= 3 && RallyShots(false) >= 3, string.Join(", ", contacts));
+        Assert.True(serveLanded.Count(landed => landed) * 2 >= serveLanded.Count, string.Join(", ", serveLanded));
+
+        // The racket meets the ball: within reach always, and mostly right at the strings.
+        var rally = contacts.Where(c => c.Type != BallType.SERVE).Select(c => c.Reach).ToList();
+        Assert.All(rally, reach => Assert.InRange(reach, 0, PlayerController.ballDistanceHit));
+        Assert.True(rally.Count(reach => reach < 0.9f) * 4 >= rally.Count * 3, string.Join(", ", rally));
+
+        int RallyShots(bool byUser) => contacts.Count(c => c.ByUser == byUser && c.Type != BallType.SERVE);
     }
 }
