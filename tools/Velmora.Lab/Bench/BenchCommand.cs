@@ -14,9 +14,10 @@ internal static class BenchCommand
     private const int WarmUpFrames = 60;
     private const int MeasuredFrames = 600;
 
-    public static int Run(WindowExtent size, int seed)
+    public static int Run(WindowExtent size, string? only, int seed)
     {
-        var expected = ShotSubjects.All.Count * MeasuredFrames;
+        var subjects = ShotSubjects.All.Where(subject => only is null || subject.Name.StartsWith(only, StringComparison.Ordinal)).ToList();
+        var expected = subjects.Count * MeasuredFrames;
         var menu = new FrameTimes(expected);
         var match = new FrameTimes(expected);
         var logic = new FrameTimes(expected);
@@ -26,7 +27,7 @@ internal static class BenchCommand
         var failed = false;
 
         using var screen = OffscreenScreen.Open(size);
-        foreach (var subject in ShotSubjects.All)
+        foreach (var subject in subjects)
         {
             Console.Error.WriteLine($"bench {subject.Name}");
             using var host = new HeadlessHost(new StageOptions { Seed = seed, WindowSize = new(size.Width, size.Height) });
@@ -56,6 +57,7 @@ internal static class BenchCommand
                     Frame(host, screen, frame);
 
                 var before = GC.GetAllocatedBytesForCurrentThread();
+                var processor = Process.GetCurrentProcess().TotalProcessorTime;
                 for (var i = 0; i < MeasuredFrames; i++)
                 {
                     var (total, step) = Frame(host, screen, frame);
@@ -64,7 +66,10 @@ internal static class BenchCommand
                 }
 
                 allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-                Console.Error.WriteLine($"  {subject.Name}: median {Round(times.Percentile(0.5))} ms, p99 {Round(times.Percentile(0.99))} ms");
+                // The processor time over all threads, the software renderer's included: steadier than the frame times when
+                // other programs share the cores.
+                var busy = (Process.GetCurrentProcess().TotalProcessorTime - processor).TotalMilliseconds / MeasuredFrames;
+                Console.Error.WriteLine($"  {subject.Name}: median {Round(times.Percentile(0.5))} ms, p99 {Round(times.Percentile(0.99))} ms, processor {Round(busy)} ms a frame");
                 restingFrames += MeasuredFrames;
             }
             catch (DriverException exception)

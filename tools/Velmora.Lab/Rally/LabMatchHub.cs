@@ -7,22 +7,26 @@ using Velmora.Game.State.Records;
 
 namespace Velmora.Lab.Rally;
 
-/// <summary>A prepared save for the lab's matches: a career match in the season's first tour between a player of the skill's
-/// stats and an opponent stronger by the gap.</summary>
+/// <summary>A prepared save for the lab's matches: a career match between a player of the skill's stats and an opponent stronger
+/// by the gap.</summary>
 internal sealed class LabMatchHub : IMatchHub
 {
-    public LabMatchHub(MasterSettings settings, RallySkill skill, int gap, bool leftHanded)
+    /// <param name="fullStrength">Play the season's first master tour, where the computer plays at full strength, instead of the
+    /// first beginner tour, where it is held back.</param>
+    public LabMatchHub(MasterSettings settings, RallySkill skill, int gap, bool leftHanded, bool fullStrength = false)
     {
         Settings = settings;
         State = new DataFormula.State { surname = "Player", rightHanded = !leftHanded };
-        Tour = settings.GetSeasonWeeks()[0].GetItems<TourItem>()[0];
+        var weeks = settings.GetSeasonWeeks();
+        var week = fullStrength ? weeks.FindIndex(w => w.GetItems<TourItem>().Exists(t => t.type == TourEnum.MASTER)) : 0;
+        Tour = weeks[week].GetItems<TourItem>().Find(t => !fullStrength || t.type == TourEnum.MASTER)!;
         var own = new StatsState(skill.Stat, skill.Stat, skill.Stat, skill.Stat, skill.Stat, skill.Stat);
         var rival = Spread(skill.Stat, gap);
         Config = new GameConfig();
         Config.SetInput(
             new DataFormula.CharacterBaseState(null, "Lab", "Player", "GB", !leftHanded, own),
             new DataFormula.CharacterBaseState("lab-rival", "Rival", "Player", "FR", true, rival),
-            Tour.GetActivePlace(), 0, Tour.uid, Tour.matches, 0, Tour.matchPoints);
+            Tour.GetActivePlace(), week, Tour.uid, Tour.matches, 0, Tour.matchPoints);
     }
 
     public TourItem Tour { get; }
@@ -54,6 +58,14 @@ internal sealed class LabMatchHub : IMatchHub
     public (Athlete Player, Athlete Opponent)? BorrowModels() => null;
 
     public void ReturnModels(Athlete player, Athlete opponent)
+    {
+    }
+
+    public void Attach(GameController match)
+    {
+    }
+
+    public void Detach(GameController match)
     {
     }
 

@@ -1,8 +1,6 @@
-using System.Numerics;
 using Velmora.Desktop.Rendering;
 using Velmora.Engine.Timing;
 using Velmora.Game.Match.Court;
-using Velmora.Game.Match.Flight;
 using Velmora.Game.Match.Flow;
 using Velmora.Game.State.Catalogue.Loading;
 using Velmora.Lab.Shots;
@@ -10,7 +8,8 @@ using Velmora.Lab.Shots;
 namespace Velmora.Lab.Rally;
 
 /// <summary>Pictures of play on court: the intro's first view, and a rally ball in flight through the game camera.</summary>
-internal sealed class MatchShots(string name, int court, float seconds, bool rally) : IShotSubject
+/// <remarks>The live match plays on while the bench times it; the others stop for their picture.</remarks>
+internal sealed class MatchShots(string name, int court, float seconds, bool rally, bool live = false) : IShotSubject
 {
     public static IReadOnlyList<IShotSubject> All { get; } =
     [
@@ -18,11 +17,12 @@ internal sealed class MatchShots(string name, int court, float seconds, bool ral
         new MatchShots("MatchIntroCorner", 0, 3.4f, rally: false),
         new MatchShots("MatchRally", 0, 7, rally: true),
         new MatchShots("MatchRallyPractice", CourtBuilder.TutorialCourt, 7, rally: true),
+        new MatchShots("MatchLive", 0, 7, rally: true, live: true),
     ];
 
     public string Name => name;
 
-    public SubjectKind Kind => rally ? SubjectKind.Match : SubjectKind.Other;
+    public SubjectKind Kind => live ? SubjectKind.Match : SubjectKind.Other;
 
     public async Task<ShotFrame> Build(ShotContext context)
     {
@@ -31,18 +31,18 @@ internal sealed class MatchShots(string name, int court, float seconds, bool ral
         CoreGameScene? scene = null;
         await context.Stage.Scenes.Load(() =>
         {
-            scene = new CoreGameScene(hub, static (model, ai) => new PosedPlayer(model, ai), seed: 3);
-            scene.Add(CourtBuilder.Build(court)).EnableObstacles(false, true);
+            scene = new CoreGameScene(hub, seed: 3);
+            scene.Add(CourtBuilder.Build(court, scene.Controller));
+            if (rally)
+                scene.Add(new RallyPilot(scene, RallySkill.Expert, new Random(5)));
             return scene;
         });
         await Delay.Seconds(seconds, Clock.Scaled);
-        if (rally && scene is { Controller: var match })
+        if (rally && !live && scene is { Controller: var match })
         {
-            // The opponent's deep return, stopped as it crosses the net.
-            var from = new Vector3(1.5f, 1.1f, 11);
-            match.Add(match.ball).Position = from;
-            match.ball.SetTarget(from, new Vector3(-2.2f, 0, -8.5f), 2.2f, BallType.FOREHAND, match.courtRect[GameController.RECT_AI], 1, 0.6f, 1);
-            await Delay.Seconds(0.45f, Clock.Scaled);
+            // A rally under way: the opponent's return on its way to the user, stopped as it nears the service line.
+            await Delay.Until(() => match.returnCounter >= 2 && match.ball is { playerShot: false, simulateBall: true, interrupted: false }
+                && match.ball.Position.Z < -3);
             match.Pause();
         }
 

@@ -12,12 +12,12 @@ namespace Velmora.Lab.Rally;
 /// how the tennis plays: serves in, reached balls hit, shots a point, wins, stalls and the speed against real time.</summary>
 internal static class RallyCommand
 {
-    /// <summary>A match in which no point is scored for this long has stalled.</summary>
-    private const float StallSeconds = 90;
+    /// <summary>A match in which nobody hits the ball and no point is scored for this long has stalled.</summary>
+    private const float StallSeconds = 30;
 
     private const double MaxMatchSeconds = 3600;
 
-    public static int Run(int matches, RallySkill skill, int gap, int fps, bool leftHanded, int seed)
+    public static int Run(int matches, RallySkill skill, int gap, int fps, bool leftHanded, bool fullStrength, int seed)
     {
         var settings = CatalogueLoader.Load(new ShippedCatalogueFiles()).Settings;
         var (wins, stalls, serves, servesIn, swiped, hit, points, shots) = (0, 0, 0, 0, 0, 0, 0, 0);
@@ -27,7 +27,7 @@ internal static class RallyCommand
         for (var i = 0; i < matches; i++)
         {
             using var host = new HeadlessHost(new StageOptions { Seed = seed + i }) { FramesPerSecond = fps };
-            var hub = new LabMatchHub(settings, skill, gap, leftHanded);
+            var hub = new LabMatchHub(settings, skill, gap, leftHanded, fullStrength);
             var scene = host.Add(new CoreGameScene(hub, seed: seed + i));
             var tally = host.Add(new RallyTally(scene.Controller));
             var pilot = host.Add(new RallyPilot(scene, skill, new Random(seed + i)));
@@ -39,9 +39,10 @@ internal static class RallyCommand
                 while (!match.matchEnded)
                 {
                     host.Step();
-                    if (tally.SinceLastPoint > StallSeconds || host.Stage.Time.RealElapsed - start > MaxMatchSeconds)
+                    if (tally.SincePlay > StallSeconds || host.Stage.Time.RealElapsed - start > MaxMatchSeconds)
                     {
                         stalled = true;
+                        Console.Error.WriteLine($"match {i}: stalled at {Describe(match)}");
                         break;
                     }
                 }
@@ -72,6 +73,15 @@ internal static class RallyCommand
         };
         Console.WriteLine(result.ToJsonString());
         return failed || stalls > 0 ? 1 : 0;
+    }
+
+    /// <summary>Where play stands: the two players' states, the ball's flight and the score, to tell why a match stopped.</summary>
+    private static string Describe(GameController match)
+    {
+        var ball = match.ball;
+        return $"user state {match.User.playerState} (running {match.User.isTargetSet}), computer state {match.Opponent.playerState} "
+            + $"(running {match.Opponent.isTargetSet}); ball {ball.ballType} at {ball.Position}, flying {ball.simulateBall}, "
+            + $"hidden {ball.interrupted}, by the user {ball.playerShot}; shots {match.returnCounter}; score {match.score[0]}-{match.score[1]}";
     }
 
     private static double? Share(int part, int whole) => whole > 0 ? Math.Round(part / (double)whole, 3) : null;

@@ -20,8 +20,8 @@ internal sealed class RallyTally(GameController match) : Node, IUpdatable
 
     public int PointShots { get; private set; }
 
-    /// <summary>Game seconds since the last scored point, to tell a stalled match.</summary>
-    public float SinceLastPoint { get; private set; }
+    /// <summary>Game seconds since the ball was last hit or a point last scored, to tell a stalled match from a long rally.</summary>
+    public float SincePlay { get; private set; }
 
     protected override void OnCreated()
     {
@@ -32,7 +32,7 @@ internal sealed class RallyTally(GameController match) : Node, IUpdatable
 
     public void OnUpdate()
     {
-        SinceLastPoint += Stage.Time.Delta;
+        SincePlay += Stage.Time.Delta;
         if (match.gameInterrupted && !pointPending)
         {
             pointPending = true;
@@ -46,7 +46,7 @@ internal sealed class RallyTally(GameController match) : Node, IUpdatable
             {
                 Points++;
                 PointShots += shotsThisPoint;
-                SinceLastPoint = 0;
+                SincePlay = 0;
             }
 
             shotsThisPoint = 0;
@@ -55,6 +55,7 @@ internal sealed class RallyTally(GameController match) : Node, IUpdatable
 
     private void OnLaunched(Ball ball)
     {
+        SincePlay = 0;
         shotsThisPoint++;
         userServeInFlight = ball.playerShot && ball.ballType == BallType.SERVE;
         if (userServeInFlight)

@@ -31,6 +31,7 @@ public sealed partial class Ball
         }
 
         var landedIn = targetRect.Contains(new Vector2(landing.X, landing.Z));
+        gc?.courtController?.HandleBallContact(contacts, landing, playerShot, (int)ballType);
         if (contacts == 0)
             FirstBounce.Raise(this, landedIn);
         if (contacts == 0 && !PointPending && !landedIn && (!Training || playerShot || Tutorial))

@@ -105,7 +105,9 @@ public sealed partial class Ball : Node3D, IUpdatable
         fullShotDuration = shotDuration = 0;
         clearTrailPending = true;
         this.targetRect = targetRect;
-        this.inputSpeed = inputSpeed;
+
+        // A swipe of no time (the tutorial freezes the clock) gives an endless or undefined speed: the fastest, or the slowest.
+        this.inputSpeed = inputSpeed = float.IsNaN(inputSpeed) ? 0 : Math.Clamp(inputSpeed, float.MinValue, float.MaxValue);
 
         sinMax = MathF.Max(maxHeight, hitPoint.Y);
         startPos = hitPoint;

@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Logging;
 using Velmora.Engine;
 using Velmora.Engine.Audio;
 using Velmora.Engine.Scenes;
@@ -68,6 +69,22 @@ public sealed class CommonScript : Node, IUpdatable
     {
         activeCourt = 0;
         self.Value = this;
+    }
+
+    /// <summary>The first game of a new player is played as a free training; after every creation step of the scene, so the
+    /// tutorial's own training kind gives way to it.</summary>
+    protected override void OnFirstFrame()
+    {
+        if (gameController?.tutorialActive != true)
+        {
+            Stage.Log.LogInformation("LOAD GAME");
+            return;
+        }
+
+        Stage.Log.LogInformation("EDITOR TRANSITION");
+        training = true;
+        trainingType = TRAINING_FREE;
+        gameType = GameType.GAME_TRAINING;
     }
 
     protected override void OnDestroyed()

@@ -2,7 +2,6 @@ using System.Numerics;
 using Microsoft.Extensions.Logging;
 using Velmora.Engine;
 using Velmora.Engine.Input;
-using Velmora.Engine.Timing;
 using Velmora.Game.Match.Bridge;
 using Velmora.Game.Match.Player;
 using Velmora.Game.Match.Rules;
@@ -13,17 +12,13 @@ namespace Velmora.Game.Match.Flow;
 // The match's course: intro, each frame, pause, time scale, retry, the end and the hand-back.
 public sealed partial class GameController
 {
-    /// <summary>The intro's last camera blend, and the skip's settling wait, in seconds.</summary>
-    public const float IntroLastBlend = 3;
-
-    private const float SkipSettle = 0.5f;
-
     private TimeScaleEase ease;
-    private Routine? introRoutine;
-    private bool skipping;
 
     public void OnUpdate()
     {
+        // Once the characters have gone back, the match only waits for its scene to go.
+        if (models[PLAYER] is null)
+            return;
         if (intro && !skipping && (cmn!.isInput || Stage.Input.WasPressed(Key.Escape)))
             StartRoutine(SkipIntro());
         else if (!intro && Stage.Input.WasPressed(Key.Escape))
@@ -223,58 +218,5 @@ public sealed partial class GameController
     {
         crowdVolume = 0;
         SetCrowdLevel(0);
-    }
-
-    private IEnumerable<Pause> IntroCameras()
-    {
-        if (tutorialActive)
-        {
-            PreparePlayersForServe();
-            MovePlayersToTargetPositions();
-        }
-
-        User.SetInputEnabled(false);
-        yield return Engine.Timing.Pause.NextFrame;
-
-        vc[VC_1].Priority = 1;
-        vc[VC_2].Priority = 10;
-        yield return Engine.Timing.Pause.Scaled(1.5f);
-        yield return Engine.Timing.Pause.Scaled(2);
-        yield return Engine.Timing.Pause.Until(SceneReady);
-
-        courtController?.EnableObstacles(false, true);
-        SetCameraBlend(IntroLastBlend);
-        vc[VC_2].Priority = 1;
-        vc[VC_GAME].Priority = 10;
-        EndIntro();
-    }
-
-    private IEnumerable<Pause> SkipIntro()
-    {
-        User.SetInputEnabled(false);
-        Stage.Log.LogInformation("skip intro");
-        skipping = true;
-        yield return Engine.Timing.Pause.NextFrame;
-
-        introRoutine?.Stop();
-        vc[VC_1].Priority = 1;
-        vc[VC_2].Priority = 1;
-        vc[VC_GAME].Priority = 10;
-        SetCameraBlend(0);
-        yield return Engine.Timing.Pause.Until(SceneReady);
-
-        courtController?.EnableObstacles(false, true);
-        Session!.ShowIntroUI();
-        yield return Engine.Timing.Pause.Scaled(SkipSettle);
-        skipping = false;
-        intro = false;
-        CoinToss();
-    }
-
-    private void EndIntro()
-    {
-        Session!.ShowIntroUI();
-        intro = false;
-        CoinToss();
     }
 }

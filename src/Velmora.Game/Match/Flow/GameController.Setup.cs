@@ -73,6 +73,7 @@ public sealed partial class GameController
         cmn.AddStatistic(CounterTotalPlayed);
         cmn.AddStatistic(cmn.gameType == GameType.GAME_QUICK ? CounterQuickPlayed : CounterCareerPlayed);
         Listen(Stage.Input.FocusChanged, OnFocusChanged);
+        hub.Attach(this);
     }
 
     protected override void OnFirstFrame()
@@ -94,6 +95,7 @@ public sealed partial class GameController
     /// <summary>A match left while paused, or in slow motion, must not leave the game's clock so.</summary>
     protected override void OnDestroyed()
     {
+        hub.Detach(this);
         Stage.Time.Scale = 1;
         StopCrowd();
     }

@@ -7,6 +7,7 @@ using Velmora.Game.Match.Court;
 using Velmora.Game.Match.Flight;
 using Velmora.Game.Match.Rules;
 using Velmora.Game.Match.Shared;
+using Velmora.Game.Shell.Launch;
 using Velmora.Game.State.Catalogue;
 using Velmora.Game.State.Catalogue.Career;
 using Velmora.Game.State.Records;
@@ -18,7 +19,7 @@ namespace Velmora.Game.Match.Flow;
 /// point scored, pauses, eases time, and gives the characters back when the match is left.</summary>
 /// <remarks>A thin front: scoring, the serve rotation, the match-up values and the counters are pure rules beside it, and the
 /// parts of its work live in its partial files.</remarks>
-public sealed partial class GameController : Node3D, IUpdatable, ILateUpdatable
+public sealed partial class GameController : Node3D, IUpdatable, ILateUpdatable, ICourtHost, IMatchHost
 {
     public const int PLAYER = 0;
     public const int AI = 1;
@@ -203,7 +204,10 @@ public sealed partial class GameController : Node3D, IUpdatable, ILateUpdatable
 
     public ICourtPlayer playerAI => players[AI];
 
-    public ICourtController? courtController { get; private set; }
+    public CourtController? courtController { get; private set; }
+
+    /// <summary>The court the match is played on, once it has come in.</summary>
+    public CourtSet? activeCourtObj { get; private set; }
 
     public IMatchHud? gameScreen { get; private set; }
 
@@ -234,7 +238,8 @@ public sealed partial class GameController : Node3D, IUpdatable, ILateUpdatable
     public IMatchHub Hub => hub;
 
     /// <summary>The court registers itself when it is created.</summary>
-    public void RegisterCourt(ICourtController court) => courtController = court;
+    public void RegisterCourt(CourtSet activeCourtObj, CourtController courtController) =>
+        (this.activeCourtObj, this.courtController) = (activeCourtObj, courtController);
 
     /// <summary>The HUD registers itself on its first frame.</summary>
     public void RegisterHud(IMatchHud hud) => gameScreen = hud;
@@ -248,7 +253,7 @@ public sealed partial class GameController : Node3D, IUpdatable, ILateUpdatable
     public static string FormatShortName(string? surname) => surname is { Length: > 3 } ? surname[..3] : surname ?? "";
 
     /// <summary>The serve speed just served, for the court's display and the tutorial's counter.</summary>
-    public void ShowServeSpeed(int speed) => courtController?.ShowServeSpeed(speed);
+    public void ShowServeSpeed(int speed) => courtController?.SetServeSpeed(speed);
 
     /// <summary>Shows the prediction mask of <paramref name="mask"/> and hides the others; the target mask lies under the training's target.</summary>
     public void ActivateCourtMask(int mask)

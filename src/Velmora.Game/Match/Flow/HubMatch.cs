@@ -50,4 +50,12 @@ public sealed class HubMatch(GameManager hub) : IMatchHub
     public void ReturnModels(Athlete player, Athlete opponent)
     {
     }
+
+    public void Attach(GameController match) => hub.Match = match;
+
+    public void Detach(GameController match)
+    {
+        if (hub.Match == match)
+            hub.Match = null;
+    }
 }

@@ -38,4 +38,9 @@ public interface IMatchHub
 
     /// <summary>Gives the characters back to the menu.</summary>
     void ReturnModels(Athlete player, Athlete opponent);
+
+    /// <summary>The match has come in, so that a retry or the way out can reach it; and it has gone.</summary>
+    void Attach(GameController match);
+
+    void Detach(GameController match);
 }

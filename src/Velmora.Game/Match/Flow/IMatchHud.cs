@@ -10,16 +10,6 @@ public interface IMatchHud
     void ClosePauseDialog();
 }
 
-/// <summary>The court scene as the match reaches it; it registers itself when it is created.</summary>
-public interface ICourtController
-{
-    /// <summary>Switches the near side's obstacles (between the game camera and the court) and the far side's.</summary>
-    void EnableObstacles(bool side1Active, bool side2Active);
-
-    /// <summary>The serve speed just served, for the court's display.</summary>
-    void ShowServeSpeed(int speed);
-}
-
 /// <summary>A landing marker on court: the user's aim or the opponent's coming ball.</summary>
 public interface ILandingMarker
 {

@@ -49,6 +49,15 @@ public interface IPlayerAids
 
     /// <summary>Which lines the line judges watch for the coming ball.</summary>
     void SetLineCheckers(int first, int second);
+
+    /// <summary>The tutorial's hand, showing the swipe to make: at a screen point, at an alpha. Aids without one show nothing.</summary>
+    void ShowSwipeHand(Vector2 screenPoint, float alpha)
+    {
+    }
+
+    void HideSwipeHand()
+    {
+    }
 }
 
 /// <summary>The aids of the match being played; empty ones until the court and the HUD hand theirs in.</summary>

@@ -234,7 +234,7 @@ public sealed partial class PlayerController
     /// <summary>Where a screen point meets the ground through the match camera: the ground is the whole plane y = 0.</summary>
     public Vector3? getTouchHit(Vector2 screenPoint)
     {
-        if (aids.LandscapeCamera is not { } camera)
+        if (landscapeCamera is not { } camera)
             return null;
         return GroundHit(camera.ScreenToRay(screenPoint, ScreenSize));
     }
@@ -254,7 +254,7 @@ public sealed partial class PlayerController
     /// <summary>The aim of the swipe recorded so far; null without a camera or with fewer than two points.</summary>
     public Vector3? GetSwipeTarget()
     {
-        if (swipePoints.Count < 2 || aids.LandscapeCamera is not { } camera)
+        if (swipePoints.Count < 2 || landscapeCamera is not { } camera)
             return null;
         if (WaitingToServe || playerState == STATE_SERVING)
         {
@@ -285,7 +285,7 @@ public sealed partial class PlayerController
     /// <summary>The swipe's kind, message, colour and landing circle.</summary>
     public void EvaluateSwipeProperties()
     {
-        returnProperties = new ShotProperties(swipeDuration > 0 ? swipeLength / swipeDuration : 0, 0, 0, 0);
+        returnProperties = new ShotProperties(SwipeSpeed(), 0, 0, 0);
         var type = SwipeRules.GetSwipeType(WaitingToServe, Tutorial, swipeLength, swipeDuration, swipeTimeStart, swipeTimeEnd);
         var colours = gc?.colShotQuality;
         switch (type)
@@ -398,7 +398,7 @@ public sealed partial class PlayerController
     }
 
     /// <summary>A fast enough serve aimed into one of the two corners of the box.</summary>
-    public bool isAce(Vector3 point) => swipeDuration > 0 && swipeLength / swipeDuration >= SwipeRules.minPerfectServeSpeed && isAceLocation(point);
+    public bool isAce(Vector3 point) => SwipeSpeed() >= SwipeRules.minPerfectServeSpeed && isAceLocation(point);
 
     public bool isAceLocation(Vector3 point)
     {
@@ -462,9 +462,14 @@ public sealed partial class PlayerController
         if (playerState != STATE_WAIT_FOR_SERVE_INPUT)
             return;
         if (AI)
+        {
             AIServeDecision();
-        else
-            StartPlayerServe();
+            return;
+        }
+
+        if (Tutorial)
+            CountServeIdle();
+        StartPlayerServe();
     }
 
     /// <summary>The user's rally shot, at contact: the ball flies to the aimed target as high and fast as the swipe says.</summary>
@@ -478,11 +483,10 @@ public sealed partial class PlayerController
         c.PlayBallHit();
         c.returnCounter++;
 
-        var v = swipeDuration > 0 ? swipeLength / swipeDuration : SwipeRules.maxSwipeSpeed;
         var lift = 0.5f - (0.5f * Math.Min(MathF.Abs(model.Position.Z) / 12, 1));
-        var flat = Math.Clamp(v / SwipeRules.maxSwipeSpeed, 0, 1);
+        var flat = Math.Clamp(SwipeSpeed() / SwipeRules.maxSwipeSpeed, 0, 1);
         var height = lift + SwipeRules.maxSwipeHeight + ((SwipeRules.minSwipeHeight + (swipeScore == 1 ? 0.4f : 0) - SwipeRules.maxSwipeHeight) * flat);
-        var inputSpeed = Math.Clamp(Math.Min(SwipeRules.maxSwipeSpeed, v) / SwipeRules.maxSwipeSpeed, 0, 1);
+        var inputSpeed = InputSpeed();
         perfectShot = swipeScore == 1;
         SetAfterAnimPlayerTarget(playerInputPosition);
         if ((!Training || Tutorial) && opponent is not null)
@@ -502,8 +506,7 @@ public sealed partial class PlayerController
         if (!Tutorial && Training && !servingTraining)
             return;
 
-        var v = swipeDuration > 0 ? swipeLength / swipeDuration : SwipeRules.maxSwipeSpeed;
-        var inputSpeed = Math.Clamp(Math.Min(SwipeRules.maxSwipeSpeed, v) / SwipeRules.maxSwipeSpeed, 0, 1);
+        var inputSpeed = InputSpeed();
         if ((!Training || Tutorial) && opponent is not null)
             opponent.activeRect = c.courtRect[GameController.RECT_AI];
         b.SetTarget(b.Position, ballTarget, b.Position.Y, BallType.SERVE, activeRect, 1, inputSpeed, GetStaminaCurveValue());
@@ -519,4 +522,10 @@ public sealed partial class PlayerController
         playerState = STATE_WAITING_FOR_RETURN;
         ResetSwipe();
     }
+
+    /// <summary>The swipe's speed in screen heights a second; in the frozen tutorial a swipe takes no time and is infinitely fast.</summary>
+    private float SwipeSpeed() => swipeLength / swipeDuration;
+
+    /// <summary>The swipe's speed as the ball takes it, 0-1: the faster, the flatter and quicker the shot.</summary>
+    private float InputSpeed() => Math.Clamp(Math.Min(SwipeRules.maxSwipeSpeed, SwipeSpeed()) / SwipeRules.maxSwipeSpeed, 0, 1);
 }

@@ -42,6 +42,8 @@ public sealed partial class PlayerController
         }
 
         playerState = STATE_WAITING_FOR_RETURN;
+        if (Tutorial && c.tutorialGpStep == 7 && opponent is not null)
+            opponent.AnimateSwipeHand(1, pause: true);
     }
 
     /// <summary>The computer's rally shot, at contact.</summary>

@@ -22,7 +22,7 @@ public sealed partial class PlayerController
     public const int LineRight = 2;
 
     private ShotCatalogue catalogue = ShotCatalogue.Build(false);
-    private Engine.Timing.Routine? racketFade;
+    private bool racketFading;
     private float racketAlpha;
 
     public ShotType shotType;
@@ -137,6 +137,19 @@ public sealed partial class PlayerController
             animator.Set(P.ShotSpeedMultiplier, maxShortMult * 1.4f);
             SetPlayerState(anim.animID);
         }
+    }
+
+    /// <summary>A swing may start up to 1.5 m short of its spot: the body slides the rest of the way, arriving as the ball does.</summary>
+    public void SlideIntoSwing(float dt)
+    {
+        if (shotAnim is not { isPlayable: true } anim || canPlay || !isTargetSet || ballPosHit is not { } hit || ball is not { } b
+            || playerState is not (STATE_RECEIVING_RETURN or STATE_RECEIVING_SERVE) || animator.Get(P.PlayerState) != anim.animID)
+            return;
+        var left = hit.deltaT - b.fullShotDuration;
+        var offset = targetPoint - GroundPosition;
+        if (left <= 0 || offset.LengthSquared() < 1e-6f)
+            return;
+        model.Position += offset * Math.Min(1, dt / left);
     }
 
     /// <summary>While the window is open: the swipe is finished and the racket may meet the ball.</summary>
@@ -311,29 +324,21 @@ public sealed partial class PlayerController
 
     private void SetRacketTrail(float alpha)
     {
-        racketFade?.Stop();
-        racketFade = null;
+        racketFading = false;
         racketAlpha = alpha;
         aids.SetRacketTrail(AI, alpha);
     }
 
     /// <summary>The racket's trail fades out over half a second.</summary>
-    private void FadeRacketTrail()
+    private void FadeRacketTrail() => racketFading = racketAlpha > 0;
+
+    private void UpdateRacketTrail(float dt)
     {
-        racketFade?.Stop();
-        racketFade = StartRoutine(Fade());
-
-        IEnumerable<Engine.Timing.Pause> Fade()
-        {
-            while (racketAlpha > 0)
-            {
-                racketAlpha = Math.Max(0, racketAlpha - (2 * Stage.Time.Delta));
-                aids.SetRacketTrail(AI, racketAlpha);
-                yield return Engine.Timing.Pause.NextFrame;
-            }
-
-            racketFade = null;
-        }
+        if (!racketFading)
+            return;
+        racketAlpha = Math.Max(0, racketAlpha - (2 * dt));
+        racketFading = racketAlpha > 0;
+        aids.SetRacketTrail(AI, racketAlpha);
     }
 
     /// <summary>The clips' events, by kind.</summary>

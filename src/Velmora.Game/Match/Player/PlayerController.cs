@@ -141,6 +141,9 @@ public sealed partial class PlayerController : Node, ICourtPlayer, IUpdatable, I
     /// <summary>The court markers, the camera and the trails; empty ones until the court and the HUD are in place.</summary>
     public IPlayerAids aids => PlayerAids.Current;
 
+    /// <summary>The camera the court is seen through; touches are aimed through it.</summary>
+    public Engine.Graphics.Camera3D? landscapeCamera => aids.LandscapeCamera;
+
     /// <summary>The match's random source, or a seeded one of the player's own outside a match.</summary>
     public Random random => gc?.Random ?? fallbackRandom;
 
@@ -320,8 +323,10 @@ public sealed partial class PlayerController : Node, ICourtPlayer, IUpdatable, I
         UpdateInput();
         UpdateMovement(dt);
         UpdateShotAnimationStart();
+        SlideIntoSwing(dt);
         UpdateShot();
         HandleServing();
+        UpdateRacketTrail(dt);
     }
 
     void ILateUpdatable.OnLateUpdate()

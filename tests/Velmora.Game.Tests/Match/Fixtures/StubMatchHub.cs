@@ -48,4 +48,11 @@ internal sealed class StubMatchHub : IMatchHub
     public void ReturnModels(Athlete player, Athlete opponent)
     {
     }
+
+    public void Attach(GameController match) => Attached = match;
+
+    public void Detach(GameController match) => Attached = null;
+
+    /// <summary>The match that has come in and not gone.</summary>
+    public GameController? Attached { get; private set; }
 }

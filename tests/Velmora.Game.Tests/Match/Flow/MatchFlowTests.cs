@@ -1,6 +1,8 @@
 using System.Numerics;
 using Velmora.Engine.Input;
+using Velmora.Game.Match.Court;
 using Velmora.Game.Match.Flow;
+using Velmora.Game.Match.Shared;
 using Velmora.Game.Tests.Match.Fixtures;
 
 namespace Velmora.Game.Tests.Match.Flow;
@@ -33,8 +35,8 @@ public sealed class MatchFlowTests
         rig.Host.Run(6);
         Assert.True(rig.Match.intro);
 
-        var court = new StandInCourt();
-        rig.Match.RegisterCourt(court);
+        var court = rig.Host.Add(CourtBuilder.Build(CourtBuilder.LateRoundsCourt, rig.Match));
+        Assert.Equal(court, rig.Match.activeCourtObj);
         rig.Host.Run(1);
         Assert.True(rig.Match.intro);
 
@@ -42,11 +44,42 @@ public sealed class MatchFlowTests
         rig.Match.RegisterHud(hud);
         rig.Host.Step(2);
         Assert.False(rig.Match.intro);
-        Assert.Equal((false, true), court.Obstacles);
+        Assert.All(court.Side1Obstacles, node => Assert.False(node.Active));
+        Assert.All(court.Side2Obstacles, node => Assert.True(node.Active));
+        Assert.NotEmpty(court.Side1Obstacles);
 
         rig.Press(Key.Escape);
         rig.Host.Step();
         Assert.Equal((1, false), (hud.Opened, rig.Match.paused));
+    }
+
+    [Fact]
+    public void The_first_game_is_a_free_training_that_scores_nothing_and_shows_no_header()
+    {
+        using var rig = new MatchRig(new StubMatchHub { FirstStart = true });
+        rig.Host.RunUntil(() => !rig.Match.intro, limitSeconds: 10);
+        Assert.Equal((true, CommonScript.TRAINING_FREE, GameType.GAME_TRAINING), (rig.Scene.Common.training, rig.Scene.Common.trainingType, rig.Scene.Common.gameType));
+        Assert.DoesNotContain(rig.Told, told => told.StartsWith("header", StringComparison.Ordinal));
+        Assert.False(rig.User.InputEnabled);
+
+        rig.Serve(new Vector3(-2, 0, 4));
+        rig.Host.Run(4);
+        Assert.Equal([0, 0], rig.Match.score);
+        Assert.Equal(0, rig.Match.serveCounter);
+    }
+
+    [Fact]
+    public void Handing_the_characters_back_leaves_a_quiet_scene_until_it_goes()
+    {
+        using var rig = new MatchRig().Started();
+        var (user, opponent) = (rig.User.Body, rig.Opponent.Body);
+        rig.Match.UnloadMenuModels();
+        Assert.True(user.IsDestroyed && opponent.IsDestroyed, "the match's own characters go with it");
+        Assert.Equal(rig.Match, rig.Ball.Parent);
+
+        rig.Host.Run(2);
+        rig.Scene.Destroy();
+        rig.Host.Step();
     }
 
     [Fact]
@@ -84,8 +117,10 @@ public sealed class MatchFlowTests
         rig.Host.Step();
         Assert.True(rig.Match.paused);
 
+        Assert.Equal(rig.Match, rig.Hub.Attached);
         rig.Scene.Destroy();
         Assert.Equal(1, rig.Host.Stage.Time.Scale);
+        Assert.Null(rig.Hub.Attached);
     }
 
     [Fact]
@@ -132,17 +167,7 @@ public sealed class MatchFlowTests
         Assert.Equal([0, 0], rig.Match.score);
         Assert.Equal((0, false), (rig.Match.servingPlayer, rig.Match.matchEnded));
         Assert.Equal(0, rig.User.aceValue);
-    }
-
-    private sealed class StandInCourt : ICourtController
-    {
-        public (bool, bool) Obstacles { get; private set; }
-
-        public void EnableObstacles(bool side1Active, bool side2Active) => Obstacles = (side1Active, side2Active);
-
-        public void ShowServeSpeed(int speed)
-        {
-        }
+        Assert.Equal(2, rig.Match.serveCounter);
     }
 
     private sealed class StandInHud : IMatchHud

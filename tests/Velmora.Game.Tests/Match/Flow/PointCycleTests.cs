@@ -1,4 +1,5 @@
 using System.Numerics;
+using Velmora.Game.Match.Flow;
 using Velmora.Game.Tests.Match.Fixtures;
 
 namespace Velmora.Game.Tests.Match.Flow;
@@ -66,6 +67,23 @@ public sealed class PointCycleTests
         rig.FinishPoint();
         Assert.Equal([0, 1], rig.Match.score);
         Assert.Equal(0, rig.Opponent.aceValue);
+    }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    public void A_swipe_of_no_time_still_flies_a_whole_ball(float inputSpeed)
+    {
+        using var rig = new MatchRig().Started();
+        rig.Match.Add(rig.Ball).Position = new Vector3(0, 1, -10);
+        rig.Ball.SetTarget(new Vector3(0, 1, -10), new Vector3(1, 0, 8), 2, Velmora.Game.Match.Flight.BallType.FOREHAND,
+            rig.Match.courtRect[GameController.RECT_PLAYER], 1, inputSpeed, 1);
+        Assert.True(float.IsFinite(rig.Ball.midVal) && float.IsFinite(rig.Ball.sinDuration));
+        Assert.NotEmpty(rig.Ball.ballPositions);
+
+        rig.FinishPoint();
+        Assert.True(float.IsFinite(rig.Ball.Position.X));
+        Assert.Equal([1, 0], rig.Match.score);
     }
 
     [Fact]

@@ -1,0 +1,70 @@
+using Microsoft.Extensions.Logging;
+using Velmora.Engine.Timing;
+
+namespace Velmora.Game.Match.Flow;
+
+// The intro: a slow swing of the cameras round the court, which a touch or Escape cuts short, and then the first serve.
+public sealed partial class GameController
+{
+    /// <summary>The intro's last camera blend, in seconds.</summary>
+    public const float IntroLastBlend = 3;
+
+    /// <summary>How long a skipped intro settles before the first serve.</summary>
+    private const float SkipSettle = 0.5f;
+
+    private Routine? introRoutine;
+    private bool skipping;
+
+    private IEnumerable<Pause> IntroCameras()
+    {
+        if (tutorialActive)
+        {
+            PreparePlayersForServe();
+            MovePlayersToTargetPositions();
+        }
+
+        User.SetInputEnabled(false);
+        yield return Engine.Timing.Pause.NextFrame;
+
+        vc[VC_1].Priority = 1;
+        vc[VC_2].Priority = 10;
+        yield return Engine.Timing.Pause.Scaled(1.5f);
+        yield return Engine.Timing.Pause.Scaled(2);
+        yield return Engine.Timing.Pause.Until(SceneReady);
+
+        courtController?.EnableObstacles(false, true);
+        SetCameraBlend(IntroLastBlend);
+        vc[VC_2].Priority = 1;
+        vc[VC_GAME].Priority = 10;
+        EndIntro();
+    }
+
+    private IEnumerable<Pause> SkipIntro()
+    {
+        User.SetInputEnabled(false);
+        Stage.Log.LogInformation("skip intro");
+        skipping = true;
+        yield return Engine.Timing.Pause.NextFrame;
+
+        introRoutine?.Stop();
+        vc[VC_1].Priority = 1;
+        vc[VC_2].Priority = 1;
+        vc[VC_GAME].Priority = 10;
+        SetCameraBlend(0);
+        yield return Engine.Timing.Pause.Until(SceneReady);
+
+        courtController?.EnableObstacles(false, true);
+        Session!.ShowIntroUI();
+        yield return Engine.Timing.Pause.Scaled(SkipSettle);
+        skipping = false;
+        intro = false;
+        CoinToss();
+    }
+
+    private void EndIntro()
+    {
+        Session!.ShowIntroUI();
+        intro = false;
+        CoinToss();
+    }
+}
