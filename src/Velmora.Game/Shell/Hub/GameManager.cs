@@ -43,6 +43,7 @@ public sealed partial class GameManager : Node, IStateShell, IStartUpShell
         setup.Scenes.Register(SceneEnum.BRAND, () => new BrandScreen(scenes))
             .Register(SceneEnum.SPLASH, () => new SplashScreen(this, setup.Dialogs));
         Game.Match.Hud.FrameScenes.Register(setup.Scenes);
+        Game.Match.Flow.MatchScenes.RegisterMatch(setup.Scenes);
         Scene = scenes;
         State = new StateControllers(this, setup.Content, Version, this, this, setup.StateServices(this));
         Controllers = Add(new ShellServices(this, setup.Services, Version));

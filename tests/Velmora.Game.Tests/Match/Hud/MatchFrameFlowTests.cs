@@ -18,7 +18,7 @@ public sealed class MatchFrameFlowTests
         using (var first = new ShellRig(folder))
             first.BecomeReturningPlayer();
         using var game = new HubGame(folder);
-        FrameScenes.Register(game.Scenes).RegisterMatch();
+        FrameScenes.Register(game.Scenes);
         game.ReachHome();
         var hub = game.Hub;
         var tour = hub.Data.Center.Settings.GetSeasonWeeks()[0].GetItems<TourItem>()[0];
@@ -31,9 +31,6 @@ public sealed class MatchFrameFlowTests
         var controller = CommonScript.i!.gameController!;
         Assert.Same(hud, controller.gameScreen);
         Assert.Same(hud.Markers, PlayerAids.Current);
-
-        // The court scene here is an empty stand-in with no controller to register; the intro waits for the HUD alone.
-        controller.SceneReady = () => controller.gameScreen is not null;
 
         game.Driver.RunUntil(() => hud.scoreBoard.AnchoredPosition.Y < 0, limitSeconds: 20);
         Assert.Equal("KAL", hud.scoreBoard.textOpponentShort.Text);
