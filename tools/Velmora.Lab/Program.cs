@@ -30,8 +30,9 @@ var shots = new Command("shots", "One picture of each screen, dialog and court, 
 shots.SetAction(result => ShotsCommand.Run(
     result.GetRequiredValue(folder), result.GetValue(language), result.GetValue(size), result.GetValue(only), result.GetValue(seed)));
 
-var bench = new Command("bench", "Times real frames of each subject.") { size };
-bench.SetAction(result => BenchCommand.Run(result.GetValue(size), result.GetValue(seed)));
+var benchOnly = new Option<string?>("--only") { Description = "Only the subject of this name.", HelpName = "NAME" };
+var bench = new Command("bench", "Times real frames of each subject.") { size, benchOnly };
+bench.SetAction(result => BenchCommand.Run(result.GetValue(size), result.GetValue(seed), result.GetValue(benchOnly)));
 
 var root = new RootCommand("Velmora's lab: pictures and timings of the game.") { seed, shots, bench };
 try

@@ -12,7 +12,7 @@ public sealed class FacesSubject : IShotSubject
 
     public string Name => "AthleteFaces";
 
-    public SubjectKind Kind => SubjectKind.Other;
+    public SubjectKind Kind => SubjectKind.Sheet;
 
     public async Task<ShotFrame> Build(ShotContext context)
     {

@@ -14,9 +14,10 @@ internal static class BenchCommand
     private const int WarmUpFrames = 60;
     private const int MeasuredFrames = 600;
 
-    public static int Run(WindowExtent size, int seed)
+    public static int Run(WindowExtent size, int seed, string? only = null)
     {
-        var expected = ShotSubjects.All.Count * MeasuredFrames;
+        var subjects = ShotSubjects.All.Where(subject => only is null || subject.Name == only).ToList();
+        var expected = subjects.Count * MeasuredFrames;
         var menu = new FrameTimes(expected);
         var match = new FrameTimes(expected);
         var logic = new FrameTimes(expected);
@@ -26,8 +27,14 @@ internal static class BenchCommand
         var failed = false;
 
         using var screen = OffscreenScreen.Open(size);
-        foreach (var subject in ShotSubjects.All)
+        foreach (var subject in subjects)
         {
+            if (subject.Kind == SubjectKind.Sheet)
+            {
+                Console.Error.WriteLine($"bench {subject.Name}: a study sheet, not timed");
+                continue;
+            }
+
             Console.Error.WriteLine($"bench {subject.Name}");
             using var host = new HeadlessHost(new StageOptions { Seed = seed, WindowSize = new(size.Width, size.Height) });
             var times = subject.Kind switch

@@ -23,6 +23,9 @@ public enum SubjectKind
 
     /// <summary>Timed, and told on the error stream, but part of no figure.</summary>
     Other,
+
+    /// <summary>A study of many views side by side, for looking at: photographed, but not timed, as no screen of the game draws it.</summary>
+    Sheet,
 }
 
 /// <param name="Language">The index of the language to show, 0 to 6.</param>

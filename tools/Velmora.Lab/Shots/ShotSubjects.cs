@@ -24,7 +24,6 @@ public static class ShotSubjects
         new PortraitsSubject(),
         new ItemPicturesSubject(),
         .. StripsSubject.All(),
-        .. StripsPosedSubject.All(),
         .. FrameSubject.All,
         .. TutorialSubject.All,
         .. PartsSubjects.All,
