@@ -16,7 +16,8 @@ namespace Velmora.Lab.Avatar;
 /// contact as the fifth, three through the follow-through, so that a stroke can be named from its picture alone.
 /// </summary>
 /// <param name="look">Where the camera stands, in the athlete's space: x to the right, z ahead.</param>
-public sealed class StripsSubject(string name, Func<AnimationClip> clip, float contact, Func<float, Vector3?> ball, Vector3 look) : IShotSubject
+/// <param name="aimHeight">How high the cameras aim: higher for the strokes met over the head.</param>
+public sealed class StripsSubject(string name, Func<AnimationClip> clip, float contact, Func<float, Vector3?> ball, Vector3 look, float aimHeight = 1.05f) : IShotSubject
 {
     private const int Count = 8;
     private const int Columns = 4;
@@ -24,8 +25,8 @@ public sealed class StripsSubject(string name, Func<AnimationClip> clip, float c
     /// <summary>Far enough apart that no view catches a neighbour.</summary>
     private const float Spacing = 9;
 
-    private static readonly Vector3 RacketSide = new(3.9f, 1.2f, 2.6f);
-    private static readonly Vector3 FreeSide = new(-3.9f, 1.2f, 2.6f);
+    private static readonly Vector3 RacketSide = new(4.5f, 1.2f, 1.5f);
+    private static readonly Vector3 FreeSide = new(-4.5f, 1.2f, 1.5f);
     private static readonly Vector3 Beside = new(4.7f, 1.2f, 0.4f);
 
     public string Name => "Strip-" + name;
@@ -38,7 +39,7 @@ public sealed class StripsSubject(string name, Func<AnimationClip> clip, float c
         foreach (var timing in StrokeTiming.Swings)
         {
             var heights = ContactPoints.Heights(timing.Id);
-            var shown = heights.Count == 1 ? heights : [heights[1], heights[heights.Count / 2 - 1], heights[^3]];
+            var shown = heights.Count == 1 ? heights : timing.Id == StrokeTiming.Smash ? [heights[1], heights[3], heights[^1]] : [heights[1], heights[(heights.Count / 2) - 1], heights[^3]];
             foreach (var height in shown)
             {
                 var point = ContactPoints.For(timing.Id, height);
@@ -47,18 +48,18 @@ public sealed class StripsSubject(string name, Func<AnimationClip> clip, float c
                 if (timing.Id == StrokeTiming.Smash)
                     label = height < 2.2f ? "-low" : height < 2.6f ? "-middle" : "-high";
                 yield return new StripsSubject(timing.Name.Replace(' ', '-') + label, () => CourtClips.Swing(timing.Id, height), time,
-                    at => MathF.Abs(at - time) < 1e-4f ? point : null, point.X < 0 ? FreeSide : RacketSide);
+                    at => MathF.Abs(at - time) < 1e-4f ? point : null, point.X < 0 ? FreeSide : RacketSide, 1.05f + (0.25f * MathF.Max(0, height - 1.2f)));
             }
         }
 
         yield return new StripsSubject("Serve", () => CourtClips.ServeSwing, Serve.ContactTime,
-            time => time >= Serve.TossTime && time <= Serve.ContactTime + 1e-4f ? Serve.TossPoint with { Y = Serve.BallHeight(time) } : null, Beside);
+            time => time >= Serve.TossTime && time <= Serve.ContactTime + 1e-4f ? Serve.TossPoint with { Y = Serve.BallHeight(time) } : null, Beside * 1.2f, 1.6f);
         yield return Plain("Sprint-start", CourtClips.SprintStarts[4], Beside);
         yield return Plain("Sprint-start-turning-right", CourtClips.SprintStarts[6], RacketSide);
         yield return Plain("Sprint-turn", CourtClips.SprintTurns[6], RacketSide);
         yield return Plain("Sprint-stop", CourtClips.SprintStops[4], Beside);
         yield return Plain("Strafe-ahead", CourtClips.Strafes[0], Beside);
-        yield return Plain("Strafe-right", CourtClips.Strafes[2], new Vector3(0.6f, 1.2f, 4.7f));
+        yield return Plain("Strafe-right", CourtClips.Strafes[2], new Vector3(0.6f, 1.2f, 5.6f));
         yield return Plain("Strafe-back", CourtClips.Strafes[4], Beside);
         yield return Plain("Ready", CourtClips.Ready, RacketSide);
         foreach (var state in new MenuAnimator().Controller.States)
@@ -68,18 +69,21 @@ public sealed class StripsSubject(string name, Func<AnimationClip> clip, float c
         }
     }
 
-    private static StripsSubject Plain(string name, AnimationClip clip, Vector3 look) => new(name, () => clip, clip.Length / 2, _ => null, look);
+    /// <summary>A clip without a contact, shown at eight even moments.</summary>
+    private static StripsSubject Plain(string name, AnimationClip clip, Vector3 look) => new(name, () => clip, float.NaN, _ => null, look);
 
     public async Task<ShotFrame> Build(ShotContext context)
     {
         StudyScene? scene = null;
         await context.Stage.Scenes.Load(() => scene = new StudyScene(Name, floor: Spacing * (Count + 2)));
         var shown = clip();
-        float[] moments =
-        [
-            0, contact * 0.35f, contact * 0.6f, contact * 0.82f, contact,
-            contact + ((shown.Length - contact) * 0.22f), contact + ((shown.Length - contact) * 0.55f), shown.Length,
-        ];
+        float[] moments = float.IsNaN(contact)
+            ? [.. Enumerable.Range(0, Count).Select(i => shown.Length * i / (Count - 1))]
+            :
+            [
+                0, contact * 0.35f, contact * 0.6f, contact * 0.82f, contact,
+                contact + ((shown.Length - contact) * 0.22f), contact + ((shown.Length - contact) * 0.55f), shown.Length,
+            ];
 
         // The athletes face -z, into the studio's key light; the clip's space is turned with them.
         var facing = Rotations.Yaw(180);
@@ -89,9 +93,11 @@ public sealed class StripsSubject(string name, Func<AnimationClip> clip, float c
         for (var i = 0; i < Count; i += 2)
             await Dressing.Dress(athletes[i], Dressing.Loadout(bot), true, athletes[i + 1], Dressing.Loadout(bot), true);
 
-        // Each athlete holds one moment, carried as far as the clip's root motion has taken it; the camera stays where the clip began.
+        // Each athlete holds one moment, carried as far as the clip's root motion has taken it, and is seen only by its own
+        // camera; the cameras stay put, aimed at where the hips are on average, so that steps and lunges show.
         var pose = new Pose(AthleteRig.Shared);
-        var (whole, _) = shown.RootDelta(AthleteRig.Shared, 0, shown.Length);
+        var probe = new PoseProbe();
+        var middle = moments.Aggregate(Vector3.Zero, (sum, moment) => sum + probe.Sample(shown, moment).Position(AthleteBones.Hips)) / moments.Length;
         var rows = Count / Columns;
         for (var i = 0; i < Count; i++)
         {
@@ -104,9 +110,18 @@ public sealed class StripsSubject(string name, Func<AnimationClip> clip, float c
                 scene!.Add(new MeshRenderer { Mesh = Ball.Value, Position = athletes[i].TransformPoint(point) });
 
             var (column, row) = (i % Columns, i / Columns);
-            var aim = homes[i] + Vector3.Transform((whole / 2) + new Vector3(0, 1.05f, 0.15f), facing);
-            var from = aim + Vector3.Transform(look - new Vector3(0, 1.05f, 0), facing);
-            scene!.AddView(new Rect(column / (float)Columns, 1 - ((row + 1) / (float)rows), 1f / Columns, 1f / rows), from, aim, 34, i);
+            var aim = homes[i] + Vector3.Transform(middle with { Y = aimHeight }, facing);
+            var from = aim + Vector3.Transform(look - new Vector3(0, 1.2f, 0), facing);
+            var view = scene!.AddView(new Rect(column / (float)Columns, 1 - ((row + 1) / (float)rows), 1f / Columns, 1f / rows), from, aim, 36, i);
+            view.CullingMask = 1u | (1u << (i + 1));
+        }
+
+        // Everything near an athlete, its ball included, is on that athlete's own layer.
+        foreach (var renderer in scene!.Descendants().OfType<Renderer>())
+        {
+            var owner = Array.FindIndex(homes, home => Vector3.DistanceSquared(home, renderer.Position with { Y = 0 }) < 9);
+            if (owner >= 0)
+                renderer.Layer = owner + 1;
         }
 
         return new ShotFrame(new Labels(Name[6..].Replace('-', ' '), moments, contact), context.World);
@@ -132,9 +147,10 @@ public sealed class StripsSubject(string name, Func<AnimationClip> clip, float c
             canvas.DrawText(title, pixelWidth * 0.018f, pixelHeight * 0.057f, SKTextAlign.Left, font, text);
             for (var i = 0; i < moments.Count; i++)
             {
-                var (x, y) = ((i % Columns) * width, (i / Columns) * height);
+                // The first view's time goes under the title.
+                var (x, y) = ((i % Columns) * width, ((i / Columns) * height) + (i == 0 ? pixelHeight * 0.065f : 0));
                 var label = $"{i + 1}  {moments[i]:0.00} s" + (MathF.Abs(moments[i] - contact) < 1e-4f ? "  contact" : "");
-                canvas.DrawText(label, x + (width * 0.04f), y + height - (pixelHeight * 0.02f), SKTextAlign.Left, small, text);
+                canvas.DrawText(label, x + width - (width * 0.04f), y + (pixelHeight * 0.045f), SKTextAlign.Right, small, text);
             }
         }
     }
