@@ -47,8 +47,10 @@ public sealed class StripsSubject(string name, Func<AnimationClip> clip, float c
                 var label = heights.Count == 1 ? "" : height < ContactPoints.LowTop ? "-low" : height < ContactPoints.MediumTop ? "-middle" : "-high";
                 if (timing.Id == StrokeTiming.Smash)
                     label = height < 2.2f ? "-low" : height < 2.6f ? "-middle" : "-high";
+                // An overhead is met up to 3 m high: the camera stands back and aims higher.
+                var overhead = timing.Id == StrokeTiming.Smash;
                 yield return new StripsSubject(timing.Name.Replace(' ', '-') + label, () => CourtClips.Swing(timing.Id, height), time,
-                    at => MathF.Abs(at - time) < 1e-4f ? point : null, point.X < 0 ? FreeSide : RacketSide, 1.05f + (0.25f * MathF.Max(0, height - 1.2f)));
+                    at => MathF.Abs(at - time) < 1e-4f ? point : null, (point.X < 0 ? FreeSide : RacketSide) * (overhead ? 1.3f : 1), overhead ? 1.6f : 1.05f);
             }
         }
 
