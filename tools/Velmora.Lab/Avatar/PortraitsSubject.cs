@@ -1,6 +1,7 @@
 using System.Numerics;
 using Velmora.Desktop.Rendering;
 using Velmora.Engine.Scenes;
+using Velmora.Engine.Timing;
 using Velmora.Engine.Widgets;
 using Velmora.Game.Avatar.Booth;
 using Velmora.Game.Avatar.Rigging;
@@ -9,9 +10,13 @@ using Velmora.Lab.Shots;
 namespace Velmora.Lab.Avatar;
 
 /// <summary>The two live portraits over the menu backdrop, at the size the home screen shows a standing athlete.</summary>
-public sealed class PortraitsSubject : IShotSubject
+/// <param name="redressing">
+/// Keeps dressing both athletes in other loadouts, one after another, while the frames are drawn: each dressing tells its
+/// longest frame, drawing and texture uploads included.
+/// </param>
+public sealed class PortraitsSubject(bool redressing = false) : IShotSubject
 {
-    public string Name => "AthletePortraits";
+    public string Name => redressing ? "AthleteRedressing" : "AthletePortraits";
 
     public SubjectKind Kind => SubjectKind.Other;
 
@@ -33,6 +38,18 @@ public sealed class PortraitsSubject : IShotSubject
             view.AnchoredPosition = new Vector2(x, -30);
         }
 
+        if (redressing)
+            Redress(player, opponent).Forget();
         return new ShotFrame(new WidgetLayer(context.Stage.Widgets), context.World);
+    }
+
+    private static async Task Redress(Athlete player, Athlete opponent)
+    {
+        var bots = Dressing.Content.Settings.botSettings;
+        for (var round = 0; player.Parent is not null; round++)
+        {
+            var (a, b) = (bots[(round * 3) % bots.Count], bots[((round * 3) + 1) % bots.Count]);
+            await Dressing.Dress(player, Dressing.Loadout(a), a.rightHanded, opponent, Dressing.Loadout(b), b.rightHanded);
+        }
     }
 }

@@ -22,6 +22,7 @@ public static class ShotSubjects
         new LineupSubject(fromBehind: true),
         new FacesSubject(),
         new PortraitsSubject(),
+        new PortraitsSubject(redressing: true),
         new ItemPicturesSubject(),
         .. StripsSubject.All(),
         .. FrameSubject.All,
