@@ -17,25 +17,44 @@ internal static class Dressing
 
     public static readonly GeneratedLookAssets Assets = new();
 
-    /// <summary>Dresses both athletes and waits until each is rendered.</summary>
-    public static async Task Dress(Athlete first, IReadOnlyList<IReadOnlyList<string>> firstLoadout, bool firstRightHanded, Athlete second, IReadOnlyList<IReadOnlyList<string>> secondLoadout, bool secondRightHanded)
+    /// <summary>Dresses both athletes and waits until each is rendered; the builder can dress them again.</summary>
+    public static async Task<PlayerBuilder> Dress(Athlete first, IReadOnlyList<IReadOnlyList<string>> firstLoadout, bool firstRightHanded, Athlete second, IReadOnlyList<IReadOnlyList<string>> secondLoadout, bool secondRightHanded)
     {
         var registry = new CustomizationManager(Assets, NullLogger.Instance);
         var builder = new PlayerBuilder(registry, Content.Settings, new Profile(firstRightHanded, firstLoadout), first, second);
+        await Timed("dressing two athletes", () =>
+        {
+            builder.Initialize(secondLoadout);
+            builder.UpdateOpponentModel(secondRightHanded);
+            return () => builder.IsPlayerCustomized() && builder.IsOpponentCustomized();
+        });
+        return builder;
+    }
 
-        // The longest stretch between two frames while dressing: the frame the dressing costs, drawing aside.
+    /// <summary>Dresses both athletes of a builder in other loadouts, as a player's previews and the next opponent do.</summary>
+    public static Task DressAgain(PlayerBuilder builder, IReadOnlyList<IReadOnlyList<string>> firstLoadout, IReadOnlyList<IReadOnlyList<string>> secondLoadout) =>
+        Timed("dressing two athletes again", () =>
+        {
+            var first = builder.ApplyCustomizations(true, firstLoadout);
+            var second = builder.ApplyCustomizations(false, secondLoadout);
+            return () => first.IsCompleted && second.IsCompleted;
+        });
+
+    /// <summary>Starts the work and tells how many frames it took to be done and the longest of them, drawing included where the lab draws.</summary>
+    private static async Task Timed(string what, Func<Func<bool>> start)
+    {
+        // The longest stretch between two frames while dressing: the frame the dressing costs.
         var clock = Stopwatch.StartNew();
         var (frames, worst) = (0, 0.0);
-        builder.Initialize(secondLoadout);
-        builder.UpdateOpponentModel(secondRightHanded);
+        var done = start();
         await Velmora.Engine.Timing.Delay.Until(() =>
         {
             worst = Math.Max(worst, clock.Elapsed.TotalMilliseconds);
             frames++;
             clock.Restart();
-            return builder.IsPlayerCustomized() && builder.IsOpponentCustomized();
+            return done();
         });
-        Console.Error.WriteLine($"dressing two athletes: {frames} frames, longest {worst:0.0} ms");
+        Console.Error.WriteLine($"{what}: {frames} frames, longest {worst:0.0} ms");
     }
 
     public static IReadOnlyList<IReadOnlyList<string>> Loadout(BotSettings bot) => [.. bot.GetLoadout().Select(list => (IReadOnlyList<string>)list)];

@@ -4,6 +4,7 @@ using Velmora.Engine.Scenes;
 using Velmora.Engine.Timing;
 using Velmora.Engine.Widgets;
 using Velmora.Game.Avatar.Booth;
+using Velmora.Game.Avatar.Builder;
 using Velmora.Game.Avatar.Rigging;
 using Velmora.Lab.Shots;
 
@@ -27,7 +28,7 @@ public sealed class PortraitsSubject(bool redressing = false) : IShotSubject
         var (player, opponent) = (new Athlete(), new Athlete());
         var staging = scene!.Add(new MenuStaging(player, opponent));
         var bots = Dressing.Content.Settings.botSettings;
-        await Dressing.Dress(player, Dressing.Loadout(bots[5]), true, opponent, Dressing.Loadout(bots[8]), bots[8].rightHanded);
+        var builder = await Dressing.Dress(player, Dressing.Loadout(bots[5]), true, opponent, Dressing.Loadout(bots[8]), bots[8].rightHanded);
 
         var canvas = scene.Add(new Canvas());
         canvas.Add(new Backdrop()).Stretch();
@@ -39,17 +40,17 @@ public sealed class PortraitsSubject(bool redressing = false) : IShotSubject
         }
 
         if (redressing)
-            Redress(player, opponent).Forget();
+            Redress(builder, player).Forget();
         return new ShotFrame(new WidgetLayer(context.Stage.Widgets), context.World);
     }
 
-    private static async Task Redress(Athlete player, Athlete opponent)
+    private static async Task Redress(PlayerBuilder builder, Athlete player)
     {
         var bots = Dressing.Content.Settings.botSettings;
         for (var round = 0; player.Parent is not null; round++)
         {
             var (a, b) = (bots[(round * 3) % bots.Count], bots[((round * 3) + 1) % bots.Count]);
-            await Dressing.Dress(player, Dressing.Loadout(a), a.rightHanded, opponent, Dressing.Loadout(b), b.rightHanded);
+            await Dressing.DressAgain(builder, Dressing.Loadout(a), Dressing.Loadout(b));
         }
     }
 }
