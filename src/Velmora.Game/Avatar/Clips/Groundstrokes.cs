@@ -19,8 +19,9 @@ internal static class Groundstrokes
         var contact = ContactPoints.For(timing.Id, height);
         // Far enough from the ball that the arm meets it out in front, comfortably long, not cramped against the ribs.
         var hips = new Vector3(contact.X - (compact ? 0.86f : 0.8f), HipHeight(height), compact ? -0.42f : -0.55f);
-        var coilHips = Vector3.Lerp(Stance.Hips, hips, 0.5f) + new Vector3(0.06f, 0.03f, 0.04f);
-        var finishHips = hips + new Vector3(0.06f, 0.03f, 0.1f);
+        // The weight loads onto the back leg in the coil and comes forward through the ball into the finish.
+        var coilHips = hips + new Vector3(compact ? 0.08f : 0.12f, 0.04f, compact ? 0.04f : 0.02f);
+        var finishHips = hips + new Vector3(-0.04f, 0.03f, 0.12f);
         var axis = Lean(height, 0.86f, 0.5f);
         var face = new Vector3(0, 0.12f, 1);
 
@@ -86,8 +87,8 @@ internal static class Groundstrokes
         var contact = ContactPoints.For(timing.Id, height);
         var lateral = compact ? (height < ContactPoints.LowTop ? 0.45f : 0.72f - (0.2f * Math.Max(0, 0.8f - height))) : 0.62f;
         var hips = new Vector3(contact.X + lateral, HipHeight(height), compact ? -0.22f : -0.4f);
-        var coilHips = Vector3.Lerp(Stance.Hips, hips, 0.5f) + new Vector3(-0.04f, 0.03f, -0.02f);
-        var finishHips = hips + new Vector3(-0.04f, 0.04f, 0.08f);
+        var coilHips = hips + new Vector3(compact ? -0.06f : -0.1f, 0.04f, compact ? 0.06f : 0.04f);
+        var finishHips = hips + (compact ? new Vector3(-0.04f, 0.04f, 0.08f) : new Vector3(0.04f, 0.04f, 0.12f));
         var lean = Lean(height, 0.86f, 0.5f);
         var axis = lean with { X = -lean.X };
         var face = new Vector3(0, 0.12f, -1);
