@@ -96,10 +96,10 @@ public sealed class StripsSubject(string name, Func<AnimationClip> clip, float c
             await Dressing.Dress(athletes[i], Dressing.Loadout(bot), true, athletes[i + 1], Dressing.Loadout(bot), true);
 
         // Each athlete holds one moment, carried as far as the clip's root motion has taken it, and is seen only by its own
-        // camera; the cameras stay put, aimed at where the hips are on average, so that steps and lunges show.
+        // camera, aimed at where the hips are on average, so that steps and lunges show.
         var pose = new Pose(AthleteRig.Shared);
         var probe = new PoseProbe();
-        var middle = moments.Aggregate(Vector3.Zero, (sum, moment) => sum + probe.Sample(shown, moment).Position(AthleteBones.Hips)) / moments.Length;
+        var middle = moments.Aggregate(Vector3.Zero, (sum, moment) => sum + probe.Sample(shown, moment).Position(AthleteBones.Hips) - probe.Travel) / moments.Length;
         var rows = Count / Columns;
         for (var i = 0; i < Count; i++)
         {
@@ -112,7 +112,8 @@ public sealed class StripsSubject(string name, Func<AnimationClip> clip, float c
                 scene!.Add(new MeshRenderer { Mesh = Ball.Value, Position = athletes[i].TransformPoint(point) });
 
             var (column, row) = (i % Columns, i / Columns);
-            var aim = homes[i] + Vector3.Transform(middle with { Y = aimHeight }, facing);
+            // A run is followed, as if the camera ran beside it.
+            var aim = homes[i] + Vector3.Transform((middle + travel) with { Y = aimHeight }, facing);
             var from = aim + Vector3.Transform(look - new Vector3(0, 1.2f, 0), facing);
             var view = scene!.AddView(new Rect(column / (float)Columns, 1 - ((row + 1) / (float)rows), 1f / Columns, 1f / rows), from, aim, 36, i);
             view.CullingMask = 1u | (1u << (i + 1));
