@@ -32,7 +32,7 @@ internal static class Dressing
     }
 
     /// <summary>Dresses both athletes of a builder in other loadouts, as a player's previews and the next opponent do.</summary>
-    public static Task DressAgain(PlayerBuilder builder, IReadOnlyList<IReadOnlyList<string>> firstLoadout, IReadOnlyList<IReadOnlyList<string>> secondLoadout) =>
+    public static Task<int> DressAgain(PlayerBuilder builder, IReadOnlyList<IReadOnlyList<string>> firstLoadout, IReadOnlyList<IReadOnlyList<string>> secondLoadout) =>
         Timed("dressing two athletes again", () =>
         {
             var first = builder.ApplyCustomizations(true, firstLoadout);
@@ -40,21 +40,34 @@ internal static class Dressing
             return () => first.IsCompleted && second.IsCompleted;
         });
 
-    /// <summary>Starts the work and tells how many frames it took to be done and the longest of them, drawing included where the lab draws.</summary>
-    private static async Task Timed(string what, Func<Func<bool>> start)
+    /// <summary>As many frames with nothing to dress, timed the same way: what the same scene costs at rest on this machine.</summary>
+    public static Task<int> Rest(int frames)
     {
-        // The longest stretch between two frames while dressing: the frame the dressing costs.
+        var left = frames;
+        return Timed("resting", () => () => --left <= 0);
+    }
+
+    /// <summary>
+    /// Starts the work and tells how many frames it took to be done, the longest of them and how many took over 50 ms, drawing
+    /// included where the lab draws, with the time full collections paused the game meanwhile.
+    /// </summary>
+    private static async Task<int> Timed(string what, Func<Func<bool>> start)
+    {
         var clock = Stopwatch.StartNew();
-        var (frames, worst) = (0, 0.0);
+        var (frames, worst, over) = (0, 0.0, 0);
+        var (collections, paused) = (GC.CollectionCount(2), GC.GetTotalPauseDuration());
         var done = start();
         await Velmora.Engine.Timing.Delay.Until(() =>
         {
-            worst = Math.Max(worst, clock.Elapsed.TotalMilliseconds);
+            var stretch = clock.Elapsed.TotalMilliseconds;
+            (worst, over) = (Math.Max(worst, stretch), over + (stretch > 50 ? 1 : 0));
             frames++;
             clock.Restart();
             return done();
         });
-        Console.Error.WriteLine($"{what}: {frames} frames, longest {worst:0.0} ms");
+        Console.Error.WriteLine(
+            $"{what}: {frames} frames, longest {worst:0.0} ms, {over} over 50 ms; {GC.CollectionCount(2) - collections} full collections pausing {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0.0} ms");
+        return frames;
     }
 
     public static IReadOnlyList<IReadOnlyList<string>> Loadout(BotSettings bot) => [.. bot.GetLoadout().Select(list => (IReadOnlyList<string>)list)];

@@ -12,8 +12,8 @@ namespace Velmora.Lab.Avatar;
 
 /// <summary>The two live portraits over the menu backdrop, at the size the home screen shows a standing athlete.</summary>
 /// <param name="redressing">
-/// Keeps dressing both athletes in other loadouts, one after another, while the frames are drawn: each dressing tells its
-/// longest frame, drawing and texture uploads included.
+/// Keeps dressing both athletes in other loadouts while the frames are drawn, each dressing followed by as many frames at
+/// rest: each tells its longest frame, drawing and texture uploads included, so that the two can be compared on one machine.
 /// </param>
 public sealed class PortraitsSubject(bool redressing = false) : IShotSubject
 {
@@ -50,7 +50,8 @@ public sealed class PortraitsSubject(bool redressing = false) : IShotSubject
         for (var round = 0; player.Parent is not null; round++)
         {
             var (a, b) = (bots[(round * 3) % bots.Count], bots[((round * 3) + 1) % bots.Count]);
-            await Dressing.DressAgain(builder, Dressing.Loadout(a), Dressing.Loadout(b));
+            var frames = await Dressing.DressAgain(builder, Dressing.Loadout(a), Dressing.Loadout(b));
+            await Dressing.Rest(frames);
         }
     }
 }
