@@ -85,8 +85,8 @@ internal static class Groundstrokes
         var tc = ContactPoints.ContactTime(timing, height);
         var end = timing.Length;
         var contact = ContactPoints.For(timing.Id, height);
-        var lateral = compact ? (height < ContactPoints.LowTop ? 0.45f : 0.72f - (0.2f * Math.Max(0, 0.8f - height))) : 0.62f;
-        var hips = new Vector3(contact.X + lateral, HipHeight(height), compact ? -0.22f : -0.4f);
+        var lateral = compact ? (height < ContactPoints.LowTop ? 0.62f : 0.72f - (0.2f * Math.Max(0, 0.8f - height))) : 0.62f;
+        var hips = new Vector3(contact.X + lateral, HipHeight(height), compact ? -0.36f : -0.4f);
         var coilHips = hips + new Vector3(compact ? -0.06f : -0.1f, 0.04f, compact ? 0.06f : 0.04f);
         var finishHips = hips + (compact ? new Vector3(-0.04f, 0.04f, 0.08f) : new Vector3(0.04f, 0.04f, 0.12f));
         var lean = Lean(height, 0.86f, 0.5f);
