@@ -188,14 +188,18 @@ internal static class MenuClips
         return Finish(clip, length);
     }
 
+    /// <summary>How far the knees give before a flourish and as it settles, so that it starts and ends with weight.</summary>
+    private static readonly Vector3 Give = new(0, -0.022f, 0);
+
     private static AthleteClip Start(string name, float length)
     {
         var clip = new AthleteClip(name, length);
         clip.Plant(LeftFoot, RightFoot, -12, 14);
-        return Stand(clip, 0, 0, Vector3.Zero);
+        return Stand(clip, 0, 0, Vector3.Zero).Hips(0.16f, Hips + Give, pitch: 4);
     }
 
-    private static AnimationClip Finish(AthleteClip clip, float length) => Stand(clip, length, 0, Vector3.Zero).Build();
+    private static AnimationClip Finish(AthleteClip clip, float length) =>
+        Stand(clip.Hips(length - 0.22f, Hips + Give, pitch: 4), length, 0, Vector3.Zero).Build();
 
     /// <param name="look">The head's wander, in degrees of turn; it nods a little as it goes.</param>
     /// <param name="sway">How far the racket's head swings across, -1 to 1.</param>
