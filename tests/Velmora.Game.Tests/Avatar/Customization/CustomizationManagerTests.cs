@@ -78,6 +78,14 @@ public sealed class CustomizationManagerTests
         host.Await(registry.ApplyCustomization(new object(), "a", "1-1"));
         Assert.Equal("1-1", assets.Released[^1]);
 
+        // A look that throws ends its set with the error, and single looks still release their group afterwards.
+        registry.RegisterCustomizations([Item("boom", "pic/boom")], static (_, _) => throw new InvalidOperationException("a broken look"), "1-2");
+        var broken = registry.ApplyCustomizations(new object(), Set("broken", Item("boom", "pic/boom"), a), "COACH-LOOK");
+        host.RunUntil(() => broken.IsCompleted);
+        Assert.IsType<InvalidOperationException>(broken.Exception?.InnerException);
+        host.Await(registry.ApplyCustomization(new object(), "a", "1-1"));
+        Assert.Equal(["COACH-LOOK", "1-1"], assets.Released.TakeLast(2));
+
         Assert.Equal(["outfit", "other"], registry.GetCustomizationSets<CustomizationSet>("COACH").Select(set => set.uid));
         Assert.Empty(registry.GetCustomizationSets<CustomizationSet>("NONE"));
         Assert.Throws<InvalidCastException>(() => registry.GetCustomizationSet<Outfit>("outfit"));
