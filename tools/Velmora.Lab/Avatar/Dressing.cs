@@ -40,7 +40,7 @@ internal static class Dressing
             return () => first.IsCompleted && second.IsCompleted;
         });
 
-    /// <summary>As many frames with nothing to dress, timed the same way: what the same scene costs at rest on this machine.</summary>
+    /// <summary>As many frames with nothing to dress, timed the same way: what the same scene costs at rest, under the same load.</summary>
     public static Task<int> Rest(int frames)
     {
         var left = frames;
