@@ -19,7 +19,7 @@ public sealed class PortraitsSubject(bool redressing = false) : IShotSubject
 {
     public string Name => redressing ? "AthleteRedressing" : "AthletePortraits";
 
-    public SubjectKind Kind => SubjectKind.Other;
+    public SubjectKind Kind => redressing ? SubjectKind.Working : SubjectKind.Other;
 
     public async Task<ShotFrame> Build(ShotContext context)
     {

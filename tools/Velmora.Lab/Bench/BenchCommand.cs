@@ -67,12 +67,18 @@ internal static class BenchCommand
                 {
                     var (total, step) = Frame(host, screen, frame);
                     times.Add(total);
-                    logic.Add(step);
+                    if (subject.Kind != SubjectKind.Working)
+                        logic.Add(step);
                 }
 
-                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+                // A subject that keeps working on purpose is not at rest: its garbage is its own.
+                if (subject.Kind != SubjectKind.Working)
+                {
+                    allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+                    restingFrames += MeasuredFrames;
+                }
+
                 Console.Error.WriteLine($"  {subject.Name}: median {Round(times.Percentile(0.5))} ms, p99 {Round(times.Percentile(0.99))} ms");
-                restingFrames += MeasuredFrames;
             }
             catch (DriverException exception)
             {
