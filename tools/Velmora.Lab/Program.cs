@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Velmora.Desktop.Startup;
 using Velmora.Lab.Bench;
+using Velmora.Lab.Rally;
 using Velmora.Lab.Shots;
 
 var seed = new Option<int>("--seed") { Description = "Makes a run repeatable.", DefaultValueFactory = _ => 1, Recursive = true };
@@ -30,11 +31,28 @@ var shots = new Command("shots", "One picture of each screen, dialog and court, 
 shots.SetAction(result => ShotsCommand.Run(
     result.GetRequiredValue(folder), result.GetValue(language), result.GetValue(size), result.GetValue(only), result.GetValue(seed)));
 
-var benchOnly = new Option<string?>("--only") { Description = "Only the subject of this name.", HelpName = "NAME" };
+var benchOnly = new Option<string?>("--only") { Description = "Only the subjects whose names start with this.", HelpName = "NAME" };
 var bench = new Command("bench", "Times real frames of each subject.") { size, benchOnly };
-bench.SetAction(result => BenchCommand.Run(result.GetValue(size), result.GetValue(seed), result.GetValue(benchOnly)));
+bench.SetAction(result => BenchCommand.Run(result.GetValue(size), result.GetValue(benchOnly), result.GetValue(seed)));
 
-var root = new RootCommand("Velmora's lab: pictures and timings of the game.") { seed, shots, bench };
+var matches = new Option<int>("--matches") { Description = "How many matches to play.", DefaultValueFactory = _ => 200 };
+var skill = new Option<string>("--skill") { Description = "The lab player's skill: novice, good or expert.", DefaultValueFactory = _ => "good" };
+skill.AcceptOnlyFromAmong("novice", "good", "expert");
+var gap = new Option<int>("--gap") { Description = "How many overall points stronger the opponent is.", DefaultValueFactory = _ => 0 };
+var fps = new Option<int>("--fps") { Description = "Frames a second of the simulated play.", DefaultValueFactory = _ => 60 };
+fps.Validators.Add(result =>
+{
+    if (result.GetValueOrDefault<int>() is < 10 or > 500)
+        result.AddError("The frame rate is a number from 10 to 500.");
+});
+var leftHanded = new Option<bool>("--left-handed") { Description = "The lab player plays left-handed." };
+var master = new Option<bool>("--master") { Description = "Play a master tour, where the computer plays at full strength, not the first tour." };
+var rally = new Command("rally", "Whole matches headless, with figures of how the tennis plays.") { matches, skill, gap, fps, leftHanded, master };
+rally.SetAction(result => RallyCommand.Run(
+    result.GetValue(matches), RallySkill.Named(result.GetRequiredValue(skill))!, result.GetValue(gap), result.GetValue(fps),
+    result.GetValue(leftHanded), result.GetValue(master), result.GetValue(seed)));
+
+var root = new RootCommand("Velmora's lab: pictures and timings of the game.") { seed, shots, bench, rally };
 try
 {
     return root.Parse(args).Invoke();

@@ -34,12 +34,16 @@ public sealed unsafe partial class GlRenderer : IRenderer3D, IDisposable
     private int triangles;
     private int casters;
 
-    /// <param name="shadowMapSize">Texels along each side of the sun's shadow map.</param>
-    /// <param name="anisotropy">At most how many samples a texture seen at a slant takes, where the card offers it.</param>
+    /// <param name="shadowMapSize">Texels along each side of the sun's shadow map; half as many on a software renderer.</param>
+    /// <param name="anisotropy">At most how many samples a texture seen at a slant takes, where the card offers it; none on a
+    /// software renderer.</param>
     public GlRenderer(GL gl, int shadowMapSize = 2048, float anisotropy = 8)
     {
         this.gl = gl;
-        programs = new Programs(gl);
+        var software = Rasteriser.IsSoftware(gl);
+        if (software)
+            (shadowMapSize, anisotropy) = (shadowMapSize / 2, 1);
+        programs = new Programs(gl, software);
         fullShadowMap = new ShadowMap(gl, shadowMapSize);
         smallShadowMap = new ShadowMap(gl, Math.Max(256, shadowMapSize / 2));
         shadowMap = fullShadowMap;

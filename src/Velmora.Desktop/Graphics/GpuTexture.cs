@@ -43,7 +43,9 @@ internal sealed unsafe class GpuTexture : IDisposable
             _ => GLEnum.ClampToEdge,
         };
         var magnify = sampler.Smooth ? GLEnum.Linear : GLEnum.Nearest;
-        var minify = sampler.Mipmaps ? (sampler.Smooth ? GLEnum.LinearMipmapLinear : GLEnum.NearestMipmapNearest) : magnify;
+        // Without a graphics card (no anisotropy) one mipmap level is read rather than two blended: half the texel reads.
+        var between = anisotropy > 1 ? GLEnum.LinearMipmapLinear : GLEnum.LinearMipmapNearest;
+        var minify = sampler.Mipmaps ? (sampler.Smooth ? between : GLEnum.NearestMipmapNearest) : magnify;
         Sampling.Apply(gl, minify, magnify, wrap);
         if (sampler.Mipmaps)
         {

@@ -3,8 +3,11 @@ using Silk.NET.OpenGL;
 namespace Velmora.Desktop.Graphics;
 
 /// <summary>Every shader program the renderer uses, compiled on first need or all at once by <see cref="CompileAll"/>.</summary>
-internal sealed class Programs(GL gl) : IDisposable
+/// <param name="software">Whether the processor draws: lit surfaces then read the shadow map once rather than four times.</param>
+internal sealed class Programs(GL gl, bool software) : IDisposable
 {
+    private readonly string shadowTaps = software ? "ONE_SHADOW_TAP" : "FOUR_SHADOW_TAPS";
+
     private ShaderProgram? lit;
     private ShaderProgram? litSkinned;
     private ShaderProgram? litPoints;
@@ -16,17 +19,17 @@ internal sealed class Programs(GL gl) : IDisposable
     private ShaderProgram? shadowCutout;
     private ShaderProgram? sprite;
 
-    public ShaderProgram Lit => lit ??= new(gl, "lit", ShaderSources.MeshVertex, ShaderSources.SurfaceFragment, "LIT");
+    public ShaderProgram Lit => lit ??= new(gl, "lit", ShaderSources.MeshVertex, ShaderSources.SurfaceFragment, shadowTaps, "LIT");
 
     public ShaderProgram LitSkinned =>
-        litSkinned ??= new(gl, "lit skinned", ShaderSources.MeshVertex, ShaderSources.SurfaceFragment, "LIT", "SKINNED");
+        litSkinned ??= new(gl, "lit skinned", ShaderSources.MeshVertex, ShaderSources.SurfaceFragment, shadowTaps, "LIT", "SKINNED");
 
     /// <summary>The lit programs for a scene with point lights, which cost more per pixel.</summary>
     public ShaderProgram LitPoints =>
-        litPoints ??= new(gl, "lit with points", ShaderSources.MeshVertex, ShaderSources.SurfaceFragment, "LIT", "POINTS");
+        litPoints ??= new(gl, "lit with points", ShaderSources.MeshVertex, ShaderSources.SurfaceFragment, shadowTaps, "LIT", "POINTS");
 
     public ShaderProgram LitSkinnedPoints => litSkinnedPoints ??=
-        new(gl, "lit skinned with points", ShaderSources.MeshVertex, ShaderSources.SurfaceFragment, "LIT", "SKINNED", "POINTS");
+        new(gl, "lit skinned with points", ShaderSources.MeshVertex, ShaderSources.SurfaceFragment, shadowTaps, "LIT", "SKINNED", "POINTS");
 
     public ShaderProgram Unlit => unlit ??= new(gl, "unlit", ShaderSources.MeshVertex, ShaderSources.SurfaceFragment);
 

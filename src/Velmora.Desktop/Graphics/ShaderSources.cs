@@ -137,10 +137,15 @@ internal static class ShaderSources
             vec3 coord = vShadow.xyz / vShadow.w * 0.5 + 0.5;
             if (uShadowStrength <= 0.0 || coord.z >= 1.0)
                 return 1.0;
+        #ifdef ONE_SHADOW_TAP
+            // One filtered comparison blends four texels: a little harder edge, a quarter of the reads.
+            float lit = texture(uShadowMap, coord);
+        #else
             float lit = 0.0;
             for (int i = 0; i < 4; i++)
                 lit += texture(uShadowMap, vec3(coord.xy + taps[i] * uShadowTexel * 1.5, coord.z));
             lit *= 0.25;
+        #endif
             // The map reaches past the view; fading its last hundredth keeps a caster beyond it from ending in a hard line.
             vec2 edge = min(coord.xy, 1.0 - coord.xy);
             float fade = clamp(min(edge.x, edge.y) * 100.0, 0.0, 1.0);
@@ -257,27 +262,34 @@ internal static class ShaderSources
 
         void main()
         {
-            vec4 center = texture(uScene, vUv);
+            // A first look at two neighbours, texel by texel: unfiltered reads cost a software renderer a fraction of filtered
+            // ones, and most of the picture is flat and goes no further.
+            ivec2 at = ivec2(vUv / uTexel);
+            vec4 center = texelFetch(uScene, at, 0);
             float m = luma(center);
-            float nw = luma(textureOffset(uScene, vUv, ivec2(-1, 1)));
-            float ne = luma(textureOffset(uScene, vUv, ivec2(1, 1)));
-            float sw = luma(textureOffset(uScene, vUv, ivec2(-1, -1)));
-            float se = luma(textureOffset(uScene, vUv, ivec2(1, -1)));
-            float low = min(m, min(min(nw, ne), min(sw, se)));
-            float high = max(m, max(max(nw, ne), max(sw, se)));
-            if (high - low < max(0.04, high * 0.125))
+            float right = luma(texelFetchOffset(uScene, at, 0, ivec2(1, 0)));
+            float up = luma(texelFetchOffset(uScene, at, 0, ivec2(0, 1)));
+            float near = max(m, max(right, up));
+            if (near - min(m, min(right, up)) < max(0.04, near * 0.125))
             {
                 fragColor = center;
                 return;
             }
 
+            float nw = luma(texelFetchOffset(uScene, at, 0, ivec2(-1, 1)));
+            float ne = luma(texelFetchOffset(uScene, at, 0, ivec2(1, 1)));
+            float sw = luma(texelFetchOffset(uScene, at, 0, ivec2(-1, -1)));
+            float se = luma(texelFetchOffset(uScene, at, 0, ivec2(1, -1)));
+            float low = min(m, min(min(nw, ne), min(sw, se)));
+            float high = max(m, max(max(nw, ne), max(sw, se)));
+
             vec2 along = vec2((sw + se) - (nw + ne), (nw + sw) - (ne + se));
             float damp = max((nw + ne + sw + se) * 0.03125, 1.0 / 128.0);
             along = clamp(along / (min(abs(along.x), abs(along.y)) + damp), vec2(-8.0), vec2(8.0)) * uTexel;
-            vec4 near = 0.5 * (texture(uScene, vUv - along / 6.0) + texture(uScene, vUv + along / 6.0));
-            vec4 wide = near * 0.5 + 0.25 * (texture(uScene, vUv - along * 0.5) + texture(uScene, vUv + along * 0.5));
+            vec4 close = 0.5 * (texture(uScene, vUv - along / 6.0) + texture(uScene, vUv + along / 6.0));
+            vec4 wide = close * 0.5 + 0.25 * (texture(uScene, vUv - along * 0.5) + texture(uScene, vUv + along * 0.5));
             float spread = luma(wide);
-            fragColor = spread < low || spread > high ? near : wide;
+            fragColor = spread < low || spread > high ? close : wide;
         }
         """;
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 
 namespace Velmora.Engine.Animation;
@@ -11,7 +12,8 @@ public sealed class AnimationClip : Motion
 {
     private readonly BoneTrack[] tracks;
     private readonly ClipEvent[] events;
-    private readonly Dictionary<Rig, int[]> bindings = new(ReferenceEqualityComparer.Instance);
+    // Clips are built once and shared, and games in the same process may sample them on their own threads.
+    private readonly ConcurrentDictionary<Rig, int[]> bindings = new(ReferenceEqualityComparer.Instance);
     private readonly AnimationClip[] alone;
 
     public AnimationClip(string name, float length, IEnumerable<BoneTrack> tracks, IEnumerable<ClipEvent>? events = null)
@@ -127,8 +129,6 @@ public sealed class AnimationClip : Motion
 
     private int[] Bind(Rig rig)
     {
-        if (!bindings.TryGetValue(rig, out var binding))
-            bindings[rig] = binding = BindNew(rig);
-        return binding;
+        return bindings.TryGetValue(rig, out var binding) ? binding : bindings.GetOrAdd(rig, static (key, clip) => clip.BindNew(key), this);
     }
 }

@@ -55,4 +55,22 @@ public sealed class RigAndPoseTests
         Assert.Throws<ArgumentException>(() => rig.Add(HumanBones.Head, "Neck", Vector3.Zero));
         Assert.Throws<ArgumentException>(() => rig.Add(HumanBones.Spine, null, Vector3.Zero));
     }
+
+    [Fact]
+    public void A_shared_clip_can_be_sampled_for_many_rigs_at_once()
+    {
+        var clip = new ClipBuilder(TestRig.Build(), "Shared", 1)
+            .Hips(0, new Vector3(0, 1, 0))
+            .Hips(1, new Vector3(0, 0.9f, 0))
+            .Build();
+        var rigs = Enumerable.Range(0, 64).Select(_ => TestRig.Build()).ToArray();
+
+        Parallel.For(0, 4096, new ParallelOptions { MaxDegreeOfParallelism = 8 }, i =>
+        {
+            var rig = rigs[i % rigs.Length];
+            var pose = new Pose(rig);
+            clip.Sample(0.5f, pose);
+            Assert.Equal(0.95f, pose.Bones[rig.IndexOf(HumanBones.Hips)].Position.Y, 3);
+        });
+    }
 }

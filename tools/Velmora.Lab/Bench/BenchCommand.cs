@@ -14,9 +14,9 @@ internal static class BenchCommand
     private const int WarmUpFrames = 60;
     private const int MeasuredFrames = 600;
 
-    public static int Run(WindowExtent size, int seed, string? only = null)
+    public static int Run(WindowExtent size, string? only, int seed)
     {
-        var subjects = ShotSubjects.All.Where(subject => only is null || subject.Name == only).ToList();
+        var subjects = ShotSubjects.All.Where(subject => only is null || subject.Name.StartsWith(only, StringComparison.Ordinal)).ToList();
         var expected = subjects.Count * MeasuredFrames;
         var menu = new FrameTimes(expected);
         var match = new FrameTimes(expected);
@@ -63,6 +63,7 @@ internal static class BenchCommand
                     Frame(host, screen, frame);
 
                 var before = GC.GetAllocatedBytesForCurrentThread();
+                var processor = Process.GetCurrentProcess().TotalProcessorTime;
                 for (var i = 0; i < MeasuredFrames; i++)
                 {
                     var (total, step) = Frame(host, screen, frame);
@@ -78,7 +79,10 @@ internal static class BenchCommand
                     restingFrames += MeasuredFrames;
                 }
 
-                Console.Error.WriteLine($"  {subject.Name}: median {Round(times.Percentile(0.5))} ms, p99 {Round(times.Percentile(0.99))} ms");
+                // The processor time over all threads, the software renderer's included: steadier than the frame times when
+                // other programs share the cores.
+                var busy = (Process.GetCurrentProcess().TotalProcessorTime - processor).TotalMilliseconds / MeasuredFrames;
+                Console.Error.WriteLine($"  {subject.Name}: median {Round(times.Percentile(0.5))} ms, p99 {Round(times.Percentile(0.99))} ms, processor {Round(busy)} ms a frame");
             }
             catch (DriverException exception)
             {

@@ -19,9 +19,7 @@ public sealed class CourtScene : Scene
     private CourtScene(int court, bool wide, SurfaceEnum? surface)
         : base($"Court{court}")
     {
-        Court = Add(CourtBuilder.Build(court));
-        if (surface is { } shown)
-            Court.ShowSurface(shown);
+        Court = Add(CourtBuilder.Build(court, surface: surface ?? SurfaceEnum.GRASS));
         var ball = Add(TennisBall.Create());
         ball.Position = new Vector3(1.2f, 1.1f, -3);
         var shadow = Add(TennisBall.Create());

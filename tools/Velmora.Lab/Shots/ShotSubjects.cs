@@ -3,6 +3,7 @@ using Velmora.Lab.Avatar;
 using Velmora.Lab.Courts;
 using Velmora.Lab.Figure;
 using Velmora.Lab.Gallery;
+using Velmora.Lab.Rally;
 using Velmora.Lab.Services;
 using Velmora.Lab.UI;
 
@@ -29,5 +30,6 @@ public static class ShotSubjects
         .. TutorialSubject.All,
         .. PartsSubjects.All,
         .. CourtScene.Subjects(),
+        .. MatchShots.All,
     ];
 }

@@ -43,6 +43,10 @@ public static class ContactPoints
     public static float ContactTime(StrokeTiming timing, float height) =>
         timing.Id == StrokeTiming.BackhandLong && height >= MediumTop ? StrokeTiming.BackhandLongHighContact : timing.Contact;
 
+    /// <summary>When the swing's window opens for a ball at a height: just before its contact.</summary>
+    public static float WindowOpenTime(StrokeTiming timing, float height) =>
+        timing.Id == StrokeTiming.BackhandLong && height >= MediumTop ? StrokeTiming.BackhandLongHighOpen : timing.WindowOpen;
+
     private static float Side(int id, float height)
     {
         var low = height < LowTop;

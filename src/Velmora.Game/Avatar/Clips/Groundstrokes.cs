@@ -137,7 +137,7 @@ internal static class Groundstrokes
                 .Step(Side.Left, tc + 0.05f, tc + 0.3f, new Vector2(hips.X - 0.2f, hips.Z - 0.2f), -40, 0.03f, heel: 25);
         }
 
-        return Recover(clip, end).Event(timing.WindowOpen, ClipEvents.EnableShotPossible)
+        return Recover(clip, end).Event(ContactPoints.WindowOpenTime(timing, height), ClipEvents.EnableShotPossible)
             .Event(tc, ClipEvents.InvalidSwipeHit)
             .Event(timing.WindowClose, ClipEvents.DisableShotPossible).Build();
     }

@@ -3,7 +3,8 @@ namespace Velmora.Game.Avatar.Clips;
 /// <summary>When a swing meets the ball and when its window is open, in clip seconds at normal speed.</summary>
 /// <param name="Id">The value of "PlayerState" that starts the swing.</param>
 /// <param name="Contact">When the strings are at the ball; the shot choice counts its durations up to here.</param>
-/// <param name="WindowOpen">When <see cref="ClipEvents.EnableShotPossible"/> fires.</param>
+/// <param name="WindowOpen">When <see cref="ClipEvents.EnableShotPossible"/> fires: just before contact, so that the racket
+/// meets the ball where the strings are (a swing whose contact comes sooner opens just before its own).</param>
 /// <param name="WindowClose">When <see cref="ClipEvents.DisableShotPossible"/> fires.</param>
 /// <param name="Length">The whole clip, follow-through and recovery included.</param>
 public sealed record StrokeTiming(int Id, string Name, float Contact, float WindowOpen, float WindowClose, float Length)
@@ -22,15 +23,18 @@ public sealed record StrokeTiming(int Id, string Name, float Contact, float Wind
     /// <summary>The high long backhand meets the ball earlier than the low and middle ones.</summary>
     public const float BackhandLongHighContact = 0.86f;
 
-    public static StrokeTiming FhLong { get; } = new(ForehandLong, "Forehand", 0.90f, 0.84f, 1.15f, 1.6f);
+    /// <summary>...and so opens its window sooner.</summary>
+    public const float BackhandLongHighOpen = 0.84f;
 
-    public static StrokeTiming FhShort { get; } = new(ForehandShort, "Forehand short", 0.42f, 0.37f, 0.67f, 0.95f);
+    public static StrokeTiming FhLong { get; } = new(ForehandLong, "Forehand", 0.90f, 0.88f, 1.18f, 1.6f);
 
-    public static StrokeTiming BhLong { get; } = new(BackhandLong, "Backhand", 0.91f, 0.82f, 1.15f, 1.6f);
+    public static StrokeTiming FhShort { get; } = new(ForehandShort, "Forehand short", 0.42f, 0.40f, 0.70f, 0.95f);
 
-    public static StrokeTiming BhShort { get; } = new(BackhandShort, "Backhand short", 0.41f, 0.36f, 0.66f, 0.95f);
+    public static StrokeTiming BhLong { get; } = new(BackhandLong, "Backhand", 0.91f, 0.89f, 1.19f, 1.6f);
 
-    public static StrokeTiming Overhead { get; } = new(Smash, "Smash", 0.42f, 0.37f, 0.67f, 1.05f);
+    public static StrokeTiming BhShort { get; } = new(BackhandShort, "Backhand short", 0.41f, 0.39f, 0.69f, 0.95f);
+
+    public static StrokeTiming Overhead { get; } = new(Smash, "Smash", 0.42f, 0.40f, 0.70f, 1.05f);
 
     public static StrokeTiming FhReach { get; } = new(ForehandReach, "Forehand reach", 0.25f, 0.12f, 0.50f, 0.9f);
 

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Velmora.Engine;
 using Velmora.Engine.Graphics;
-using Velmora.Engine.Scenes;
+using Velmora.Game.Avatar.Body;
+using Velmora.Game.Avatar.Clips;
+using Velmora.Game.Match.Court.Officials;
 using Velmora.Game.State.Catalogue;
 
 namespace Velmora.Game.Match.Court;
@@ -20,7 +22,8 @@ public static class CourtBuilder
     private const float BoardHeight = 0.9f;
 
     private static readonly Color Navy = Color.Hex(0x1C2A4A);
-    private static readonly Color Cream = Color.Hex(0xEDE6D6);
+    private static readonly Color JudgeKit = Color.Hex(0x22315A);
+    private static readonly Color BallBoyKit = Color.Hex(0x1C8C8C);
 
     public static Venue VenueOf(int court) => court switch
     {
@@ -30,19 +33,27 @@ public static class CourtBuilder
         _ => Venue.Stadium,
     };
 
-    public static CourtSet Build(int court)
+    /// <param name="court">0 to 6.</param>
+    /// <param name="host">The match the court registers with as it comes in; none for a picture of the court alone.</param>
+    /// <param name="surface">The place's surface, which a court of four surfaces shows.</param>
+    public static CourtSet Build(int court, ICourtHost? host = null, SurfaceEnum surface = SurfaceEnum.GRASS)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(court);
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(court, Count);
         var venue = VenueOf(court);
         var set = new CourtSet(court, venue);
+        Lights(set);
+        set.Crowd = set.Add(new Crowd());
         set.Surfaces = Surfaces(set, court);
-        set.ShowSurface(SurfaceEnum.GRASS);
+        set.ShowSurface(surface);
         Net(set);
         Boards(set, venue);
         Stands(set, venue);
         Officials(set, venue);
-        Lights(set);
+        SpeedMeters(set, venue);
+        if (court is EarlyRoundsCourt or LateRoundsCourt)
+            set.Beginner = set.Add(new BeginnerCourtController(set, surface));
+        set.Controller = set.Add(new CourtController(set, host));
         return set;
     }
 
@@ -61,12 +72,20 @@ public static class CourtBuilder
             });
         }
 
-        var apron = new MeshBuilder { Color = Color.White }.Plane(new Vector2(140, 140)).Build("Apron");
+        // The run-off beyond the painted ground, as a frame round it: under the ground it would be shaded for nothing.
+        const float halfWidth = CourtTextures.GroundWidth / 2;
+        const float halfLength = CourtTextures.GroundLength / 2;
+        const float outer = 70;
+        var apron = new MeshBuilder { Color = Color.White };
+        apron.Append(new MeshBuilder().Plane(new Vector2(2 * outer, outer - halfLength)).Build(), Matrix4x4.CreateTranslation(0, 0, (outer + halfLength) / 2));
+        apron.Append(new MeshBuilder().Plane(new Vector2(2 * outer, outer - halfLength)).Build(), Matrix4x4.CreateTranslation(0, 0, -(outer + halfLength) / 2));
+        apron.Append(new MeshBuilder().Plane(new Vector2(outer - halfWidth, 2 * halfLength)).Build(), Matrix4x4.CreateTranslation((outer + halfWidth) / 2, 0, 0));
+        apron.Append(new MeshBuilder().Plane(new Vector2(outer - halfWidth, 2 * halfLength)).Build(), Matrix4x4.CreateTranslation(-(outer + halfWidth) / 2, 0, 0));
         set.Add(new MeshRenderer
         {
-            Mesh = apron,
+            Mesh = apron.Build("Apron"),
             CastShadows = false,
-            Position = new Vector3(0, -0.02f, 0),
+            Position = new Vector3(0, -0.005f, 0),
             SharedMaterial = Material.Lit(VenueOf(court) == Venue.Practice ? Color.Hex(0x4F7F48) : Color.Hex(0x5A5E66)),
         });
         return surfaces;
@@ -229,19 +248,16 @@ public static class CourtBuilder
             return;
         var random = new Random(31 + set.Index);
         var seat = venue == Venue.Stadium ? Color.Hex(0x2D5A3D) : Color.Hex(0x3B4C7A);
-
-        // Each block of stand is built facing +z, its first row at z = 0, and then turned into place.
-        var right = Stand(sideRows, 2 * (BoardEndZ + 1), fill, seat, random);
-        var left = Stand(venue == Venue.Club ? 0 : sideRows, 2 * (BoardEndZ + 1), fill, seat, random);
-        Place(right, Rotations.Yaw(-90), new Vector3(BoardSideX + 1.6f, 0, 0));
-        if (left is not null)
-            Place(left, Rotations.Yaw(90), new Vector3(-BoardSideX - 1.6f, 0, 0));
+        var stands = new StandBuilder(new BakedLight(set.Sun, set.Sky), random, set.Crowd);
+        const float sideLength = 2 * (BoardEndZ + 1);
+        const float endLength = 2 * (BoardSideX + 1.6f);
+        set.Add(stands.Build(sideRows, sideLength, fill, seat, Rotations.Yaw(-90), new Vector3(BoardSideX + 1.6f, 0, 0)));
+        if (venue != Venue.Club)
+            set.Add(stands.Build(sideRows, sideLength, fill, seat, Rotations.Yaw(90), new Vector3(-BoardSideX - 1.6f, 0, 0)));
         if (endRows > 0)
         {
-            var far = Stand(endRows, 2 * (BoardSideX + 1.6f), fill, seat, random)!;
-            var near = Stand(endRows, 2 * (BoardSideX + 1.6f), fill, seat, random)!;
-            Place(far, Rotations.Yaw(180), new Vector3(0, 0, BoardEndZ + 0.5f));
-            Place(near, Quaternion.Identity, new Vector3(0, 0, -BoardEndZ - 1.8f));
+            var far = set.Add(stands.Build(endRows, endLength, fill, seat, Rotations.Yaw(180), new Vector3(0, 0, BoardEndZ + 0.5f)));
+            var near = set.Add(stands.Build(endRows, endLength, fill, seat, Quaternion.Identity, new Vector3(0, 0, -BoardEndZ - 1.8f)));
             set.Side1Obstacles = [.. set.Side1Obstacles, near];
             set.Side2Obstacles = [.. set.Side2Obstacles, far];
         }
@@ -251,88 +267,34 @@ public static class CourtBuilder
             var back = set.Add(new MeshRenderer { Mesh = hedge, Position = new Vector3(0, 1.25f, BoardEndZ + 2), SharedMaterial = Material.Lit(Color.White) });
             set.Side2Obstacles = [.. set.Side2Obstacles, back];
         }
-
-        void Place(Node3D? stand, Quaternion turn, Vector3 at)
-        {
-            if (stand is null)
-                return;
-            stand.Rotation = turn;
-            stand.Position = at;
-            set.Add(stand);
-        }
-    }
-
-    private static Node3D? Stand(int rows, float length, float fill, Color seat, Random random)
-    {
-        if (rows == 0)
-            return null;
-        const float rise = 0.42f;
-        const float depth = 0.82f;
-        var concrete = new MeshBuilder { Color = Color.Hex(0x9A9C9F) };
-        var crowd = new MeshBuilder();
-        for (var row = 0; row < rows; row++)
-        {
-            var y = 0.6f + (row * rise);
-            var z = -(row * depth);
-            var step = new MeshBuilder { Color = row % 2 == 0 ? Color.Hex(0x9EA1A5) : Color.Hex(0x8F9296) }.Box(new Vector3(length, y, depth)).Build();
-            concrete.Append(step, Matrix4x4.CreateTranslation(0, y / 2, z - (depth / 2)));
-            var bench = new MeshBuilder { Color = seat }.Box(new Vector3(length, 0.08f, 0.4f)).Build();
-            concrete.Append(bench, Matrix4x4.CreateTranslation(0, y + 0.4f, z - 0.5f));
-            for (var x = (-length / 2) + 0.35f; x < length / 2; x += 0.55f)
-            {
-                if (random.NextDouble() > fill)
-                    continue;
-                var place = Matrix4x4.CreateRotationY(float.DegreesToRadians(random.Next(-12, 12)))
-                    * Matrix4x4.CreateTranslation(x + (((float)random.NextDouble() - 0.5f) * 0.12f), y, z - 0.55f);
-                var skin = Figures.Skins[random.Next(Figures.Skins.Length)];
-                Figures.Spectator(
-                    crowd,
-                    place,
-                    Figures.Shirts[random.Next(Figures.Shirts.Length)],
-                    skin,
-                    random.Next(4) == 0 ? Color.Hex(0x9A7040) : Color.Hex(0x2A1E16),
-                    0.9f + ((float)random.NextDouble() * 0.15f));
-            }
-        }
-
-        var top = 0.6f + (rows * rise);
-        var wall = new MeshBuilder { Color = Color.Hex(0x30343C) }.Box(new Vector3(length, 1.2f, 0.3f)).Build();
-        concrete.Append(wall, Matrix4x4.CreateTranslation(0, top + 0.6f, -(rows * depth) - 0.15f));
-        var front = new MeshBuilder { Color = Color.Hex(0x2A3558) }.Box(new Vector3(length, 0.9f, 0.1f)).Build();
-        concrete.Append(front, Matrix4x4.CreateTranslation(0, 1.05f, 0.05f));
-        var stand = new Node3D();
-        // The stands and the crowd are in the sky fill's shade, not the sun's shadow: drawn into the shadow map they would cost
-        // more than the whole court.
-        stand.Add(new MeshRenderer { Mesh = concrete.Build("Stand"), CastShadows = false, SharedMaterial = Material.Lit(Color.White) });
-        stand.Add(new MeshRenderer { Mesh = crowd.Build("Crowd"), CastShadows = false, SharedMaterial = new Material { Roughness = 0.9f } });
-        return stand;
     }
 
     private static void Officials(CourtSet set, Venue venue)
     {
-        var skin = Figures.Skins[0];
-        var judge = Figures.Single(Pose.Seated, Navy, Cream, skin, Color.Hex(0x3A2A1E), "Line judge");
-        var ballBoy = Figures.Single(Pose.Crouching, Color.Hex(0x1C8C8C), Navy, Figures.Skins[2], Color.Hex(0x1E1611), "Ball boy");
-        var official = Material.Lit(Color.White);
-
-        var boys = new List<MeshRenderer>();
+        var boys = new List<BallBoy>();
         (Vector3 At, float Yaw)[] boyPlaces = venue == Venue.Practice
             ? [(new Vector3(6.4f, 0, 17.2f), 200)]
             : [(new Vector3(5.6f, 0, -0.9f), -90), (new Vector3(-5.6f, 0, 0.9f), 90), (new Vector3(6.8f, 0, 17.4f), 200), (new Vector3(-6.8f, 0, 17.4f), 160), (new Vector3(6.8f, 0, -17.4f), -20), (new Vector3(-6.8f, 0, -17.4f), 20)];
         foreach (var (at, yaw) in boyPlaces)
-            boys.Add(set.Add(new MeshRenderer { Mesh = ballBoy, Position = at, Rotation = Rotations.Yaw(yaw), SharedMaterial = official }));
+        {
+            var n = boys.Count;
+            var boy = set.Add(new BallBoy(atTheNet: MathF.Abs(at.Z) < 2, Dress(BallBoyKit, n + 2)));
+            (boy.Position, boy.Rotation) = (at, Rotations.Yaw(yaw));
+            boys.Add(boy);
+        }
+
         set.BallBoys = boys;
         if (venue == Venue.Practice)
             return;
 
-        set.Umpire = UmpireChair(set, skin, official);
+        set.Umpire = UmpireChair(set);
         if (venue == Venue.Club)
             return;
 
         var chair = JudgeChair();
 
-        // Three judges on each half: the near side line, behind the baseline, the far side line.
-        var judges = new List<MeshRenderer>();
+        // Three judges on each half: the left side line, behind the baseline, the right side line, seen from the user.
+        var judges = new List<Linesman>();
         foreach (var side in (ReadOnlySpan<float>)[-1, 1])
         {
             (Vector3 At, float Yaw)[] places =
@@ -343,13 +305,21 @@ public static class CourtBuilder
             ];
             foreach (var (at, yaw) in places)
             {
-                judges.Add(set.Add(new MeshRenderer { Mesh = judge, Position = at, Rotation = Rotations.Yaw(yaw), SharedMaterial = official }));
-                set.Add(new MeshRenderer { Mesh = chair, Position = at, Rotation = Rotations.Yaw(yaw), SharedMaterial = official });
+                var turn = Rotations.Yaw(yaw);
+                var judge = set.Add(new Linesman(judges.Count % 3, Dress(JudgeKit, judges.Count)));
+                (judge.Position, judge.Rotation) = (at, turn);
+                judges.Add(judge);
+
+                // The chair waits behind the judge, who works standing or crouched in front of it.
+                set.Add(new MeshRenderer { Mesh = chair, Position = at - Vector3.Transform(new Vector3(0, 0, 0.55f), turn), Rotation = turn, SharedMaterial = Material.Lit(Color.White) });
             }
         }
 
         set.LineJudges = judges;
     }
+
+    private static Uniform Dress(Color kit, int n) =>
+        new(kit, Figures.Skins[n % Figures.Skins.Length], HairStyles.Names[n % 4], n % 3 == 0 ? Color.Hex(0x5A4030) : Color.Hex(0x2A1E16));
 
     /// <summary>A folding chair facing +z, its seat under a seated figure's hips.</summary>
     private static Mesh JudgeChair()
@@ -362,7 +332,7 @@ public static class CourtBuilder
         return frame.Build("Judge's chair");
     }
 
-    private static MeshRenderer UmpireChair(CourtSet set, Color skin, Material official)
+    private static Umpire UmpireChair(CourtSet set)
     {
         const float seat = 1.9f;
         var x = -CourtData.PostX - 0.9f;
@@ -374,9 +344,25 @@ public static class CourtBuilder
         chair.Append(new MeshBuilder { Color = Color.Hex(0x2A3558) }.Box(new Vector3(0.04f, 0.5f, 0.7f)).Build(), Matrix4x4.CreateTranslation(0.4f, seat - 0.3f, 0));
         for (var step = 1; step < 5; step++)
             chair.Append(new MeshBuilder { Color = Color.Hex(0x1F3B2C) }.Box(new Vector3(0.05f, 0.04f, 0.6f)).Build(), Matrix4x4.CreateTranslation(-0.3f, step * seat / 5, 0));
-        set.Add(new MeshRenderer { Mesh = chair.Build("Umpire's chair"), Position = new Vector3(x, 0, 0), SharedMaterial = official });
-        var umpire = Figures.Single(Pose.Seated, Navy, Color.Hex(0x2A2A30), skin, Color.Hex(0x5A5A5A), "Umpire");
-        return set.Add(new MeshRenderer { Mesh = umpire, Position = new Vector3(x - 0.12f, seat + 0.04f - 0.48f, 0), Rotation = Rotations.Yaw(90), SharedMaterial = official });
+        set.Add(new MeshRenderer { Mesh = chair.Build("Umpire's chair"), Position = new Vector3(x, 0, 0), SharedMaterial = Material.Lit(Color.White) });
+        var umpire = set.Add(new Umpire(new Uniform(Navy, Figures.Skins[1], "side", Color.Hex(0x6A6A6A))));
+        (umpire.Position, umpire.Rotation) = (new Vector3(x + 0.05f, seat + 0.03f - OfficialClips.SeatHeight, 0), Rotations.Yaw(90));
+        return umpire;
+    }
+
+    /// <summary>The speed display stands on the far corner of the boards, where the user sees it over the court.</summary>
+    private static void SpeedMeters(CourtSet set, Venue venue)
+    {
+        if (venue is Venue.Practice or Venue.Club)
+            return;
+        var meter = set.Add(new SpeedMeter { Position = new Vector3(-BoardSideX + 0.9f, BoardHeight + 0.45f, BoardEndZ - 0.1f) });
+        set.Add(new MeshRenderer
+        {
+            Mesh = new MeshBuilder { Color = Color.Hex(0x23262B) }.Box(new Vector3(0.08f, 0.5f, 0.08f)).Build("Display post"),
+            Position = new Vector3(-BoardSideX + 0.9f, BoardHeight, BoardEndZ),
+            SharedMaterial = Material.Lit(Color.White),
+        });
+        set.SpeedMeters = [meter];
     }
 
     private static void Lights(CourtSet set)
@@ -384,6 +370,6 @@ public static class CourtBuilder
         set.Sun = set.Add(new Light { Kind = LightKind.Sun, Rotation = Rotations.Euler(52, 160, 0), Intensity = 1.2f, Color = Color.Hex(0xFFF3DC), ShadowStrength = 0.7f, ShadowDistance = 60 });
         set.Sun2 = set.Add(new Light { Kind = LightKind.Sun, Rotation = Rotations.Euler(52, -20, 0), Intensity = 1.2f, Color = Color.Hex(0xFFF3DC), ShadowStrength = 0.7f, ShadowDistance = 60 });
         set.Sun2.Active = false;
-        set.Add(new SkyLight { SkyColor = Color.Hex(0xC6D6F0), GroundColor = Color.Hex(0x6A6458), Intensity = 0.55f });
+        set.Sky = set.Add(new SkyLight { SkyColor = Color.Hex(0xC6D6F0), GroundColor = Color.Hex(0x6A6458), Intensity = 0.55f });
     }
 }

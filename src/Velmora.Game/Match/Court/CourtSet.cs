@@ -1,5 +1,6 @@
 using Velmora.Engine.Graphics;
 using Velmora.Engine.Scenes;
+using Velmora.Game.Match.Court.Officials;
 using Velmora.Game.State.Catalogue;
 
 namespace Velmora.Game.Match.Court;
@@ -52,14 +53,28 @@ public sealed class CourtSet : Node3D
 
     public Light Sun { get; internal set; } = null!;
 
+    public SkyLight Sky { get; internal set; } = null!;
+
+    /// <summary>The spectators, who sway, cheer and groan.</summary>
+    public Crowd Crowd { get; internal set; } = null!;
+
     /// <summary>The second light, for the court turned round; off until then.</summary>
     public Light Sun2 { get; internal set; } = null!;
 
-    public IReadOnlyList<MeshRenderer> LineJudges { get; internal set; } = [];
+    /// <summary>The line judges, the user's half first: left side line, baseline, right side line on each half.</summary>
+    public IReadOnlyList<Linesman> LineJudges { get; internal set; } = [];
 
-    public MeshRenderer? Umpire { get; internal set; }
+    public Umpire? Umpire { get; internal set; }
 
-    public IReadOnlyList<MeshRenderer> BallBoys { get; internal set; } = [];
+    public IReadOnlyList<BallBoy> BallBoys { get; internal set; } = [];
+
+    public IReadOnlyList<SpeedMeter> SpeedMeters { get; internal set; } = [];
+
+    /// <summary>The court's controller, which registered the court with the match when it was built.</summary>
+    public CourtController Controller { get; internal set; } = null!;
+
+    /// <summary>On a court of four surfaces, the part that shows the place's one; absent elsewhere.</summary>
+    public BeginnerCourtController? Beginner { get; internal set; }
 
     /// <summary>Shows the surface of <paramref name="surface"/> and hides the others; a court of one surface keeps its own.</summary>
     public void ShowSurface(SurfaceEnum surface)

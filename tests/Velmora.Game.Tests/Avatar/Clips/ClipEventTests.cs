@@ -8,13 +8,13 @@ public sealed class ClipEventTests
     /// <summary>Each swing's window and contact, in clip seconds: the match's shot choice counts on these.</summary>
     public static TheoryData<int, float, float, float, float> Windows => new()
     {
-        { 3000, 0.8f, 0.84f, 0.90f, 1.15f },
-        { 3000, 1.55f, 0.84f, 0.90f, 1.15f },
-        { 4000, 0.2f, 0.82f, 0.91f, 1.15f },
-        { 4000, 1.55f, 0.82f, 0.86f, 1.15f },
-        { 3001, 0.8f, 0.37f, 0.42f, 0.67f },
-        { 4001, 0.8f, 0.36f, 0.41f, 0.66f },
-        { 3010, 2.45f, 0.37f, 0.42f, 0.67f },
+        { 3000, 0.8f, 0.88f, 0.90f, 1.18f },
+        { 3000, 1.55f, 0.88f, 0.90f, 1.18f },
+        { 4000, 0.2f, 0.89f, 0.91f, 1.19f },
+        { 4000, 1.55f, 0.84f, 0.86f, 1.19f },
+        { 3001, 0.8f, 0.40f, 0.42f, 0.70f },
+        { 4001, 0.8f, 0.39f, 0.41f, 0.69f },
+        { 3010, 2.45f, 0.40f, 0.42f, 0.70f },
         { 3020, 0.45f, 0.12f, 0.25f, 0.50f },
         { 4020, 0.45f, 0.12f, 0.30f, 0.50f },
     };

@@ -49,7 +49,7 @@ public sealed class PlayerAnimatorTests : IDisposable
         var left = 0;
         parameters.SwingLeft += _ => left++;
         parameters.SetPlayerState(Animator, StrokeTiming.BackhandShort);
-        Run(0.38f);
+        Run(0.4f);
         Assert.Equal(1, Count(ClipEvents.EnableShotPossible));
 
         parameters.SetPlayerState(Animator, StrokeTiming.BackhandRecover);

@@ -1,0 +1,184 @@
+using System.Numerics;
+using Velmora.Engine;
+using Velmora.Engine.Graphics;
+using Velmora.Engine.Input;
+using Velmora.Engine.Scenes;
+using Velmora.Game.Match.Flight;
+using Velmora.Game.Match.Flow;
+using Velmora.Game.Match.Player;
+using Curve = Velmora.Game.State.Catalogue.Career.Curve;
+
+namespace Velmora.Driver.Tennis;
+
+/// <summary>
+/// Plays the user's side of a match as a person would, with nothing but the pointer: it watches the ball, and a reaction time
+/// after the other player's contact it swipes from where the ball will reach its player toward a spot of the far court, or, when
+/// it is to serve, from the ball in its hand toward the box.
+/// </summary>
+/// <remarks>It knows the game's feel as a practised player does: how long a swipe sends the ball how deep.</remarks>
+public sealed class TennisPlayer(GameController match, Func<Camera3D> camera, TennisSkill skill, Random random) : Node, IUpdatable
+{
+    /// <summary>The depth a rally swipe measures against, and a serve's.</summary>
+    private const float RallyLine = 11.884f;
+
+    private const float ServeLine = 6.4225f;
+
+    /// <summary>A swipe shorter than this share of the screen's height does not count, so a player keeps a little above it.</summary>
+    private const float ShortestSwipe = 0.23f;
+
+    private const float LongestSwipe = 0.85f;
+
+    private readonly Queue<Vector2> stroke = new();
+    private bool down;
+    private float wait = -1;
+    private bool serveDue;
+    private float sinceServeSwipe;
+
+    /// <summary>Swipes made for a coming ball, and shots the user's player then played.</summary>
+    public int Returns { get; private set; }
+
+    public int Hits { get; private set; }
+
+    public int Serves { get; private set; }
+
+    protected override void OnCreated() => Listen(match.ball.Launched, OnLaunched);
+
+    public void OnUpdate()
+    {
+        if (match.matchEnded || match.paused || match.intro || match.cameraBrain is { IsBlending: true })
+            return;
+        if (stroke.Count > 0)
+        {
+            Drag();
+            return;
+        }
+
+        var user = match.User;
+        if (user.playerState == PlayerController.STATE_WAIT_FOR_SERVE_INPUT && !user.isTargetSet && match.servingPlayer == GameController.PLAYER)
+        {
+            // A serve the game did not take is tried again after a while, as a person would.
+            if (serveDue && wait < 0 && (sinceServeSwipe += Stage.Time.Delta) > 2)
+                serveDue = false;
+            if (!serveDue)
+            {
+                (serveDue, sinceServeSwipe) = (true, 0);
+                wait = (skill.ReactionSeconds * 2) + random.Range(0, skill.ReactionSpread * 4);
+            }
+        }
+
+        if (wait < 0)
+            return;
+        wait -= Stage.Time.Delta;
+        if (wait > 0)
+            return;
+
+        wait = -1;
+        if (serveDue)
+            Serve();
+        else if (match.ball is { playerShot: false, simulateBall: true, interrupted: false })
+            Return();
+    }
+
+    private void OnLaunched(Ball ball)
+    {
+        if (ball.playerShot)
+        {
+            if (ball.ballType == BallType.SERVE)
+                Serves++;
+            else
+                Hits++;
+            serveDue = false;
+            return;
+        }
+
+        serveDue = false;
+        wait = skill.ReactionSeconds + random.Range(-skill.ReactionSpread, skill.ReactionSpread);
+    }
+
+    private void Serve()
+    {
+        var box = ((PlayerController)match.User).activeRect;
+        var target = new Vector3(box.X + (box.Width * random.Range(0.25f, 0.75f)), 0, box.YMax - random.Range(1, 2.2f)) + Noise(0.4f);
+        Plan(match.ball.Position with { Y = 0 }, target, ServeLine);
+    }
+
+    private void Return()
+    {
+        Returns++;
+        var from = match.ball.IntersectionOnLineZ(match.User.Body.Position.Z);
+        var target = new Vector3(random.Range(-2.6f, 2.6f), 0, random.Range(8.3f, 10.6f)) + Noise(1);
+        Plan(from, target, RallyLine);
+    }
+
+    /// <summary>Lays out the stroke, one pointer position a frame, from the screen point of <paramref name="from"/>.</summary>
+    private void Plan(Vector3 from, Vector3 target, float depthLine)
+    {
+        var heading = new Vector3(target.X - from.X, 0, target.Z - from.Z);
+        if (heading.Z < 0.5f)
+            return;
+        var direction = Vector3.Normalize(heading);
+        var length = Math.Clamp(LengthFor(match.swipeLengthCurve, 0.5f + ((target.Z - depthLine) / (match.swipeSensitivity * direction.Z))),
+            ShortestSwipe, LongestSwipe);
+
+        var view = camera();
+        var size = Stage.Input.WindowSize;
+        var start = Flat(view.WorldToScreen(from));
+        var along = Flat(view.WorldToScreen(from + direction)) - start;
+        if (along.LengthSquared() < 1e-6f || !Inside(start, size))
+            return;
+        var end = start + (Vector2.Normalize(along) * length * size.Y);
+
+        var frames = Math.Max(3, (int)MathF.Round(skill.SwipeSeconds / Math.Max(Stage.Time.RealDelta, 1e-3f)));
+        for (var i = 0; i <= frames; i++)
+            stroke.Enqueue(Vector2.Lerp(start, end, i / (float)frames));
+    }
+
+    /// <summary>One pointer position a frame; the finger lifts a frame after it stops.</summary>
+    private void Drag()
+    {
+        var point = stroke.Dequeue();
+        if (down && stroke.Count == 0)
+        {
+            Stage.Input.Post(new InputEvent(InputKind.PointerReleased, point));
+            down = false;
+            return;
+        }
+
+        Stage.Input.Post(new InputEvent(down ? InputKind.PointerMoved : InputKind.PointerPressed, point));
+        down = true;
+        if (stroke.Count == 0)
+            stroke.Enqueue(point);
+    }
+
+    /// <summary>The swipe length whose curve value is <paramref name="value"/>, read off the rising curve backwards.</summary>
+    public static float LengthFor(Curve curve, float value)
+    {
+        var keys = curve.keys;
+        if (value <= keys[0].Value)
+            return keys[0].Time;
+        for (var i = 1; i < keys.Count; i++)
+        {
+            var (t1, v1) = keys[i];
+            if (value <= v1)
+            {
+                var (t0, v0) = keys[i - 1];
+                return v1 > v0 ? t0 + ((t1 - t0) * (value - v0) / (v1 - v0)) : t1;
+            }
+        }
+
+        return keys[^1].Time;
+    }
+
+    private Vector3 Noise(float scale)
+    {
+        var angle = random.Range(0, MathF.Tau);
+        var radius = skill.AimNoise * scale * MathF.Sqrt(random.NextSingle());
+        return new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)) * radius;
+    }
+
+    private static Vector2 Flat(Vector3 screen) => new(screen.X, screen.Y);
+
+    private static bool Inside(Vector2 point, Vector2 size) =>
+        point.X > 2 && point.Y > 2 && point.X < size.X - 2 && point.Y < size.Y - 2
+        && !(point.X > PlayerController.IgnoredCornerX * size.X && point.Y > PlayerController.IgnoredCornerY * size.Y);
+}

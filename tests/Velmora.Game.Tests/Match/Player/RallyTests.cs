@@ -1,0 +1,64 @@
+using System.Numerics;
+using Velmora.Game.Match.Flight;
+using Velmora.Game.Match.Player;
+
+namespace Velmora.Game.Tests.Match.Player;
+
+public sealed class RallyTests
+{
+    [Theory]
+    [InlineData(60, true)]
+    [InlineData(30, false)]
+    public void A_swiped_serve_and_swiped_returns_are_met_by_both_rackets(int framesPerSecond, bool rightHanded)
+    {
+        var hub = new Fixtures.StubMatchHub();
+        hub.State.rightHanded = rightHanded;
+        using var rig = new PlayerRig(hub, framesPerSecond: framesPerSecond).Started();
+        var match = rig.Match;
+        var contacts = new List<(bool ByUser, BallType Type, float Reach)>();
+        var serveLanded = new List<bool>();
+        var listener = rig.Host.Add(new Engine.Scenes.Node());
+        listener.Listen(match.ball.Launched, ball =>
+        {
+            var hitter = ball.playerShot ? rig.User : rig.Opponent;
+            contacts.Add((ball.playerShot, ball.ballType, Vector3.Distance(ball.Position, hitter.hitPoint.Position)));
+        });
+        listener.Listen(match.ball.FirstBounce, (ball, landedIn) =>
+        {
+            if (ball.playerShot && ball.ballType == BallType.SERVE)
+                serveLanded.Add(landedIn);
+        });
+
+        var answered = 0;
+        for (var frame = 0; frame < framesPerSecond * 60 && (RallyShots(true) < 3 || RallyShots(false) < 3); frame++)
+        {
+            var user = rig.User;
+            if (user.playerState == PlayerController.STATE_WAIT_FOR_SERVE_INPUT && !user.isTargetSet && match.servingPlayer == 0
+                && !match.fadingPlayersToPosition)
+            {
+                var hand = match.ball.Position with { Y = 0 };
+                rig.SwipeToward(hand, new Vector3(match.servingSide == 0 ? -2 : 2, 0, 4.5f), 0.42f);
+                rig.Host.RunUntil(() => user.playerState != PlayerController.STATE_WAIT_FOR_SERVE_INPUT, limitSeconds: 3);
+            }
+
+            rig.Host.Step();
+            if (contacts.Count(c => !c.ByUser) > answered && user.playerState is PlayerController.STATE_RECEIVING_RETURN or PlayerController.STATE_RECEIVING_SERVE)
+            {
+                answered = contacts.Count(c => !c.ByUser);
+                rig.Host.Run(0.25);
+                var from = match.ball.IntersectionOnLineZ(user.Body.Position.Z);
+                rig.SwipeToward(from, new Vector3(0, 0, 9), 0.45f, frames: framesPerSecond / 6);
+            }
+        }
+
+        Assert.True(RallyShots(true) >= 3 && RallyShots(false) >= 3, string.Join(", ", contacts));
+        Assert.True(serveLanded.Count(landed => landed) * 2 >= serveLanded.Count, string.Join(", ", serveLanded));
+
+        // The racket meets the ball: within reach always, and mostly right at the strings.
+        var rally = contacts.Where(c => c.Type != BallType.SERVE).Select(c => c.Reach).ToList();
+        Assert.All(rally, reach => Assert.InRange(reach, 0, PlayerController.ballDistanceHit));
+        Assert.True(rally.Count(reach => reach < 0.9f) * 4 >= rally.Count * 3, string.Join(", ", rally));
+
+        int RallyShots(bool byUser) => contacts.Count(c => c.ByUser == byUser && c.Type != BallType.SERVE);
+    }
+}

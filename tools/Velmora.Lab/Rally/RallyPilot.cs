@@ -1,0 +1,183 @@
+using System.Numerics;
+using Velmora.Engine;
+using Velmora.Engine.Input;
+using Velmora.Engine.Scenes;
+using Velmora.Game.Match.Flight;
+using Velmora.Game.Match.Flow;
+using Velmora.Game.Match.Player;
+
+namespace Velmora.Lab.Rally;
+
+/// <summary>The lab's tennis player. It plays only with the pointer: after a human's reaction time it swipes from the ball's
+/// coming hit point towards a spot of the far court, with the aim and the pace of a swipe of its skill.</summary>
+internal sealed class RallyPilot(CoreGameScene scene, RallySkill skill, Random random) : Node, IUpdatable
+{
+    /// <summary>Touches in the top right are the pause button's, so swipes keep clear of it.</summary>
+    private static readonly Vector2 Corner = new(0.9f, 0.82f);
+
+    private const float MinSwipe = 0.24f;
+
+    private readonly Queue<Vector2> path = new();
+    private Ball? incoming;
+    private float wait = -1;
+    private float sinceServeSwipe;
+    private bool serving;
+    private bool pressed;
+
+    private GameController Match => scene.Controller;
+
+    /// <summary>Balls the user's player had reached, swiped before the ball arrived: and of those, the ones it hit.</summary>
+    public int SwipedInTime { get; private set; }
+
+    public int HitAfterSwipe { get; private set; }
+
+    private bool awaitingHit;
+
+    protected override void OnCreated()
+    {
+        Listen(Match.ball.Launched, OnLaunched);
+    }
+
+    public void OnUpdate()
+    {
+        if (Match.matchEnded || Match.paused || Match.intro)
+            return;
+
+        if (path.Count > 0)
+        {
+            Drag();
+            return;
+        }
+
+        var user = Match.User;
+        if (user.playerState == PlayerController.STATE_WAIT_FOR_SERVE_INPUT && !user.isTargetSet)
+        {
+            // A serve swipe the game did not take is tried again, as a player would.
+            if (serving && wait < 0 && (sinceServeSwipe += Stage.Time.Delta) > 2)
+                serving = false;
+            if (!serving)
+            {
+                (serving, sinceServeSwipe) = (true, 0);
+                wait = (skill.ReactionSeconds * 2) + random.Range(0, skill.ReactionSpread * 4);
+            }
+        }
+
+        if (wait < 0)
+            return;
+        wait -= Stage.Time.Delta;
+        if (wait > 0)
+            return;
+
+        wait = -1;
+        if (serving)
+            PlanServe();
+        else if (incoming is { } ball)
+            PlanReturn(ball);
+    }
+
+    private void OnLaunched(Ball ball)
+    {
+        if (ball.playerShot)
+        {
+            if (awaitingHit)
+                HitAfterSwipe++;
+            awaitingHit = false;
+            serving = false;
+            incoming = null;
+            return;
+        }
+
+        awaitingHit = false;
+        incoming = ball;
+        serving = false;
+        wait = skill.ReactionSeconds + random.Range(-skill.ReactionSpread, skill.ReactionSpread);
+    }
+
+    private void PlanServe()
+    {
+        var side = Match.servingSide == 0 ? -1 : 1;
+        var target = new Vector3(side * random.Range(0.8f, 3.2f), 0, random.Range(3.6f, 5.8f)) + Noise(0.5f);
+        var hand = Match.ball.Position with { Y = 0 };
+        Plan(hand, target, SwipeAim.ServeDepth, serve: true);
+    }
+
+    private void PlanReturn(Ball ball)
+    {
+        var userZ = Match.User.Body.Position.Z;
+        var hit = ball.IntersectionOnLineZ(userZ);
+        var target = new Vector3(random.Range(-3.2f, 3.2f), 0, random.Range(8.4f, 10.8f)) + Noise(1);
+        Plan(hit, target, SwipeAim.RallyDepth, serve: false);
+    }
+
+    private void Plan(Vector3 hit, Vector3 target, float depth, bool serve)
+    {
+        if (SwipeAim.For(hit, target, depth, Match.swipeLengthCurve) is not var (direction, length))
+            return;
+
+        // The game takes no swipe shorter than a fifth of the screen: keep clear of that edge.
+        length = MathF.Max(length, MinSwipe);
+
+        var camera = scene.Camera;
+        var size = Stage.Input.WindowSize;
+        var start = Flat(camera.WorldToScreen(hit));
+        var towards = Flat(camera.WorldToScreen(hit + (direction * 4))) - start;
+        if (towards.LengthSquared() < 1e-6f)
+            return;
+        if (!OnScreen(start, size))
+            return;
+
+        // A swipe that would leave the window is cut at its edge, as a finger stops there.
+        var step = Vector2.Normalize(towards);
+        var reach = length * size.Y;
+        while (reach > 0 && !OnScreen(start + (step * reach), size))
+            reach -= 4;
+        var end = start + (step * reach);
+
+        var frames = Math.Max(3, (int)MathF.Round(skill.SwipeSeconds * (serve ? 1.4f : 1) / Math.Max(Stage.Time.RealDelta, 1e-3f)));
+        for (var i = 0; i <= frames; i++)
+            path.Enqueue(Vector2.Lerp(start, end, i / (float)frames));
+        pressed = false;
+    }
+
+    private void Drag()
+    {
+        var point = path.Dequeue();
+        if (!pressed)
+        {
+            Stage.Input.Post(new InputEvent(InputKind.PointerPressed, point));
+            pressed = true;
+        }
+        else
+        {
+            Stage.Input.Post(new InputEvent(InputKind.PointerMoved, point));
+        }
+
+        if (path.Count > 0)
+            return;
+
+        Stage.Input.Post(new InputEvent(InputKind.PointerReleased, point));
+        pressed = false;
+        if (incoming is { interrupted: false } ball && !ball.playerShot && !serving)
+        {
+            var user = Match.User;
+            var stillComing = ball.Position.Z > user.Body.Position.Z;
+            if (stillComing && !user.isTargetSet)
+            {
+                SwipedInTime++;
+                awaitingHit = true;
+            }
+        }
+    }
+
+    private Vector3 Noise(float scale)
+    {
+        var angle = random.Range(0, MathF.Tau);
+        var radius = skill.AimNoise * scale * MathF.Sqrt(random.NextSingle());
+        return new Vector3(MathF.Cos(angle) * radius, 0, MathF.Sin(angle) * radius);
+    }
+
+    private static Vector2 Flat(Vector3 screen) => new(screen.X, screen.Y);
+
+    private static bool OnScreen(Vector2 point, Vector2 size) =>
+        point.X > 2 && point.Y > 2 && point.X < size.X - 2 && point.Y < size.Y - 2 && !(point.X > Corner.X * size.X && point.Y > Corner.Y * size.Y);
+}
