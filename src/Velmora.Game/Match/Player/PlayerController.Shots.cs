@@ -204,9 +204,6 @@ public sealed partial class PlayerController
         SetRacketTrail(1);
         shotPossible = true;
         canMove = false;
-
-        // The frame the window opens in is a window frame too: at a low frame rate the ball would otherwise be past the strings.
-        UpdateShot();
     }
 
     public void DisableShotPossible() => shotPossible = false;
