@@ -89,7 +89,7 @@ APPAREL = {
 HAIRS = [("crop", "Short Crop", "Short"), ("buzz", "Buzz Cut", "Short"), ("side", "Side Part", "Medium"),
          ("curls", "Loose Curls", "Medium"), ("quiff", "Quiff", "Medium"), ("waves", "Surfer Waves", "Long"),
          ("bun", "Top Bun", "Bun"), ("braids", "Braids", "Long")]
-HAIR_MODELS = {"side", "curls", "quiff", "waves", "bun", "braids"}
+HAIR_MODELS = {"crop", "buzz", "side", "curls", "quiff", "waves", "bun", "braids"}
 SKINS = [("porcelain", "Porcelain", 0, 0), ("fair", "Fair", 1, 0), ("olive", "Olive", 2, 1),
          ("tan", "Tan", 3, 1), ("brown", "Brown", 4, 2), ("deep", "Deep", 5, 2)]
 BEARDS = [("none", "Clean Shaven", False), ("stubble", "Stubble", False), ("goatee", "Goatee", True),

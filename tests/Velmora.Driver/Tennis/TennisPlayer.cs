@@ -133,15 +133,21 @@ public sealed class TennisPlayer(GameController match, Func<Camera3D> camera, Te
             stroke.Enqueue(Vector2.Lerp(start, end, i / (float)frames));
     }
 
+    /// <summary>One pointer position a frame; the finger lifts a frame after it stops.</summary>
     private void Drag()
     {
         var point = stroke.Dequeue();
+        if (down && stroke.Count == 0)
+        {
+            Stage.Input.Post(new InputEvent(InputKind.PointerReleased, point));
+            down = false;
+            return;
+        }
+
         Stage.Input.Post(new InputEvent(down ? InputKind.PointerMoved : InputKind.PointerPressed, point));
         down = true;
-        if (stroke.Count > 0)
-            return;
-        Stage.Input.Post(new InputEvent(InputKind.PointerReleased, point));
-        down = false;
+        if (stroke.Count == 0)
+            stroke.Enqueue(point);
     }
 
     /// <summary>The swipe length whose curve value is <paramref name="value"/>, read off the rising curve backwards.</summary>

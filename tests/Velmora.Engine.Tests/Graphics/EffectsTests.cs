@@ -111,4 +111,49 @@ public sealed class EffectsTests
         using (var pixels = SkiaSharp.SKBitmap.FromImage(layers.Result.Image))
             Assert.Equal(new SkiaSharp.SKColor(0xE0, 0xB4, 0x8A), pixels.GetPixel(1, 4));
     }
+
+    [Fact]
+    public void LayersThatAreMostlyClearCompositeAsIfDrawnWhole()
+    {
+        // A garment in one corner, a half-size picture stretched over the stack, a masked band and a clear picture.
+        using var red = new SkiaSharp.SKPaint { Color = new SkiaSharp.SKColor(200, 30, 30, 255) };
+        using var soft = new SkiaSharp.SKPaint { Color = new SkiaSharp.SKColor(30, 90, 200, 128), IsAntialias = true };
+        var garment = Texture.Draw(64, 32, canvas => canvas.DrawRect(40, 3, 9, 6, red));
+        var stretched = Texture.Draw(32, 16, canvas => canvas.DrawCircle(8, 8, 3.5f, soft));
+        var band = Texture.Draw(64, 32, canvas => canvas.DrawRect(0, 20, 64, 8, red));
+        var mask = Texture.Draw(64, 32, canvas => canvas.DrawRect(10, 0, 20, 32, red));
+        var clear = Texture.Draw(64, 32, _ => { });
+        var layers = new TextureLayers(64, 32);
+        layers.Add(garment);
+        layers.Add(stretched, Color.Hex(0xFFE0A0));
+        layers.Add(band, Color.Hex(0x80FF80), mask);
+        layers.Add(clear);
+
+        using var expected = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(64, 32, SkiaSharp.SKColorType.Rgba8888, SkiaSharp.SKAlphaType.Premul));
+        var whole = new SkiaSharp.SKRect(0, 0, 64, 32);
+        var sampling = new SkiaSharp.SKSamplingOptions(SkiaSharp.SKFilterMode.Linear, SkiaSharp.SKMipmapMode.Linear);
+        expected.Canvas.Clear(SkiaSharp.SKColors.Transparent);
+        expected.Canvas.DrawImage(garment.Image, whole, sampling);
+        using (var tint = new SkiaSharp.SKPaint { ColorFilter = SkiaSharp.SKColorFilter.CreateBlendMode(new SkiaSharp.SKColor(0xFF, 0xE0, 0xA0), SkiaSharp.SKBlendMode.Modulate) })
+            expected.Canvas.DrawImage(stretched.Image, whole, sampling, tint);
+        expected.Canvas.SaveLayer(whole, null);
+        using (var tint = new SkiaSharp.SKPaint { ColorFilter = SkiaSharp.SKColorFilter.CreateBlendMode(new SkiaSharp.SKColor(0x80, 0xFF, 0x80), SkiaSharp.SKBlendMode.Modulate) })
+            expected.Canvas.DrawImage(band.Image, whole, sampling, tint);
+        using (var cut = new SkiaSharp.SKPaint { BlendMode = SkiaSharp.SKBlendMode.DstIn })
+            expected.Canvas.DrawImage(mask.Image, whole, sampling, cut);
+        expected.Canvas.Restore();
+
+        using var want = SkiaSharp.SKBitmap.FromImage(expected.Snapshot());
+        using var got = SkiaSharp.SKBitmap.FromImage(layers.Result.Image);
+        for (var y = 0; y < 32; y++)
+        {
+            for (var x = 0; x < 64; x++)
+            {
+                var (a, b) = (want.GetPixel(x, y), got.GetPixel(x, y));
+                Assert.True(Math.Abs(a.Red - b.Red) <= 2 && Math.Abs(a.Green - b.Green) <= 2 && Math.Abs(a.Blue - b.Blue) <= 2 && Math.Abs(a.Alpha - b.Alpha) <= 2, $"({x}, {y}): {b} for {a}");
+            }
+        }
+
+        Assert.True(want.GetPixel(44, 5).Alpha == 255 && want.GetPixel(20, 24).Alpha == 255 && want.GetPixel(16, 16).Alpha > 0, "the fixture shows each layer");
+    }
 }

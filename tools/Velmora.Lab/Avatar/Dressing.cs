@@ -17,25 +17,57 @@ internal static class Dressing
 
     public static readonly GeneratedLookAssets Assets = new();
 
-    /// <summary>Dresses both athletes and waits until each is rendered.</summary>
-    public static async Task Dress(Athlete first, IReadOnlyList<IReadOnlyList<string>> firstLoadout, bool firstRightHanded, Athlete second, IReadOnlyList<IReadOnlyList<string>> secondLoadout, bool secondRightHanded)
+    /// <summary>Dresses both athletes and waits until each is rendered; the builder can dress them again.</summary>
+    public static async Task<PlayerBuilder> Dress(Athlete first, IReadOnlyList<IReadOnlyList<string>> firstLoadout, bool firstRightHanded, Athlete second, IReadOnlyList<IReadOnlyList<string>> secondLoadout, bool secondRightHanded)
     {
         var registry = new CustomizationManager(Assets, NullLogger.Instance);
         var builder = new PlayerBuilder(registry, Content.Settings, new Profile(firstRightHanded, firstLoadout), first, second);
+        await Timed("dressing two athletes", () =>
+        {
+            builder.Initialize(secondLoadout);
+            builder.UpdateOpponentModel(secondRightHanded);
+            return () => builder.IsPlayerCustomized() && builder.IsOpponentCustomized();
+        });
+        return builder;
+    }
 
-        // The longest stretch between two frames while dressing: the frame the dressing costs, drawing aside.
+    /// <summary>Dresses both athletes of a builder in other loadouts, as a player's previews and the next opponent do.</summary>
+    public static Task<int> DressAgain(PlayerBuilder builder, IReadOnlyList<IReadOnlyList<string>> firstLoadout, IReadOnlyList<IReadOnlyList<string>> secondLoadout) =>
+        Timed("dressing two athletes again", () =>
+        {
+            var first = builder.ApplyCustomizations(true, firstLoadout);
+            var second = builder.ApplyCustomizations(false, secondLoadout);
+            return () => first.IsCompleted && second.IsCompleted;
+        });
+
+    /// <summary>As many frames with nothing to dress, timed the same way: what the same scene costs at rest, under the same load.</summary>
+    public static Task<int> Rest(int frames)
+    {
+        var left = frames;
+        return Timed("resting", () => () => --left <= 0);
+    }
+
+    /// <summary>
+    /// Starts the work and tells how many frames it took to be done, the longest of them and how many took over 50 ms, drawing
+    /// included where the lab draws, with the time full collections paused the game meanwhile.
+    /// </summary>
+    private static async Task<int> Timed(string what, Func<Func<bool>> start)
+    {
         var clock = Stopwatch.StartNew();
-        var (frames, worst) = (0, 0.0);
-        builder.Initialize(secondLoadout);
-        builder.UpdateOpponentModel(secondRightHanded);
+        var (frames, worst, over) = (0, 0.0, 0);
+        var (collections, paused) = (GC.CollectionCount(2), GC.GetTotalPauseDuration());
+        var done = start();
         await Velmora.Engine.Timing.Delay.Until(() =>
         {
-            worst = Math.Max(worst, clock.Elapsed.TotalMilliseconds);
+            var stretch = clock.Elapsed.TotalMilliseconds;
+            (worst, over) = (Math.Max(worst, stretch), over + (stretch > 50 ? 1 : 0));
             frames++;
             clock.Restart();
-            return builder.IsPlayerCustomized() && builder.IsOpponentCustomized();
+            return done();
         });
-        Console.Error.WriteLine($"dressing two athletes: {frames} frames, longest {worst:0.0} ms");
+        Console.Error.WriteLine(
+            $"{what}: {frames} frames, longest {worst:0.0} ms, {over} over 50 ms; {GC.CollectionCount(2) - collections} full collections pausing {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0.0} ms");
+        return frames;
     }
 
     public static IReadOnlyList<IReadOnlyList<string>> Loadout(BotSettings bot) => [.. bot.GetLoadout().Select(list => (IReadOnlyList<string>)list)];

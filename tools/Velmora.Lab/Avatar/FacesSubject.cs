@@ -12,7 +12,7 @@ public sealed class FacesSubject : IShotSubject
 
     public string Name => "AthleteFaces";
 
-    public SubjectKind Kind => SubjectKind.Other;
+    public SubjectKind Kind => SubjectKind.Sheet;
 
     public async Task<ShotFrame> Build(ShotContext context)
     {
@@ -47,7 +47,7 @@ public sealed class FacesSubject : IShotSubject
         {
             var (column, row) = (i % Columns, i / Columns);
             var at = athletes[i].Position + new Vector3(0, 1.69f, 0);
-            scene!.AddView(new Rect(column / (float)Columns, 1 - ((row + 1) / (float)rows), 1f / Columns, 1f / rows), at + new Vector3(-0.2f, 0.04f, -0.78f), at, 26, i);
+            scene!.AddView(new Rect(column / (float)Columns, 1 - ((row + 1) / (float)rows), 1f / Columns, 1f / rows), at + new Vector3(-0.2f, -0.02f, -0.78f), at + new Vector3(0, -0.06f, 0), 22, i);
         }
 
         return new ShotFrame(null, context.World);

@@ -1,19 +1,25 @@
 using System.Numerics;
 using Velmora.Desktop.Rendering;
 using Velmora.Engine.Scenes;
+using Velmora.Engine.Timing;
 using Velmora.Engine.Widgets;
 using Velmora.Game.Avatar.Booth;
+using Velmora.Game.Avatar.Builder;
 using Velmora.Game.Avatar.Rigging;
 using Velmora.Lab.Shots;
 
 namespace Velmora.Lab.Avatar;
 
 /// <summary>The two live portraits over the menu backdrop, at the size the home screen shows a standing athlete.</summary>
-public sealed class PortraitsSubject : IShotSubject
+/// <param name="redressing">
+/// Keeps dressing both athletes in other loadouts while the frames are drawn, each dressing followed by as many frames at
+/// rest: each tells its longest frame, drawing and texture uploads included, so that the two can be compared on one machine.
+/// </param>
+public sealed class PortraitsSubject(bool redressing = false) : IShotSubject
 {
-    public string Name => "AthletePortraits";
+    public string Name => redressing ? "AthleteRedressing" : "AthletePortraits";
 
-    public SubjectKind Kind => SubjectKind.Other;
+    public SubjectKind Kind => redressing ? SubjectKind.Working : SubjectKind.Other;
 
     public async Task<ShotFrame> Build(ShotContext context)
     {
@@ -22,7 +28,7 @@ public sealed class PortraitsSubject : IShotSubject
         var (player, opponent) = (new Athlete(), new Athlete());
         var staging = scene!.Add(new MenuStaging(player, opponent));
         var bots = Dressing.Content.Settings.botSettings;
-        await Dressing.Dress(player, Dressing.Loadout(bots[5]), true, opponent, Dressing.Loadout(bots[8]), bots[8].rightHanded);
+        var builder = await Dressing.Dress(player, Dressing.Loadout(bots[5]), true, opponent, Dressing.Loadout(bots[8]), bots[8].rightHanded);
 
         var canvas = scene.Add(new Canvas());
         canvas.Add(new Backdrop()).Stretch();
@@ -33,6 +39,19 @@ public sealed class PortraitsSubject : IShotSubject
             view.AnchoredPosition = new Vector2(x, -30);
         }
 
+        if (redressing)
+            Redress(builder, player).Forget();
         return new ShotFrame(new WidgetLayer(context.Stage.Widgets), context.World);
+    }
+
+    private static async Task Redress(PlayerBuilder builder, Athlete player)
+    {
+        var bots = Dressing.Content.Settings.botSettings;
+        for (var round = 0; player.Parent is not null; round++)
+        {
+            var (a, b) = (bots[(round * 3) % bots.Count], bots[((round * 3) + 1) % bots.Count]);
+            var frames = await Dressing.DressAgain(builder, Dressing.Loadout(a), Dressing.Loadout(b));
+            await Dressing.Rest(frames);
+        }
     }
 }

@@ -29,6 +29,12 @@ internal static class BenchCommand
         using var screen = OffscreenScreen.Open(size);
         foreach (var subject in subjects)
         {
+            if (subject.Kind == SubjectKind.Sheet)
+            {
+                Console.Error.WriteLine($"bench {subject.Name}: a study sheet, not timed");
+                continue;
+            }
+
             Console.Error.WriteLine($"bench {subject.Name}");
             using var host = new HeadlessHost(new StageOptions { Seed = seed, WindowSize = new(size.Width, size.Height) });
             var times = subject.Kind switch
@@ -62,15 +68,21 @@ internal static class BenchCommand
                 {
                     var (total, step) = Frame(host, screen, frame);
                     times.Add(total);
-                    logic.Add(step);
+                    if (subject.Kind != SubjectKind.Working)
+                        logic.Add(step);
                 }
 
-                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+                // A subject that keeps working on purpose is not at rest: its garbage is its own.
+                if (subject.Kind != SubjectKind.Working)
+                {
+                    allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+                    restingFrames += MeasuredFrames;
+                }
+
                 // The processor time over all threads, the software renderer's included: steadier than the frame times when
                 // other programs share the cores.
                 var busy = (Process.GetCurrentProcess().TotalProcessorTime - processor).TotalMilliseconds / MeasuredFrames;
                 Console.Error.WriteLine($"  {subject.Name}: median {Round(times.Percentile(0.5))} ms, p99 {Round(times.Percentile(0.99))} ms, processor {Round(busy)} ms a frame");
-                restingFrames += MeasuredFrames;
             }
             catch (DriverException exception)
             {

@@ -23,6 +23,12 @@ public enum SubjectKind
 
     /// <summary>Timed, and told on the error stream, but part of no figure.</summary>
     Other,
+
+    /// <summary>Timed and told like <see cref="Other"/>, but it keeps doing work on purpose, so its logic and garbage count towards no figure.</summary>
+    Working,
+
+    /// <summary>A study of many views side by side, for looking at: photographed, but not timed, as no screen of the game draws it.</summary>
+    Sheet,
 }
 
 /// <param name="Language">The index of the language to show, 0 to 6.</param>

@@ -11,10 +11,12 @@ public static class HairStyles
     public static readonly Color Grey = Color.Hex(0xD8D8D8);
 
     /// <summary>The styles that have a model, by the name the catalogue's addresses use.</summary>
-    public static readonly IReadOnlyList<string> Names = ["side", "curls", "quiff", "waves", "bun", "braids"];
+    public static readonly IReadOnlyList<string> Names = ["crop", "buzz", "side", "curls", "quiff", "waves", "bun", "braids"];
 
     public static Mesh Build(string style, int lod = 0) => style switch
     {
+        "crop" => Cap(lod, Crop, 0.6f),
+        "buzz" => Cap(lod, Buzz, 0.62f),
         "side" => Cap(lod, SidePart, 0.58f),
         "curls" => Cap(lod, Curls, 0.6f),
         "quiff" => Cap(lod, Quiff, 0.56f),
@@ -44,6 +46,18 @@ public static class HairStyles
     }
 
     private static float Face(float around) => MathF.Cos((around - 0.5f) * MathF.Tau);
+
+    /// <summary>Clipped close all over: a thin even layer that just rounds the skull, a touch fuller on the crown.</summary>
+    private static float Buzz(float around, float along) => 0.016f + (0.006f * WeightField.Smooth(0.9f, 0.2f, along));
+
+    /// <summary>Short and textured: tight at the sides and nape, a little length on top, a short fringe brushed forward.</summary>
+    private static float Crop(float around, float along)
+    {
+        var top = WeightField.Smooth(0.85f, 0.25f, along);
+        var fringe = WeightField.Smooth(0.45f, 1, Face(around)) * WeightField.Smooth(0.05f, 0.3f, along) * WeightField.Smooth(0.75f, 0.45f, along);
+        var texture = 0.006f * MathF.Sin((around * MathF.Tau * 23) + (along * 11)) * top;
+        return 0.026f + (0.038f * top) + (0.022f * fringe) + texture;
+    }
 
     /// <summary>Combed over from a parting on the left, with a soft fringe; the band pushes it in where it passes.</summary>
     private static float SidePart(float around, float along)

@@ -17,9 +17,11 @@ internal static class Groundstrokes
         var tc = timing.Contact;
         var end = timing.Length;
         var contact = ContactPoints.For(timing.Id, height);
-        var hips = new Vector3(contact.X - (compact ? 0.78f : 0.66f), HipHeight(height), compact ? -0.3f : -0.38f);
-        var coilHips = Vector3.Lerp(Stance.Hips, hips, 0.5f) + new Vector3(0.06f, 0.03f, 0.04f);
-        var finishHips = hips + new Vector3(0.06f, 0.03f, 0.1f);
+        // Far enough from the ball that the arm meets it out in front, comfortably long, not cramped against the ribs.
+        var hips = new Vector3(contact.X - (compact ? 0.86f : 0.8f), HipHeight(height), compact ? -0.42f : -0.55f);
+        // The weight loads onto the back leg in the coil and comes forward through the ball into the finish.
+        var coilHips = hips + new Vector3(compact ? 0.08f : 0.12f, 0.04f, compact ? 0.04f : 0.02f);
+        var finishHips = hips + new Vector3(-0.04f, 0.03f, 0.12f);
         var axis = Lean(height, 0.86f, 0.5f);
         var face = new Vector3(0, 0.12f, 1);
 
@@ -40,7 +42,7 @@ internal static class Groundstrokes
         // The racket: taken back with the head up, looped down into the slot, through the ball, wrapped over the left shoulder.
         var backswing = compact
             ? coilHips + new Vector3(0.5f, 0.28f, -0.3f)
-            : coilHips + new Vector3(0.52f, 0.48f, -0.36f);
+            : coilHips + new Vector3(0.4f, 0.5f, -0.26f);
         clip.Grip(tc * 0.5f, backswing, new Vector3(0.15f, 0.75f, -0.65f), new Vector3(1, 0.3f, 0))
             .Grip(tc * 0.8f, hips + new Vector3(0.46f, Math.Max(0.22f, height - 0.02f) - hips.Y + 0.2f, -0.24f), new Vector3(0.3f, -0.55f, -0.78f), new Vector3(1, 0, 0.2f))
             .Strings(tc, contact, axis, face)
@@ -83,10 +85,10 @@ internal static class Groundstrokes
         var tc = ContactPoints.ContactTime(timing, height);
         var end = timing.Length;
         var contact = ContactPoints.For(timing.Id, height);
-        var lateral = compact ? (height < ContactPoints.LowTop ? 0.45f : 0.72f - (0.2f * Math.Max(0, 0.8f - height))) : 0.55f;
-        var hips = new Vector3(contact.X + lateral, HipHeight(height), compact ? -0.22f : -0.3f);
-        var coilHips = Vector3.Lerp(Stance.Hips, hips, 0.5f) + new Vector3(-0.04f, 0.03f, -0.02f);
-        var finishHips = hips + new Vector3(-0.04f, 0.04f, 0.08f);
+        var lateral = compact ? (height < ContactPoints.LowTop ? 0.62f : 0.72f - (0.2f * Math.Max(0, 0.8f - height))) : 0.62f;
+        var hips = new Vector3(contact.X + lateral, HipHeight(height), compact ? -0.36f : -0.4f);
+        var coilHips = hips + new Vector3(compact ? -0.06f : -0.1f, 0.04f, compact ? 0.06f : 0.04f);
+        var finishHips = hips + (compact ? new Vector3(-0.04f, 0.04f, 0.08f) : new Vector3(0.04f, 0.04f, 0.12f));
         var lean = Lean(height, 0.86f, 0.5f);
         var axis = lean with { X = -lean.X };
         var face = new Vector3(0, 0.12f, -1);
@@ -106,7 +108,7 @@ internal static class Groundstrokes
             .Ready(end);
 
         // The racket goes back low past the left hip on the free hand, swings up through the ball and finishes high.
-        var backswing = coilHips + (compact ? new Vector3(-0.34f, 0.26f, -0.22f) : new Vector3(-0.4f, 0.4f, -0.3f));
+        var backswing = coilHips + (compact ? new Vector3(-0.28f, 0.26f, -0.18f) : new Vector3(-0.3f, 0.34f, -0.22f));
         clip.Grip(tc * 0.5f, backswing, new Vector3(-0.25f, 0.7f, -0.65f), new Vector3(-0.3f, 0.2f, 1))
             .Grip(tc * 0.8f, hips + new Vector3(-0.38f, Math.Max(0.22f, height - 0.05f) - hips.Y + 0.22f, -0.3f), new Vector3(-0.3f, -0.5f, -0.8f), new Vector3(-1, 0, -0.3f))
             .Strings(tc, contact, axis, face)

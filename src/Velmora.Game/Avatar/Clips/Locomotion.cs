@@ -23,10 +23,19 @@ internal static class Locomotion
         const float cycle = 0.8f;
         var clip = new AthleteClip("Ready", cycle, loop: true, rootMotion: true);
         clip.PlantReady();
-        foreach (var (time, sink) in new[] { (0f, 0f), (0.2f, 0.03f), (0.4f, 0f), (0.6f, 0.03f), (cycle, 0f) })
+
+        // Light on the feet: once a cycle the heels come up and the body with them, then both land and load the knees, as a
+        // player waiting for the ball keeps bouncing on the balls of the feet, ready to split-step in any direction.
+        foreach (var (time, sink) in new[] { (0f, 0f), (0.2f, 0.035f), (0.42f, -0.015f), (0.6f, 0.035f), (cycle, 0f) })
         {
             clip.Ready(time, sink)
                 .Rotate("Head", time, Rotations.Euler(-8, 0, 0));
+        }
+
+        foreach (var (side, place, yaw) in new[] { (Side.Left, Stance.LeftFoot, -10f), (Side.Right, Stance.RightFoot, 10f) })
+        {
+            clip.Step(side, 0.26f, 0.42f, place, yaw, lift: 0, heel: 14)
+                .Step(side, 0.42f, 0.56f, place, yaw, lift: 0, heel: 0);
         }
 
         return clip.Build();

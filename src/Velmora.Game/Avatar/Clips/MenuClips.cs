@@ -18,13 +18,24 @@ internal static class MenuClips
     private static readonly Vector3 Face = new(-1, 0, 0);
     private static readonly Vector3 FreeHand = new(-0.25f, 0.88f, 0.04f);
 
-    /// <summary>Breathing: the chest rises and falls twice, the weight drifts onto the right leg and back.</summary>
+    /// <summary>
+    /// Breathing: the chest rises and falls twice, the weight rolls onto the right leg and back with the hips dropping a touch
+    /// on the side they leave, the head wanders a little, and the racket's head sways and taps as a waiting player's does.
+    /// </summary>
     public static AnimationClip Idle()
     {
         var clip = new AthleteClip("Idle", IdleLength, loop: true);
         clip.Plant(LeftFoot, RightFoot, -12, 14);
-        foreach (var (time, breath, drift) in new[] { (0f, 0f, 0f), (1f, 1f, 0.5f), (2f, 0f, 1f), (3f, 1f, 0.5f), (IdleLength, 0f, 0f) })
-            Stand(clip, time, breath, new Vector3(0.02f * drift, 0, 0));
+        (float Time, float Breath, float Drift, float Look, float Sway)[] keys =
+        [
+            (0, 0, 0, 0, 0), (0.5f, 0.5f, 0.25f, -4, 0.6f), (1, 1, 0.6f, -7, 1), (1.5f, 0.5f, 0.9f, -3, 0.2f), (2, 0, 1, 4, -0.6f),
+            (2.5f, 0.5f, 0.8f, 8, -1), (3, 1, 0.45f, 6, -0.3f), (3.5f, 0.5f, 0.15f, 2, 0.4f), (IdleLength, 0, 0, 0, 0),
+        ];
+        foreach (var (time, breath, drift, look, sway) in keys)
+        {
+            Stand(clip, time, breath, new Vector3(0.035f * drift, 0, 0), look, sway);
+        }
+
         return clip.Event(IdleLength * 0.995f, ClipEvents.PlayRandomAnimation).Build();
     }
 
@@ -177,18 +188,24 @@ internal static class MenuClips
         return Finish(clip, length);
     }
 
+    /// <summary>How far the knees give before a flourish and as it settles, so that it starts and ends with weight.</summary>
+    private static readonly Vector3 Give = new(0, -0.022f, 0);
+
     private static AthleteClip Start(string name, float length)
     {
         var clip = new AthleteClip(name, length);
         clip.Plant(LeftFoot, RightFoot, -12, 14);
-        return Stand(clip, 0, 0, Vector3.Zero);
+        return Stand(clip, 0, 0, Vector3.Zero).Hips(0.16f, Hips + Give, pitch: 4);
     }
 
-    private static AnimationClip Finish(AthleteClip clip, float length) => Stand(clip, length, 0, Vector3.Zero).Build();
+    private static AnimationClip Finish(AthleteClip clip, float length) =>
+        Stand(clip.Hips(length - 0.22f, Hips + Give, pitch: 4), length, 0, Vector3.Zero).Build();
 
-    private static AthleteClip Stand(AthleteClip clip, float time, float breath, Vector3 drift) => clip
-        .Hips(time, Hips + drift + new Vector3(0, -0.005f * breath, 0), pitch: 2, roll: -2 * drift.X / 0.02f)
-        .Trunk(time, 0, -2 - (3 * breath), headPitch: -4 + breath)
-        .Grip(time, Hand + drift + new Vector3(0, 0.01f * breath, 0), Axis, Face)
-        .Free(time, FreeHand + drift + new Vector3(0, 0.01f * breath, 0));
+    /// <param name="look">The head's wander, in degrees of turn; it nods a little as it goes.</param>
+    /// <param name="sway">How far the racket's head swings across, -1 to 1.</param>
+    private static AthleteClip Stand(AthleteClip clip, float time, float breath, Vector3 drift, float look = 0, float sway = 0) => clip
+        .Hips(time, Hips + drift + new Vector3(0, -0.006f * breath - (0.012f * MathF.Abs(drift.X) / 0.035f), 0), pitch: 2, roll: -3.5f * drift.X / 0.035f)
+        .Trunk(time, look * 0.25f, -2 - (4 * breath), headYaw: look, headPitch: -4 + (1.5f * breath) + (0.3f * MathF.Abs(look)), roll: 2 * drift.X / 0.035f)
+        .Grip(time, Hand + drift + new Vector3(0.01f * sway, 0.012f * breath, 0), Vector3.Normalize(Axis + new Vector3(0.12f * sway, 0.04f * MathF.Abs(sway), 0)), Face)
+        .Free(time, FreeHand + drift + new Vector3(0, 0.012f * breath, 0.01f * sway));
 }

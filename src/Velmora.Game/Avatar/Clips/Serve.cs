@@ -102,7 +102,7 @@ public static class Serve
             .Grip(0.72f, new Vector3(0.34f, 1.68f, -0.24f), new Vector3(0.05f, 0.85f, -0.5f), new Vector3(1, 0, 0))
             .Grip(0.92f, new Vector3(0.3f, 1.62f, -0.12f), new Vector3(0.05f, -0.9f, -0.35f), new Vector3(1, 0, 0))
             .Strings(ContactTime, contact, new Vector3(0.02f, 0.96f, 0.25f), new Vector3(0, -0.25f, 1))
-            .Strings(1.15f, contact + new Vector3(-0.1f, -0.45f, 0.5f), new Vector3(0, 0.3f, 1), new Vector3(0, -1, 0.2f))
+            .Strings(1.15f, contact + new Vector3(-0.14f, -0.66f, 0.5f), new Vector3(-0.15f, -0.3f, 0.94f), new Vector3(0, -1, -0.2f))
             .Grip(1.3f, new Vector3(-0.35f, 0.85f, 0.6f), new Vector3(-0.3f, -0.55f, -0.75f), new Vector3(-1, 0, 0))
             .Free(0.2f, new Vector3(-0.02f, 0.85f, 0.2f), PalmUp)
             .Free(TossTime, tossHand, PalmUp)

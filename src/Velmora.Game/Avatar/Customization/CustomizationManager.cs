@@ -9,42 +9,60 @@ namespace Velmora.Game.Avatar.Customization;
 /// <remarks>Applies interleave only at their waits. While a preset applies, single looks skip releasing their group.</remarks>
 public sealed class CustomizationManager(ILookAssets assets, ILogger logger)
 {
-    private readonly Dictionary<string, (CatalogueCustomization Item, LookRoutine Routine)> customizations = [];
-    private readonly Dictionary<string, List<string>> groupedCustomizations = [];
+    private readonly GroupedTable<(CatalogueCustomization Item, LookRoutine Routine)> customizations = new();
+    private readonly GroupedTable<CustomizationSet> customizationSets = new();
 
+    /// <summary>While set, a single look does not release its group first: a set or a preset is putting on several.</summary>
     private bool dontReleaseAssets;
+
+    /// <summary>While set, a set neither releases its group nor touches <see cref="dontReleaseAssets"/>: a preset owns both.</summary>
+    private bool dontReleaseSetAssets;
 
     /// <summary>The uids of the running preset that have not finished applying.</summary>
     public List<string> LoadingUids { get; private set; } = [];
 
     public void RegisterCustomizations(IEnumerable<CatalogueCustomization> items, LookRoutine routine, string groupIdentifier)
     {
-        if (!groupedCustomizations.TryGetValue(groupIdentifier, out var group))
-            groupedCustomizations[groupIdentifier] = group = [];
         foreach (var item in items)
-        {
-            customizations[item.uid] = (item, routine);
-            group.Add(item.uid);
-        }
+            customizations.Register(groupIdentifier, item.uid, (item, routine));
     }
 
-    public void UnregisterCustomizations(string groupIdentifier)
+    public void UnregisterCustomizations(string groupIdentifier) => customizations.Unregister(groupIdentifier);
+
+    public void UnregisterAllCustomizations() => customizations.Clear();
+
+    public void RegisterCustomizationSets(IEnumerable<CustomizationSet> sets, string groupIdentifier)
     {
-        if (!groupedCustomizations.Remove(groupIdentifier, out var group))
-            return;
-        foreach (var uid in group)
-            customizations.Remove(uid);
+        foreach (var set in sets)
+            customizationSets.Register(groupIdentifier, set.uid, set);
     }
 
-    public void UnregisterAllCustomizations()
+    public void UnregisterCustomizationSets(string groupIdentifier) => customizationSets.Unregister(groupIdentifier);
+
+    public void UnregisterAllCustomizationSets() => customizationSets.Clear();
+
+    /// <summary>The registered set of that uid as the kind asked for; a set of another kind is an error, not null.</summary>
+    public T? GetCustomizationSet<T>(string uid)
+        where T : CustomizationSet
     {
-        customizations.Clear();
-        groupedCustomizations.Clear();
+        if (customizationSets.TryGet(uid, out var set))
+            return (T)set;
+        logger.LogWarning("The Customization Set with UID ({Uid}) was not found. Did you registered this Customization Set?", uid);
+        return null;
+    }
+
+    public List<T> GetCustomizationSets<T>(string groupIdentifier)
+        where T : CustomizationSet
+    {
+        if (customizationSets.InGroup(groupIdentifier) is { } sets)
+            return [.. sets.OfType<T>()];
+        logger.LogWarning("The Customization Sets with Group Identifier ({Group}) was not found. Did you registered Customization Sets with this Group Identifier?", groupIdentifier);
+        return [];
     }
 
     public bool CheckCustomization(string uid)
     {
-        if (customizations.ContainsKey(uid))
+        if (customizations.TryGet(uid, out _))
             return true;
         logger.LogWarning("The Customization with UID ({Uid}) was not found. Did you registered this Customization?", uid);
         return false;
@@ -53,25 +71,15 @@ public sealed class CustomizationManager(ILookAssets assets, ILogger logger)
     /// <summary>The registered look of that uid as the kind asked for; a look of another kind is an error, not null.</summary>
     public T? GetCustomization<T>(string uid)
         where T : CatalogueCustomization =>
-        CheckCustomization(uid) ? (T)customizations[uid].Item : null;
+        CheckCustomization(uid) && customizations.TryGet(uid, out var entry) ? (T)entry.Item : null;
 
     public List<T> GetCustomizations<T>(string groupIdentifier)
         where T : CatalogueCustomization
     {
-        if (!groupedCustomizations.TryGetValue(groupIdentifier, out var group))
-        {
-            logger.LogWarning("The Customizations with Group Identifier ({Group}) was not found. Did you registered Customizations with this Group Identifier?", groupIdentifier);
-            return [];
-        }
-
-        var found = new List<T>();
-        foreach (var uid in group)
-        {
-            if (customizations.TryGetValue(uid, out var entry) && entry.Item is T item)
-                found.Add(item);
-        }
-
-        return found;
+        if (customizations.InGroup(groupIdentifier) is { } entries)
+            return [.. entries.Select(entry => entry.Item).OfType<T>()];
+        logger.LogWarning("The Customizations with Group Identifier ({Group}) was not found. Did you registered Customizations with this Group Identifier?", groupIdentifier);
+        return [];
     }
 
     public Task ApplyCustomization(object target, CatalogueCustomization? customization, string groupIdentifier) =>
@@ -82,9 +90,9 @@ public sealed class CustomizationManager(ILookAssets assets, ILogger logger)
     {
         try
         {
-            if (!CheckCustomization(uid))
+            if (!CheckCustomization(uid) || !customizations.TryGet(uid, out var entry))
                 return;
-            var (item, routine) = customizations[uid];
+            var (item, routine) = entry;
             if (!dontReleaseAssets)
                 assets.Release(groupIdentifier);
             await ApplyCustomization(target, item, routine, groupIdentifier);
@@ -111,6 +119,31 @@ public sealed class CustomizationManager(ILookAssets assets, ILogger logger)
         routine(target, loaded);
     }
 
+    /// <summary>Puts on a set's looks one after another, each waiting for the one before; the group is released once, before the first.</summary>
+    public async Task ApplyCustomizations(object target, CustomizationSet? set, string groupIdentifier)
+    {
+        if (set is null)
+            return;
+
+        var owner = !dontReleaseSetAssets;
+        if (owner)
+        {
+            assets.Release(groupIdentifier);
+            dontReleaseAssets = true;
+        }
+
+        try
+        {
+            foreach (var entry in set.list)
+                await ApplyCustomization(target, entry.customization, groupIdentifier);
+        }
+        finally
+        {
+            if (!dontReleaseSetAssets)
+                dontReleaseAssets = false;
+        }
+    }
+
     /// <summary>Starts every look of the preset at once and waits until each has ended, whatever became of it.</summary>
     public async Task ApplyCustomizations(object target, CustomizationPreset? preset, string groupIdentifier)
     {
@@ -119,6 +152,7 @@ public sealed class CustomizationManager(ILookAssets assets, ILogger logger)
 
         assets.Release(groupIdentifier);
         dontReleaseAssets = true;
+        dontReleaseSetAssets = true;
         LoadingUids = [];
         try
         {
@@ -128,12 +162,17 @@ public sealed class CustomizationManager(ILookAssets assets, ILogger logger)
                 ObserveQuietly(ApplyCustomization(target, uid, groupIdentifier));
             }
 
+            // Sets start too, but the preset waits only for its own looks.
+            foreach (var uid in preset.CustomizationSets)
+                ObserveQuietly(ApplyCustomizations(target, GetCustomizationSet<CustomizationSet>(uid), groupIdentifier));
+
             while (LoadingUids.Count > 0)
                 await Delay.NextFrame();
         }
         finally
         {
             dontReleaseAssets = false;
+            dontReleaseSetAssets = false;
         }
     }
 

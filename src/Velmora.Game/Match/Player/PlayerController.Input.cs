@@ -119,12 +119,20 @@ public sealed partial class PlayerController
             return;
 
         lastTouchPos = touchPos;
-        touchPos = Stage.Input.PointerHeld ? Stage.Input.Pointer : NoTouch;
-        var size = ScreenSize;
-        if (touchPos.X > IgnoredCornerX * size.X && touchPos.Y > IgnoredCornerY * size.Y)
-            touchPos = NoTouch;
+        var input = Stage.Input;
+        if (input.PointerReleased && lastTouchPos.X >= 0 && input.Pointer != lastTouchPos && !InIgnoredCorner(input.Pointer))
+        {
+            // The finger lifted away from where the last frame saw it: that last stretch belongs to the swipe.
+            touchPos = input.Pointer;
+            UpdatePlayerControl();
+            lastTouchPos = touchPos;
+        }
+
+        touchPos = input.PointerHeld && !InIgnoredCorner(input.Pointer) ? input.Pointer : NoTouch;
         UpdatePlayerControl();
     }
+
+    private bool InIgnoredCorner(Vector2 point) => point.X > IgnoredCornerX * ScreenSize.X && point.Y > IgnoredCornerY * ScreenSize.Y;
 
     private void UpdatePlayerControl()
     {

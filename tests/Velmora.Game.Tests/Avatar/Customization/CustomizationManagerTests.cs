@@ -50,6 +50,59 @@ public sealed class CustomizationManagerTests
         Assert.False(registry.CheckCustomization("a"));
     }
 
+    [Fact]
+    public void A_set_puts_its_looks_on_one_after_another_and_releases_its_group_once()
+    {
+        using var host = new HeadlessHost();
+        var assets = new SlowAssets();
+        var registry = new CustomizationManager(assets, NullLogger.Instance);
+        var applied = new List<string>();
+        var (a, b, c) = (Item("a", "pic/a"), Item("b", "pic/b"), Item("c", "pic/c"));
+        registry.RegisterCustomizations([a, b, c], (_, loaded) => applied.Add((string)loaded[0]!), "1-1");
+        registry.RegisterCustomizationSets([Set("outfit", b, a), Set("other", c)], "COACH");
+
+        // One after another: the second look does not start loading before the first is on.
+        var apply = registry.ApplyCustomizations(new object(), registry.GetCustomizationSet<CustomizationSet>("outfit"), "OPPONENT-PRESET");
+        host.Step();
+        Assert.Equal(["pic/b"], applied);
+        host.RunUntil(() => apply.IsCompleted);
+        Assert.Equal(["pic/b", "pic/a"], applied);
+        Assert.Equal(["OPPONENT-PRESET"], assets.Released);
+
+        // A preset starts its sets without releasing the group a second time, and after it single looks release again.
+        applied.Clear();
+        var preset = registry.ApplyCustomizations(new object(), new CustomizationPreset(["a"], ["other", "missing"]), "PLAYER-PRESET");
+        host.RunUntil(() => preset.IsCompleted && applied.Count == 2);
+        Assert.Equal(["pic/a", "pic/c"], applied.Order(StringComparer.Ordinal));
+        Assert.Equal(["OPPONENT-PRESET", "PLAYER-PRESET"], assets.Released);
+        host.Await(registry.ApplyCustomization(new object(), "a", "1-1"));
+        Assert.Equal("1-1", assets.Released[^1]);
+
+        // A look that throws ends its set with the error, and single looks still release their group afterwards.
+        registry.RegisterCustomizations([Item("boom", "pic/boom")], static (_, _) => throw new InvalidOperationException("a broken look"), "1-2");
+        var broken = registry.ApplyCustomizations(new object(), Set("broken", Item("boom", "pic/boom"), a), "COACH-LOOK");
+        host.RunUntil(() => broken.IsCompleted);
+        Assert.IsType<InvalidOperationException>(broken.Exception?.InnerException);
+        host.Await(registry.ApplyCustomization(new object(), "a", "1-1"));
+        Assert.Equal(["COACH-LOOK", "1-1"], assets.Released.TakeLast(2));
+
+        Assert.Equal(["outfit", "other"], registry.GetCustomizationSets<CustomizationSet>("COACH").Select(set => set.uid));
+        Assert.Empty(registry.GetCustomizationSets<CustomizationSet>("NONE"));
+        Assert.Throws<InvalidCastException>(() => registry.GetCustomizationSet<Outfit>("outfit"));
+        registry.UnregisterCustomizationSets("COACH");
+        Assert.Null(registry.GetCustomizationSet<CustomizationSet>("outfit"));
+        Assert.True(registry.ApplyCustomizations(new object(), (CustomizationSet?)null, "1-1").IsCompletedSuccessfully);
+    }
+
+    private static CustomizationSet Set(string uid, params CustomizationItem[] items) => new()
+    {
+        uid = uid,
+        list = [.. items.Select(item => new CustomizationSetItem { customization = item })],
+    };
+
+    /// <summary>A set of another kind, to ask for the wrong one.</summary>
+    private sealed class Outfit : CustomizationSet;
+
     private static CustomizationItem Item(string uid, string address) => new FaceItem
     {
         uid = uid,

@@ -201,4 +201,25 @@ public sealed class PlayerControllerTests
         rig.SwipeToward(rig.Match.ball.Position with { Y = 0 }, new Vector3(-2, 0, 4.5f), 0.42f);
         rig.Host.RunUntil(() => server.playerState == PlayerController.STATE_SERVING, limitSeconds: 2);
     }
+
+    [Fact]
+    public void A_finger_that_lifts_in_the_frame_it_last_moved_keeps_that_last_stretch_of_its_swipe()
+    {
+        using var rig = new PlayerRig(framesPerSecond: 30).Started();
+        var input = rig.Host.Stage.Input;
+        var from = rig.Screen(rig.Match.ball.Position with { Y = 0 });
+        var to = from + new Vector2(-60, 150);
+
+        input.Post(new InputEvent(InputKind.PointerPressed, from));
+        rig.Host.Step();
+        input.Post(new InputEvent(InputKind.PointerMoved, Vector2.Lerp(from, to, 0.5f)));
+        rig.Host.Step();
+        input.Post(new InputEvent(InputKind.PointerMoved, to));
+        input.Post(new InputEvent(InputKind.PointerReleased, to));
+        rig.Host.Step();
+
+        Assert.Equal(Vector2.Distance(from, to) / input.WindowSize.Y, rig.User.SwipeLength(), 4);
+        Assert.Equal(PlayerController.NoTouch, rig.User.touchPos);
+        Assert.False(rig.User.isInput);
+    }
 }
