@@ -17,15 +17,19 @@ public abstract class ShopCell : Widget
     public const float TitleHeight = 56;
     public const float Gap = 24;
 
+    private bool built;
+    private bool fillPending;
+
     protected ShopCell(ShopPartsEnum shopPart)
     {
         ShopPart = shopPart;
-        TextTitle = Add(new Label(string.Empty, Styles.Title with { Color = Engine.Color.White, Wrap = false }));
-        TextTitle.AnchorMin = new Vector2(0, 1);
-        TextTitle.AnchorMax = new Vector2(1, 1);
-        TextTitle.Pivot = new Vector2(0, 1);
-        TextTitle.SizeDelta = new Vector2(-Gap, TitleHeight);
-        TextTitle.AnchoredPosition = new Vector2(Gap, 0);
+        TitleRow = Add(new Row { Spacing = Theme.Space(4), Fill = Engine.Color.Clear, Alignment = new Vector2(0, 0.5f) });
+        TitleRow.AnchorMin = new Vector2(0, 1);
+        TitleRow.AnchorMax = new Vector2(1, 1);
+        TitleRow.Pivot = new Vector2(0, 1);
+        TitleRow.SizeDelta = new Vector2(-Gap, TitleHeight);
+        TitleRow.AnchoredPosition = new Vector2(Gap, 0);
+        TextTitle = TitleRow.Add(new Label(string.Empty, Styles.Title with { Color = Engine.Color.White, Wrap = false }));
         Content = Add(new Widget());
         Content.Stretch();
         Content.OffsetMin = new Vector2(Gap, 0);
@@ -37,6 +41,9 @@ public abstract class ShopCell : Widget
 
     public Label TextTitle { get; }
 
+    /// <summary>The title and whatever follows it on its line, such as the part's countdown.</summary>
+    public Row TitleRow { get; }
+
     /// <summary>Where the part puts its tiles, below the title.</summary>
     public Widget Content { get; }
 
@@ -46,7 +53,16 @@ public abstract class ShopCell : Widget
     public void SetTitleText() =>
         TextTitle.Text = string.Format(CultureInfo.InvariantCulture, "{0} {1}", (int)ShopPart + 1, UiText.Get(TitleKey(ShopPart)));
 
-    /// <summary>Fills the cell; the carousel calls it whenever the cell comes into view.</summary>
+    /// <summary>Fills the cell whenever the carousel brings it into view; a cell not yet in the tree fills once it is.</summary>
+    public void Fill()
+    {
+        if (built)
+            SetData();
+        else
+            fillPending = true;
+    }
+
+    /// <summary>Shows the part's goods as the saved state has them now.</summary>
     public virtual void SetData()
     {
     }
@@ -64,6 +80,11 @@ public abstract class ShopCell : Widget
     {
     }
 
+    /// <summary>Makes the part's tiles and starts listening, once, when the cell enters the tree.</summary>
+    protected virtual void BuildContent()
+    {
+    }
+
     protected override void OnCreated()
     {
         base.OnCreated();
@@ -73,6 +94,13 @@ public abstract class ShopCell : Widget
             SetTitleText();
             OnLanguageChanged();
         });
+        BuildContent();
+        built = true;
+        if (fillPending)
+        {
+            fillPending = false;
+            SetData();
+        }
     }
 
     /// <summary>A row of tiles at the top of the content, from its left edge.</summary>

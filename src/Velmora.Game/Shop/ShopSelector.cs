@@ -81,17 +81,19 @@ public sealed class ShopSelector : SnappableSelector<ShopCell>
     public void ReloadData()
     {
         ReloadData(Parts.Length);
-        Scroller.JumpToDataIndex(indexToSnap, 0.5f, 0.5f, useSpacing: false, seconds: 0);
+        Jump(indexToSnap, 0);
         TrySwitchPage(indexToSnap, true);
     }
 
-    /// <summary>A tab tap: the tab grows, and the list glides to its part, centred, or to the start of the last one.</summary>
+    /// <summary>A tab tap: the tab grows, and the list glides to its part.</summary>
     public void ActivatePage(int index)
     {
         TrySwitchPage(index, true);
-        var offset = index == Parts.Length - 1 ? 0 : 0.5f;
-        Scroller.JumpToDataIndex(index, offset, offset, useSpacing: false, ease: Ease.OutQuad, seconds: JumpSeconds);
+        Jump(index, JumpSeconds);
     }
+
+    /// <summary>Where a part comes to rest: centred, or from its start when it is wider than the view, as the last one always is.</summary>
+    public float OffsetFor(int index) => index == Parts.Length - 1 || widths[index] >= Scroller.Size.X ? 0 : 0.5f;
 
     public void TrySwitchPage(int newPageIndex, bool masterSwitch)
     {
@@ -172,9 +174,8 @@ public sealed class ShopSelector : SnappableSelector<ShopCell>
     {
         var cell = Scroller.TakeCell(templates[dataIndex]);
         if (cell is SpecialOffersCell offers)
-            offers.SetData(list);
-        else
-            cell.SetData();
+            offers.Offer(list);
+        cell.Fill();
         return cell;
     }
 
@@ -200,6 +201,12 @@ public sealed class ShopSelector : SnappableSelector<ShopCell>
     {
         if (!Switching)
             TrySwitchPage(PartAt(Scroller.ScrollPosition + (Scroller.Size.X * NormalizedOffset)), false);
+    }
+
+    private void Jump(int index, float seconds)
+    {
+        var offset = OffsetFor(index);
+        Scroller.JumpToDataIndex(index, offset, offset, useSpacing: false, ease: Ease.OutQuad, seconds: seconds);
     }
 
     private static void Shrink(Page page)

@@ -4,6 +4,7 @@ using Velmora.Lab.Courts;
 using Velmora.Lab.Figure;
 using Velmora.Lab.Gallery;
 using Velmora.Lab.Services;
+using Velmora.Lab.Shop;
 using Velmora.Lab.UI;
 
 namespace Velmora.Lab.Shots;
@@ -29,5 +30,6 @@ public static class ShotSubjects
         .. TutorialSubject.All,
         .. PartsSubjects.All,
         .. CourtScene.Subjects(),
+        .. ShopSubjects.All,
     ];
 }

@@ -34,7 +34,8 @@ public static class ShopArt
     /// <summary>The art of the interface's own sheets: a booster, a bag or a card back.</summary>
     public static Sprite Booster(int iconIndex) => Ui("boosters/" + Pick(UI.Sprites.UiSprites.BoosterIcons, iconIndex));
 
-    public static Sprite Lootbag(int iconIndex) => Ui("lootbags/" + Pick(UI.Sprites.UiSprites.LootbagIcons, iconIndex));
+    /// <summary>A bag's picture, by its rarity: the free and the first lesson's bags look like the basic one.</summary>
+    public static Sprite Lootbag(LootbagItem bag) => Ui("lootbags/" + Pick(UI.Sprites.UiSprites.CardIcons.Select(name => "cards-" + name).ToArray(), (int)bag.rarity));
 
     public static Sprite CardBack(RarityEnum rarity) => Ui("cards/" + Pick(UI.Sprites.UiSprites.CardIcons, (int)rarity));
 

@@ -9,7 +9,7 @@ namespace Velmora.Game.Shop.Common;
 public static class ShopStyles
 {
     /// <summary>A countdown on the dark backdrop, beside a part's title.</summary>
-    public static TextFormat QuietTimer => Styles.Quiet with { Align = TextAlign.Right, VerticalAlign = TextVerticalAlign.Middle, Wrap = false };
+    public static TextFormat QuietTimer => Styles.Quiet with { Align = TextAlign.Left, VerticalAlign = TextVerticalAlign.Middle, Wrap = false };
 
     /// <summary>White words on the dark backdrop.</summary>
     public static TextFormat OnBackdrop => Styles.From(Theme.Text.Body, Color.White);

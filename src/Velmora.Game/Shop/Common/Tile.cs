@@ -25,6 +25,7 @@ public class Tile : Widget
             Padding = Insets.All(Theme.Space(3)),
             Alignment = new Vector2(0.5f, 1),
             Fill = Color.Clear,
+            StretchAcross = true,
         });
         column.Stretch();
         Well = column.Add(new Panel { Fill = Theme.Colors.Well, Radius = Theme.Radius.Well, SizeDelta = new Vector2(0, PictureSize + Theme.Space(3)) });

@@ -26,7 +26,7 @@ public sealed class BagsCell() : ShopCell(ShopPartsEnum.BAGS)
     {
         var bags = ShopHub.Settings.GetLootbags();
         for (var i = 0; i < panels.Count && i < bags.Count; i++)
-            panels[i].SetContent(bags[i], i, (bag, sprite) => PurchaseItem(bag, sprite).Forget());
+            panels[i].SetContent(bags[i], (bag, sprite) => PurchaseItem(bag, sprite).Forget());
     }
 
     /// <summary>Grants a bag: pays, records, queues it with the shop's drop table and opens it; a second grant in the visit is ignored.</summary>
@@ -57,9 +57,8 @@ public sealed class BagsCell() : ShopCell(ShopPartsEnum.BAGS)
         LootbagRoute.OpenOldest(SceneEnum.SHOP);
     }
 
-    protected override void OnCreated()
+    protected override void BuildContent()
     {
-        base.OnCreated();
         var row = AddTileRow();
         panels.Add(row.Add(new LootbagPanelFree()));
         for (var i = 1; i < TileCount; i++)

@@ -33,7 +33,7 @@ public sealed class BullseyePanel : Widget
         SizeDelta = new Vector2(Width, 0);
         var card = Add(Panel.Card());
         card.Stretch();
-        var column = card.Add(new Column { Spacing = Theme.Space(2), Padding = Insets.All(Theme.Space(3)), Fill = Color.Clear, Alignment = new Vector2(0.5f, 1) });
+        var column = card.Add(new Column { Spacing = Theme.Space(2), Padding = Insets.All(Theme.Space(3)), Fill = Color.Clear, Alignment = new Vector2(0.5f, 1), StretchAcross = true });
         column.Stretch();
         title = column.Add(new Label(string.Empty, Styles.Title with { Align = Engine.Text.TextAlign.Center }));
         var well = column.Add(new Panel { Fill = Theme.Colors.Well, Radius = Theme.Radius.Well, SizeDelta = new Vector2(0, 220) });

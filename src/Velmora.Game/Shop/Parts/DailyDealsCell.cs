@@ -63,9 +63,8 @@ public sealed class DailyDealsCell() : ShopCell(ShopPartsEnum.DAILY_DEALS)
         ShopHub.Save();
     }
 
-    protected override void OnCreated()
+    protected override void BuildContent()
     {
-        base.OnCreated();
         dailyCards = BuildDailyCards();
         var row = AddTileRow();
         specialOfferPanel = row.Add(new SpecialOfferPanel(State.Catalogue.OfferBannerSize.MEGA));

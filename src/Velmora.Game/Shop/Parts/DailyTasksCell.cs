@@ -31,17 +31,16 @@ public sealed class DailyTasksCell() : ShopCell(ShopPartsEnum.DAILY_TASKS)
         Bullseye.SetContent();
     }
 
-    protected override void OnCreated()
+    protected override void BuildContent()
     {
-        base.OnCreated();
         var row = AddTileRow();
-        var tasks = row.Add(new Column { Spacing = Gap, Fill = Engine.Color.Clear, SizeDelta = new Vector2(TasksWidth, 0) });
+        var holder = row.Add(new Widget { SizeDelta = new Vector2(TasksWidth, 0) });
+        var tasks = holder.Add(new Column { Spacing = Gap, Fill = Engine.Color.Clear, StretchAcross = true });
+        tasks.Stretch();
         foreach (var category in Enum.GetValues<TaskCategoryType>())
             panels.Add(tasks.Add(new TaskPanel(category)));
         Bullseye = row.Add(new BullseyePanel());
         PartTimer.Place(this, taskTimer);
-        taskTimer.SizeDelta = taskTimer.SizeDelta with { X = -(BullseyePanel.Width + (Gap * 3)) };
-        taskTimer.AnchoredPosition = new Vector2(-(BullseyePanel.Width + (Gap * 2.5f)), 0);
         Listen(HeadsUpController.DailyTimerUpdated, left => taskTimer.SetDuration(left));
 
         // A new day replaces the three tasks; the panels show them at once, so no old claim button is left to pay.

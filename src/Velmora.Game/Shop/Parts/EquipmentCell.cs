@@ -54,9 +54,8 @@ public sealed class EquipmentCell() : ShopCell(ShopPartsEnum.EQUIPMENT)
         ShopHub.Save();
     }
 
-    protected override void OnCreated()
+    protected override void BuildContent()
     {
-        base.OnCreated();
         offers = CardOffers.MidDaily(ShopHub.Settings.GetCards(), ShopHub.State.midDaily?.midDailyCards);
         var row = AddTileRow();
         for (var i = 0; i < TileCount; i++)

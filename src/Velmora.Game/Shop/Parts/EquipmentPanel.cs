@@ -24,12 +24,12 @@ public sealed class EquipmentPanel : Tile
         imageCard.Pivot = new Vector2(0.5f);
         Picture.SiblingIndex = Well.Children.Count - 1;
         Picture.SizeDelta = new Vector2(PictureSize * 0.62f);
-        TextQuantity = Well.Add(new Label(string.Empty, Styles.Figure with { Align = TextAlign.Right, Color = Engine.Color.White }));
-        TextQuantity.AnchorMin = new Vector2(0, 0);
-        TextQuantity.AnchorMax = new Vector2(1, 0);
-        TextQuantity.Pivot = new Vector2(1, 0);
-        TextQuantity.SizeDelta = new Vector2(-Theme.Space(3), 60);
-        TextQuantity.AnchoredPosition = new Vector2(-Theme.Space(2), Theme.Space(1));
+        var pill = Well.Add(new Panel { Fill = Theme.Colors.Accent, Radius = Theme.Radius.Pill, SizeDelta = new Vector2(84, 48) });
+        pill.Anchor = Vector2.One;
+        pill.Pivot = Vector2.One;
+        pill.AnchoredPosition = new Vector2(-Theme.Space(1), -Theme.Space(1));
+        TextQuantity = pill.Add(new Label(string.Empty, Styles.Body with { Align = TextAlign.Center, VerticalAlign = Engine.Text.TextVerticalAlign.Middle, Weight = Engine.Text.FontWeight.Bold, Color = Engine.Color.White, Wrap = false }));
+        TextQuantity.Stretch();
         TextTitle = AddLine(Styles.Body with { Wrap = true });
         TextStats = AddLine(Styles.Body, UiSprites.Stats);
         AddSpring();

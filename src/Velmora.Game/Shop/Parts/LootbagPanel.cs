@@ -17,6 +17,7 @@ public class LootbagPanel : Tile
         : base(PartWidths.TileWidth, 0)
     {
         TextTitle = AddTitle();
+        TextContents = AddLine(Styles.Secondary);
         Details = AddToColumn(new Engine.Widgets.Column { Spacing = Engine.Widgets.Theme.Space(1), Fill = Engine.Color.Clear });
         AddSpring();
         BuyButton = AddToColumn(new BuyButton());
@@ -27,6 +28,9 @@ public class LootbagPanel : Tile
 
     public Label TextTitle { get; }
 
+    /// <summary>The most coins and gems the bag can give.</summary>
+    public Label TextContents { get; }
+
     public BuyButton BuyButton { get; }
 
     public int ItemPrice { get; private set; }
@@ -36,15 +40,26 @@ public class LootbagPanel : Tile
 
     protected Action<LootbagItem, Sprite> OnPurchase { get; private set; } = static (_, _) => { };
 
-    public void SetContent(LootbagItem item, int iconIndex, Action<LootbagItem, Sprite> onPurchase)
+    public void SetContent(LootbagItem item, Action<LootbagItem, Sprite> onPurchase)
     {
         Item = item;
         OnPurchase = onPurchase;
         ItemPrice = item.GetPrice(ShopHub.Settings);
-        Picture.Sprite = ShopArt.Lootbag(iconIndex);
+        Picture.Sprite = ShopArt.Lootbag(item);
+        SetContentsText();
         SetTitleText();
         SetButtonPart();
         SetButtonInteractable();
+    }
+
+    /// <summary>What the bag can hold at most, from the table it opens with here.</summary>
+    public void SetContentsText()
+    {
+        if (Item is null)
+            return;
+        var table = Item.dropTables[Math.Min(Item.cost == 0 ? 0 : 3, Item.dropTables.Count - 1)];
+        int Top(int row) => row < table.rows.Count && table.rows[row].quantity.Length > 1 ? table.rows[row].quantity[1] : 0;
+        TextContents.Text = "<sprite=4>" + ViewHelper.FormatNumber(Top(0)) + "   <sprite=3>" + ViewHelper.FormatNumber(Top(1));
     }
 
     public void SetTitleText()

@@ -51,9 +51,8 @@ public abstract class PackCell<TPack> : ShopCell
 
     protected abstract Sprite PictureOf(int tier);
 
-    protected override void OnCreated()
+    protected override void BuildContent()
     {
-        base.OnCreated();
         var row = AddTileRow();
         foreach (var _ in Packs)
             panels.Add(row.Add(new PackTile(TileWidth)));
@@ -90,7 +89,7 @@ public sealed class CoinPacksCell() : PackCell<CoinPackItem>(ShopPartsEnum.COIN_
     protected override void Fill(PackTile tile, CoinPackItem pack, int tier, Action buy)
     {
         var settings = ShopHub.Settings;
-        tile.SetContent(PictureOf(tier), PackTile.Grouped(pack.GetReward(settings)),
+        tile.SetContent(PictureOf(tier), pack.label, PackTile.Grouped(pack.GetReward(settings)),
             ViewHelper.FormatCurrency(CurrencyEnum.GEM, pack.GetPrice(settings)), pack.GetPrice(settings), locks: true, buy);
     }
 
@@ -117,7 +116,7 @@ public sealed class ConditionPacksCell() : PackCell<ConditionPackItem>(ShopParts
     protected override void Fill(PackTile tile, ConditionPackItem pack, int tier, Action buy)
     {
         var settings = ShopHub.Settings;
-        tile.SetContent(PictureOf(tier), "+" + pack.GetReward(settings).ToString(System.Globalization.CultureInfo.InvariantCulture),
+        tile.SetContent(PictureOf(tier), pack.label, "+" + pack.GetReward(settings).ToString(System.Globalization.CultureInfo.InvariantCulture),
             ViewHelper.FormatCurrency(CurrencyEnum.GEM, pack.GetPrice(settings)), pack.GetPrice(settings), locks: false, buy);
     }
 
@@ -140,7 +139,7 @@ public sealed class GemPacksCell() : PackCell<GemPackItem>(ShopPartsEnum.GEM_PAC
     }
 
     protected override void Fill(PackTile tile, GemPackItem pack, int tier, Action buy) =>
-        tile.SetContent(PictureOf(tier), PackTile.Grouped(pack.GetReward(ShopHub.Settings)),
+        tile.SetContent(PictureOf(tier), pack.label, PackTile.Grouped(pack.GetReward(ShopHub.Settings)),
             ViewHelper.FormatCurrency(CurrencyEnum.REAL, pack.GetPrice(ShopHub.Game.Billing)), -1, locks: true, buy);
 
     protected override Sprite PictureOf(int tier) => ShopArt.GemPack(tier);

@@ -3,6 +3,7 @@ using Velmora.Engine.Assets;
 using Velmora.Engine.Widgets.Controls;
 using Velmora.Game.Shop.Common;
 using Velmora.Game.State.Rules;
+using Velmora.Game.UI.Root;
 
 namespace Velmora.Game.Shop.Parts;
 
@@ -16,11 +17,14 @@ public sealed class PackTile : Tile
         : base(width, 0)
     {
         TextReward = AddLine(Styles.Figure);
+        TextName = AddLine(Styles.Secondary with { Wrap = true });
         AddSpring();
         BuyButton = AddToColumn(new BuyButton());
     }
 
     public Label TextReward { get; }
+
+    public Label TextName { get; }
 
     public BuyButton BuyButton { get; }
 
@@ -28,9 +32,10 @@ public sealed class PackTile : Tile
     /// <param name="priceText">The price on the buy button.</param>
     /// <param name="price">Gems it costs; -1 for a pack paid with real money, which has no gate.</param>
     /// <param name="locks">The button rests for half a second after a tap.</param>
-    public void SetContent(Sprite picture, string rewardText, string priceText, int price, bool locks, Action buy)
+    public void SetContent(Sprite picture, string nameKey, string rewardText, string priceText, int price, bool locks, Action buy)
     {
         Picture.Sprite = picture;
+        TextName.Text = UiText.Get(nameKey);
         TextReward.Text = rewardText;
         BuyButton.SetLabel(priceText);
         BuyButton.Pressed = buy;

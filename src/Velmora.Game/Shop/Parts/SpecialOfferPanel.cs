@@ -49,7 +49,9 @@ public sealed class SpecialOfferPanel : Widget
         ribbon.Pivot = new Vector2(0.5f, 1);
         ribbon.SizeDelta = new Vector2(0, 72);
         textTitle = ribbon.Add(new Label(string.Empty, Styles.Title with { Color = Color.White, Wrap = false, MinSize = 24, MaxSize = 38, VerticalAlign = Engine.Text.TextVerticalAlign.Middle }));
-        textTitle.Stretch(Theme.Space(3));
+        textTitle.Stretch();
+        textTitle.OffsetMin = new Vector2(Theme.Space(3), 0);
+        textTitle.OffsetMax = new Vector2(-Theme.Space(3), 0);
 
         var wide = size != OfferBannerSize.SMALL;
         imageShop = card.Add(new Image { PreserveAspect = true, RaycastTarget = false, SizeDelta = new Vector2(wide ? 300 : 220) });
@@ -179,7 +181,7 @@ public sealed class SpecialOfferPanel : Widget
             CurrencyItem currency => (currency.type == CurrencyEnum.GEM ? ShopArt.Gems : ShopArt.Coins, ViewHelper.FormatNumber(entry.quantity) + "x"),
             ConditionItem => (ShopArt.Condition, Count(entry.quantity)),
             CardItem card => (ShopArt.CardBack(card.rarity), Count(entry.quantity)),
-            LootbagItem bag => (ShopArt.Lootbag(ShopHub.Settings.GetLootbagIconIndex(bag.uid)), Count(entry.quantity)),
+            LootbagItem bag => (ShopArt.Lootbag(bag), Count(entry.quantity)),
             PlainGroup group => (DrawBooster(group), Count(entry.quantity)),
             UpgradeableCustomizationItem equipment => (ShopArt.Item(equipment), Count(entry.quantity)),
             _ => ((Sprite?)null, Count(entry.quantity)),

@@ -20,19 +20,20 @@ public sealed class SpecialOffersCell() : ShopCell(ShopPartsEnum.SPECIAL_OFFERS)
 
     public static float WidthOf(IReadOnlyList<SpecialOfferItem> offers) => offers.Sum(offer => SpecialOfferPanel.WidthOf(offer.offerBannerSize)) + Margin;
 
+    /// <summary>The offers the next fill shows, as the carousel built them for the cell's width.</summary>
+    public void Offer(IReadOnlyList<SpecialOfferItem> list) => offers = list;
+
     /// <summary>Builds the banners once per cell; later fills only set the countdown.</summary>
-    public void SetData(IReadOnlyList<SpecialOfferItem> list)
+    public override void SetData()
     {
-        offers = list;
         if (!initialized)
             BuildBanners();
         timerRefresh.SetDuration(ShopHub.Game.HeadsUp.GetMidDailyTimeLeft());
         initialized = true;
     }
 
-    protected override void OnCreated()
+    protected override void BuildContent()
     {
-        base.OnCreated();
         Content.OffsetMin = new(Margin / 2, 0);
         Content.OffsetMax = new(-Margin / 2, Content.OffsetMax.Y);
         PartTimer.Place(this, timerRefresh);

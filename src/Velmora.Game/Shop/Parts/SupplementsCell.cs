@@ -26,9 +26,8 @@ public sealed class SupplementsCell() : ShopCell(ShopPartsEnum.SUPPLEMENTS)
             panels[i].SetContent(boosters[i], ShopArt.Booster(i), (booster, sprite) => PurchaseItem(booster, sprite).Forget());
     }
 
-    protected override void OnCreated()
+    protected override void BuildContent()
     {
-        base.OnCreated();
         var row = AddTileRow();
         foreach (var _ in ShopHub.Settings.GetBoosters(false))
             panels.Add(row.Add(new BoosterPanel()));

@@ -52,7 +52,7 @@ public sealed class TaskPanel : Widget
         textReward.AnchorMin = Vector2.Zero;
         textReward.AnchorMax = new Vector2(1, 0.36f);
 
-        var middle = row.Add(new Column { Spacing = Theme.Space(1), Fill = Color.Clear, Grow = 1, SizeDelta = new Vector2(320, 0) });
+        var middle = row.Add(new Column { Spacing = Theme.Space(1), Fill = Color.Clear, Grow = 1, SizeDelta = new Vector2(320, 0), StretchAcross = true });
         textDescription = middle.Add(new Label(string.Empty, ShopStyles.Bold));
         ProgressBar = middle.Add(new ProgressBar { SizeDelta = new Vector2(0, 28) });
         textProgressBar = middle.Add(new Label(string.Empty, Styles.Secondary));

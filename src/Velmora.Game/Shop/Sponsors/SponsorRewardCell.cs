@@ -111,7 +111,7 @@ public sealed class SponsorRewardCell : Widget
         CurrencyItem => ShopArt.Coins,
         ConditionItem => ShopArt.Condition,
         BoosterItem booster => ShopArt.Booster(ShopHub.Settings.GetBoosterIconIndex(booster.uid)),
-        LootbagItem bag => ShopArt.Lootbag(ShopHub.Settings.GetLootbagIconIndex(bag.uid)),
+        LootbagItem bag => ShopArt.Lootbag(bag),
         UpgradeableCustomizationItem equipment => ShopArt.Item(equipment),
         _ => null,
     };
