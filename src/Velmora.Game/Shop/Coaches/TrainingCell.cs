@@ -40,7 +40,7 @@ public sealed class TrainingCell : Widget
     {
         card = Add(Panel.Card());
         card.Stretch(Theme.Space(2));
-        var column = card.Add(new Column { Spacing = Theme.Space(2), Padding = Insets.All(Theme.Space(3)), Fill = Color.Clear, Alignment = new Vector2(0.5f, 1) });
+        var column = card.Add(new Column { Spacing = Theme.Space(2), Padding = Insets.All(Theme.Space(3)), Fill = Color.Clear, Alignment = new Vector2(0.5f, 1), StretchAcross = true });
         column.Stretch();
         textTitle = column.Add(new Label(string.Empty, Styles.Title with { Align = Engine.Text.TextAlign.Center, Wrap = false, MinSize = 26 }));
         RibbonRarity = column.Add(new RarityRibbon(rarity => (ShopHub.Settings.GetRarityBackgroundColor(rarity), ShopHub.Settings.GetRarityAdditionColor(rarity))) { SizeDelta = new Vector2(0, 40) });
@@ -123,7 +123,7 @@ public sealed class TrainingCell : Widget
         RibbonRarity.SetRarity(training.rarity);
         if (StatIcons.First(training.stats) is { } gain)
             (GainValue, GainIconIndex) = gain;
-        imageTraining.Sprite = ShopArt.Training(Array.IndexOf(StatIcons.Sprites, GainIconIndex), training.rarity);
+        imageTraining.Sprite = ShopArt.Training(GainIconIndex, training.rarity);
         if (CoachContracts.RewardableTrainingUid == training.uid)
             CompleteTraining().Forget();
         else

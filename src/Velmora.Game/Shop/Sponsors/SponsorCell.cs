@@ -33,6 +33,8 @@ public sealed class SponsorCell : Widget
     {
         card = Add(Panel.Card());
         card.Stretch(Theme.Space(3));
+        card.OffsetMax = new Vector2(-Theme.Space(3), -Theme.Space(6));
+        card.OffsetMin = new Vector2(Theme.Space(3), Theme.Space(2));
         card.Pivot = new Vector2(0.5f);
         imageLogo = card.Add(new Image { PreserveAspect = true, RaycastTarget = false, SizeDelta = new Vector2(150) });
         imageLogo.Anchor = new Vector2(0.5f, 0.56f);

@@ -43,12 +43,12 @@ public sealed class SponsorRewardCell : Widget
     {
         panel = Add(Panel.Card());
         panel.Stretch(Theme.Space(2));
-        imageReward = panel.Add(new Image { PreserveAspect = true, RaycastTarget = false, SizeDelta = new Vector2(130) });
-        imageReward.Anchor = new Vector2(0.5f, 0.62f);
+        imageReward = panel.Add(new Image { PreserveAspect = true, RaycastTarget = false, SizeDelta = new Vector2(104) });
+        imageReward.Anchor = new Vector2(0.5f, 0.68f);
         imageReward.Pivot = new Vector2(0.5f);
         textValue = panel.Add(new Label(string.Empty, Styles.Figure with { Align = Engine.Text.TextAlign.Center, Wrap = false, MinSize = 28 }) { Sprites = UiSprites.Common });
-        textValue.AnchorMin = new Vector2(0, 0.2f);
-        textValue.AnchorMax = new Vector2(1, 0.36f);
+        textValue.AnchorMin = new Vector2(0, 0.33f);
+        textValue.AnchorMax = new Vector2(1, 0.48f);
         winsInfo = panel.Add(new Panel { Fill = Theme.Colors.Pill, Radius = Theme.Radius.Pill, SizeDelta = new Vector2(120, 44) });
         winsInfo.Anchor = new Vector2(0.5f, 1);
         winsInfo.Pivot = new Vector2(0.5f);
@@ -65,13 +65,13 @@ public sealed class SponsorRewardCell : Widget
         ButtonClaim.AnchorMin = new Vector2(0, 0);
         ButtonClaim.AnchorMax = new Vector2(1, 0);
         ButtonClaim.Pivot = new Vector2(0.5f, 0);
-        ButtonClaim.SizeDelta = new Vector2(-Theme.Space(4), 64);
+        ButtonClaim.SizeDelta = new Vector2(-Theme.Space(4), 56);
         ButtonClaim.AnchoredPosition = new Vector2(0, Theme.Space(2));
         checkMark = panel.Add(new Label(string.Empty, ShopStyles.Bold with { Align = Engine.Text.TextAlign.Center, Color = Theme.Colors.Gain, Wrap = false }) { Sprites = UiSprites.Common });
         checkMark.AnchorMin = new Vector2(0, 0);
         checkMark.AnchorMax = new Vector2(1, 0);
         checkMark.Pivot = new Vector2(0.5f, 0);
-        checkMark.SizeDelta = new Vector2(0, 64);
+        checkMark.SizeDelta = new Vector2(0, 56);
         checkMark.AnchoredPosition = new Vector2(0, Theme.Space(2));
         panel.Add(reminderBubble);
         reminderBubble.Anchor = Vector2.One;
@@ -127,7 +127,7 @@ public sealed class SponsorRewardCell : Widget
             ? "<sprite=\"iconsCards\" index=" + ((int)equipment.rarity).ToString(CultureInfo.InvariantCulture) + ">" + ViewHelper.FormatNumber(entry.quantity)
             : ViewHelper.FormatNumber(entry.quantity);
         var bag = entry.item is LootbagItem;
-        imageReward.AnchoredPosition = bag ? new Vector2(0, -25) : Vector2.Zero;
+        imageReward.AnchoredPosition = bag ? new Vector2(0, -30) : Vector2.Zero;
         textValue.Active = !bag;
         winsText.Text = "<sprite=12> " + ViewHelper.FormatNumber(requiredWins);
         ButtonClaim.SetLabel(UiText.Get("Claim"));

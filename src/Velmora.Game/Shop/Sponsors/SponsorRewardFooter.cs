@@ -25,7 +25,7 @@ namespace Velmora.Game.Shop.Sponsors;
 /// </summary>
 public sealed class SponsorRewardFooter : Widget
 {
-    public const float Height = 150;
+    public const float Height = 128;
 
     private readonly Label textRewards;
     private readonly Label textNotSigned;

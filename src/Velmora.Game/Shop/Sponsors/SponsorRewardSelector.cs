@@ -10,11 +10,11 @@ namespace Velmora.Game.Shop.Sponsors;
 
 /// <summary>
 /// The shown sponsor's reward track on a white board: the rewards in a row, the wins bar under them moving along, and the
-/// contract's footer at the foot. Child 0 is the rewards' area and child 1 the footer, which the onboarding points at.
+/// contract's footer at the foot. The onboarding points at the rewards' area and at the footer.
 /// </summary>
 public sealed class SponsorRewardSelector : SnappableSelector<SponsorRewardCell>
 {
-    public const float TrackHeight = 330;
+    public const float TrackHeight = 300;
 
     private readonly List<(ScriptableGroupItem Entry, int RequiredWins)> items = [];
     private readonly Widget cellArea;
@@ -27,15 +27,15 @@ public sealed class SponsorRewardSelector : SnappableSelector<SponsorRewardCell>
         : base(horizontal: true, SponsorRewardCell.Width, static () => new SponsorRewardCell())
     {
         Alpha = 0;
-        Snapper.CenterCells = false;
+        Snapper.CenterCells = true;
         var board = Insert(0, Engine.Widgets.Panel.Card());
         board.Stretch();
-        cellArea = Insert(0, new Widget());
+        cellArea = Insert(1, new Widget());
         cellArea.AnchorMin = new Vector2(0, 1);
         cellArea.AnchorMax = Vector2.One;
         cellArea.Pivot = new Vector2(0.5f, 1);
         cellArea.SizeDelta = new Vector2(0, TrackHeight + SponsorWinsBar.Height + Theme.Space(2));
-        Footer = Insert(1, new SponsorRewardFooter());
+        Footer = Add(new SponsorRewardFooter());
         Scroller.AnchorMin = new Vector2(0, 1);
         Scroller.AnchorMax = Vector2.One;
         Scroller.Pivot = new Vector2(0.5f, 1);

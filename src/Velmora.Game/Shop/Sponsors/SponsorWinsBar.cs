@@ -24,7 +24,9 @@ public sealed class SponsorWinsBar : Widget
     public SponsorWinsBar()
     {
         SizeDelta = new Vector2(0, Height);
-        content = Add(new Widget());
+        var mask = Add(new Mask());
+        mask.Stretch();
+        content = mask.Add(new Widget());
         content.AnchorMin = Vector2.Zero;
         content.AnchorMax = new Vector2(0, 1);
         content.Pivot = Vector2.Zero;
@@ -124,6 +126,10 @@ public sealed class SponsorWinsBar : Widget
     private void MoveCounter(float x)
     {
         CounterX = x;
-        winsCounter.MoveTo(new Vector2(x, 0), 0.25f).With(Ease.OutQuad);
+
+        // The counter rides on the bar's line; at either end it stays whole inside the bar.
+        var half = winsCounter.SizeDelta.X / 2;
+        var shown = Math.Clamp(x, half, Math.Max(half, content.Size.X - half));
+        winsCounter.MoveTo(new Vector2(shown, 0), 0.25f).With(Ease.OutQuad);
     }
 }

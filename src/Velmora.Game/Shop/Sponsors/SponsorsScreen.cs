@@ -27,6 +27,8 @@ public sealed class SponsorsScreen : ScreenController
     /// <summary>The sponsor whose requirement the onboarding waits for.</summary>
     public const string OnboardingSponsorUid = "IIlLaMGOed";
 
+    public const float SponsorPanelHeight = 270;
+
     private static readonly UiTemplate<SponsorSelector> SelectorTemplate = new(nameof(SponsorSelector), static () => new SponsorSelector());
     private static readonly UiTemplate<SponsorRewardSelector> RewardTemplate = new(nameof(SponsorRewardSelector), static () => new SponsorRewardSelector());
 
@@ -48,10 +50,10 @@ public sealed class SponsorsScreen : ScreenController
         sponsorPanel.AnchorMin = new Vector2(0, 1);
         sponsorPanel.AnchorMax = Vector2.One;
         sponsorPanel.Pivot = new Vector2(0.5f, 1);
-        sponsorPanel.SizeDelta = new Vector2(0, 300);
+        sponsorPanel.SizeDelta = new Vector2(0, SponsorPanelHeight);
         rewardPanel = content.Add(new Widget());
         rewardPanel.Stretch();
-        rewardPanel.OffsetMax = new Vector2(0, -300 - Theme.Space(2));
+        rewardPanel.OffsetMax = new Vector2(0, -SponsorPanelHeight - Theme.Space(2));
     }
 
     /// <summary>A contract was signed, saved and its countdown started; with the sponsor's uid.</summary>
