@@ -19,6 +19,7 @@ public sealed class PurchaseResourcesModal : ShopDialog
     private readonly Label textReward = Line(Styles.Figure);
     private Action<ScriptableItem> onConfirm = static _ => { };
     private Func<bool> affordable = static () => true;
+    private bool purchased;
 
     public PurchaseResourcesModal()
         : base("PurchaseTitle")
@@ -63,6 +64,7 @@ public sealed class PurchaseResourcesModal : ShopDialog
             // The dialog stays while the store works; a refusal, failure or cancel lets it be confirmed again.
             ShopHub.Game.Billing.PurchaseProduct(gems.GetBillingProduct(ShopHub.Game.Billing), () =>
             {
+                purchased = true;
                 grant(item);
                 if (!IsDestroyed)
                     CloseModal(false, false);
@@ -88,10 +90,10 @@ public sealed class PurchaseResourcesModal : ShopDialog
         Card.Add(ButtonConfirm.OnClick(ConfirmPurchase));
     }
 
-    /// <summary>While the store's own sheet is up the purchase waits; once it is gone without a grant, confirming is allowed again.</summary>
+    /// <summary>While the store works the purchase waits; once it has answered without a grant, confirming is allowed again.</summary>
     private void WatchStore()
     {
-        if (IsDestroyed || !IsOpen)
+        if (IsDestroyed || purchased)
             return;
         if (ShopHub.Game.Billing.billingProduct is null)
             ReleaseConfirm();
