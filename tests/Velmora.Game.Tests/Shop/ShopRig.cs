@@ -43,6 +43,8 @@ internal sealed class ShopRig : IDisposable
                 State.SetPassedOnboarding(passed);
         }
 
+        // Past the first game, a game started from a screen is that screen's own.
+        Hub.Cache.Center.SetFirstStart(false);
         arrange?.Invoke(State);
         Hub.Data.SaveState(synchronize: false);
     }
