@@ -71,7 +71,7 @@ public sealed class BullseyePanel : Widget
         title.Text = UiText.Get("Bullseye");
         ButtonPlay.SetLabel(UiText.Get("Play"));
         ButtonWatchPlay.SetLabel(UiText.Get("PlayWithVideo"));
-        ButtonPlay.Active = full || IsPending;
+        ButtonPlay.Active = full;
         ButtonPlay.SetInteractable(full && !launched);
         ButtonWatchPlay.Active = !full && !IsPending;
         ButtonWatchPlay.SetInteractable(!launched && ShopHub.VideoAvailable(AdRewardedVideoEnum.BULLSEYE_PLAY));

@@ -46,9 +46,9 @@ public sealed class SponsorRewardCell : Widget
         imageReward = panel.Add(new Image { PreserveAspect = true, RaycastTarget = false, SizeDelta = new Vector2(104) });
         imageReward.Anchor = new Vector2(0.5f, 0.68f);
         imageReward.Pivot = new Vector2(0.5f);
-        textValue = panel.Add(new Label(string.Empty, Styles.Figure with { Align = Engine.Text.TextAlign.Center, Wrap = false, MinSize = 28 }) { Sprites = UiSprites.Common });
-        textValue.AnchorMin = new Vector2(0, 0.33f);
-        textValue.AnchorMax = new Vector2(1, 0.48f);
+        textValue = panel.Add(new Label(string.Empty, Styles.Figure with { Align = Engine.Text.TextAlign.Center, VerticalAlign = Engine.Text.TextVerticalAlign.Middle, Wrap = false, MinSize = 24, MaxSize = 44 }) { Sprites = UiSprites.Common });
+        textValue.AnchorMin = new Vector2(0, 0.3f);
+        textValue.AnchorMax = new Vector2(1, 0.52f);
         winsInfo = panel.Add(new Panel { Fill = Theme.Colors.Pill, Radius = Theme.Radius.Pill, SizeDelta = new Vector2(120, 44) });
         winsInfo.Anchor = new Vector2(0.5f, 1);
         winsInfo.Pivot = new Vector2(0.5f);
