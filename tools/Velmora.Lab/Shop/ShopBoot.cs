@@ -48,6 +48,7 @@ internal static class ShopBoot
                 state.SetPassedOnboarding(onboarding);
         }
 
+        hub.Localization.ChangeLanguage(language);
         hub.Cache.Center.SetFirstStart(false);
         arrange?.Invoke(state);
         hub.Data.SaveState(synchronize: false);
