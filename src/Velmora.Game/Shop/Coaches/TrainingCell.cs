@@ -42,7 +42,7 @@ public sealed class TrainingCell : Widget
         card.Stretch(Theme.Space(2));
         var column = card.Add(new Column { Spacing = Theme.Space(2), Padding = Insets.All(Theme.Space(3)), Fill = Color.Clear, Alignment = new Vector2(0.5f, 1), StretchAcross = true });
         column.Stretch();
-        textTitle = column.Add(new Label(string.Empty, Styles.Title with { Align = Engine.Text.TextAlign.Center, Wrap = false, MinSize = 26 }));
+        textTitle = column.Add(new Label(string.Empty, Styles.Title with { Align = Engine.Text.TextAlign.Center, Wrap = true, MinSize = 24, MaxSize = 34 }));
         RibbonRarity = column.Add(new RarityRibbon(rarity => (ShopHub.Settings.GetRarityBackgroundColor(rarity), ShopHub.Settings.GetRarityAdditionColor(rarity))) { SizeDelta = new Vector2(0, 40) });
         var well = column.Add(new Panel { Fill = Theme.Colors.Well, Radius = Theme.Radius.Well, SizeDelta = new Vector2(0, 230) });
         imageTraining = well.Add(new Image { PreserveAspect = true, RaycastTarget = false, SizeDelta = new Vector2(200), Anchor = new Vector2(0.5f), Pivot = new Vector2(0.5f) });

@@ -34,7 +34,7 @@ public sealed class SponsorWinsBar : Widget
         ProgressBar.AnchorMin = new Vector2(0, 0.5f);
         ProgressBar.AnchorMax = new Vector2(1, 0.5f);
         ProgressBar.SizeDelta = new Vector2(0, 20);
-        winsCounter = content.Add(new Panel { Fill = Theme.Colors.Accent, Radius = Theme.Radius.Pill, SizeDelta = new Vector2(150, 52), Shadow = Theme.Shadows.Raised });
+        winsCounter = content.Add(new Panel { Fill = Theme.Colors.Accent, Radius = Theme.Radius.Pill, SizeDelta = new Vector2(190, 52), Shadow = Theme.Shadows.Raised });
         winsCounter.AnchorMin = new Vector2(0, 0.5f);
         winsCounter.AnchorMax = new Vector2(0, 0.5f);
         winsCounter.Pivot = new Vector2(0.5f);
@@ -43,7 +43,7 @@ public sealed class SponsorWinsBar : Widget
             Align = Engine.Text.TextAlign.Center,
             VerticalAlign = Engine.Text.TextVerticalAlign.Middle,
             Wrap = false,
-            MinSize = 18,
+            MinSize = 16,
         }));
         textWins.Stretch(Theme.Space(1));
     }
