@@ -35,7 +35,9 @@ public sealed class ShopSelector : SnappableSelector<ShopCell>
     private int indexToSnap;
     private bool reloadOnStart;
     private bool loaded;
+    private bool revealed;
 
+    /// <remarks>Each part has its own template and width, so the base's single template and length go unused.</remarks>
     public ShopSelector()
         : base(horizontal: true, 0, static () => new CoinPacksCell())
     {
@@ -134,6 +136,7 @@ public sealed class ShopSelector : SnappableSelector<ShopCell>
     /// <summary>The cells' area and every live cell show, or hide at once.</summary>
     public void ToggleSelector(bool activate)
     {
+        revealed = activate;
         Scroller.Alpha = activate ? 1 : 0;
         foreach (var cell in GetActiveCells())
             cell.ToggleContent(activate);
@@ -176,6 +179,9 @@ public sealed class ShopSelector : SnappableSelector<ShopCell>
         if (cell is SpecialOffersCell offers)
             offers.Offer(list);
         cell.Fill();
+
+        // A cell that scrolls into sight after the reveal fades in on its own.
+        cell.ToggleContent(revealed);
         return cell;
     }
 
