@@ -18,6 +18,7 @@ public sealed class SponsorWinsBar : Widget
     public const float Height = 64;
 
     private readonly Widget content;
+    private readonly Widget markers;
     private readonly Panel winsCounter;
     private readonly Label textWins;
 
@@ -34,6 +35,8 @@ public sealed class SponsorWinsBar : Widget
         ProgressBar.AnchorMin = new Vector2(0, 0.5f);
         ProgressBar.AnchorMax = new Vector2(1, 0.5f);
         ProgressBar.SizeDelta = new Vector2(0, 20);
+        markers = content.Add(new Widget());
+        markers.Stretch();
         winsCounter = content.Add(new Panel { Fill = Theme.Colors.Accent, Radius = Theme.Radius.Pill, SizeDelta = new Vector2(190, 52), Shadow = Theme.Shadows.Raised });
         winsCounter.AnchorMin = new Vector2(0, 0.5f);
         winsCounter.AnchorMax = new Vector2(0, 0.5f);
@@ -94,6 +97,7 @@ public sealed class SponsorWinsBar : Widget
     {
         Wins = wins;
         SetWinsText();
+        PlaceMarkers(wins, requirements);
         if (requirements.Count == 0)
         {
             ProgressBar.UpdateProgress(0);
@@ -121,6 +125,28 @@ public sealed class SponsorWinsBar : Widget
     {
         base.OnEnabled();
         SetWinsText();
+    }
+
+    /// <summary>A dot under each reward, filled once the wins reach it.</summary>
+    private void PlaceMarkers(int wins, IReadOnlyList<int> requirements)
+    {
+        markers.DestroyChildren();
+        for (var k = 0; k < requirements.Count; k++)
+        {
+            var reached = wins >= requirements[k];
+            var dot = markers.Add(new Panel
+            {
+                Fill = reached ? Theme.Colors.Main : Theme.Colors.Well,
+                BorderColor = Theme.Colors.Accent,
+                BorderWidth = 4,
+                Radius = 14,
+                SizeDelta = new Vector2(28),
+            });
+            dot.AnchorMin = new Vector2(0, 0.5f);
+            dot.AnchorMax = new Vector2(0, 0.5f);
+            dot.Pivot = new Vector2(0.5f);
+            dot.AnchoredPosition = new Vector2(FirstPosX + (AdditionPosX * k), 0);
+        }
     }
 
     private void MoveCounter(float x)
