@@ -57,6 +57,4 @@ public class Tile : Widget
 
     /// <summary>A bold centred title.</summary>
     public Label AddTitle() => AddLine(Styles.Body with { Weight = FontWeight.Bold, Wrap = true });
-
-    public static TextFormat Bold => Styles.Body with { Weight = FontWeight.Bold };
 }

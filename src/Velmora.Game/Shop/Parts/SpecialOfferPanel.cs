@@ -64,11 +64,6 @@ public sealed class SpecialOfferPanel : Widget
         countRow.AnchorMax = wide ? new Vector2(1, 0.8f) : new Vector2(1, 0.34f);
         countRow.OffsetMin = new Vector2(wide ? 340 : Theme.Space(2), 0);
         countRow.OffsetMax = new Vector2(-Theme.Space(2), 0);
-        if (wide)
-        {
-            countRow.Alignment = new Vector2(0.5f);
-        }
-
         BuyButton = card.Add(new BuyButton());
         BuyButton.AnchorMin = new Vector2(0, 0);
         BuyButton.AnchorMax = new Vector2(1, 0);

@@ -50,7 +50,7 @@ public sealed class BoosterPanel : Tile
     {
         TextTitle = AddTitle();
         TextStats = AddLine(Styles.Body, UiSprites.Stats);
-        TextValue = AddLine(Bold);
+        TextValue = AddLine(ShopStyles.Bold);
         AddSpring();
         BuyButton = AddToColumn(new BuyButton());
     }
