@@ -1,10 +1,8 @@
-using System.Numerics;
 using Velmora.Engine.Widgets;
 using Velmora.Game.Shell.Ads;
 using Velmora.Game.Shell.Launch;
 using Velmora.Game.Shell.Scenes;
 using Velmora.Game.Shop.Common;
-using Velmora.Game.UI.Bars;
 using Velmora.Game.UI.Root;
 using Velmora.Game.UI.Screens;
 
@@ -29,10 +27,7 @@ public sealed class ShopScreen : ScreenController
     public ShopScreen()
         : base(SceneEnum.SHOP)
     {
-        parentShop = Add(new Widget());
-        parentShop.Stretch();
-        parentShop.OffsetMin = new Vector2(0, BottomBar.Height + Theme.Space(2));
-        parentShop.OffsetMax = new Vector2(0, -TopBar.Height - Theme.Space(2));
+        parentShop = ScreenBlock.Add(this, Theme.Space(2), Theme.Space(2));
     }
 
     /// <summary>The part the next visit opens at; -1 for the first. The visit sets it back to -1.</summary>

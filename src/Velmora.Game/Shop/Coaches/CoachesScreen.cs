@@ -9,7 +9,6 @@ using Velmora.Game.State.Catalogue;
 using Velmora.Game.State.Catalogue.People;
 using Velmora.Game.State.HeadsUp;
 using Velmora.Game.State.Records;
-using Velmora.Game.UI.Bars;
 using Velmora.Game.UI.Root;
 using Velmora.Game.UI.Screens;
 using Velmora.Game.UI.Tutorial;
@@ -37,10 +36,7 @@ public sealed class CoachesScreen : ScreenController
     public CoachesScreen()
         : base(SceneEnum.COACHES)
     {
-        var content = Add(new Widget());
-        content.Stretch();
-        content.OffsetMin = new Vector2(Theme.Space(4), BottomBar.Height + Theme.Space(3));
-        content.OffsetMax = new Vector2(-Theme.Space(4), -TopBar.Height - Theme.Space(3));
+        var content = ScreenBlock.Add(this, Theme.Space(3), Theme.Space(3), Theme.Space(4));
         leftPanel = content.Add(new Panel { Fill = Theme.Colors.Bar.WithAlpha(0.55f), Radius = Theme.Radius.Card });
         leftPanel.AnchorMin = Vector2.Zero;
         leftPanel.AnchorMax = new Vector2(0, 1);

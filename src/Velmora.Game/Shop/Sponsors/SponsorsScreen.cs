@@ -10,7 +10,6 @@ using Velmora.Game.State.Catalogue;
 using Velmora.Game.State.Catalogue.People;
 using Velmora.Game.State.HeadsUp;
 using Velmora.Game.State.Records;
-using Velmora.Game.UI.Bars;
 using Velmora.Game.UI.Root;
 using Velmora.Game.UI.Screens;
 using Velmora.Game.UI.SpeedUp;
@@ -42,10 +41,7 @@ public sealed class SponsorsScreen : ScreenController
     public SponsorsScreen()
         : base(SceneEnum.SPONSORS)
     {
-        content = Add(new Widget());
-        content.Stretch();
-        content.OffsetMin = new Vector2(Theme.Space(4), BottomBar.Height + Theme.Space(3));
-        content.OffsetMax = new Vector2(-Theme.Space(4), -TopBar.Height - Theme.Space(2));
+        content = ScreenBlock.Add(this, Theme.Space(2), Theme.Space(3), Theme.Space(4));
         sponsorPanel = content.Add(new Widget());
         sponsorPanel.AnchorMin = new Vector2(0, 1);
         sponsorPanel.AnchorMax = Vector2.One;
