@@ -113,4 +113,36 @@ public sealed class CoachesTests
         ReturnTargets.CoachTargetTrainingUid = training.uid;
         ReturnTargets.CoachRewardableTrainingUid = training.uid;
     }
+
+    [Fact]
+    public void AContractEndingAndSignedAgainInOneVisitStartsEveryTrainingAfreshAndTheBonusGoesWithTheOldOne()
+    {
+        using var rig = new ShopRig();
+        var game = rig.Game;
+        var coach = rig.Settings.GetCoaches()[0];
+        coach.cost = 0;
+        var training = coach.GetItems<TrainingItem>()[1];
+        var baseOverall = rig.State.GetOverall(rig.Settings);
+        rig.State.coachContract = new DataFormula.CoachContract(coach.uid, rig.Hub.Data.Center.Now);
+        rig.State.coachContract.completedTrainings.Add(training.uid);
+        rig.Hub.HeadsUp.RegisterCoachTimer();
+        var screen = rig.Open<CoachesScreen>(SceneEnum.COACHES);
+        var header = screen.CoachSelector!.Header;
+        var cell = screen.TrainingSelector!.GetActiveCells().First(found => found.Training == training);
+        Assert.True(cell.ShowsCompleted);
+        Assert.True(rig.State.GetOverall(rig.Settings) > baseOverall);
+        var gainWhileSigned = header.ActiveTotalGain;
+
+        rig.Wait(TimeSpan.FromMinutes(coach.duration + 1));
+        Assert.False(rig.State.coachContract!.IsSigned());
+        Assert.Equal(baseOverall, rig.State.GetOverall(rig.Settings));
+        Assert.False(cell.ShowsCompleted || cell.ShowsPlay);
+        Assert.Equal(gainWhileSigned + training.stats.GetTotal(), header.ActiveTotalGain);
+
+        game.Click(screen.CoachSelector.Footer.ButtonFreeSignUp.Button);
+        game.Run(1);
+        Assert.True(cell.ShowsPlay);
+        Assert.False(cell.ShowsCompleted);
+        game.Log.TakeErrors();
+    }
 }
