@@ -6,6 +6,7 @@ using Velmora.Lab.Gallery;
 using Velmora.Lab.MatchFrame;
 using Velmora.Lab.Rally;
 using Velmora.Lab.Services;
+using Velmora.Lab.Shop;
 using Velmora.Lab.UI;
 
 namespace Velmora.Lab.Shots;
@@ -35,5 +36,6 @@ public static class ShotSubjects
 
         // The match's frame: HUD, dialogs and the loading screen.
         .. MatchFrameSubject.All,
+        .. ShopSubjects.All,
     ];
 }

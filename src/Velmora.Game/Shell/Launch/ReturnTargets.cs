@@ -16,6 +16,7 @@ public static class ReturnTargets
     private static readonly HandOver<int> shopTargetShopPart = new(-1);
     private static readonly HandOver<string?> lootbagUid = new(null);
     private static readonly HandOver<int> lootbagDropIndex = new(-1);
+    private static readonly HandOver<SceneEnum> lootbagParentScene = new(SceneEnum.PLAYER);
 
     /// <summary>PERSISTENT while the loading screen enters a game, GAME while it leaves one.</summary>
     public static ref SceneEnum LoadingParentScene => ref loadingParentScene.Value;
@@ -38,6 +39,9 @@ public static class ReturnTargets
     public static ref string? LootbagUid => ref lootbagUid.Value;
 
     public static ref int LootbagDropIndex => ref lootbagDropIndex.Value;
+
+    /// <summary>The screen the lootbag screen goes back to once the waiting bags are open.</summary>
+    public static ref SceneEnum LootbagParentScene => ref lootbagParentScene.Value;
 }
 
 /// <summary>A career match's outcome, handed back to the tour lobby.</summary>

@@ -10,6 +10,9 @@ public sealed partial class HeadsUpController
 
     public void RegisterCoachTimer() => Timers.RegisterCoachTimer();
 
+    /// <summary>Forgets the running contract's countdown, as when another coach is signed in its place.</summary>
+    public void DropCoachTimer() => Timers.Drop(TimerKind.Coach);
+
     public void RegisterSponsorTimer() => Timers.RegisterSponsorTimer();
 
     public void RegisterConditionTimer(bool init) => Timers.RegisterConditionTimer(init);

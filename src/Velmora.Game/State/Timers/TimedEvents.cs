@@ -55,6 +55,13 @@ public sealed partial class TimedEvents(DataCenter center, RewardManager manager
 
     public bool IsRunning(TimerKind kind) => running.ContainsKey(kind);
 
+    /// <summary>Stops a countdown without ending it, so that the next one of its kind starts afresh.</summary>
+    public void Drop(TimerKind kind)
+    {
+        if (running.Remove(kind))
+            manager.Clear(Kind(kind));
+    }
+
     /// <summary>Time left as of the last frame; zero when the kind does not run.</summary>
     public TimeSpan GetTimeLeft(TimerKind kind) => running.TryGetValue(kind, out var instance) ? instance.GetTimeLeft() : TimeSpan.Zero;
 

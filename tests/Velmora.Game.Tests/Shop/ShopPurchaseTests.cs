@@ -1,0 +1,247 @@
+using Velmora.Game.Shell.Launch;
+using Velmora.Game.Shell.Scenes;
+using Velmora.Game.Shop;
+using Velmora.Game.Shop.Dialogs;
+using Velmora.Game.Shop.Parts;
+using Velmora.Game.State.Catalogue.Equipment;
+using Velmora.Game.State.Catalogue.Shop;
+using Velmora.Game.UI.Dialogs;
+using Velmora.Services.Store;
+
+namespace Velmora.Game.Tests.Shop;
+
+/// <summary>Buying each kind of goods through the shop's tiles and dialogs, as a player clicks them.</summary>
+public sealed class ShopPurchaseTests
+{
+    [Fact]
+    public void ACoinPackBoughtWithADoubleClickAtEveryStepPaysAndGrantsOnceAndSurvivesARestart()
+    {
+        using var rig = new ShopRig(state => (state.gems, state.coins) = (100, 0));
+        var game = rig.Game;
+        ShopScreen.TargetShopPart = (int)ShopPartsEnum.COIN_PACKS;
+        rig.Open<ShopScreen>(SceneEnum.SHOP);
+        var tiles = game.Find<CoinPacksCell>().Panels;
+        var pack = rig.Settings.GetCoinPacks()[1];
+
+        // The dearest pack is over the gems, so its tile takes no taps; the second one is bought.
+        Assert.False(tiles[3].BuyButton.Button.IsInteractable);
+        Press.Twice(game, tiles[1].BuyButton.Button.Button);
+        game.Run(1);
+        var dialog = game.Find<PurchaseResourcesModal>();
+        Assert.Single(game.FindAll<PurchaseResourcesModal>());
+        Press.Twice(game, dialog.ButtonConfirm.Button);
+        game.Run(1);
+
+        Assert.Equal((100 - pack.GetPrice(rig.Settings), pack.GetReward(rig.Settings)), (rig.State.gems, rig.State.coins));
+        Assert.True(dialog.IsDestroyed);
+        var saved = rig.Hub.Data.Center.State.coins;
+        Assert.Equal(pack.GetReward(rig.Settings), saved);
+        rig.Game.Log.TakeErrors();
+    }
+
+    [Fact]
+    public void AGemPackIsGrantedOnlyWhenTheStoreSaysSoAndACancelledOrFailedPurchaseLeavesTheDialogToTryAgain()
+    {
+        using var rig = new ShopRig(state => state.gems = 0);
+        var game = rig.Game;
+        ShopScreen.TargetShopPart = (int)ShopPartsEnum.GEM_PACKS;
+        rig.Open<ShopScreen>(SceneEnum.SHOP);
+        var pack = rig.Settings.GetGemPacks()[0];
+        game.Click(game.Find<GemPacksCell>().Panels[0].BuyButton.Button.Button);
+        game.Run(1);
+        var dialog = game.Find<PurchaseResourcesModal>();
+
+        Press.Twice(game, dialog.ButtonConfirm.Button);
+        game.Run(0.5);
+        game.Click(game.Find<StoreSheet>().Cancel);
+        game.Run(1);
+        Assert.Equal(0, rig.State.gems);
+        Assert.True(dialog.IsOpen);
+
+        rig.SetFaults("""{ "store": { "purchase": "fail" } }""");
+        game.Click(dialog.ButtonConfirm.Button);
+        game.Run(0.5);
+        game.Click(game.Find<StoreSheet>().Confirm);
+        game.Run(1);
+        Assert.Equal(0, rig.State.gems);
+        Assert.NotEmpty(game.Log.TakeErrors());
+
+        // The error's own dialog hides the purchase's; closing it brings the purchase back, to be confirmed again.
+        game.Find<ErrorModal>().RequestClose();
+        game.Run(1);
+        Assert.True(dialog.IsOpen);
+        rig.SetFaults("{}");
+        game.Click(dialog.ButtonConfirm.Button);
+        game.Run(0.5);
+        game.Click(game.Find<StoreSheet>().Confirm);
+        game.Run(1);
+        Assert.Equal(pack.GetReward(rig.Settings), rig.State.gems);
+        Assert.True(dialog.IsDestroyed);
+        game.Log.TakeErrors();
+    }
+
+    [Fact]
+    public void AGemPackGrantsItsOwnRewardEvenWhenAnotherPacksDialogWasOpenedWhileTheStoreWorked()
+    {
+        using var rig = new ShopRig(state => state.gems = 0);
+        var game = rig.Game;
+        ShopScreen.TargetShopPart = (int)ShopPartsEnum.GEM_PACKS;
+        rig.Open<ShopScreen>(SceneEnum.SHOP);
+        var tiles = game.Find<GemPacksCell>().Panels;
+        game.Click(tiles[0].BuyButton.Button.Button);
+        game.Run(1);
+        game.Click(game.Find<PurchaseResourcesModal>().ButtonConfirm.Button);
+        game.Run(0.5);
+        var sheet = game.Find<StoreSheet>();
+
+        // The second dialog takes the first one's place while the store's sheet waits for an answer.
+        tiles[2].BuyButton.Button.Button.Click();
+        game.Run(1);
+        sheet.Confirm.Click();
+        game.Run(1);
+        Assert.Equal(rig.Settings.GetGemPacks()[0].GetReward(rig.Settings), rig.State.gems);
+        game.Log.TakeErrors();
+    }
+
+    [Fact]
+    public void BoostersAreSoldByTheColumnAndAColumnTheBalanceDoesNotCoverIsDisabled()
+    {
+        using var rig = new ShopRig(state => state.coins = 1000);
+        var game = rig.Game;
+        var booster = rig.Settings.GetBoosters(false)[0];
+        ShopScreen.TargetShopPart = (int)ShopPartsEnum.SUPPLEMENTS;
+        rig.Open<ShopScreen>(SceneEnum.SHOP);
+        game.Click(game.Find<SupplementsCell>().Panels[0].BuyButton.Button.Button);
+        game.Run(1);
+        var dialog = game.Find<PurchaseSupplementsModal>();
+        var price = booster.GetPrice(rig.Settings);
+        var owned = rig.State.boosters?.GetValueOrDefault(booster.uid) ?? 0;
+        var quantities = rig.Settings.supplementQuantities;
+        for (var i = 0; i < quantities.Count; i++)
+            Assert.Equal(quantities[i] * price <= 1000, dialog.SimpleButtons[i].IsInteractable);
+
+        Press.Twice(game, dialog.SimpleButtons[1].Button);
+        game.Run(1);
+        Assert.Equal(1000 - (quantities[1] * price), rig.State.coins);
+        Assert.Equal(owned + quantities[1], rig.State.boosters![booster.uid]);
+        game.Log.TakeErrors();
+    }
+
+    [Fact]
+    public void AnEquipmentCardIsSoldOnceTheOfferIsSoldOutAndStaysSoAfterTheButtonsRest()
+    {
+        using var rig = new ShopRig(state => state.gems = 5000);
+        var game = rig.Game;
+        ShopScreen.TargetShopPart = (int)ShopPartsEnum.EQUIPMENT;
+        rig.Open<ShopScreen>(SceneEnum.SHOP);
+        var tile = game.Find<EquipmentCell>().Panels[0];
+        var card = tile.Wrapper!;
+        var price = card.cardItem.GetPrice(rig.Settings, 1);
+        var before = rig.State.GetEquipCards(card.item.category, card.item.TypeIndex, card.item.uid);
+
+        Press.Twice(game, tile.BuyButton.Button.Button);
+        game.Run(1);
+        Press.Twice(game, game.Find<PurchaseOfferModal>().ButtonConfirm.Button);
+        game.Run(1);
+
+        Assert.Equal(5000 - price, rig.State.gems);
+        Assert.Equal(1, rig.State.midDaily!.midDailyOffersStatus![tile.Index]);
+        Assert.NotEqual(before, rig.State.GetEquipCards(card.item.category, card.item.TypeIndex, card.item.uid));
+        Assert.False(tile.BuyButton.Button.IsInteractable);
+        Assert.Empty(game.FindAll<PurchaseOfferModal>());
+        game.Log.TakeErrors();
+    }
+
+    [Fact]
+    public void ABagBoughtForGemsIsQueuedWithTheShopsTableAndOpenedAtOnceComingBackToTheBags()
+    {
+        using var rig = new ShopRig(state => state.gems = 1000);
+        var game = rig.Game;
+        ShopScreen.TargetShopPart = (int)ShopPartsEnum.BAGS;
+        rig.Open<ShopScreen>(SceneEnum.SHOP);
+        var tile = game.Find<BagsCell>().Panels[1];
+        var bag = tile.Item!;
+        game.Click(tile.BuyButton.Button.Button);
+        game.Run(1);
+        Press.Twice(game, game.Find<PurchaseLootbagsModal>().ButtonConfirm.Button);
+        game.Run(1);
+
+        Assert.Equal(1000 - bag.GetPrice(rig.Settings), rig.State.gems);
+        Assert.Equal([(bag.uid, 3)], rig.State.pendingLootbags!.Select(pending => (pending.lootbagUid, pending.dropIndex)));
+        Assert.Equal((SceneEnum.SHOP, 1, bag.uid), (ReturnTargets.LootbagParentScene, ShopScreen.TargetShopPart, ReturnTargets.LootbagUid));
+        game.Log.TakeErrors();
+    }
+
+    [Fact]
+    public void TheFreeBagIsTakenOnceHoweverOftenItsButtonIsPressed()
+    {
+        using var rig = new ShopRig();
+        var game = rig.Game;
+        ShopScreen.TargetShopPart = (int)ShopPartsEnum.BAGS;
+        rig.Open<ShopScreen>(SceneEnum.SHOP);
+        var free = (LootbagPanelFree)game.Find<BagsCell>().Panels[0];
+        var before = rig.State.daily!.freeLootbags;
+        Assert.Equal(rig.Settings.freeLootbags, before);
+        Assert.True(free.BuyButton.Active && !free.ButtonWatchAd.Active);
+
+        Press.Twice(game, free.BuyButton.Button.Button);
+        free.BuyItem();
+        free.BuyItem();
+        game.Run(1);
+        Assert.Equal(before - 1, rig.State.daily.freeLootbags);
+        Assert.Single(rig.State.pendingLootbags!);
+        game.Log.TakeErrors();
+    }
+
+    [Fact]
+    public void ASpecialOfferGivesEveryEntryARacketIncludedAndIsSoldUntilTheNextHalfDay()
+    {
+        using var rig = new ShopRig(state =>
+        {
+            state.adsFree = true;
+            state.midDaily!.spendingOfferGroup = "nQJvAAECsD";
+        });
+        var game = rig.Game;
+        ShopScreen.TargetShopPart = (int)ShopPartsEnum.SPECIAL_OFFERS;
+        rig.Open<ShopScreen>(SceneEnum.SHOP);
+        var banner = game.Find<SpecialOffersCell>().Panels[2];
+        var offer = banner.Item!;
+        Assert.Null(rig.State.Entry(RacketOf(offer).category, RacketOf(offer).TypeIndex, RacketOf(offer).uid));
+        var racket = offer.list.Select(entry => entry.item).OfType<RacketItem>().Single();
+        var coins = rig.State.coins;
+        Press.Twice(game, banner.BuyButton.Button.Button);
+        game.Run(0.5);
+        game.Click(game.Find<StoreSheet>().Confirm);
+        game.Run(1);
+
+        Assert.NotNull(rig.State.Entry(racket.category, racket.TypeIndex, racket.uid));
+        Assert.True(rig.State.coins > coins);
+        Assert.Equal(1, rig.State.midDaily!.midOfferPackStatus![2]);
+        Assert.False(banner.BuyButton.Button.IsInteractable);
+        game.Log.TakeErrors();
+    }
+
+    [Fact]
+    public void MidnightWhileTheShopIsOpenBringsTheNewDaysDealsAllInStockAndClosesAnOpenCardDialog()
+    {
+        using var rig = new ShopRig(state => state.gems = 5000);
+        var game = rig.Game;
+        rig.Open<ShopScreen>(SceneEnum.SHOP);
+        var cell = game.Find<DailyDealsCell>();
+        rig.State.daily!.dailyOffersStatus![1] = 1;
+        cell.SetData();
+        Assert.True(cell.Panels[0].IsSoldOut);
+        game.Click(cell.Panels[1].BuyButton.Button.Button);
+        game.Run(1);
+        Assert.True(game.Find<PurchaseOfferModal>().IsOpen);
+
+        rig.Wait(rig.Hub.HeadsUp.GetDailyTimeLeft() + TimeSpan.FromSeconds(2));
+        Assert.DoesNotContain(game.FindAll<PurchaseOfferModal>(), dialog => dialog.IsOpen);
+        Assert.All(rig.State.daily.dailyOffersStatus!, flag => Assert.Equal(0, flag));
+        Assert.All(cell.Panels.Where(panel => panel.Active), panel => Assert.False(panel.IsSoldOut));
+        Assert.False(ModalController.ModalActive);
+        game.Log.TakeErrors();
+    }
+
+    private static RacketItem RacketOf(SpecialOfferItem offer) => offer.list.Select(entry => entry.item).OfType<RacketItem>().Single();
+}
