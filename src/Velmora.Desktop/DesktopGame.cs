@@ -10,6 +10,8 @@ using Velmora.Engine;
 using Velmora.Engine.Input;
 using Velmora.Engine.Storage;
 using Velmora.Engine.Widgets.Controls;
+using Velmora.Game.Career;
+using Velmora.Game.Shell.Scenes;
 using Velmora.Game.Shell.Startup;
 using Velmora.Game.UI.Root;
 using Velmora.Game.UI.Sprites;
@@ -108,7 +110,7 @@ public static class DesktopGame
         UiSprites.RegisterAll();
         var startUp = new HubStartUpServices(services.Listing);
         var view = new ViewController(new HubUiShell());
-        var firstScene = stage.Scenes.Load(() => GameBoot.Create(stage, Version, view, new StartUpDialogs(startUp, startUp), services: services));
+        var firstScene = stage.Scenes.Load(() => GameBoot.Create(stage, Version, view, new StartUpDialogs(startUp, startUp), CareerScreens.Register(new SceneBuilders()), services: services));
 
         using var audio = SdlAudioOutput.Open(stage.Audio, log);
         var loop = new FrameLoop(window, stage, renderer);

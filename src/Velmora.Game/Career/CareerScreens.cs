@@ -1,0 +1,23 @@
+using Velmora.Game.Career.Calendar;
+using Velmora.Game.Career.Lobby;
+using Velmora.Game.Shell.Scenes;
+
+namespace Velmora.Game.Career;
+
+/// <summary>Registers the calendar and the tour lobby with the scenes they are shown in.</summary>
+public static class CareerScreens
+{
+    public static SceneBuilders Register(SceneBuilders scenes) =>
+        scenes.Register(SceneEnum.CAREER, static () => Screen(SceneEnum.CAREER, new CareerScreen()))
+            .Register(SceneEnum.MATCH, static () => Screen(SceneEnum.MATCH, new MatchScreen()));
+
+    private static Velmora.Engine.Scenes.Scene Screen(SceneEnum scene, Velmora.Game.UI.Screens.ScreenController screen)
+    {
+        var built = new Velmora.Engine.Scenes.Scene(SceneBuilders.NameOf(scene));
+        var canvas = built.Add(new Velmora.Engine.Widgets.Canvas());
+        canvas.Add(new Velmora.Engine.Widgets.Backdrop()).Stretch();
+        canvas.Add(new Velmora.Game.UI.Dialogs.ModalsParentSetter());
+        canvas.Add(screen);
+        return built;
+    }
+}

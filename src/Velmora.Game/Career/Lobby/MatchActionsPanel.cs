@@ -1,0 +1,235 @@
+using System.Numerics;
+using Velmora.Engine;
+using Velmora.Engine.Text;
+using Velmora.Engine.Widgets;
+using Velmora.Engine.Widgets.Controls;
+using Velmora.Game.Career.Common;
+using Velmora.Game.Shell.Formatting;
+using Velmora.Game.Shell.Localization;
+using Velmora.Game.State.Catalogue.Career;
+using Velmora.Game.State.Catalogue.Shop;
+using Velmora.Game.State.HeadsUp;
+using Velmora.Game.State.Records;
+using Velmora.Game.UI.Common;
+using Velmora.Game.UI.Sprites;
+using Velmora.Game.UI.Tutorial;
+
+namespace Velmora.Game.Career.Lobby;
+
+/// <summary>The lobby's actions for the round on show: join the tour, choose a booster and play, or the round's result.</summary>
+public sealed class MatchActionsPanel : Panel
+{
+    private readonly Widget contentJoin = new();
+    private readonly Widget contentPlay = new();
+    private readonly Widget contentResult = new();
+    private readonly Label textMatches = Info();
+    private readonly Label textMatchPoints = Info();
+    private readonly Label textOpponentMaxOverall = Info();
+    private readonly Label textBooster = new("", Styles.Body with { Weight = FontWeight.Bold, Align = TextAlign.Center, Wrap = false, MinSize = 20 });
+    private readonly Label textBoosterBonus = new("", Styles.Body with { Weight = FontWeight.Bold, Align = TextAlign.Center, Wrap = false }) { Sprites = UiSprites.Common };
+    private readonly Label textScore = new("", Styles.Figure with { Size = 64, Align = TextAlign.Center, Wrap = false });
+    private readonly Label textWinner = new("", Styles.Body with { Weight = FontWeight.Bold, Align = TextAlign.Center, Color = Theme.Colors.Gain, Wrap = false });
+    private IReadOnlyList<BoosterItem> boosters = [];
+    private int boosterIndex;
+    private int activeCost;
+    private bool joined;
+
+    public MatchActionsPanel()
+    {
+        Radius = Theme.Radius.Card;
+        Shadow = Theme.Shadows.Card;
+        Alpha = 0;
+        foreach (var content in new[] { contentJoin, contentPlay, contentResult })
+            Add(content).Stretch();
+
+        var facts = contentJoin.Add(new Column { Spacing = Theme.Space(1), Alignment = new Vector2(0.5f), StretchAcross = true });
+        facts.Span(new Vector2(0, 0.42f), Vector2.One, new Vector2(32, 0), new Vector2(-32, -24));
+        facts.Add(textMatches);
+        facts.Add(textMatchPoints);
+        facts.Add(textOpponentMaxOverall);
+        contentJoin.Add(JoinButton.OnClick(JoinTour)).At(new Vector2(0.5f, 0), new Vector2(420, 96), new Vector2(0, 32), new Vector2(0.5f, 0));
+
+        var picker = contentPlay.Add(Panel.Well());
+        picker.Span(new Vector2(0, 0.42f), Vector2.One, new Vector2(32, 0), new Vector2(-32, -24));
+        picker.Add(BackwardButton.OnClick(() => MoveBooster(-1))).At(new Vector2(0, 0.5f), new Vector2(72, 72), new Vector2(16, 0));
+        picker.Add(ForwardButton.OnClick(() => MoveBooster(1))).At(new Vector2(1, 0.5f), new Vector2(72, 72), new Vector2(-16, 0));
+        BackwardButton.Button.Label.Sprites = UiSprites.Arrows;
+        ForwardButton.Button.Label.Sprites = UiSprites.Arrows;
+        BackwardButton.SetLabel("<sprite=0>");
+        ForwardButton.SetLabel("<sprite=1>");
+        picker.Add(BoosterIcon).At(new Vector2(0.5f, 0.5f), new Vector2(96, 96), new Vector2(-150, 0), new Vector2(0.5f));
+        picker.Add(textBooster).Span(new Vector2(0, 0.5f), Vector2.One, new Vector2(200, 0), new Vector2(-104, -8));
+        picker.Add(textBoosterBonus).Span(Vector2.Zero, new Vector2(1, 0.5f), new Vector2(200, 8), new Vector2(-104, 0));
+        contentPlay.Add(PlayButton.OnClick(PlayMatch)).At(new Vector2(0.5f, 0), new Vector2(480, 96), new Vector2(0, 32), new Vector2(0.5f, 0));
+
+        contentResult.Add(textScore).Span(new Vector2(0, 0.45f), Vector2.One, new Vector2(32, 0), new Vector2(-32, -32));
+        contentResult.Add(textWinner).Span(new Vector2(0, 0.2f), new Vector2(1, 0.45f), new Vector2(32, 0), new Vector2(-32, 0));
+        Add(Blinker);
+    }
+
+    public static GameEvent<string> BoosterSelected { get; } = new();
+
+    public static GameEvent JoinRequested { get; } = new();
+
+    public static GameEvent PlayRequested { get; } = new();
+
+    public SimpleButton JoinButton { get; } = new();
+
+    public SplittedButton PlayButton { get; } = new();
+
+    public SimpleButton BackwardButton { get; } = new(ButtonStyle.Secondary);
+
+    public SimpleButton ForwardButton { get; } = new(ButtonStyle.Secondary);
+
+    public Image BoosterIcon { get; } = new() { PreserveAspect = true };
+
+    public Blinker Blinker { get; } = new();
+
+    public bool ShowsJoin => contentJoin.Active;
+
+    public bool ShowsPlay => contentPlay.Active;
+
+    public bool ShowsResult => contentResult.Active;
+
+    public string ScoreText => textScore.Text;
+
+    public BoosterItem? ActiveBooster => boosterIndex >= 0 && boosterIndex < boosters.Count ? boosters[boosterIndex] : null;
+
+    /// <summary>The owned boosters, the empty choice first; the carousel settles on the saved choice and announces it.</summary>
+    public void InitializeBoosterSelector(IReadOnlyList<BoosterItem> available, int selected)
+    {
+        boosters = available;
+        boosterIndex = available.Count == 0 ? -1 : selected < 0 ? available.Count - 1 : Math.Min(selected, available.Count - 1);
+        OnBoosterSnapped();
+    }
+
+    public void SetData(TourItem tour, DataFormula.RoundState? roundState, TourRound shown, int cost, bool alreadyJoined, bool alreadyPlayed, bool isLastRound, bool justFinished)
+    {
+        activeCost = cost;
+        joined = alreadyJoined;
+        var state = CareerHub.State;
+        if (alreadyJoined && alreadyPlayed && roundState is not null)
+        {
+            var playerWon = roundState.playerScore > roundState.opponentScore;
+            string Score(int value, bool winner) => winner ? "<color=#009C81><font=\"GilroyBold SDF\">" + CareerText.Number(value) + "</font></color>" : CareerText.Number(value);
+            textScore.Text = Score(roundState.playerScore, playerWon) + "-" + Score(roundState.opponentScore, !playerWon);
+            textWinner.Text = CareerText.Get("Winner") + ": " + (playerWon ? CareerText.Plain(state.name) : CareerText.Get("Opponent"));
+        }
+
+        var current = state.activeRound == shown.index;
+        PlayButton.SetInteractable(current && state.condition >= cost, forceInteract: true);
+        PlayButton.ToggleInfoPart(current);
+        if (CareerHub.Game.Remote.isDeveloper)
+            PlayButton.SetInteractable(true);
+        textMatches.Text = "<font=\"GilroyBold SDF\">" + CareerText.Number(tour.matches) + "</font> " + CareerText.Get("Matches");
+        textMatchPoints.Text = "<font=\"GilroyBold SDF\">" + CareerText.Number(tour.matchPoints) + "</font> " + CareerText.Get("MatchPoints");
+        textOpponentMaxOverall.Text = CareerText.Get("OpponentMaxOverall") + " <color=#9752E7><sprite=1><font=\"GilroyBold SDF\">" + CareerText.Number(tour.maxBotOverall);
+        JoinButton.SetLabel(CareerText.Get("Join"));
+        PlayButton.SetLabel(CareerText.Get("Play"));
+        UpdatePlayButtonInfo();
+        contentJoin.Active = !alreadyJoined;
+        contentPlay.Active = alreadyJoined && !alreadyPlayed;
+        contentResult.Active = justFinished || (alreadyJoined && alreadyPlayed);
+        if (contentPlay.Active)
+        {
+            contentPlay.Alpha = 0;
+            contentPlay.FadeTo(1, 0.3f);
+        }
+    }
+
+    public void JoinTour()
+    {
+        if (TutorialManager.TutorialActive)
+            TutorialManager.Self?.NextStepButton(2);
+        JoinRequested.Raise();
+    }
+
+    public void PlayMatch()
+    {
+        var state = CareerHub.State;
+        if (state.condition < activeCost && !CareerHub.Game.Remote.isDeveloper)
+        {
+            Velmora.Game.UI.Bars.TopBar.OnConditionTooltipRequested.Raise();
+            return;
+        }
+
+        if (TutorialManager.TutorialActive)
+            TutorialManager.Self?.NextStepButton(4);
+        PlayRequested.Raise();
+    }
+
+    public void HighlightHeader(bool on)
+    {
+        if (on)
+            Blinker.StartBlinking();
+        else
+            Blinker.StopBlinking();
+    }
+
+    public void Toggle(bool activate)
+    {
+        if (activate)
+            this.FadeTo(1, 0.25f);
+        else
+            Alpha = 0;
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        Listen(HeadsUpController.ConditionTimerCompleted, () =>
+        {
+            if (joined && CareerHub.State.condition >= activeCost)
+                PlayButton.SetInteractable(true, forceInteract: true);
+        });
+        Listen(LocalizationController.LanguageChanged, _ => OnBoosterSnapped());
+    }
+
+    private void MoveBooster(int by)
+    {
+        if (boosters.Count == 0)
+            return;
+        boosterIndex = (boosterIndex + by + boosters.Count) % boosters.Count;
+        CareerHub.Game.Audio.PlaySound(Velmora.Game.Shell.Audio.SoundType.Scroller);
+        OnBoosterSnapped();
+    }
+
+    private void OnBoosterSnapped()
+    {
+        if (ActiveBooster is not { } booster)
+            return;
+        var count = CareerHub.State.boosters?.GetValueOrDefault(booster.uid, -1) ?? -1;
+        var empty = booster.uid == CareerHub.Settings.GetEmptyBooster().uid || count < 0;
+        var icon = CareerHub.Settings.GetBoosterIconIndex(booster.uid);
+        BoosterIcon.Sprite = icon >= 0 ? Engine.Text.SpriteSheet.Named(UiSprites.BoostersName)?[icon] : null;
+        BoosterIcon.Active = !empty;
+        if (empty)
+        {
+            textBooster.Text = CareerText.Get("NoBooster");
+            textBoosterBonus.Text = "";
+        }
+        else
+        {
+            var header = CareerText.Get(count > 0 ? "Equipped" : "Empty");
+            textBooster.Text = CareerText.Plain(booster.itemName) + " <size=24><color=#7A7399>" + CareerText.Number(count) + "x " + header;
+            textBoosterBonus.Text = "<sprite=1>+" + CareerText.Number(booster.stats.GetTotal());
+            textBoosterBonus.Color = count > 0 ? CareerHub.Settings.GetImprovementColor() : CareerHub.Settings.GetDefaultColor();
+        }
+
+        UpdatePlayButtonInfo();
+        BoosterSelected.Raise(booster.uid);
+    }
+
+    private void UpdatePlayButtonInfo()
+    {
+        var booster = ActiveBooster;
+        var count = booster is null ? 0 : CareerHub.State.boosters?.GetValueOrDefault(booster.uid) ?? 0;
+        var prefix = booster is not null && count > 0
+            ? "<sprite=\"iconsBoosters\" index=" + CareerText.Number(CareerHub.Settings.GetBoosterIconIndex(booster.uid)) + ">1 "
+            : "";
+        PlayButton.SetInfo(prefix + ViewHelper.FormatCondition(activeCost));
+        PlayButton.Button.Label.Sprites = UiSprites.Common;
+    }
+
+    private static Label Info() => new("", Styles.Body with { Align = TextAlign.Center, Wrap = false, MinSize = 20 }) { Sprites = UiSprites.Common };
+}

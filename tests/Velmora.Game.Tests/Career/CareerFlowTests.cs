@@ -1,0 +1,172 @@
+using Velmora.Game.Career.Calendar;
+using Velmora.Game.Career.Lobby;
+using Velmora.Game.Shell.Launch;
+using Velmora.Game.Shell.Scenes;
+
+namespace Velmora.Game.Tests.Career;
+
+public sealed class CareerFlowTests
+{
+    [Fact]
+    public void JoiningATourFromTheCalendarAndPlayingLeadsToTheLoadingScreenWithTheMatchBuilt()
+    {
+        using var game = new CareerRig();
+        game.Start();
+        var calendar = game.Screen<CareerScreen>();
+        var first = calendar.WeekSelector!.GetActiveCells().First(cell => cell.WeekIndex == 0).Tours[0];
+        Assert.True(first.ButtonJoin.Active);
+
+        game.Driver.Click(first.ButtonJoin);
+        game.Driver.RunUntil(() => game.Current == SceneEnum.MATCH);
+        game.Driver.Run(2);
+        var lobby = game.Screen<MatchScreen>();
+        Assert.True(lobby.MatchActionsPanel!.ShowsJoin);
+
+        game.Driver.Click(lobby.MatchActionsPanel.JoinButton);
+        Assert.Equal(MatchScreen.FirstTourUid, game.State.activeTour);
+        Assert.True(lobby.MatchActionsPanel.ShowsPlay);
+        game.Driver.Run(1);
+        game.Driver.DoubleClick(lobby.MatchActionsPanel.PlayButton);
+        game.Driver.RunUntil(() => game.Hub.Scene.LoadedScenes.GetValueOrDefault(SceneEnum.LOADING));
+
+        var config = game.Hub.Cache.Center.GameConfig!;
+        Assert.Equal((SceneEnum.MATCH, MatchScreen.FirstTourUid, 0), (config.returnScene, config.tourUid, config.activeRound));
+        Assert.NotNull(game.State.GetActiveTour()!.rounds[0].opponentState);
+    }
+
+    [Fact]
+    public void AWonRoundIsBookedAndPaidOnceAndTheLobbyMovesOnToTheNextRound()
+    {
+        using var game = new CareerRig();
+        game.Start();
+        var lobby = JoinFirstTourAndPlay(game, won: true);
+        var before = (game.State.trophies, game.State.coins, game.State.gems);
+        var round = game.Hub.MasterSettings.GetTour(0, MatchScreen.FirstTourUid)!.GetRounds()[0];
+
+        Assert.Null(MatchScreen.TargetResult);
+        Assert.True(lobby.IsSettling);
+        Assert.False(Velmora.Game.UI.Bars.BottomBar.Interactable);
+        game.Driver.Run(3);
+
+        Assert.False(lobby.IsSettling);
+        Assert.Equal((before.trophies + round.trophies, before.coins + round.coins, before.gems + round.gems),
+            (game.State.trophies, game.State.coins, game.State.gems));
+        Assert.Equal(1, game.State.activeRound);
+        Assert.Equal(1, lobby.ShownRoundIndex);
+        Assert.True(Velmora.Game.UI.Bars.BottomBar.Interactable);
+        var record = game.State.GetActiveTour()!;
+        Assert.Equal((round.trophies, 0), (record.trophies, record.round));
+
+        // Coming back to the lobby books nothing again.
+        game.Open(SceneEnum.CAREER);
+        game.Open(SceneEnum.MATCH);
+        Assert.Equal(round.trophies, game.State.GetActiveTour()!.trophies);
+        Assert.Equal(before.trophies + round.trophies, game.State.trophies);
+    }
+
+    [Fact]
+    public void ALostRoundEndsTheTourAndTheCalendarFinishesTheWeek()
+    {
+        using var game = new CareerRig();
+        game.Start();
+        JoinFirstTourAndPlay(game, won: false);
+        var trophies = game.State.trophies;
+        game.Driver.RunUntil(() => game.Current == SceneEnum.CAREER);
+        game.Driver.Run(3);
+
+        Assert.Equal(1, game.State.GetActiveWeekIndex(game.Hub.MasterSettings));
+        Assert.Null(game.State.activeTour);
+        Assert.Equal(trophies, game.State.trophies);
+        Assert.True(Velmora.Game.UI.Bars.BottomBar.Interactable);
+        var season = game.State.GetActiveSeason();
+        Assert.Equal(1, season.GetBotPlayer()!.losses);
+    }
+
+    [Fact]
+    public void AMatchQuitBeforeItsResultIsSettledIsLostWholeAndNeverHalfSaved()
+    {
+        using var folder = new Velmora.Game.Tests.Shell.Fixtures.TempFolder();
+        int savedTrophies;
+        using (var game = new CareerRig(folder))
+        {
+            game.Start();
+            JoinFirstTourAndPlay(game, won: true);
+            savedTrophies = game.State.trophies;
+            game.Driver.Run(0.6);
+            Assert.True(game.Screen<MatchScreen>().IsSettling);
+        }
+
+        using var again = new CareerRig(folder);
+        again.Driver.RunUntil(() => again.Hub.Data.InitDone, 60);
+        var tour = again.State.GetActiveTour()!;
+        Assert.Equal((0, 0), (tour.trophies, tour.rounds[0].playerScore));
+        Assert.Equal(savedTrophies, again.State.trophies);
+    }
+
+    [Fact]
+    public void SkippingAWeekPaysOnceEvenWhenDoubleClickedAndMovesTheCalendarOn()
+    {
+        using var game = new CareerRig();
+        game.Start(gems: 100);
+        var separator = game.Screen<CareerScreen>().WeekSeparator!;
+        var price = game.Hub.MasterSettings.costSkipWeek.GetValue();
+        game.Driver.Click(separator.RectButtonSkip);
+        game.Driver.Click(separator.RectButtonSkip);
+        Assert.True(separator.SkipPanelActive);
+        game.Driver.Run(0.5);
+
+        game.Driver.DoubleClick(separator.ButtonSkip);
+        game.Driver.Run(2);
+
+        Assert.Equal(100 - price, game.State.gems);
+        Assert.Equal(1, game.State.GetActiveWeekIndex(game.Hub.MasterSettings));
+        Assert.False(separator.SkipPanelActive);
+        Assert.Equal(WeekSeparator.PositionOf(1), separator.AnchoredPosition.X);
+    }
+
+    [Fact]
+    public void TheLastWeekEndsTheSeasonAndItsDialogStartsTheNextOnce()
+    {
+        using var game = new CareerRig();
+        game.Start(gems: 10_000);
+        var weeks = game.Hub.MasterSettings.GetSeasonWeeks();
+        while (game.State.GetActiveWeekIndex(game.Hub.MasterSettings) < weeks.Count - 1)
+            game.Hub.Data.Center.FinishWeek();
+        game.Open(SceneEnum.TROPHIES);
+        game.Open(SceneEnum.CAREER);
+        var separator = game.Screen<CareerScreen>().WeekSeparator!;
+        game.Driver.Click(separator.RectButtonSkip);
+        game.Driver.Run(0.5);
+        game.Driver.Click(separator.ButtonSkip);
+        game.Driver.RunUntil(() => game.Driver.FindAll<SeasonEndModal>().Any(modal => modal.IsOpen));
+        game.Driver.Run(0.5);
+        var dialog = game.Driver.Find<SeasonEndModal>();
+
+        game.Driver.DoubleClick(dialog.BeginButton);
+        game.Driver.Run(2);
+
+        Assert.Equal(1, game.State.activeSeason);
+        Assert.Equal(2, game.State.seasons!.Count);
+        Assert.Equal(0, game.State.GetActiveWeekIndex(game.Hub.MasterSettings));
+    }
+
+    private static MatchScreen JoinFirstTourAndPlay(CareerRig game, bool won)
+    {
+        MatchScreen.TargetWeekIndex = 0;
+        MatchScreen.TargetTourUid = MatchScreen.FirstTourUid;
+        game.Open(SceneEnum.MATCH);
+        var lobby = game.Screen<MatchScreen>();
+        game.Driver.Click(lobby.MatchActionsPanel!.JoinButton);
+        game.Driver.Run(1);
+        game.Driver.Click(lobby.MatchActionsPanel.PlayButton);
+        game.Driver.RunUntil(() => game.Hub.Scene.LoadedScenes.GetValueOrDefault(SceneEnum.LOADING));
+
+        // The match hands its outcome back as the hub does when a career match ends.
+        MatchScreen.TargetRoundIndex = 0;
+        MatchScreen.TargetResult = won ? new MatchResult(3, 1, 2, 0) : new MatchResult(1, 3, 0, 1);
+        MatchScreen.RewardableRoundIndex = won ? 0 : -1;
+        game.Hub.Scene.LoadScene(SceneEnum.MATCH);
+        game.Driver.RunUntil(() => game.Current == SceneEnum.MATCH && game.Driver.FindAll<MatchScreen>().Any(screen => screen.IsBuilt && !screen.IsDestroyed));
+        return game.Screen<MatchScreen>();
+    }
+}
