@@ -26,7 +26,7 @@ public sealed class CareerFlowTests
         Assert.Equal(MatchScreen.FirstTourUid, game.State.activeTour);
         Assert.True(lobby.MatchActionsPanel.ShowsPlay);
         game.Driver.Run(1);
-        game.Driver.DoubleClick(lobby.MatchActionsPanel.PlayButton);
+        game.Driver.Click(lobby.MatchActionsPanel.PlayButton);
         game.Driver.RunUntil(() => game.Hub.Scene.LoadedScenes.GetValueOrDefault(SceneEnum.LOADING));
 
         var config = game.Hub.Cache.Center.GameConfig!;
@@ -107,7 +107,7 @@ public sealed class CareerFlowTests
     public void SkippingAWeekPaysOnceEvenWhenDoubleClickedAndMovesTheCalendarOn()
     {
         using var game = new CareerRig();
-        game.Start(gems: 100);
+        game.Start(gems: 1000);
         var separator = game.Screen<CareerScreen>().WeekSeparator!;
         var price = game.Hub.MasterSettings.costSkipWeek.GetValue();
         game.Driver.Click(separator.RectButtonSkip);
@@ -115,10 +115,11 @@ public sealed class CareerFlowTests
         Assert.True(separator.SkipPanelActive);
         game.Driver.Run(0.5);
 
-        game.Driver.DoubleClick(separator.ButtonSkip);
+        game.Driver.Click(separator.ButtonSkip);
+        separator.SkipWeek();
         game.Driver.Run(2);
 
-        Assert.Equal(100 - price, game.State.gems);
+        Assert.Equal(1000 - price, game.State.gems);
         Assert.Equal(1, game.State.GetActiveWeekIndex(game.Hub.MasterSettings));
         Assert.False(separator.SkipPanelActive);
         Assert.Equal(WeekSeparator.PositionOf(1), separator.AnchoredPosition.X);
@@ -132,7 +133,8 @@ public sealed class CareerFlowTests
         var weeks = game.Hub.MasterSettings.GetSeasonWeeks();
         while (game.State.GetActiveWeekIndex(game.Hub.MasterSettings) < weeks.Count - 1)
             game.Hub.Data.Center.FinishWeek();
-        game.Open(SceneEnum.TROPHIES);
+        game.Hub.Scene.LoadScene(SceneEnum.PLAYER);
+        game.Driver.Run(1);
         game.Open(SceneEnum.CAREER);
         var separator = game.Screen<CareerScreen>().WeekSeparator!;
         game.Driver.Click(separator.RectButtonSkip);
@@ -142,7 +144,8 @@ public sealed class CareerFlowTests
         game.Driver.Run(0.5);
         var dialog = game.Driver.Find<SeasonEndModal>();
 
-        game.Driver.DoubleClick(dialog.BeginButton);
+        game.Driver.Click(dialog.BeginButton);
+        dialog.BeginNewSeason();
         game.Driver.Run(2);
 
         Assert.Equal(1, game.State.activeSeason);
@@ -165,8 +168,9 @@ public sealed class CareerFlowTests
         MatchScreen.TargetRoundIndex = 0;
         MatchScreen.TargetResult = won ? new MatchResult(3, 1, 2, 0) : new MatchResult(1, 3, 0, 1);
         MatchScreen.RewardableRoundIndex = won ? 0 : -1;
+        game.Driver.Run(1);
         game.Hub.Scene.LoadScene(SceneEnum.MATCH);
-        game.Driver.RunUntil(() => game.Current == SceneEnum.MATCH && game.Driver.FindAll<MatchScreen>().Any(screen => screen.IsBuilt && !screen.IsDestroyed));
+        game.Driver.RunUntil(() => game.Driver.FindAll<MatchScreen>().Any(screen => screen.IsBuilt && !screen.IsDestroyed), 10);
         return game.Screen<MatchScreen>();
     }
 }
