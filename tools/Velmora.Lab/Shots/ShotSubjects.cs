@@ -1,5 +1,6 @@
 using Velmora.Desktop.Placeholder;
 using Velmora.Lab.Avatar;
+using Velmora.Lab.Career;
 using Velmora.Lab.Courts;
 using Velmora.Lab.Figure;
 using Velmora.Lab.Gallery;
@@ -29,5 +30,6 @@ public static class ShotSubjects
         .. TutorialSubject.All,
         .. PartsSubjects.All,
         .. CourtScene.Subjects(),
+        .. CareerSubject.All,
     ];
 }

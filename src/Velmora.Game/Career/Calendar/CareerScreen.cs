@@ -55,6 +55,7 @@ public sealed class CareerScreen : ScreenController
 
     protected override void Initialize()
     {
+        StatSigns.Register();
         weeks = CareerHub.Settings.GetSeasonWeeks();
         WeekFinishPending = false;
         Listen(WeekSeparator.WeekFinished, OnWeekFinished);
@@ -85,7 +86,9 @@ public sealed class CareerScreen : ScreenController
         if (seasonOver)
             separator.ChangeAlpha(true, true);
         var snapIndex = seasonOver ? -1 : activeIndex;
-        selector.BuildSelector(weeks, snapIndex);
+
+        // The week before the active one leads, as every later jump to the active week has it.
+        selector.BuildSelector(weeks, snapIndex - 1);
         if (seasonOver)
         {
             selector.SnapToIndex(-1, true);

@@ -17,7 +17,7 @@ namespace Velmora.Game.Career.Calendar;
 /// <summary>One tour of a calendar week: its name, where or how it is entered, and its prize with Join or Enter.</summary>
 public sealed class TourCell : Panel, IOnboardingTourCell
 {
-    public const float Height = 220;
+    public const float Height = 206;
     public const string FirstWeekUid = "DJ079WeyoE";
 
     private static readonly Color FutureBackground = Color.Hex(0xE4E0F2);
@@ -37,18 +37,18 @@ public sealed class TourCell : Panel, IOnboardingTourCell
         Radius = Theme.Radius.Card;
         Shadow = Theme.Shadows.Card;
         SizeDelta = new Vector2(0, Height);
-        Add(header).Top(64);
+        Add(header).Top(60);
         header.Add(textHeader).Stretch();
         textHeader.OffsetMin = new Vector2(24, 0);
         textHeader.OffsetMax = new Vector2(-24, 0);
-        Add(left).Span(Vector2.Zero, new Vector2(0.56f, 1), new Vector2(24, 12), new Vector2(0, -72));
+        Add(left).Span(Vector2.Zero, new Vector2(0.56f, 1), new Vector2(24, 10), new Vector2(0, -66));
         for (var i = 0; i < leftLines.Length; i++)
         {
             leftLines[i] = left.Add(new Label("", Styles.Secondary with { Size = 25, Wrap = false, MinSize = 18, MaxSize = 25 }) { Sprites = UiSprites.Common });
             leftLines[i].SizeDelta = new Vector2(0, 34);
         }
 
-        Add(right).Span(new Vector2(0.56f, 0), Vector2.One, new Vector2(12, 16), new Vector2(-16, -80));
+        Add(right).Span(new Vector2(0.56f, 0), Vector2.One, new Vector2(12, 14), new Vector2(-14, -74));
         right.Add(prize).Span(new Vector2(0, 0.5f), Vector2.One, new Vector2(8, 0), new Vector2(-8, -4));
         right.Add(fail).Span(Vector2.Zero, Vector2.One, new Vector2(8, 8), new Vector2(-8, -8));
         right.Add(ButtonJoin.OnClick(OpenTour)).Span(Vector2.Zero, new Vector2(1, 0.5f), new Vector2(12, 10), new Vector2(-12, -4));

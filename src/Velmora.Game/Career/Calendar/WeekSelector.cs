@@ -36,7 +36,8 @@ public sealed class WeekSelector : SnappableSelector<WeekCell>, ILateUpdatable
         Alpha = 0;
 
         // The separator is placed in the columns' own coordinates, so it rides along with them.
-        Add(track).Span(Vector2.Zero, new Vector2(0, 1), new Vector2(-(ColumnWidth + ColumnGap), 0));
+        Add(track).Span(Vector2.Zero, new Vector2(0, 1));
+        track.Pivot = new Vector2(0, 0.5f);
         Separator = track.Add(new WeekSeparator());
         CareerOnboarding = Add(new CareerOnboarding());
     }
@@ -128,7 +129,7 @@ public sealed class WeekSelector : SnappableSelector<WeekCell>, ILateUpdatable
 
     public void OnLateUpdate()
     {
-        track.AnchoredPosition = new Vector2(-Scroller.ScrollPosition, 0);
+        track.AnchoredPosition = new Vector2(-(ColumnWidth + ColumnGap) - Scroller.ScrollPosition, 0);
     }
 
     protected override WeekCell GetCellView(int dataIndex, int cellIndex)

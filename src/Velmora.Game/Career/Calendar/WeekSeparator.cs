@@ -5,6 +5,7 @@ using Velmora.Engine.Timing;
 using Velmora.Engine.Widgets;
 using Velmora.Engine.Widgets.Controls;
 using Velmora.Game.Career.Common;
+using Velmora.Game.Career.Lobby;
 using Velmora.Game.Shell.Audio;
 using Velmora.Game.Shell.Formatting;
 using Velmora.Game.Shell.Localization;
@@ -32,6 +33,7 @@ public sealed class WeekSeparator : Widget
     private readonly Mask panelMask = new();
     private readonly Panel rectPanelSkip = Panel.Card();
     private readonly Label textSkip = new("", Styles.Body with { Size = 26, VerticalAlign = TextVerticalAlign.Middle, MinSize = 18, MaxSize = 26 });
+    private readonly Image skipIcon = new(StatSigns.Sheet[1]) { PreserveAspect = true, RaycastTarget = false };
     private Tween? bounce;
 
     public WeekSeparator()
@@ -44,14 +46,14 @@ public sealed class WeekSeparator : Widget
         Add(ball).At(new Vector2(0.5f, 1), ball.SizeDelta, new Vector2(0, -26), new Vector2(0.5f));
         Add(BallDecorator).At(new Vector2(0.5f, 1), new Vector2(48, 48), new Vector2(0, -26), new Vector2(0.5f));
 
-        Add(panelMask).At(new Vector2(0.5f, 0), new Vector2(PanelAdditionPosX, 80), new Vector2(0, 16), new Vector2(0, 0));
+        Add(panelMask).At(new Vector2(0.5f, 0), new Vector2(PanelAdditionPosX, 80), new Vector2(0, 12), new Vector2(0, 0));
         panelMask.Add(rectPanelSkip).At(new Vector2(0, 0.5f), new Vector2(PanelAdditionPosX - 24, 80), new Vector2(SkipPanelPosXHidden, 0), new Vector2(0, 0.5f));
         rectPanelSkip.Add(textSkip).Span(Vector2.Zero, Vector2.One, new Vector2(24, 0), new Vector2(-312, 0));
         rectPanelSkip.Add(ButtonSkip.OnClick(SkipWeek)).At(new Vector2(1, 0.5f), new Vector2(200, 64), new Vector2(-104, 0), new Vector2(1, 0.5f));
 
-        Add(RectButtonSkip.OnClick(ToggleSkipPanel)).At(new Vector2(0.5f, 0), new Vector2(72, 72), new Vector2(SkipBtnPosXClosed, 20), new Vector2(0.5f, 0));
-        RectButtonSkip.Button.Label.Sprites = UiSprites.Arrows;
-        RectButtonSkip.SetLabel("<sprite=1>");
+        Add(RectButtonSkip.OnClick(ToggleSkipPanel)).At(new Vector2(0.5f, 0), new Vector2(64, 64), new Vector2(SkipBtnPosXClosed, 20), new Vector2(0.5f, 0));
+        RectButtonSkip.SetLabel("");
+        RectButtonSkip.Button.Add(skipIcon).Stretch(20);
     }
 
     /// <summary>Raised with whether the season ended, after a skip or after the calendar finished the week.</summary>
@@ -213,7 +215,7 @@ public sealed class WeekSeparator : Widget
         ButtonSkip.Button.Label.Sprites = UiSprites.Common;
         rectPanelSkip.MoveTo(new Vector2(0, 0), 0.25f).Then(() => SkipPanelTweening = false);
         RectButtonSkip.MoveTo(new Vector2(SkipBtnPosXOpened, RectButtonSkip.AnchoredPosition.Y), 0.25f).Delayed(0.1f);
-        After(0.1f, () => RectButtonSkip.SetLabel("<sprite=0>"));
+        After(0.1f, () => skipIcon.Sprite = StatSigns.Sheet[0]);
     }
 
     private Task HideSkipPanel(Action? onComplete)
@@ -221,7 +223,7 @@ public sealed class WeekSeparator : Widget
         SkipPanelTweening = true;
         var done = new TaskCompletionSource();
         RectButtonSkip.MoveTo(new Vector2(SkipBtnPosXClosed, RectButtonSkip.AnchoredPosition.Y), 0.25f)
-            .Then(() => RectButtonSkip.SetLabel("<sprite=1>"));
+            .Then(() => skipIcon.Sprite = StatSigns.Sheet[1]);
         rectPanelSkip.MoveTo(new Vector2(SkipPanelPosXHidden, 0), 0.25f).Delayed(0.1f).Then(() =>
         {
             SkipPanelTweening = false;

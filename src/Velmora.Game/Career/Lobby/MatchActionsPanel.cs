@@ -53,19 +53,23 @@ public sealed class MatchActionsPanel : Panel
         picker.Span(new Vector2(0, 0.42f), Vector2.One, new Vector2(32, 0), new Vector2(-32, -24));
         picker.Add(BackwardButton.OnClick(() => MoveBooster(-1))).At(new Vector2(0, 0.5f), new Vector2(72, 72), new Vector2(16, 0));
         picker.Add(ForwardButton.OnClick(() => MoveBooster(1))).At(new Vector2(1, 0.5f), new Vector2(72, 72), new Vector2(-16, 0));
-        BackwardButton.Button.Label.Sprites = UiSprites.Arrows;
-        ForwardButton.Button.Label.Sprites = UiSprites.Arrows;
-        BackwardButton.SetLabel("<sprite=0>");
-        ForwardButton.SetLabel("<sprite=1>");
-        picker.Add(BoosterIcon).At(new Vector2(0.5f, 0.5f), new Vector2(96, 96), new Vector2(-150, 0), new Vector2(0.5f));
-        picker.Add(textBooster).Span(new Vector2(0, 0.5f), Vector2.One, new Vector2(200, 0), new Vector2(-104, -8));
-        picker.Add(textBoosterBonus).Span(Vector2.Zero, new Vector2(1, 0.5f), new Vector2(200, 8), new Vector2(-104, 0));
+        foreach (var (button, sprite) in new[] { (BackwardButton, 0), (ForwardButton, 1) })
+        {
+            button.SetLabel("");
+            button.Button.Add(new Image(StatSigns.Sheet[sprite]) { PreserveAspect = true, RaycastTarget = false }).Stretch(18);
+        }
+        picker.Add(textBooster).Span(new Vector2(0, 0.55f), Vector2.One, new Vector2(104, 0), new Vector2(-104, -8));
+        picker.Add(textBoosterBonus).Span(new Vector2(0, 0.3f), new Vector2(1, 0.55f), new Vector2(104, 0), new Vector2(-104, 0));
+        picker.Add(GetMoreButton.OnClick(GetMore)).At(new Vector2(0.5f, 0), new Vector2(220, 48), new Vector2(0, 10), new Vector2(0.5f, 0));
+        picker.Add(BoosterIcon).At(new Vector2(0, 0.5f), new Vector2(88, 88), new Vector2(104, 8));
         contentPlay.Add(PlayButton.OnClick(PlayMatch)).At(new Vector2(0.5f, 0), new Vector2(480, 96), new Vector2(0, 32), new Vector2(0.5f, 0));
 
         contentResult.Add(textScore).Span(new Vector2(0, 0.45f), Vector2.One, new Vector2(32, 0), new Vector2(-32, -32));
         contentResult.Add(textWinner).Span(new Vector2(0, 0.2f), new Vector2(1, 0.45f), new Vector2(32, 0), new Vector2(-32, 0));
         Add(Blinker);
     }
+
+    public const int SupplementsPart = 8;
 
     public static GameEvent<string> BoosterSelected { get; } = new();
 
@@ -82,6 +86,8 @@ public sealed class MatchActionsPanel : Panel
     public SimpleButton ForwardButton { get; } = new(ButtonStyle.Secondary);
 
     public Image BoosterIcon { get; } = new() { PreserveAspect = true };
+
+    public SimpleButton GetMoreButton { get; } = new(ButtonStyle.Quiet);
 
     public Blinker Blinker { get; } = new();
 
@@ -125,6 +131,7 @@ public sealed class MatchActionsPanel : Panel
         textMatchPoints.Text = "<font=\"GilroyBold SDF\">" + CareerText.Number(tour.matchPoints) + "</font> " + CareerText.Get("MatchPoints");
         textOpponentMaxOverall.Text = CareerText.Get("OpponentMaxOverall") + " <color=#9752E7><sprite=1><font=\"GilroyBold SDF\">" + CareerText.Number(tour.maxBotOverall);
         JoinButton.SetLabel(CareerText.Get("Join"));
+        GetMoreButton.SetLabel(CareerText.Get("GetMore"));
         PlayButton.SetLabel(CareerText.Get("Play"));
         UpdatePlayButtonInfo();
         contentJoin.Active = !alreadyJoined;
@@ -135,6 +142,15 @@ public sealed class MatchActionsPanel : Panel
             contentPlay.Alpha = 0;
             contentPlay.FadeTo(1, 0.3f);
         }
+    }
+
+    /// <summary>Opens the shop on its supplements, except during an onboarding.</summary>
+    public void GetMore()
+    {
+        if (TutorialManager.TutorialActive)
+            return;
+        Velmora.Game.Shell.Launch.ReturnTargets.ShopTargetShopPart = SupplementsPart;
+        CareerHub.Game.Scene.LoadScene(Velmora.Game.Shell.Scenes.SceneEnum.SHOP);
     }
 
     public void JoinTour()

@@ -25,6 +25,8 @@ namespace Velmora.Game.Career.Lobby;
 public sealed partial class MatchScreen : ScreenController
 {
     public const string FirstTourUid = "E4RzhIIKyr";
+    public const float RoundsHeight = 176;
+    public const float StatsHeight = 300;
 
     public static readonly UiTemplate<RoundPicker> RoundPickerTemplate = UiTemplate.Of<RoundPicker>();
     public static readonly UiTemplate<MatchActionsPanel> ActionsTemplate = UiTemplate.Of<MatchActionsPanel>();
@@ -61,11 +63,11 @@ public sealed partial class MatchScreen : ScreenController
     {
         var area = Add(new Widget());
         area.Span(Vector2.Zero, Vector2.One, new Vector2(40, BottomBar.Height + 24), new Vector2(-40, -TopBar.Height - 24));
-        area.Add(rounds).Span(new Vector2(0, 1), Vector2.One, new Vector2(0, -200), Vector2.Zero);
-        area.Add(player).Span(Vector2.Zero, new Vector2(0.24f, 1), Vector2.Zero, new Vector2(0, -224));
-        area.Add(summary).Span(new Vector2(0.24f, 0.47f), new Vector2(0.76f, 1), new Vector2(24, 0), new Vector2(-24, -224));
-        area.Add(actions).Span(new Vector2(0.24f, 0), new Vector2(0.76f, 0.47f), new Vector2(24, 0), new Vector2(-24, -24));
-        area.Add(opponent).Span(new Vector2(0.76f, 0), Vector2.One, Vector2.Zero, new Vector2(0, -224));
+        area.Add(rounds).Span(new Vector2(0, 1), Vector2.One, new Vector2(0, -RoundsHeight), Vector2.Zero);
+        area.Add(player).Span(Vector2.Zero, new Vector2(0.24f, 1), Vector2.Zero, new Vector2(0, -RoundsHeight - 24));
+        area.Add(summary).Span(new Vector2(0.24f, 1), new Vector2(0.76f, 1), new Vector2(24, -RoundsHeight - 24 - StatsHeight), new Vector2(-24, -RoundsHeight - 24));
+        area.Add(actions).Span(new Vector2(0.24f, 0), new Vector2(0.76f, 1), new Vector2(24, 0), new Vector2(-24, -RoundsHeight - 48 - StatsHeight));
+        area.Add(opponent).Span(new Vector2(0.76f, 0), Vector2.One, Vector2.Zero, new Vector2(0, -RoundsHeight - 24));
     }
 
     public static ref int TargetWeekIndex => ref targetWeekIndex.Value;
@@ -110,6 +112,7 @@ public sealed partial class MatchScreen : ScreenController
     protected override void Initialize()
     {
         lastRoundIndex = -1;
+        StatSigns.Register();
         var state = CareerHub.State;
         if (!state.IsPassedOnboarding(OnboardingEnum.MATCH))
             (TargetWeekIndex, TargetTourUid) = (0, FirstTourUid);
@@ -237,6 +240,7 @@ public sealed partial class MatchScreen : ScreenController
         else
         {
             activeOpponent = CareerHub.Center.BuildOpponentState(record.opponentState);
+            CharacterPortraits.Current.UpdateOpponentModel(activeOpponent.rightHanded);
             var otherOverall = played && record.playerState is not null ? record.playerState.overall : state.GetOverall(settings);
             OpponentPanel!.SetData(activeOpponent, otherOverall, -1, -1);
         }

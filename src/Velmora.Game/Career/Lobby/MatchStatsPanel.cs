@@ -26,7 +26,7 @@ public sealed class MatchStatsPanel : Panel
         Radius = Theme.Radius.Card;
         Shadow = Theme.Shadows.Card;
         Alpha = 0;
-        var column = Add(new Column { Spacing = 2, Padding = Insets.Symmetric(Theme.Space(3), Theme.Space(2)), StretchAcross = true });
+        var column = Add(new Column { Spacing = 0, Padding = Insets.Symmetric(Theme.Space(3), Theme.Space(2)), StretchAcross = true, Alignment = new Vector2(0.5f) });
         column.Stretch();
         foreach (var key in StatKeys)
             rows.Add(column.Add(new MatchStatRow(key)));
@@ -111,7 +111,7 @@ public sealed class MatchStatRow : Widget
         var boosted = boosterIndex != -1 && boosterValue > 0;
         textBooster.Text = boosted ? "<sprite=\"iconsBoosters\" index=" + CareerText.Number(boosterIndex) + ">" : "";
         textPlayerValue.Text = CareerText.Number(playerValue);
-        textPlayerValue.Color = boosted ? settings.GetImprovementColor() : coachBonus ? settings.GetCoachGainColor() : settings.GetOverallColor();
+        textPlayerValue.Color = boosted ? settings.GetImprovementColor() : coachBonus ? settings.GetCoachGainColor() : Theme.Colors.Ink;
         var equal = playerValue == opponentValue;
         textPlayerSign.Text = SignText(equal, 0);
         textOpponentSign.Text = SignText(equal, 1);
@@ -125,7 +125,7 @@ public sealed class MatchStatRow : Widget
 
         textPlayerSign.Active = playerValue >= opponentValue;
         textOpponentValue.Text = CareerText.Number(opponentValue);
-        textOpponentValue.Color = settings.GetOverallColor();
+        textOpponentValue.Color = Theme.Colors.Ink;
         textOpponentSign.Active = opponentValue >= playerValue;
     }
 
@@ -136,8 +136,8 @@ public sealed class MatchStatRow : Widget
     }
 
     private static string SignText(bool equal, int sprite) => equal
-        ? "<size=30><color=#B8C4D7><sprite=" + sprite + " tint>"
-        : "<size=36><color=" + CareerHub.Settings.GetImprovementHexColor() + "><sprite=" + sprite + " tint>";
+        ? "<size=22><color=#B8C4D7><sprite=" + sprite + " tint>"
+        : "<size=26><color=" + CareerHub.Settings.GetImprovementHexColor() + "><sprite=" + sprite + " tint>";
 
     private static Label Figure(TextAlign align) => new("", Styles.Body with { Weight = FontWeight.Bold, Align = align, Wrap = false });
 

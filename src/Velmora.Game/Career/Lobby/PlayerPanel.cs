@@ -1,6 +1,7 @@
 using System.Numerics;
 using Velmora.Engine;
 using Velmora.Engine.Text;
+using Velmora.Engine.Timing;
 using Velmora.Engine.Widgets;
 using Velmora.Engine.Widgets.Controls;
 using Velmora.Game.Career.Common;
@@ -15,6 +16,9 @@ public sealed class PlayerPanel : Panel
 {
     private readonly Panel portrait = new() { Fill = Color.Hex(0x2B2262), Radius = Theme.Radius.Card, Rounded = Corners.Top };
     private readonly Label silhouette = new("?", Styles.Figure with { Size = 160, Color = Theme.Colors.QuietText, Align = TextAlign.Center, VerticalAlign = TextVerticalAlign.Middle });
+    private readonly Label loader = new("...", Styles.Figure with { Color = Theme.Colors.QuietText, Align = TextAlign.Center, VerticalAlign = TextVerticalAlign.Middle });
+    private readonly CameraView avatar = new() { MatchPixels = true };
+    private int dressing;
     private readonly Label textName = Line(Styles.Body with { Weight = FontWeight.Bold, Wrap = false, MinSize = 20 }, UiSprites.Flags);
     private readonly Label textOverall = Line(Styles.Figure with { Size = 40, Color = Color.White, Align = TextAlign.Right, Wrap = false }, UiSprites.Common);
     private readonly Label textRank = Value();
@@ -30,11 +34,16 @@ public sealed class PlayerPanel : Panel
         Radius = Theme.Radius.Card;
         Shadow = Theme.Shadows.Card;
         Alpha = 0;
-        Add(portrait).Span(new Vector2(0, 0.5f), Vector2.One);
+        Add(portrait).Span(new Vector2(0, 0.46f), Vector2.One);
         portrait.Add(silhouette).Stretch();
+        portrait.Add(loader).Stretch();
+        var clip = portrait.Add(new Mask());
+        clip.Stretch();
+        clip.Add(avatar).Span(Vector2.Zero, Vector2.One, new Vector2(0, -380), new Vector2(0, 40));
+        TogglePlayerView(false);
         portrait.Add(textOverall).At(Vector2.One, new Vector2(260, 56), new Vector2(-20, -16));
         var details = Add(new Column { Spacing = 4, Padding = Insets.Symmetric(Theme.Space(3), Theme.Space(2)), StretchAcross = true });
-        details.Span(Vector2.Zero, new Vector2(1, 0.5f));
+        details.Span(Vector2.Zero, new Vector2(1, 0.46f));
         textName.SizeDelta = new Vector2(0, 44);
         details.Add(textName);
         foreach (var (key, label) in new[] { ("Rank", textRank), ("Trophies", textTrophies), ("Record", textWinLoss), ("Aces", textAces), ("", textPlaysHand) })
@@ -61,7 +70,8 @@ public sealed class PlayerPanel : Panel
     public void SetData(DataFormula.CharacterState character, int otherOverall, int wins, int losses)
     {
         placeholder = false;
-        silhouette.Text = Initials(character);
+        silhouette.Active = false;
+        TogglePlayerView(false);
         textName.Text = CareerText.FullName(character.country, character.name, character.surname);
         SetOverall(character.overall, otherOverall);
         textRank.Text = CareerText.Number(character.rank + 1);
@@ -72,6 +82,26 @@ public sealed class PlayerPanel : Panel
         RightHanded = character.rightHanded;
         textPlaysHand.Text = CareerText.Get(RightHanded ? "Right" : "Left");
         textAces.Text = CareerText.Number(character.aces);
+        if (character.loadout is { } loadout)
+            ApplyCustomizationsOnAvatar(loadout).Forget();
+    }
+
+    /// <summary>Dresses this card's side and shows the portrait once it is dressed; a later dressing replaces an earlier one.</summary>
+    public async Task ApplyCustomizationsOnAvatar(IReadOnlyList<IReadOnlyList<string>> loadout)
+    {
+        var portraits = CharacterPortraits.Current;
+        var mine = ++dressing;
+        avatar.Camera = portraits.Camera(IsPlayer);
+        portraits.Dress(IsPlayer, loadout).Forget();
+        await Until(() => portraits.IsDressed(IsPlayer));
+        if (mine == dressing && !placeholder)
+            TogglePlayerView(true);
+    }
+
+    public void TogglePlayerView(bool shown)
+    {
+        loader.Active = !shown && !placeholder;
+        avatar.Alpha = shown ? 1 : 0;
     }
 
     public bool RightHanded { get; private set; }
@@ -80,7 +110,9 @@ public sealed class PlayerPanel : Panel
     public void SetPlaceholder()
     {
         placeholder = true;
-        silhouette.Text = "?";
+        dressing++;
+        silhouette.Active = true;
+        TogglePlayerView(false);
         textName.Text = CareerText.Get("Opponent");
         textOverall.Active = false;
         foreach (var label in new[] { textRank, textTrophies, textWinLoss, textPlaysHand, textAces })
@@ -112,9 +144,6 @@ public sealed class PlayerPanel : Panel
         });
     }
 
-    private static string Initials(DataFormula.CharacterState character) =>
-        CareerText.Plain(((character.name is { Length: > 0 } n ? n[..1] : "") + (character.surname is { Length: > 0 } s ? s[..1] : "")).ToUpperInvariant());
-
     private static Label Value() => new("", Styles.Body with { Weight = FontWeight.Bold, Align = TextAlign.Right, Wrap = false, MinSize = 18 }) { Sprites = UiSprites.Common };
 
     private static Label Line(TextFormat format, Engine.Text.SpriteSheet sheet) => new("", format) { Sprites = sheet };
@@ -129,7 +158,7 @@ public static class OverallArrow
         if (character == other)
             return "";
         return other < character
-            ? "<sprite=\"iconsArrow\" index=2 color=" + settings.GetImprovementHexColor() + ">"
-            : "<sprite=\"iconsArrow\" index=3 color=" + settings.GetDeteriorationHexColor() + ">";
+            ? "<sprite=\"" + StatSigns.Name + "\" index=2 color=" + settings.GetImprovementHexColor() + ">"
+            : "<sprite=\"" + StatSigns.Name + "\" index=3 color=" + settings.GetDeteriorationHexColor() + ">";
     }
 }

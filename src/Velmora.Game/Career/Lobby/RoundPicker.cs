@@ -28,10 +28,10 @@ public sealed class RoundPicker : Panel
     {
         Radius = Theme.Radius.Card;
         Shadow = Theme.Shadows.Card;
-        Add(header).Top(60);
+        Add(header).Top(56);
         header.Add(textHeader).Span(Vector2.Zero, Vector2.One, new Vector2(24, 0), new Vector2(-220, 0));
         header.Add(BackButton.OnClick(OpenCareer)).At(new Vector2(1, 0.5f), new Vector2(190, 48), new Vector2(-12, 0));
-        Add(cells).Span(Vector2.Zero, Vector2.One, new Vector2(16, 16), new Vector2(-16, -72));
+        Add(cells).Span(Vector2.Zero, Vector2.One, new Vector2(16, 14), new Vector2(-16, -66));
         Add(Blinker);
     }
 
@@ -105,13 +105,13 @@ public sealed class RoundCell : Widget
     private readonly Panel panel = Panel.Well();
     private readonly Label textLabel = new("", Styles.Body with { Weight = FontWeight.Bold, Align = TextAlign.Center, Wrap = false, MinSize = 20, MaxSize = 30 });
     private readonly Label textReward = new("", Styles.Small with { Color = Theme.Colors.Ink, Align = TextAlign.Center, Wrap = false, MinSize = 16, MaxSize = 24 }) { Sprites = UiSprites.Common };
-    private readonly Label checkMark = new("<sprite=6 tint>", Styles.Body with { Color = Theme.Colors.Gain, Align = TextAlign.Right }) { Sprites = UiSprites.Common };
+    private readonly Label checkMark = new("<sprite=6>", Styles.Body with { Align = TextAlign.Right }) { Sprites = UiSprites.Common };
     private bool final;
 
     public RoundCell()
     {
         Grow = 1;
-        SizeDelta = new Vector2(0, 110);
+        SizeDelta = new Vector2(0, 96);
         Add(Button.OnClick(SelectRound)).Stretch();
         Button.Button.Label.Text = "";
         Add(panel).Stretch();

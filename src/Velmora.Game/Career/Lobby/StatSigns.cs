@@ -1,13 +1,27 @@
 using Velmora.Engine;
+using Velmora.Engine.Assets;
 using Velmora.Engine.Text;
-using Velmora.Game.UI.Sprites;
 
 namespace Velmora.Game.Career.Lobby;
 
-/// <summary>The marks beside the stronger value of a stat row: 0 points at the player's side, 1 at the opponent's.</summary>
+/// <summary>White marks that texts tint: 0 and 1 point at the player's and the opponent's side of a stat, 2 and 3 up and down.</summary>
 public static class StatSigns
 {
-    private static readonly GameLocal<SpriteSheet> sheet = new(static () => new SpriteSheet("statSigns", [UiSprites.Arrows[0]!, UiSprites.Arrows[1]!]));
+    private const string Left = "<path d=\"M44 10 L16 32 L44 54 Z\" fill=\"#FFFFFF\"/>";
+    private const string Right = "<path d=\"M20 10 L48 32 L20 54 Z\" fill=\"#FFFFFF\"/>";
+    private const string Up = "<path d=\"M10 46 L32 16 L54 46 Z\" fill=\"#FFFFFF\"/>";
+    private const string Down = "<path d=\"M10 18 L32 48 L54 18 Z\" fill=\"#FFFFFF\"/>";
+
+    private static readonly GameLocal<SpriteSheet> sheet = new(static () => new SpriteSheet(Name,
+        [Mark("left", Left), Mark("right", Right), Mark("up", Up), Mark("down", Down)]));
+
+    public const string Name = "careerMarks";
 
     public static SpriteSheet Sheet => sheet.Value;
+
+    /// <summary>Makes the marks findable by name in texts.</summary>
+    public static void Register() => SpriteSheet.Register(Sheet);
+
+    private static Sprite Mark(string name, string path) =>
+        Sprite.FromSvg(name, "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 64 64\">" + path + "</svg>");
 }

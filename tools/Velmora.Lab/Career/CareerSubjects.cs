@@ -1,0 +1,70 @@
+using Velmora.Desktop.Rendering;
+using Velmora.Engine.Timing;
+using Velmora.Game.Career.Calendar;
+using Velmora.Game.Career.Lobby;
+using Velmora.Game.Shell.Hub;
+using Velmora.Game.Shell.Launch;
+using Velmora.Game.Shell.Scenes;
+using Velmora.Lab.Shots;
+
+namespace Velmora.Lab.Career;
+
+/// <summary>The calendar, the tour lobby and the season's end, each in the states a player meets them in.</summary>
+internal sealed class CareerSubject(string name, SceneEnum scene, Action<GameManager>? arrange = null, Func<GameManager, Task>? then = null, double settle = 2.5) : IShotSubject
+{
+    public static IReadOnlyList<IShotSubject> All { get; } =
+    [
+        new CareerSubject("CareerScreen", SceneEnum.CAREER, game => FinishWeeks(game, 3)),
+        new CareerSubject("CareerScreenJoined", SceneEnum.CAREER, game =>
+        {
+            FinishWeeks(game, 3);
+            CareerLabGame.Join(game, game.Data.Center.GetActiveWeek().GetItems<Velmora.Game.State.Catalogue.Career.TourItem>()[0].uid);
+        }),
+        new CareerSubject("CareerScreenSkipPanel", SceneEnum.CAREER, game => FinishWeeks(game, 1), async game =>
+        {
+            WeekSeparator.Self!.ToggleSkipPanel();
+            await Delay.Seconds(0.8);
+        }),
+        new CareerSubject("SeasonEndModal", SceneEnum.CAREER, game => FinishWeeks(game, 26)),
+        new CareerSubject("MatchScreenJoin", SceneEnum.MATCH, game => Lobby(game, join: false)),
+        new CareerSubject("MatchScreenPlay", SceneEnum.MATCH, game => Lobby(game, join: true)),
+        new CareerSubject("MatchScreenResult", SceneEnum.MATCH, game =>
+        {
+            Lobby(game, join: true);
+            MatchScreen.TargetRoundIndex = 0;
+            MatchScreen.TargetResult = new MatchResult(3, 1, 4, 1);
+            MatchScreen.RewardableRoundIndex = 0;
+        }, settle: 0.4),
+    ];
+
+    public string Name => name;
+
+    public SubjectKind Kind => SubjectKind.Menu;
+
+    public async Task<ShotFrame> Build(ShotContext context)
+    {
+        var game = await CareerLabGame.Boot(context.Stage, context.Language, scene, arrange, settle);
+        if (then is not null)
+            await then(game);
+        return new ShotFrame(new WidgetLayer(context.Stage.Widgets), context.World);
+    }
+
+    private static void FinishWeeks(GameManager game, int weeks)
+    {
+        for (var i = 0; i < weeks; i++)
+            game.Data.Center.FinishWeek();
+    }
+
+    private static void Lobby(GameManager game, bool join)
+    {
+        var tour = game.Data.Center.GetActiveWeek().GetItems<Velmora.Game.State.Catalogue.Career.TourItem>()[0];
+        MatchScreen.TargetWeekIndex = 0;
+        MatchScreen.TargetTourUid = tour.uid;
+        if (join)
+        {
+            CareerLabGame.Join(game, tour.uid);
+            var record = game.Data.Center.State.GetActiveTour()!.rounds[0];
+            record.opponentState = game.Data.Center.BuildOpponentState(record.opponentState);
+        }
+    }
+}
