@@ -26,6 +26,20 @@ internal sealed class CareerSubject(string name, SceneEnum scene, Action<GameMan
             await Delay.Seconds(0.8);
         }),
         new CareerSubject("SeasonEndModal", SceneEnum.CAREER, game => FinishWeeks(game, 26)),
+        new CareerSubject("TrophiesScreen", SceneEnum.TROPHIES, game =>
+        {
+            FinishWeeks(game, 5);
+            CareerLabGame.Join(game, game.Data.Center.GetActiveWeek().GetItems<Velmora.Game.State.Catalogue.Career.TourItem>()[0].uid);
+        }),
+        new CareerSubject("TrophiesScreenArchived", SceneEnum.TROPHIES, game =>
+        {
+            FinishWeeks(game, 26);
+            game.Data.Center.BeginNewSeason();
+        }, async game =>
+        {
+            Velmora.Game.Career.Trophies.SeasonSelector.SeasonSelected.Raise(0);
+            await Delay.Seconds(1);
+        }),
         new CareerSubject("MatchScreenJoin", SceneEnum.MATCH, game => Lobby(game, join: false)),
         new CareerSubject("MatchScreenPlay", SceneEnum.MATCH, game => Lobby(game, join: true)),
         new CareerSubject("MatchScreenResult", SceneEnum.MATCH, game =>
