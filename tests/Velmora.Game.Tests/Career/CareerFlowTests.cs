@@ -26,6 +26,13 @@ public sealed class CareerFlowTests
         Assert.Equal(MatchScreen.FirstTourUid, game.State.activeTour);
         Assert.True(lobby.MatchActionsPanel.ShowsPlay);
         game.Driver.Run(1);
+
+        // A later round has no opponent yet; back on the current round, the opponent is known.
+        game.Driver.Click(lobby.RoundPicker!.Cells[1]);
+        Assert.True(lobby.OpponentPanel!.IsPlaceholder);
+        Assert.All(lobby.MatchStatsPanel!.Rows, row => Assert.False(row.OpponentSignShown));
+        game.Driver.Click(lobby.RoundPicker.Cells[0]);
+        Assert.False(lobby.OpponentPanel.IsPlaceholder);
         game.Driver.Click(lobby.MatchActionsPanel.PlayButton);
         game.Driver.RunUntil(() => game.Hub.Scene.LoadedScenes.GetValueOrDefault(SceneEnum.LOADING));
 

@@ -33,7 +33,7 @@ internal sealed class CareerRig : IDisposable
         hubScene.Add(view);
         foreach (var screen in Enum.GetValues<SceneEnum>())
         {
-            if (screen > SceneEnum.SPLASH && screen is not (SceneEnum.CAREER or SceneEnum.MATCH))
+            if (screen > SceneEnum.SPLASH && screen is not (SceneEnum.CAREER or SceneEnum.MATCH or SceneEnum.TROPHIES))
                 scenes.Register(screen, () => new StandInScreen(screen, Hub.Scene));
         }
 

@@ -176,13 +176,7 @@ public sealed class TourCell : Panel, IOnboardingTourCell
         MatchScreen.MatchWindowIsOpen = true;
     }
 
-    public void SetHighlight(bool on)
-    {
-        if (on)
-            Blinker.StartBlinking();
-        else
-            Blinker.StopBlinking();
-    }
+    public void SetHighlight(bool on) => CareerCard.Blink(Blinker, on);
 
     public void SetOnboardingColour(bool on) => Fill = on ? OnboardingBackground : FutureBackground;
 

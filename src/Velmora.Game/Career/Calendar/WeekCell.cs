@@ -111,13 +111,7 @@ public sealed class WeekCell : Widget, IOnboardingWeekCell
         }
     }
 
-    public void SetHighlight(bool on)
-    {
-        if (on)
-            Blinker.StartBlinking();
-        else
-            Blinker.StopBlinking();
-    }
+    public void SetHighlight(bool on) => CareerCard.Blink(Blinker, on);
 
     protected override void OnCreated()
     {

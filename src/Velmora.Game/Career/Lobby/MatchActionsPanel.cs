@@ -17,7 +17,7 @@ using Velmora.Game.UI.Tutorial;
 namespace Velmora.Game.Career.Lobby;
 
 /// <summary>The lobby's actions for the round on show: join the tour, choose a booster and play, or the round's result.</summary>
-public sealed class MatchActionsPanel : Panel
+public sealed class MatchActionsPanel : CareerCard
 {
     private readonly Widget contentJoin = new();
     private readonly Widget contentPlay = new();
@@ -36,9 +36,6 @@ public sealed class MatchActionsPanel : Panel
 
     public MatchActionsPanel()
     {
-        Radius = Theme.Radius.Card;
-        Shadow = Theme.Shadows.Card;
-        Alpha = 0;
         foreach (var content in new[] { contentJoin, contentPlay, contentResult })
             Add(content).Stretch();
 
@@ -66,7 +63,6 @@ public sealed class MatchActionsPanel : Panel
 
         contentResult.Add(textScore).Span(new Vector2(0, 0.45f), Vector2.One, new Vector2(32, 0), new Vector2(-32, -32));
         contentResult.Add(textWinner).Span(new Vector2(0, 0.2f), new Vector2(1, 0.45f), new Vector2(32, 0), new Vector2(-32, 0));
-        Add(Blinker);
     }
 
     public const int SupplementsPart = 8;
@@ -88,8 +84,6 @@ public sealed class MatchActionsPanel : Panel
     public Image BoosterIcon { get; } = new() { PreserveAspect = true };
 
     public SimpleButton GetMoreButton { get; } = new(ButtonStyle.Quiet);
-
-    public Blinker Blinker { get; } = new();
 
     public bool ShowsJoin => contentJoin.Active;
 
@@ -174,21 +168,7 @@ public sealed class MatchActionsPanel : Panel
         PlayRequested.Raise();
     }
 
-    public void HighlightHeader(bool on)
-    {
-        if (on)
-            Blinker.StartBlinking();
-        else
-            Blinker.StopBlinking();
-    }
 
-    public void Toggle(bool activate)
-    {
-        if (activate)
-            this.FadeTo(1, 0.25f);
-        else
-            Alpha = 0;
-    }
 
     protected override void OnCreated()
     {

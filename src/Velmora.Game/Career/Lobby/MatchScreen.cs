@@ -190,7 +190,7 @@ public sealed partial class MatchScreen : ScreenController
 
     private async Task ActivatePanels()
     {
-        _ = RoundPicker!.FadeTo(1, 0.25f);
+        RoundPicker!.Toggle(true);
         MatchActionsPanel!.Toggle(true);
         await Delay.Milliseconds(100);
         if (IsDestroyed)

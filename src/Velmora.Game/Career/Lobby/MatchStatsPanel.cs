@@ -14,7 +14,7 @@ using Velmora.Game.UI.Sprites;
 namespace Velmora.Game.Career.Lobby;
 
 /// <summary>The six stats of the player against the opponent's, with the booster's and the coach's gains marked.</summary>
-public sealed class MatchStatsPanel : Panel
+public sealed class MatchStatsPanel : CareerCard
 {
     public static readonly string[] StatKeys = ["Stamina", "Forehand", "Backhand", "Speed", "Serve", "Volley"];
 
@@ -23,9 +23,6 @@ public sealed class MatchStatsPanel : Panel
 
     public MatchStatsPanel()
     {
-        Radius = Theme.Radius.Card;
-        Shadow = Theme.Shadows.Card;
-        Alpha = 0;
         var column = Add(new Column { Spacing = 0, Padding = Insets.Symmetric(Theme.Space(3), Theme.Space(2)), StretchAcross = true, Alignment = new Vector2(0.5f) });
         column.Stretch();
         foreach (var key in StatKeys)
@@ -47,13 +44,6 @@ public sealed class MatchStatsPanel : Panel
             rows[i].SetData(mine[i], theirs[i], boosted[i], boosterIndex, coachBonuses is { Count: 6 } && coachBonuses[i]);
     }
 
-    public void Toggle(bool activate)
-    {
-        if (activate)
-            this.FadeTo(1, 0.25f);
-        else
-            Alpha = 0;
-    }
 
     protected override void OnCreated()
     {

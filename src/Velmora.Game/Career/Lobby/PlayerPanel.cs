@@ -12,7 +12,7 @@ using Velmora.Game.UI.Sprites;
 namespace Velmora.Game.Career.Lobby;
 
 /// <summary>A character's card in the lobby: name and flag, overall against the other side, rank, trophies, record, hand and aces.</summary>
-public sealed class PlayerPanel : Panel
+public sealed class PlayerPanel : CareerCard
 {
     private readonly Panel portrait = new() { Fill = Color.Hex(0x2B2262), Radius = Theme.Radius.Card, Rounded = Corners.Top };
     private readonly Label silhouette = new("?", Styles.Figure with { Size = 160, Color = Theme.Colors.QuietText, Align = TextAlign.Center, VerticalAlign = TextVerticalAlign.Middle });
@@ -31,9 +31,6 @@ public sealed class PlayerPanel : Panel
     public PlayerPanel(bool isPlayer)
     {
         IsPlayer = isPlayer;
-        Radius = Theme.Radius.Card;
-        Shadow = Theme.Shadows.Card;
-        Alpha = 0;
         Add(portrait).Span(new Vector2(0, 0.46f), Vector2.One);
         portrait.Add(silhouette).Stretch();
         portrait.Add(loader).Stretch();
@@ -125,13 +122,6 @@ public sealed class PlayerPanel : Panel
         textOverall.Text = "<sprite=1><font=\"GilroyBold SDF\">" + CareerText.Number(character) + " <size=32>" + OverallArrow.For(character, other);
     }
 
-    public void Toggle(bool activate)
-    {
-        if (activate)
-            this.FadeTo(1, 0.25f);
-        else
-            Alpha = 0;
-    }
 
     protected override void OnCreated()
     {

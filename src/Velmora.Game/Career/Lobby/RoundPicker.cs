@@ -10,12 +10,11 @@ using Velmora.Game.State.Catalogue.Career;
 using Velmora.Game.UI.Bars;
 using Velmora.Game.UI.Common;
 using Velmora.Game.UI.Sprites;
-using Velmora.Game.UI.Tutorial;
 
 namespace Velmora.Game.Career.Lobby;
 
 /// <summary>The lobby's top: the tour's name with the round on show, and one cell per round.</summary>
-public sealed class RoundPicker : Panel
+public sealed class RoundPicker : CareerCard
 {
     private readonly Panel header = new() { Radius = Theme.Radius.Card, Rounded = Corners.Top };
     private readonly Label textHeader = new("", Styles.Body with { Weight = FontWeight.Bold, VerticalAlign = TextVerticalAlign.Middle, Wrap = false, MinSize = 22 });
@@ -26,18 +25,13 @@ public sealed class RoundPicker : Panel
 
     public RoundPicker()
     {
-        Radius = Theme.Radius.Card;
-        Shadow = Theme.Shadows.Card;
         Add(header).Top(56);
         header.Add(textHeader).Span(Vector2.Zero, Vector2.One, new Vector2(24, 0), new Vector2(-220, 0));
         header.Add(BackButton.OnClick(OpenCareer)).At(new Vector2(1, 0.5f), new Vector2(190, 48), new Vector2(-12, 0));
         Add(cells).Span(Vector2.Zero, Vector2.One, new Vector2(16, 14), new Vector2(-16, -66));
-        Add(Blinker);
     }
 
     public SimpleButton BackButton { get; } = new(ButtonStyle.Secondary);
-
-    public Blinker Blinker { get; } = new();
 
     public IReadOnlyList<RoundCell> Cells => roundCells;
 
@@ -79,13 +73,6 @@ public sealed class RoundPicker : Panel
 
     public void MarkCellDone(int index, bool value) => roundCells[index].MarkDone(value);
 
-    public void HighlightHeader(bool on)
-    {
-        if (on)
-            Blinker.StartBlinking();
-        else
-            Blinker.StopBlinking();
-    }
 
     /// <summary>Back to the calendar, unless the bars are locked by a result being settled or an onboarding.</summary>
     public void OpenCareer()
@@ -102,7 +89,7 @@ public sealed class RoundCell : Widget
 {
     private static readonly Color Selected = Theme.Colors.Accent;
 
-    private readonly Panel panel = Panel.Well();
+    private readonly Panel panel = new() { Fill = Theme.Colors.Well, Radius = Theme.Radius.Well, RaycastTarget = false };
     private readonly Label textLabel = new("", Styles.Body with { Weight = FontWeight.Bold, Align = TextAlign.Center, Wrap = false, MinSize = 20, MaxSize = 30 });
     private readonly Label textReward = new("", Styles.Small with { Color = Theme.Colors.Ink, Align = TextAlign.Center, Wrap = false, MinSize = 16, MaxSize = 24 }) { Sprites = UiSprites.Common };
     private readonly Label checkMark = new("<sprite=6>", Styles.Body with { Align = TextAlign.Right }) { Sprites = UiSprites.Common };

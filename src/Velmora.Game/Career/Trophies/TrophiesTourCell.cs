@@ -19,11 +19,11 @@ public sealed class TrophiesTourCell : Panel
 {
     private static readonly Color[] PanelColors = [Theme.Colors.Well, Color.Hex(0xE4E0F2), Theme.Colors.Card];
 
-    private readonly Panel header = new() { Radius = Theme.Radius.Well, Rounded = Corners.Top };
+    private readonly Panel header = new() { Radius = Theme.Radius.Well, Rounded = Corners.Top, RaycastTarget = false };
     private readonly Label headerText = new("", Styles.Small with { Size = 22, Weight = FontWeight.Bold, Color = Color.White, VerticalAlign = TextVerticalAlign.Middle, LineSpacing = 0.9f, MinSize = 16, MaxSize = 22 });
     private readonly Label notWonText = new("", Styles.Small with { Align = TextAlign.Center, VerticalAlign = TextVerticalAlign.Middle, Color = Theme.Colors.InkSecondary, MinSize = 16 }) { Sprites = UiSprites.Common };
     private readonly Label wonText = new("", Styles.Title with { Align = TextAlign.Center, VerticalAlign = TextVerticalAlign.Middle, Wrap = false, MinSize = 20 }) { Sprites = UiSprites.Common };
-    private readonly Panel activeBackground = new() { Fill = Color.Clear, BorderColor = Theme.Colors.Main, BorderWidth = 5, Radius = Theme.Radius.Well };
+    private readonly Panel activeBackground = new() { Fill = Color.Clear, BorderColor = Theme.Colors.Main, BorderWidth = 5, Radius = Theme.Radius.Well, RaycastTarget = false };
     private readonly Button button = new(ButtonStyle.Quiet);
 
     public TrophiesTourCell()
