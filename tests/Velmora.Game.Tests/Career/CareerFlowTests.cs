@@ -160,6 +160,36 @@ public sealed class CareerFlowTests
         Assert.Equal(0, game.State.GetActiveWeekIndex(game.Hub.MasterSettings));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ANewPlayersFirstCareerMatchPlacesItsBagAndGoesHomeWonOrLost(bool won)
+    {
+        using var game = new CareerRig();
+        game.Start();
+        game.State.onboarding![(int)Velmora.Game.State.Catalogue.OnboardingEnum.WIN] = 0;
+        var lobby = JoinFirstTourAndPlay(game, won);
+        game.Driver.Run(2.5);
+
+        Assert.Equal(won ? 1 : 0, game.State.activeRound);
+        Assert.False(lobby.IsSettling);
+        game.Driver.RunUntil(() => game.Current == SceneEnum.PLAYER, 5);
+        Assert.True(game.State.IsPassedOnboarding(Velmora.Game.State.Catalogue.OnboardingEnum.WIN));
+        Assert.Equal("9YRKce6LkI", game.State.lootbagSlots![0].lootbagUid);
+        Assert.Equal(!won, game.State.forceFirstWeek);
+        Assert.True(Velmora.Game.UI.Bars.BottomBar.Interactable);
+
+        if (won)
+            return;
+
+        // The calendar finishes the first week and moves on; the lost tour reads as played.
+        game.Open(SceneEnum.CAREER);
+        game.Driver.Run(2);
+        Assert.Equal(1, game.State.GetActiveWeekIndex(game.Hub.MasterSettings));
+        var first = game.Screen<CareerScreen>().WeekSelector!.GetActiveCells().First(cell => cell.WeekIndex == 0).Tours[0];
+        Assert.Equal(TourLeftContent.NOT_WON, first.View!.Left);
+    }
+
     private static MatchScreen JoinFirstTourAndPlay(CareerRig game, bool won)
     {
         MatchScreen.TargetWeekIndex = 0;

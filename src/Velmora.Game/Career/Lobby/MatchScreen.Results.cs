@@ -159,6 +159,8 @@ public sealed partial class MatchScreen
 
         if (done.FirstMatch)
         {
+            // The new player goes on to the home screen; the next round waits for a later visit.
+            launched = true;
             await Delay.Milliseconds(1000);
             CareerHub.Game.Scene.LoadScene(SceneEnum.PLAYER);
             BottomBar.Interactable = true;

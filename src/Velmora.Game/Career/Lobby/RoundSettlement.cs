@@ -1,5 +1,5 @@
-using Velmora.Engine;
 using Velmora.Game.Career.Common;
+using Velmora.Game.Shell;
 using Velmora.Game.UI.Bars;
 using Velmora.Game.UI.Root;
 
@@ -11,7 +11,8 @@ namespace Velmora.Game.Career.Lobby;
 /// </summary>
 public static class RoundSettlement
 {
-    private static readonly GameLocal<IDisposable?> hold = new((IDisposable?)null);
+    // A restart forgets the hold along with the saves it held.
+    private static readonly HandOver<IDisposable?> hold = new(null);
 
     public static bool Pending => hold.Value is not null;
 
