@@ -42,6 +42,40 @@ public sealed class CareerFlowTests
     }
 
     [Fact]
+    public void TheBoosterChosenOnTheCarouselIsSpentOnceAtPlayAndOneWithNoneLeftBoostsNothing()
+    {
+        using var game = new CareerRig();
+        game.Start();
+        var boosters = game.Hub.MasterSettings.GetBoosters(false);
+        var (water, banana) = (boosters[0], boosters[1]);
+        game.State.boosters![water.uid] = 0;
+        game.State.boosters[banana.uid] = 2;
+        (game.State.newBoosters ??= []).Add(banana.uid);
+        game.State.activeBooster = water.uid;
+        MatchScreen.TargetWeekIndex = 0;
+        MatchScreen.TargetTourUid = MatchScreen.FirstTourUid;
+        game.Open(SceneEnum.MATCH);
+        var lobby = game.Screen<MatchScreen>();
+        game.Driver.Click(lobby.MatchActionsPanel!.JoinButton);
+        game.Driver.Run(1);
+
+        Assert.Equal(water, lobby.MatchActionsPanel.ActiveBooster);
+        Assert.DoesNotContain(lobby.MatchStatsPanel!.Rows, row => row.BoosterShown);
+        game.Driver.Click(lobby.MatchActionsPanel.ForwardButton);
+        game.Driver.Click(lobby.MatchActionsPanel.ForwardButton);
+        game.Driver.Run(1);
+        Assert.Equal(banana, lobby.MatchActionsPanel.ActiveBooster);
+        Assert.Equal(banana.uid, game.State.activeBooster);
+        Assert.Contains(lobby.MatchStatsPanel.Rows, row => row.BoosterShown);
+
+        game.Driver.Click(lobby.MatchActionsPanel.PlayButton);
+        game.Driver.RunUntil(() => game.Hub.Scene.LoadedScenes.GetValueOrDefault(SceneEnum.LOADING));
+        Assert.Equal(1, game.State.boosters[banana.uid]);
+        Assert.DoesNotContain(banana.uid, game.State.newBoosters);
+        Assert.Equal(banana.uid, game.State.GetActiveTour()!.rounds[0].boosterUid);
+    }
+
+    [Fact]
     public void AWonRoundIsBookedAndPaidOnceAndTheLobbyMovesOnToTheNextRound()
     {
         using var game = new CareerRig();

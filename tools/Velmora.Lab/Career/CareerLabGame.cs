@@ -63,8 +63,7 @@ internal static class CareerLabGame
                     game.Auth.LogInOnlineServices();
                     return;
                 case StartUpQuestion.Language:
-                    game.Data.Center.Preference.languageIndex = language;
-                    game.Data.SavePreference(synchronize: false);
+                    game.Localization.ChangeLanguage(language);
                     break;
                 case StartUpQuestion.Profile:
                     var state = game.Data.Center.State;

@@ -41,7 +41,17 @@ internal sealed class CareerSubject(string name, SceneEnum scene, Action<GameMan
             await Delay.Seconds(1);
         }),
         new CareerSubject("MatchScreenJoin", SceneEnum.MATCH, game => Lobby(game, join: false)),
-        new CareerSubject("MatchScreenPlay", SceneEnum.MATCH, game => Lobby(game, join: true)),
+        new CareerSubject("MatchScreenPlay", SceneEnum.MATCH, game =>
+        {
+            Lobby(game, join: true);
+            var state = game.Data.Center.State;
+            var boosters = game.MasterSettings.GetBoosters(false);
+            state.boosters![boosters[0].uid] = 3;
+            state.boosters[boosters[1].uid] = 1;
+            state.boosters[boosters[3].uid] = 0;
+            (state.newBoosters ??= []).Add(boosters[1].uid);
+            state.activeBooster = boosters[0].uid;
+        }),
         new CareerSubject("MatchScreenResult", SceneEnum.MATCH, game =>
         {
             Lobby(game, join: true);

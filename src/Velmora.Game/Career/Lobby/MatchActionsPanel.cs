@@ -25,12 +25,11 @@ public sealed class MatchActionsPanel : CareerCard
     private readonly Label textMatches = Info();
     private readonly Label textMatchPoints = Info();
     private readonly Label textOpponentMaxOverall = Info();
-    private readonly Label textBooster = new("", Styles.Body with { Weight = FontWeight.Bold, Align = TextAlign.Center, Wrap = false, MinSize = 20 });
-    private readonly Label textBoosterBonus = new("", Styles.Body with { Weight = FontWeight.Bold, Align = TextAlign.Center, Wrap = false }) { Sprites = UiSprites.Common };
+    private readonly Label textBooster = new("", Styles.Body with { Weight = FontWeight.Bold, Align = TextAlign.Center, VerticalAlign = TextVerticalAlign.Middle, Wrap = false, MinSize = 20 }) { Sprites = UiSprites.Common };
     private readonly Label textScore = new("", Styles.Figure with { Size = 64, Align = TextAlign.Center, Wrap = false });
     private readonly Label textWinner = new("", Styles.Body with { Weight = FontWeight.Bold, Align = TextAlign.Center, Color = Theme.Colors.Gain, Wrap = false });
     private IReadOnlyList<BoosterItem> boosters = [];
-    private int boosterIndex;
+    private int boosterIndex = -1;
     private int activeCost;
     private bool joined;
 
@@ -46,20 +45,19 @@ public sealed class MatchActionsPanel : CareerCard
         facts.Add(textOpponentMaxOverall);
         contentJoin.Add(JoinButton.OnClick(JoinTour)).At(new Vector2(0.5f, 0), new Vector2(420, 96), new Vector2(0, 32), new Vector2(0.5f, 0));
 
-        var picker = contentPlay.Add(Panel.Well());
-        picker.Span(new Vector2(0, 0.42f), Vector2.One, new Vector2(32, 0), new Vector2(-32, -24));
-        picker.Add(BackwardButton.OnClick(() => MoveBooster(-1))).At(new Vector2(0, 0.5f), new Vector2(72, 72), new Vector2(16, 0));
-        picker.Add(ForwardButton.OnClick(() => MoveBooster(1))).At(new Vector2(1, 0.5f), new Vector2(72, 72), new Vector2(-16, 0));
+        contentPlay.Add(textBooster).Span(new Vector2(0, 1), Vector2.One, new Vector2(32, -52), new Vector2(-32, -10));
+        var picker = contentPlay.Add(new Widget());
+        picker.Span(Vector2.Zero, Vector2.One, new Vector2(24, 100), new Vector2(-24, -52));
+        picker.Add(BoosterSelector).Stretch();
+        picker.Add(BackwardButton.OnClick(() => BoosterSelector.MoveBackward(1))).At(new Vector2(0, 0.5f), new Vector2(64, 64), new Vector2(8, 0));
+        picker.Add(ForwardButton.OnClick(() => BoosterSelector.MoveForward(1))).At(new Vector2(1, 0.5f), new Vector2(64, 64), new Vector2(-8, 0));
         foreach (var (button, sprite) in new[] { (BackwardButton, 0), (ForwardButton, 1) })
         {
             button.SetLabel("");
-            button.Button.Add(new Image(StatSigns.Sheet[sprite]) { PreserveAspect = true, RaycastTarget = false }).Stretch(18);
+            button.Button.Add(new Image(StatSigns.Sheet[sprite]) { PreserveAspect = true, RaycastTarget = false }).Stretch(16);
         }
-        picker.Add(textBooster).Span(new Vector2(0, 0.55f), Vector2.One, new Vector2(104, 0), new Vector2(-104, -8));
-        picker.Add(textBoosterBonus).Span(new Vector2(0, 0.3f), new Vector2(1, 0.55f), new Vector2(104, 0), new Vector2(-104, 0));
-        picker.Add(GetMoreButton.OnClick(GetMore)).At(new Vector2(0.5f, 0), new Vector2(220, 48), new Vector2(0, 10), new Vector2(0.5f, 0));
-        picker.Add(BoosterIcon).At(new Vector2(0, 0.5f), new Vector2(88, 88), new Vector2(104, 8));
-        contentPlay.Add(PlayButton.OnClick(PlayMatch)).At(new Vector2(0.5f, 0), new Vector2(480, 96), new Vector2(0, 32), new Vector2(0.5f, 0));
+
+        contentPlay.Add(PlayButton.OnClick(PlayMatch)).At(new Vector2(0.5f, 0), new Vector2(480, 76), new Vector2(0, 16), new Vector2(0.5f, 0));
 
         contentResult.Add(textScore).Span(new Vector2(0, 0.45f), Vector2.One, new Vector2(32, 0), new Vector2(-32, -32));
         contentResult.Add(textWinner).Span(new Vector2(0, 0.2f), new Vector2(1, 0.45f), new Vector2(32, 0), new Vector2(-32, 0));
@@ -81,9 +79,7 @@ public sealed class MatchActionsPanel : CareerCard
 
     public SimpleButton ForwardButton { get; } = new(ButtonStyle.Secondary);
 
-    public Image BoosterIcon { get; } = new() { PreserveAspect = true };
-
-    public SimpleButton GetMoreButton { get; } = new(ButtonStyle.Quiet);
+    public BoosterSelector BoosterSelector { get; } = new();
 
     public bool ShowsJoin => contentJoin.Active;
 
@@ -99,8 +95,7 @@ public sealed class MatchActionsPanel : CareerCard
     public void InitializeBoosterSelector(IReadOnlyList<BoosterItem> available, int selected)
     {
         boosters = available;
-        boosterIndex = available.Count == 0 ? -1 : selected < 0 ? available.Count - 1 : Math.Min(selected, available.Count - 1);
-        OnBoosterSnapped();
+        BoosterSelector.BuildSelector(available, selected);
     }
 
     public void SetData(TourItem tour, DataFormula.RoundState? roundState, TourRound shown, int cost, bool alreadyJoined, bool alreadyPlayed, bool isLastRound, bool justFinished)
@@ -125,7 +120,6 @@ public sealed class MatchActionsPanel : CareerCard
         textMatchPoints.Text = "<font=\"GilroyBold SDF\">" + CareerText.Number(tour.matchPoints) + "</font> " + CareerText.Get("MatchPoints");
         textOpponentMaxOverall.Text = CareerText.Get("OpponentMaxOverall") + " <color=#9752E7><sprite=1><font=\"GilroyBold SDF\">" + CareerText.Number(tour.maxBotOverall);
         JoinButton.SetLabel(CareerText.Get("Join"));
-        GetMoreButton.SetLabel(CareerText.Get("GetMore"));
         PlayButton.SetLabel(CareerText.Get("Play"));
         UpdatePlayButtonInfo();
         contentJoin.Active = !alreadyJoined;
@@ -139,7 +133,7 @@ public sealed class MatchActionsPanel : CareerCard
     }
 
     /// <summary>Opens the shop on its supplements, except during an onboarding.</summary>
-    public void GetMore()
+    public static void OpenSupplements()
     {
         if (TutorialManager.TutorialActive)
             return;
@@ -178,42 +172,37 @@ public sealed class MatchActionsPanel : CareerCard
             if (joined && CareerHub.State.condition >= activeCost)
                 PlayButton.SetInteractable(true, forceInteract: true);
         });
-        Listen(LocalizationController.LanguageChanged, _ => OnBoosterSnapped());
+        Listen(LocalizationController.LanguageChanged, _ => ShowBooster());
+        Listen(BoosterSelector.CellSnapped, OnBoosterCellSnapped);
     }
 
-    private void MoveBooster(int by)
+    private void OnBoosterCellSnapped(int index)
     {
         if (boosters.Count == 0)
             return;
-        boosterIndex = (boosterIndex + by + boosters.Count) % boosters.Count;
-        CareerHub.Game.Audio.PlaySound(Velmora.Game.Shell.Audio.SoundType.Scroller);
-        OnBoosterSnapped();
+        boosterIndex = index;
+        ShowBooster();
+        if (ActiveBooster is { } booster)
+            BoosterSelected.Raise(booster.uid);
     }
 
-    private void OnBoosterSnapped()
+    private void ShowBooster()
     {
         if (ActiveBooster is not { } booster)
             return;
         var count = CareerHub.State.boosters?.GetValueOrDefault(booster.uid, -1) ?? -1;
-        var empty = booster.uid == CareerHub.Settings.GetEmptyBooster().uid || count < 0;
-        var icon = CareerHub.Settings.GetBoosterIconIndex(booster.uid);
-        BoosterIcon.Sprite = icon >= 0 ? Engine.Text.SpriteSheet.Named(UiSprites.BoostersName)?[icon] : null;
-        BoosterIcon.Active = !empty;
-        if (empty)
+        if (count < 0 || booster.uid == CareerHub.Settings.GetEmptyBooster().uid)
         {
             textBooster.Text = CareerText.Get("NoBooster");
-            textBoosterBonus.Text = "";
         }
         else
         {
-            var header = CareerText.Get(count > 0 ? "Equipped" : "Empty");
-            textBooster.Text = CareerText.Plain(booster.itemName) + " <size=24><color=#7A7399>" + CareerText.Number(count) + "x " + header;
-            textBoosterBonus.Text = "<sprite=1>+" + CareerText.Number(booster.stats.GetTotal());
-            textBoosterBonus.Color = count > 0 ? CareerHub.Settings.GetImprovementColor() : CareerHub.Settings.GetDefaultColor();
+            var colour = count > 0 ? CareerHub.Settings.GetImprovementHexColor() : "#7A7399";
+            textBooster.Text = CareerText.Plain(booster.itemName) + " <size=24><color=#7A7399>" + CareerText.Get(count > 0 ? "Equipped" : "Empty")
+                + "</color></size>  <color=" + colour + "><sprite=1>+" + CareerText.Number(booster.stats.GetTotal());
         }
 
         UpdatePlayButtonInfo();
-        BoosterSelected.Raise(booster.uid);
     }
 
     private void UpdatePlayButtonInfo()

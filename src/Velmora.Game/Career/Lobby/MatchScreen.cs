@@ -26,7 +26,7 @@ public sealed partial class MatchScreen : ScreenController
 {
     public const string FirstTourUid = "E4RzhIIKyr";
     public const float RoundsHeight = 176;
-    public const float StatsHeight = 300;
+    public const float StatsHeight = 264;
 
     public static readonly UiTemplate<RoundPicker> RoundPickerTemplate = UiTemplate.Of<RoundPicker>();
     public static readonly UiTemplate<MatchActionsPanel> ActionsTemplate = UiTemplate.Of<MatchActionsPanel>();

@@ -71,16 +71,16 @@ public sealed class MatchStatRow : Widget
 
     public MatchStatRow(string key)
     {
-        SizeDelta = new Vector2(0, 42);
+        SizeDelta = new Vector2(0, 38);
         base.Add(row).Stretch();
         textName = new Label(UiText.Get(key), Styles.Secondary with { Align = TextAlign.Center, Wrap = false, MinSize = 18 }) { Grow = 1 };
-        row.Add(textPlayerValue).SizeDelta = new Vector2(80, 42);
-        row.Add(textPlayerSign).SizeDelta = new Vector2(40, 42);
-        row.Add(textBooster).SizeDelta = new Vector2(44, 42);
+        row.Add(textPlayerValue).SizeDelta = new Vector2(80, 38);
+        row.Add(textPlayerSign).SizeDelta = new Vector2(40, 38);
+        row.Add(textBooster).SizeDelta = new Vector2(44, 38);
         row.Add(textName);
-        row.Add(new Widget()).SizeDelta = new Vector2(44, 42);
-        row.Add(textOpponentSign).SizeDelta = new Vector2(40, 42);
-        row.Add(textOpponentValue).SizeDelta = new Vector2(80, 42);
+        row.Add(new Widget()).SizeDelta = new Vector2(44, 38);
+        row.Add(textOpponentSign).SizeDelta = new Vector2(40, 38);
+        row.Add(textOpponentValue).SizeDelta = new Vector2(80, 38);
     }
 
     public string PlayerValue => textPlayerValue.Text;
@@ -122,7 +122,7 @@ public sealed class MatchStatRow : Widget
     public void SetOpponentNaN()
     {
         textOpponentValue.Text = CareerText.Get("NAN");
-        textOpponentValue.Color = CareerHub.Settings.GetDefaultColor();
+        textOpponentValue.Color = Theme.Colors.InkSecondary;
     }
 
     private static string SignText(bool equal, int sprite) => equal

@@ -91,7 +91,7 @@ public sealed class TrophiesTourCell : Panel
             wonText.Text = playing
                 ? "<sprite=2>" + CareerText.Number(state.trophies) + "<size=28>/" + CareerText.Number(tour.GetTrophies())
                 : "<sprite=2>" + CareerText.Number(state.trophies);
-            wonText.Color = playing ? CareerHub.Settings.GetDefaultColor() : CareerHub.Settings.GetImprovementColor();
+            wonText.Color = playing ? Theme.Colors.Ink : CareerHub.Settings.GetImprovementColor();
             activeBackground.Active = playing;
             button.Interactable = playing;
             button.Active = playing;
