@@ -2,6 +2,7 @@ using Velmora.Game.Career.Calendar;
 using Velmora.Game.Career.Lobby;
 using Velmora.Game.Shell.Launch;
 using Velmora.Game.Shell.Scenes;
+using Velmora.Game.State.Catalogue;
 
 namespace Velmora.Game.Tests.Career;
 
@@ -224,15 +225,53 @@ public sealed class CareerFlowTests
         Assert.Equal(TourLeftContent.NOT_WON, first.View!.Left);
     }
 
-    private static MatchScreen JoinFirstTourAndPlay(CareerRig game, bool won)
+    [Fact]
+    public void WithEverySlotTakenPlayAsksFirstAndAWonBagWaitsForTheDialogsAnswerWithTheBarsLocked()
     {
+        using var game = new CareerRig();
+        game.Start();
+        var dialogs = new SlotDialogs();
+        LobbyDialogs.Current = dialogs;
+        foreach (var slot in game.State.lootbagSlots!)
+            slot.lootbagUid = "9YRKce6LkI";
         MatchScreen.TargetWeekIndex = 0;
         MatchScreen.TargetTourUid = MatchScreen.FirstTourUid;
         game.Open(SceneEnum.MATCH);
         var lobby = game.Screen<MatchScreen>();
         game.Driver.Click(lobby.MatchActionsPanel!.JoinButton);
         game.Driver.Run(1);
+
         game.Driver.Click(lobby.MatchActionsPanel.PlayButton);
+        Assert.NotNull(dialogs.Cancel);
+        dialogs.Cancel!();
+        Assert.True(Velmora.Game.UI.Bars.BottomBar.Interactable);
+        Assert.False(game.Hub.Scene.LoadedScenes.GetValueOrDefault(SceneEnum.LOADING));
+
+        lobby = JoinFirstTourAndPlay(game, won: true, confirm: dialogs);
+        game.Driver.Run(3);
+        Assert.NotNull(dialogs.Resolve);
+        Assert.True(lobby.IsSettling);
+        Assert.False(Velmora.Game.UI.Bars.BottomBar.Interactable);
+
+        dialogs.Resolve!(false, false, RarityEnum.NONE);
+        game.Driver.Run(1);
+        Assert.False(lobby.IsSettling);
+        Assert.Equal(1, game.State.activeRound);
+        Assert.True(Velmora.Game.UI.Bars.BottomBar.Interactable);
+        LobbyDialogs.Current = null;
+    }
+
+    private static MatchScreen JoinFirstTourAndPlay(CareerRig game, bool won, SlotDialogs? confirm = null)
+    {
+        MatchScreen.TargetWeekIndex = 0;
+        MatchScreen.TargetTourUid = MatchScreen.FirstTourUid;
+        game.Open(SceneEnum.MATCH);
+        var lobby = game.Screen<MatchScreen>();
+        if (lobby.MatchActionsPanel!.ShowsJoin)
+            game.Driver.Click(lobby.MatchActionsPanel.JoinButton);
+        game.Driver.Run(1);
+        game.Driver.Click(lobby.MatchActionsPanel.PlayButton);
+        confirm?.Confirm?.Invoke();
         game.Driver.RunUntil(() => game.Hub.Scene.LoadedScenes.GetValueOrDefault(SceneEnum.LOADING));
 
         // The match hands its outcome back as the hub does when a career match ends.
@@ -243,5 +282,18 @@ public sealed class CareerFlowTests
         game.Hub.Scene.LoadScene(SceneEnum.MATCH);
         game.Driver.RunUntil(() => game.Driver.FindAll<MatchScreen>().Any(screen => screen.IsBuilt && !screen.IsDestroyed), 10);
         return game.Screen<MatchScreen>();
+    }
+
+    private sealed class SlotDialogs : ILobbyDialogs
+    {
+        public Action<bool, bool, RarityEnum>? Resolve { get; private set; }
+
+        public Action? Confirm { get; private set; }
+
+        public Action? Cancel { get; private set; }
+
+        public void OpenFullSlots(string lootbagUid, Action<bool, bool, RarityEnum> resolve) => Resolve = resolve;
+
+        public void OpenFullWarning(string? prizeUid, Action confirm, Action cancel) => (Confirm, Cancel) = (confirm, cancel);
     }
 }

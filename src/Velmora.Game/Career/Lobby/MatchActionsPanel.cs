@@ -32,6 +32,9 @@ public sealed class MatchActionsPanel : CareerCard
     private int boosterIndex = -1;
     private int activeCost;
     private bool joined;
+    private bool lastRound;
+    private bool warning;
+    private TourItem? tour;
 
     public MatchActionsPanel()
     {
@@ -102,6 +105,8 @@ public sealed class MatchActionsPanel : CareerCard
     {
         activeCost = cost;
         joined = alreadyJoined;
+        lastRound = isLastRound;
+        this.tour = tour;
         var state = CareerHub.State;
         if (alreadyJoined && alreadyPlayed && roundState is not null)
         {
@@ -159,6 +164,23 @@ public sealed class MatchActionsPanel : CareerCard
 
         if (TutorialManager.TutorialActive)
             TutorialManager.Self?.NextStepButton(4);
+        if (state.GetFirstAvailableLootbagSlotIndex() < 0 && !lastRound && LobbyDialogs.Current is { } dialogs && !warning)
+        {
+            // Only an answer leads on: Play goes ahead, Cancel gives the bars back.
+            warning = true;
+            Velmora.Game.UI.Bars.BottomBar.Interactable = false;
+            dialogs.OpenFullWarning(tour?.GetLootbagItem()?.uid, () =>
+            {
+                warning = false;
+                PlayRequested.Raise();
+            }, () =>
+            {
+                warning = false;
+                Velmora.Game.UI.Bars.BottomBar.Interactable = true;
+            });
+            return;
+        }
+
         PlayRequested.Raise();
     }
 

@@ -73,9 +73,16 @@ public sealed partial class MatchScreen
             }
         }
 
-        var (openPending, rarity) = PlaceLootbag(round.lootbagUid, round.lootbagInstant);
+        var (openPending, rarity, waiting) = PlaceLootbag(round.lootbagUid, round.lootbagInstant);
         if (!IsDestroyed)
             RoundPicker?.Cells[done.RoundIndex].CleanUpRewards();
+        if (waiting is not null)
+        {
+            // The bars stay locked until the dialog is answered; there is no way past it but an answer.
+            var answer = new TaskCompletionSource<(bool, RarityEnum)>();
+            LobbyDialogs.Current!.OpenFullSlots(waiting, (pending, _, kept) => answer.TrySetResult((pending, kept)));
+            (openPending, rarity) = await answer.Task;
+        }
         if (done.FirstMatch)
         {
             CareerScreen.FinishableWeekIndex = -1;
@@ -94,22 +101,33 @@ public sealed partial class MatchScreen
     }
 
     /// <summary>An instant bag waits to be opened; any other goes to the first free slot, or is lost when every slot is taken.</summary>
-    private (bool OpenPending, RarityEnum Rarity) PlaceLootbag(string lootbagUid, bool instant)
+    /// <returns>Whether a bag waits to be opened, the rarity of a bag kept, and the uid of a bag that found no free slot.</returns>
+    private static (bool OpenPending, RarityEnum Rarity, string? NoSlot) PlaceLootbag(string lootbagUid, bool instant)
     {
         var center = CareerHub.Center;
         if (string.IsNullOrWhiteSpace(lootbagUid) || center.Settings.GetLootbagItem(lootbagUid) is not { } bag)
-            return (false, RarityEnum.NONE);
+            return (false, RarityEnum.NONE, null);
         if (instant)
         {
             center.AddPendingLootbag(bag.uid, center.GenerateLootbagDropIndex(false, false));
-            return (true, bag.rarity);
+            return (true, bag.rarity, null);
         }
 
         var slot = center.State.GetFirstAvailableLootbagSlotIndex();
         BottomBar.OnVisualNotification.Raise(0, bag.rarity);
         if (slot >= 0)
+        {
             center.State.lootbagSlots![slot] = new DataFormula.LootbagSlotState(bag.uid, center.GenerateLootbagDropIndex(false, false));
-        return (false, slot >= 0 ? bag.rarity : RarityEnum.NONE);
+            return (false, bag.rarity, null);
+        }
+
+        if (LobbyDialogs.Current is null)
+        {
+            Velmora.Engine.Stage.Current.Log.LogInformation("Every lootbag slot is taken and no dialog asks what to do; the bag {Bag} is let go", bag.uid);
+            return (false, RarityEnum.NONE, null);
+        }
+
+        return (false, RarityEnum.NONE, bag.uid);
     }
 
     private async Task OnResolveLootbag(Settling done, bool openPending, RarityEnum rarity)
