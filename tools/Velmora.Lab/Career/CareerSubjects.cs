@@ -5,6 +5,7 @@ using Velmora.Game.Career.Lobby;
 using Velmora.Game.Shell.Hub;
 using Velmora.Game.Shell.Launch;
 using Velmora.Game.Shell.Scenes;
+using Velmora.Game.State.Catalogue;
 using Velmora.Lab.Shots;
 
 namespace Velmora.Lab.Career;
@@ -25,6 +26,8 @@ internal sealed class CareerSubject(string name, SceneEnum scene, Action<GameMan
             WeekSeparator.Self!.ToggleSkipPanel();
             await Delay.Seconds(0.8);
         }),
+        new CareerSubject("CareerOnboarding", SceneEnum.CAREER, game => Unpass(game, OnboardingEnum.CAREER, OnboardingEnum.MATCH), settle: 3),
+        new CareerSubject("MatchOnboarding", SceneEnum.MATCH, game => Unpass(game, OnboardingEnum.MATCH), settle: 2),
         new CareerSubject("SeasonEndModal", SceneEnum.CAREER, game => FinishWeeks(game, 26)),
         new CareerSubject("TrophiesScreen", SceneEnum.TROPHIES, game =>
         {
@@ -71,6 +74,12 @@ internal sealed class CareerSubject(string name, SceneEnum scene, Action<GameMan
         if (then is not null)
             await then(game);
         return new ShotFrame(new WidgetLayer(context.Stage.Widgets), context.World);
+    }
+
+    private static void Unpass(GameManager game, params OnboardingEnum[] onboardings)
+    {
+        foreach (var onboarding in onboardings)
+            game.Data.Center.State.onboarding![(int)onboarding] = 0;
     }
 
     private static void FinishWeeks(GameManager game, int weeks)
