@@ -33,6 +33,7 @@ public sealed class MatchActionsPanel : CareerCard
     private int activeCost;
     private bool joined;
     private bool lastRound;
+    private bool current;
     private bool warning;
     private TourItem? tour;
 
@@ -116,10 +117,10 @@ public sealed class MatchActionsPanel : CareerCard
             textWinner.Text = CareerText.Get("Winner") + ": " + (playerWon ? CareerText.Plain(state.name) : CareerText.Get("Opponent"));
         }
 
-        var current = state.activeRound == shown.index;
+        current = state.activeRound == shown.index;
         PlayButton.SetInteractable(current && state.condition >= cost, forceInteract: true);
         PlayButton.ToggleInfoPart(current);
-        if (CareerHub.Game.Remote.isDeveloper)
+        if (CareerHub.Game.Remote.isDeveloper && current)
             PlayButton.SetInteractable(true);
         textMatches.Text = "<font=\"GilroyBold SDF\">" + CareerText.Number(tour.matches) + "</font> " + CareerText.Get("Matches");
         textMatchPoints.Text = "<font=\"GilroyBold SDF\">" + CareerText.Number(tour.matchPoints) + "</font> " + CareerText.Get("MatchPoints");
@@ -153,8 +154,11 @@ public sealed class MatchActionsPanel : CareerCard
         JoinRequested.Raise();
     }
 
+    /// <summary>Plays the current round; a press on any other round, which has no opponent yet, does nothing.</summary>
     public void PlayMatch()
     {
+        if (!current)
+            return;
         var state = CareerHub.State;
         if (state.condition < activeCost && !CareerHub.Game.Remote.isDeveloper)
         {
@@ -191,7 +195,7 @@ public sealed class MatchActionsPanel : CareerCard
         base.OnCreated();
         Listen(HeadsUpController.ConditionTimerCompleted, () =>
         {
-            if (joined && CareerHub.State.condition >= activeCost)
+            if (joined && current && CareerHub.State.condition >= activeCost)
                 PlayButton.SetInteractable(true, forceInteract: true);
         });
         Listen(LocalizationController.LanguageChanged, _ => ShowBooster());

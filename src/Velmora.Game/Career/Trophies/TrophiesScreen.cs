@@ -39,6 +39,7 @@ public sealed class TrophiesScreen : ScreenController
     private TrophiesSeason season = new();
     private int seasonIndex;
     private bool built;
+    private bool tutorialPrepared;
     private int buildRun;
 
     public TrophiesScreen()
@@ -198,8 +199,9 @@ public sealed class TrophiesScreen : ScreenController
 
     private async Task PrepareTutorial()
     {
-        if (CareerHub.State.IsPassedOnboarding(OnboardingEnum.TROPHIES))
+        if (tutorialPrepared || CareerHub.State.IsPassedOnboarding(OnboardingEnum.TROPHIES))
             return;
+        tutorialPrepared = true;
         await Delay.Seconds(0.5);
         if (IsDestroyed || TutorialManager.Self is not { } manager)
             return;
