@@ -29,6 +29,7 @@ public sealed class CareerScreensTests
 
         game.Driver.Click(screen.SeasonSelector.SeasonDropdown);
         screen.SeasonSelector.SeasonDropdown.Value = 0;
+        screen.SeasonSelector.SeasonDropdown.Close();
         game.Driver.Run(1.5);
 
         Assert.False(screen.Shown.IsActive);
@@ -39,6 +40,11 @@ public sealed class CareerScreensTests
         screen.SeasonSelector.SeasonDropdown.Value = 1;
         game.Driver.Run(1.5);
         Assert.True(screen.Shown.IsActive);
+
+        game.Driver.Click(screen.InfoButtons[1]);
+        game.Driver.Run(0.6);
+        var tooltip = game.Driver.Find<Velmora.Game.UI.Panels.DynamicTooltip>();
+        Assert.Equal(Velmora.Game.UI.Root.UiText.Get("TooltipMasters"), tooltip.TextDescription.Text);
     }
 
     [Fact]

@@ -34,6 +34,11 @@ internal sealed class CareerSubject(string name, SceneEnum scene, Action<GameMan
             FinishWeeks(game, 5);
             CareerLabGame.Join(game, game.Data.Center.GetActiveWeek().GetItems<Velmora.Game.State.Catalogue.Career.TourItem>()[0].uid);
         }),
+        new CareerSubject("TrophiesTooltip", SceneEnum.TROPHIES, null, async game =>
+        {
+            game.Scene.Find(SceneEnum.TROPHIES)!.Descendants().OfType<Velmora.Game.Career.Trophies.TrophiesScreen>().First().InfoButtons[0].Button.Click();
+            await Delay.Seconds(0.6);
+        }),
         new CareerSubject("TrophiesScreenArchived", SceneEnum.TROPHIES, game =>
         {
             FinishWeeks(game, 26);

@@ -36,6 +36,7 @@ public sealed class TrophiesScreen : ScreenController
     private readonly List<TrophiesTourCell> others = [];
     private readonly Panel rankPanel = Panel.Card();
     private readonly Widget[] tooltipParents = new Widget[3];
+    private readonly List<Velmora.Game.UI.Common.SimpleButton> infoButtons = [];
     private TrophiesSeason season = new();
     private int seasonIndex;
     private bool built;
@@ -64,11 +65,13 @@ public sealed class TrophiesScreen : ScreenController
             title.SizeDelta = new Vector2(0, 40);
             title.Add(new Label(CareerText.Get(titles[r]), Styles.Body with { Weight = FontWeight.Bold, Wrap = false, VerticalAlign = TextVerticalAlign.Middle })).Grow = 1;
             var info = title.Add(new Velmora.Game.UI.Common.SimpleButton(ButtonStyle.Quiet));
+            infoButtons.Add(info);
             info.SizeDelta = new Vector2(48, 40);
             info.SetLabel("?");
             var index = r;
             info.OnClick(() => ShowTooltip(index).Forget());
-            tooltipParents[r] = title;
+            // Tooltips open from the row's title, over the table rather than inside its rows.
+            tooltipParents[r] = ranksTable.Add(new Widget()).At(Vector2.One, Vector2.Zero, new Vector2(-72, TooltipHeights[r]));
             for (var line = 0; line < lines[r]; line++)
             {
                 var slots = row.Add(new Row { Spacing = Theme.Space(1), StretchAcross = true });
@@ -84,6 +87,9 @@ public sealed class TrophiesScreen : ScreenController
     }
 
     public SeasonSelector SeasonSelector { get; } = new();
+
+    /// <summary>The info buttons of the three rows, which open their tooltips.</summary>
+    public IReadOnlyList<Velmora.Game.UI.Common.SimpleButton> InfoButtons => infoButtons;
 
     public TrophiesSelector? TrophiesSelector { get; private set; }
 
@@ -191,9 +197,15 @@ public sealed class TrophiesScreen : ScreenController
     private async Task ShowTooltip(int index)
     {
         var tooltip = await InstantiateUIElement(new UiTemplate<Velmora.Game.UI.Panels.DynamicTooltip>("TrophiesTooltip", static () => new(new NoFigures())), tooltipParents[index], group: "UI-Tooltip");
+        // It hangs from the info button leftwards, over the table.
+        (tooltip.AnchorMin, tooltip.AnchorMax, tooltip.Pivot, tooltip.AnchoredPosition) = (Vector2.Zero, Vector2.Zero, Vector2.One, Vector2.Zero);
+        tooltip.Layer = DrawLayer.Dialogs;
         tooltip.Activate("TooltipTitle" + CareerText.Number(index), TooltipKeys[index]);
         CareerHub.Game.Audio.PlaySound(Velmora.Game.Shell.Audio.SoundType.Bubble);
     }
+
+    /// <summary>Where each row's title stands below the table's top: the rows share its height one to two to two.</summary>
+    private static readonly float[] TooltipHeights = [-64, -235, -561];
 
     private static readonly string[] TooltipKeys = ["TooltipGrandSlams", "TooltipMasters", "TooltipOthers"];
 
