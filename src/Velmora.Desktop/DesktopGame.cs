@@ -109,7 +109,7 @@ public static class DesktopGame
         var services = new LocalServices(stage);
         UiSprites.RegisterAll();
         var startUp = new HubStartUpServices(services.Listing);
-        var view = new ViewController(new HubUiShell());
+        var view = new ViewController(new HubUiShell { MatchWindow = CareerScreens.MatchWindowIsOpen });
         var firstScene = stage.Scenes.Load(() => GameBoot.Create(stage, Version, view, new StartUpDialogs(startUp, startUp), CareerScreens.Register(new SceneBuilders()), services: services));
 
         using var audio = SdlAudioOutput.Open(stage.Audio, log);

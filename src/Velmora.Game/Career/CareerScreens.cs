@@ -13,6 +13,9 @@ public static class CareerScreens
             .Register(SceneEnum.MATCH, static () => Screen(SceneEnum.MATCH, new MatchScreen()))
             .Register(SceneEnum.TROPHIES, static () => Screen(SceneEnum.TROPHIES, new TrophiesScreen()));
 
+    /// <summary>Whether the career tab should reopen the tour lobby.</summary>
+    public static bool MatchWindowIsOpen() => MatchScreen.MatchWindowIsOpen;
+
     private static Velmora.Engine.Scenes.Scene Screen(SceneEnum scene, Velmora.Game.UI.Screens.ScreenController screen)
     {
         var built = new Velmora.Engine.Scenes.Scene(SceneBuilders.NameOf(scene));

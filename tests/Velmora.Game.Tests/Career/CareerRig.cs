@@ -27,7 +27,7 @@ internal sealed class CareerRig : IDisposable
         Data = DataFolder.Open(Folder.Path);
         Driver = new UiDriver(new StageOptions { Data = Data });
         UiSprites.RegisterAll();
-        var view = new ViewController(new HubUiShell());
+        var view = new ViewController(new HubUiShell { MatchWindow = CareerScreens.MatchWindowIsOpen });
         var scenes = CareerScreens.Register(new SceneBuilders());
         hubScene = GameBoot.Create(Driver.Stage, "1.0.0", view, Dialogs, scenes, services: new LocalServices(Driver.Stage));
         hubScene.Add(view);

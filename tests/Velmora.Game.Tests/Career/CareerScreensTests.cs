@@ -105,6 +105,29 @@ public sealed class CareerScreensTests
     }
 
     [Fact]
+    public void TheCareerTabReopensTheLobbyOpenedFromTheCalendarUntilThePlayerGoesBackToTheCalendar()
+    {
+        using var game = new CareerRig();
+        game.Start();
+        var bar = Velmora.Game.UI.Root.ViewController.Current!.BottomBar!;
+        var first = game.Screen<CareerScreen>().WeekSelector!.GetActiveCells().First(cell => cell.WeekIndex == 0).Tours[0];
+        game.Driver.Click(first.ButtonJoin);
+        game.Driver.RunUntil(() => game.Current == SceneEnum.MATCH);
+        game.Driver.Run(2);
+
+        game.Driver.Click(bar.Tabs[2]);
+        game.Driver.RunUntil(() => game.Current == SceneEnum.PLAYER);
+        game.Driver.Run(1);
+        game.Driver.Click(bar.Tabs[1]);
+        game.Driver.RunUntil(() => game.Current == SceneEnum.MATCH);
+        game.Driver.Run(2);
+
+        game.Driver.Click(game.Screen<MatchScreen>().RoundPicker!.BackButton);
+        game.Driver.RunUntil(() => game.Current == SceneEnum.CAREER);
+        Assert.False(MatchScreen.MatchWindowIsOpen);
+    }
+
+    [Fact]
     public void TheLoadingCardsShowTheStoredSidesOfTheRoundAndStayBlankWithoutOne()
     {
         using var game = new CareerRig();

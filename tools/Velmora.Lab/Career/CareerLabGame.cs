@@ -18,7 +18,7 @@ internal static class CareerLabGame
     public static async Task<GameManager> Boot(Stage stage, int language, SceneEnum scene, Action<GameManager>? arrange = null, double settle = 2.5)
     {
         UiSprites.RegisterAll();
-        var view = new ViewController(new HubUiShell());
+        var view = new ViewController(new HubUiShell { MatchWindow = CareerScreens.MatchWindowIsOpen });
         var dialogs = new Answers(language);
         var hub = GameBoot.Create(stage, "1.0.0", view, dialogs, CareerScreens.Register(new SceneBuilders()), services: new LocalServices(stage));
         hub.Add(view);
