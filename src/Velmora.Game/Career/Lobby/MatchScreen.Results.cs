@@ -163,6 +163,7 @@ public sealed partial class MatchScreen
             CareerHub.Save(true);
             RoundSettlement.Release();
             settling = null;
+            RoundCell.CanBlink = true;
             if (!IsDestroyed)
                 OnRoundSelected(center.State.activeRound);
             CareerHub.Game.Cache.RefreshIdentifierBasedReminder(ReminderGroupEnum.OPENABLE_LOOTBAGS, false);

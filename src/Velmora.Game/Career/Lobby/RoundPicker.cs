@@ -1,6 +1,7 @@
 using System.Numerics;
 using Velmora.Engine;
 using Velmora.Engine.Text;
+using Velmora.Engine.Timing;
 using Velmora.Engine.Widgets;
 using Velmora.Engine.Widgets.Controls;
 using Velmora.Game.Career.Common;
@@ -88,6 +89,7 @@ public sealed class RoundPicker : CareerCard
 public sealed class RoundCell : Widget
 {
     private static readonly Color Selected = Theme.Colors.Accent;
+    private static readonly Engine.GameLocal<bool> canBlink = new(false);
 
     private readonly Panel panel = new() { Fill = Theme.Colors.Well, Radius = Theme.Radius.Well, RaycastTarget = false };
     private readonly Label textLabel = new("", Styles.Body with { Weight = FontWeight.Bold, Align = TextAlign.Center, Wrap = false, MinSize = 20, MaxSize = 30 });
@@ -109,6 +111,13 @@ public sealed class RoundCell : Widget
 
     /// <summary>Raised with the round's index when its cell is pressed; the lobby decides whether to show it.</summary>
     public static Engine.GameEvent<int> RoundSelected { get; } = new();
+
+    /// <summary>Set when the lobby moves on to the next round: the cell marked current next blinks once.</summary>
+    public static bool CanBlink
+    {
+        get => canBlink.Value;
+        set => canBlink.Value = value;
+    }
 
     public SimpleButton Button { get; } = new(ButtonStyle.Quiet);
 
@@ -154,6 +163,12 @@ public sealed class RoundCell : Widget
     {
         IsCurrent = value;
         Refresh();
+        if (value && CanBlink)
+        {
+            // The round the player goes on to blinks once.
+            CanBlink = false;
+            panel.FadeTo(0.5f, 0.375f).With(Ease.InSine).Swing(2).Then(() => _ = panel.FadeTo(1, 0.375f));
+        }
     }
 
     public void MarkDone(bool value)
