@@ -1,7 +1,11 @@
+using Velmora.Engine.Scenes;
+using Velmora.Engine.Widgets;
 using Velmora.Game.Career.Calendar;
 using Velmora.Game.Career.Lobby;
 using Velmora.Game.Career.Trophies;
 using Velmora.Game.Shell.Scenes;
+using Velmora.Game.UI.Dialogs;
+using Velmora.Game.UI.Screens;
 
 namespace Velmora.Game.Career;
 
@@ -16,12 +20,13 @@ public static class CareerScreens
     /// <summary>Whether the career tab should reopen the tour lobby.</summary>
     public static bool MatchWindowIsOpen() => MatchScreen.MatchWindowIsOpen;
 
-    private static Velmora.Engine.Scenes.Scene Screen(SceneEnum scene, Velmora.Game.UI.Screens.ScreenController screen)
+    /// <summary>A screen's scene: the backdrop, the place its dialogs open in, and the screen.</summary>
+    private static Scene Screen(SceneEnum scene, ScreenController screen)
     {
-        var built = new Velmora.Engine.Scenes.Scene(SceneBuilders.NameOf(scene));
-        var canvas = built.Add(new Velmora.Engine.Widgets.Canvas());
-        canvas.Add(new Velmora.Engine.Widgets.Backdrop()).Stretch();
-        canvas.Add(new Velmora.Game.UI.Dialogs.ModalsParentSetter());
+        var built = new Scene(SceneBuilders.NameOf(scene));
+        var canvas = built.Add(new Canvas());
+        canvas.Add(new Backdrop()).Stretch();
+        canvas.Add(new ModalsParentSetter());
         canvas.Add(screen);
         return built;
     }

@@ -177,16 +177,14 @@ public sealed partial class MatchScreen : ScreenController
 
     private async Task Instantiate()
     {
-        RoundPicker ??= await InstantiateUIElement(RoundPickerTemplate, Stretched(rounds));
-        MatchActionsPanel ??= await InstantiateUIElement(ActionsTemplate, Stretched(actions));
-        MatchStatsPanel ??= await InstantiateUIElement(StatsTemplate, Stretched(summary));
-        PlayerPanel ??= await InstantiateUIElement(PlayerTemplate, Stretched(player));
-        OpponentPanel ??= await InstantiateUIElement(OpponentTemplate, Stretched(opponent));
+        RoundPicker ??= await InstantiateUIElement(RoundPickerTemplate, rounds);
+        MatchActionsPanel ??= await InstantiateUIElement(ActionsTemplate, actions);
+        MatchStatsPanel ??= await InstantiateUIElement(StatsTemplate, summary);
+        PlayerPanel ??= await InstantiateUIElement(PlayerTemplate, player);
+        OpponentPanel ??= await InstantiateUIElement(OpponentTemplate, opponent);
         foreach (var part in new Widget[] { RoundPicker, MatchActionsPanel, MatchStatsPanel, PlayerPanel, OpponentPanel })
             part.Stretch();
     }
-
-    private static Widget Stretched(Widget parent) => parent;
 
     private async Task ActivatePanels()
     {

@@ -22,6 +22,8 @@ public sealed class TrophiesScreen : ScreenController
 
     public static readonly UiTemplate<TrophiesSelector> SelectorTemplate = UiTemplate.Of<TrophiesSelector>();
 
+    private static readonly UiTemplate<Velmora.Game.UI.Panels.DynamicTooltip> TooltipTemplate = new("TrophiesTooltip", static () => new(new NoFigures()));
+
     /// <summary>The reveal: at each step, these cells of the grand-slam, master and other rows fade in.</summary>
     private static readonly (char Row, int Index)[][] Wave =
     [
@@ -196,7 +198,7 @@ public sealed class TrophiesScreen : ScreenController
 
     private async Task ShowTooltip(int index)
     {
-        var tooltip = await InstantiateUIElement(new UiTemplate<Velmora.Game.UI.Panels.DynamicTooltip>("TrophiesTooltip", static () => new(new NoFigures())), tooltipParents[index], group: "UI-Tooltip");
+        var tooltip = await InstantiateUIElement(TooltipTemplate, tooltipParents[index], group: "UI-Tooltip");
         // It hangs from the info button leftwards, over the table.
         (tooltip.AnchorMin, tooltip.AnchorMax, tooltip.Pivot, tooltip.AnchoredPosition) = (Vector2.Zero, Vector2.Zero, Vector2.One, Vector2.Zero);
         tooltip.Layer = DrawLayer.Dialogs;
