@@ -48,8 +48,8 @@ public sealed class WeekSeparator : Widget
 
         Add(panelMask).At(new Vector2(0.5f, 0), new Vector2(PanelAdditionPosX, 80), new Vector2(0, 12), new Vector2(0, 0));
         panelMask.Add(rectPanelSkip).At(new Vector2(0, 0.5f), new Vector2(PanelAdditionPosX - 24, 80), new Vector2(SkipPanelPosXHidden, 0), new Vector2(0, 0.5f));
-        rectPanelSkip.Add(textSkip).Span(Vector2.Zero, Vector2.One, new Vector2(24, 0), new Vector2(-312, 0));
-        rectPanelSkip.Add(ButtonSkip.OnClick(SkipWeek)).At(new Vector2(1, 0.5f), new Vector2(200, 64), new Vector2(-104, 0), new Vector2(1, 0.5f));
+        rectPanelSkip.Add(textSkip).Span(Vector2.Zero, Vector2.One, new Vector2(24, 0), new Vector2(-376, 0));
+        rectPanelSkip.Add(ButtonSkip.OnClick(SkipWeek)).At(new Vector2(1, 0.5f), new Vector2(264, 64), new Vector2(-100, 0), new Vector2(1, 0.5f));
 
         Add(RectButtonSkip.OnClick(ToggleSkipPanel)).At(new Vector2(0.5f, 0), new Vector2(64, 64), new Vector2(SkipBtnPosXClosed, 20), new Vector2(0.5f, 0));
         RectButtonSkip.SetLabel("");
