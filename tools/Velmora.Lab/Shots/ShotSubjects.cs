@@ -18,6 +18,10 @@ public static class ShotSubjects
         new SceneSubject(nameof(PlaceholderScene), SubjectKind.Menu, () => new PlaceholderScene()),
         new SceneSubject(nameof(FigureScene), SubjectKind.Other, FigureScene.Create),
         .. ServiceShots.All,
+
+        // The career: calendar, tour lobby, season end and trophies.
+        .. CareerSubject.All,
+
         new AthleteStudySubject(),
         new LineupSubject(fromBehind: false),
         new LineupSubject(fromBehind: true),
@@ -30,6 +34,5 @@ public static class ShotSubjects
         .. TutorialSubject.All,
         .. PartsSubjects.All,
         .. CourtScene.Subjects(),
-        .. CareerSubject.All,
     ];
 }
