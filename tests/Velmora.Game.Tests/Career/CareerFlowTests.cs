@@ -113,8 +113,13 @@ public sealed class CareerFlowTests
         game.Start();
         JoinFirstTourAndPlay(game, won: false);
         var trophies = game.State.trophies;
-        game.Driver.RunUntil(() => game.Current == SceneEnum.CAREER);
+        game.Driver.RunUntil(() => game.Current == SceneEnum.CAREER && game.Screen<CareerScreen>().IsBuilt);
+
+        // Until the week is finished its tours cannot be opened.
+        Assert.True(CareerScreen.WeekFinishPending);
+        game.Screen<CareerScreen>().WeekSelector!.GetActiveCells().First(cell => cell.WeekIndex == 0).Tours[0].OpenTour();
         game.Driver.Run(3);
+        Assert.Equal(SceneEnum.CAREER, game.Current);
 
         Assert.Equal(1, game.State.GetActiveWeekIndex(game.Hub.MasterSettings));
         Assert.Null(game.State.activeTour);
@@ -165,6 +170,23 @@ public sealed class CareerFlowTests
         Assert.Equal(1, game.State.GetActiveWeekIndex(game.Hub.MasterSettings));
         Assert.False(separator.SkipPanelActive);
         Assert.Equal(WeekSeparator.PositionOf(1), separator.AnchoredPosition.X);
+    }
+
+    [Fact]
+    public void ASkipPressedWhileThePanelStillOpensFinishesTheWeekAndTheCalendarHearsOfIt()
+    {
+        using var game = new CareerRig();
+        game.Start(gems: 1000);
+        var separator = game.Screen<CareerScreen>().WeekSeparator!;
+        game.Driver.Click(separator.RectButtonSkip);
+        Assert.True(separator.SkipPanelTweening);
+
+        separator.SkipWeek();
+        game.Driver.Run(2);
+
+        Assert.Equal(1, game.State.GetActiveWeekIndex(game.Hub.MasterSettings));
+        Assert.Equal(WeekSeparator.PositionOf(1), separator.AnchoredPosition.X);
+        Assert.False(separator.SkipPanelActive || separator.SkipRunning);
     }
 
     [Fact]
