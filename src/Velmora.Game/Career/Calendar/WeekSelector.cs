@@ -4,15 +4,13 @@ using Velmora.Engine.Scenes;
 using Velmora.Engine.Timing;
 using Velmora.Engine.Widgets;
 using Velmora.Game.Career.Common;
-using Velmora.Game.Shell.Audio;
 using Velmora.Game.State.Catalogue.Career;
-using Velmora.Game.UI.Carousels;
 using Velmora.Game.UI.Tutorial;
 
 namespace Velmora.Game.Career.Calendar;
 
 /// <summary>The season as a row of week columns and a season-end column, with the week separator standing before the active week.</summary>
-public sealed class WeekSelector : SnappableSelector<WeekCell>, ILateUpdatable
+public sealed class WeekSelector : CareerSelector<WeekCell>, ILateUpdatable
 {
     public const float ColumnWidth = 655;
     public const float ColumnGap = 50;
@@ -23,8 +21,6 @@ public sealed class WeekSelector : SnappableSelector<WeekCell>, ILateUpdatable
     private readonly List<WeekCellData> items = [];
     private readonly Widget track = new();
     private int indexToSnap;
-    private bool reloadOnStart;
-    private bool canMove = true;
 
     public WeekSelector()
         : base(horizontal: true, ColumnWidth, static () => new WeekCell())
@@ -62,35 +58,18 @@ public sealed class WeekSelector : SnappableSelector<WeekCell>, ILateUpdatable
         for (var i = 0; i < weeks.Count; i++)
             items.Add(new WeekCellData(i, weeks[i], i > 0 ? weeks[i - 1] : null));
         items.Add(new WeekCellData(WeekCellData.SeasonEndIndex, null, null));
-        if (Scroller.Source is not null)
-            ReloadData();
-        else
-            reloadOnStart = true;
+        Show();
     }
 
-    public void ReloadData()
+    public override void ReloadData()
     {
         ReloadData(items.Count);
         SnapToIndex(indexToSnap, true);
     }
 
-    public override void MoveForward(int count)
-    {
-        if (!canMove)
-            return;
-        canMove = false;
-        base.MoveForward(count);
-        CareerHub.Game.Audio.PlaySound(SoundType.Scroller);
-    }
+    public override void MoveForward(int count) => Move(() => base.MoveForward(count));
 
-    public override void MoveBackward(int count)
-    {
-        if (!canMove)
-            return;
-        canMove = false;
-        base.MoveBackward(count);
-        CareerHub.Game.Audio.PlaySound(SoundType.Scroller);
-    }
+    public override void MoveBackward(int count) => Move(() => base.MoveBackward(count));
 
     public void Toggle(bool activate)
     {
@@ -143,9 +122,7 @@ public sealed class WeekSelector : SnappableSelector<WeekCell>, ILateUpdatable
     {
         Initialized = false;
         base.OnFirstFrame();
-        if (reloadOnStart)
-            ReloadData();
     }
 
-    protected override void OnSnappingComplete(int snappedIndex) => canMove = true;
+    protected override void OnSnappingComplete(int snappedIndex) => CanMove = true;
 }

@@ -5,22 +5,19 @@ using Velmora.Engine.Timing;
 using Velmora.Engine.Widgets;
 using Velmora.Engine.Widgets.Controls;
 using Velmora.Game.Career.Common;
-using Velmora.Game.Shell.Audio;
 using Velmora.Game.State.Catalogue.Shop;
-using Velmora.Game.UI.Carousels;
 using Velmora.Game.UI.Common;
 using Velmora.Game.UI.Sprites;
 
 namespace Velmora.Game.Career.Lobby;
 
 /// <summary>The owned boosters on a looping carousel of five, moved one cell at a time by its arrows; the centred one grows.</summary>
-public sealed class BoosterSelector : SnappableSelector<BoosterCell>
+public sealed class BoosterSelector : CareerSelector<BoosterCell>
 {
     public const float CellWidth = 100;
 
     private readonly List<BoosterItem> items = [];
     private int indexToSnap;
-    private bool reloadOnStart;
     private BoosterCell? lastCell;
 
     public BoosterSelector()
@@ -35,8 +32,6 @@ public sealed class BoosterSelector : SnappableSelector<BoosterCell>
         FitViewToShift();
     }
 
-    public bool CanMove { get; private set; } = true;
-
     public IReadOnlyList<BoosterItem> Items => items;
 
     public BoosterCell? ActiveCell => lastCell;
@@ -46,21 +41,26 @@ public sealed class BoosterSelector : SnappableSelector<BoosterCell>
         items.Clear();
         items.AddRange(boosters);
         indexToSnap = snapIndex;
-        if (Scroller.Source is not null)
-            ReloadData();
-        else
-            reloadOnStart = true;
+        Show();
     }
 
-    public void ReloadData()
+    public override void ReloadData()
     {
         ReloadData(items.Count);
         SnapToIndex(indexToSnap, true);
     }
 
-    public override void MoveForward(int count) => Move(() => base.MoveForward(count));
+    public override void MoveForward(int count)
+    {
+        if (items.Count > 0)
+            Move(() => base.MoveForward(count));
+    }
 
-    public override void MoveBackward(int count) => Move(() => base.MoveBackward(count));
+    public override void MoveBackward(int count)
+    {
+        if (items.Count > 0)
+            Move(() => base.MoveBackward(count));
+    }
 
     protected override BoosterCell GetCellView(int dataIndex, int cellIndex)
     {
@@ -69,26 +69,10 @@ public sealed class BoosterSelector : SnappableSelector<BoosterCell>
         return cell;
     }
 
-    protected override void OnFirstFrame()
-    {
-        base.OnFirstFrame();
-        if (reloadOnStart)
-            ReloadData();
-    }
-
     protected override void OnSnappingComplete(int snappedIndex)
     {
         base.OnSnappingComplete(snappedIndex);
         ActivateCell(snappedIndex).Forget();
-    }
-
-    private void Move(Action move)
-    {
-        if (!CanMove || items.Count == 0)
-            return;
-        CanMove = false;
-        move();
-        CareerHub.Game.Audio.PlaySound(SoundType.Scroller);
     }
 
     private async Task ActivateCell(int snappedIndex)

@@ -2,20 +2,16 @@ using System.Numerics;
 using Velmora.Engine.Timing;
 using Velmora.Engine.Widgets;
 using Velmora.Game.Career.Common;
-using Velmora.Game.Shell.Audio;
-using Velmora.Game.UI.Carousels;
 
 namespace Velmora.Game.Career.Trophies;
 
 /// <summary>The season's ranking as a scrolling list; the player's own row stays pinned at the top or bottom while it is out of sight.</summary>
-public sealed class TrophiesSelector : SnappableSelector<TrophiesCell>
+public sealed class TrophiesSelector : CareerSelector<TrophiesCell>
 {
     public const float Inset = 76;
 
     private readonly Mask rectMask = new();
     private readonly List<TrophiesCellData> items = [];
-    private bool reloadOnStart;
-    private bool canMove = true;
     private bool actionPerformed;
 
     public TrophiesSelector()
@@ -62,13 +58,10 @@ public sealed class TrophiesSelector : SnappableSelector<TrophiesCell>
         items.Clear();
         items.AddRange(rows);
         MyRow = Math.Clamp(indexToSnap, 0, Math.Max(rows.Count - 1, 0));
-        if (Scroller.Source is not null)
-            ReloadData();
-        else
-            reloadOnStart = true;
+        Show();
     }
 
-    public void ReloadData()
+    public override void ReloadData()
     {
         ReloadData(items.Count);
         if (items.Count == 0)
@@ -77,9 +70,9 @@ public sealed class TrophiesSelector : SnappableSelector<TrophiesCell>
         StickedBottomCell.SetData(items[MyRow], true);
     }
 
-    public override void MoveForward(int count) => Move(1, count);
+    public override void MoveForward(int count) => MoveBy(1, count);
 
-    public override void MoveBackward(int count) => Move(-1, count);
+    public override void MoveBackward(int count) => MoveBy(-1, count);
 
     /// <summary>Brings the player's own row into sight.</summary>
     public void SnapToMyRow()
@@ -121,8 +114,6 @@ public sealed class TrophiesSelector : SnappableSelector<TrophiesCell>
     {
         CellsShift = 5;
         base.OnFirstFrame();
-        if (reloadOnStart)
-            ReloadData();
     }
 
     protected override void OnDraggingBegin() => actionPerformed = true;
@@ -133,17 +124,13 @@ public sealed class TrophiesSelector : SnappableSelector<TrophiesCell>
             UpdateScrollList();
     }
 
-    protected override void OnSnappingComplete(int snappedIndex) => canMove = true;
+    protected override void OnSnappingComplete(int snappedIndex) => CanMove = true;
 
-    private void Move(int direction, int count)
+    private void MoveBy(int direction, int count) => Move(() =>
     {
-        if (!canMove)
-            return;
-        canMove = false;
         actionPerformed = true;
         SnapToIndex(Scroller.FirstVisibleDataIndex + CellsShift - count + direction, false);
-        CareerHub.Game.Audio.PlaySound(SoundType.Scroller);
-    }
+    });
 
     private void Pin(Velmora.Engine.Widgets.Controls.Button pinned, bool shown, bool topSide)
     {
