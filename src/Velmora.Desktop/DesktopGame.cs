@@ -10,9 +10,9 @@ using Velmora.Engine;
 using Velmora.Engine.Input;
 using Velmora.Engine.Storage;
 using Velmora.Engine.Widgets.Controls;
+using Velmora.Game.Career;
 using Velmora.Game.Shell.Scenes;
 using Velmora.Game.Shell.Startup;
-using Velmora.Game.Shop;
 using Velmora.Game.UI.Root;
 using Velmora.Game.UI.Sprites;
 using Velmora.Game.UI.StartupDialogs;
@@ -109,8 +109,8 @@ public static class DesktopGame
         var services = new LocalServices(stage);
         UiSprites.RegisterAll();
         var startUp = new HubStartUpServices(services.Listing);
-        var view = new ViewController(new HubUiShell());
-        var firstScene = stage.Scenes.Load(() => GameBoot.Create(stage, Version, view, new StartUpDialogs(startUp, startUp), new SceneBuilders().RegisterShopScreens(), services: services));
+        var view = new ViewController(new HubUiShell { MatchWindow = CareerScreens.MatchWindowIsOpen });
+        var firstScene = stage.Scenes.Load(() => GameBoot.Create(stage, Version, view, new StartUpDialogs(startUp, startUp), new SceneBuilders(), services: services));
 
         using var audio = SdlAudioOutput.Open(stage.Audio, log);
         var loop = new FrameLoop(window, stage, renderer);

@@ -1,5 +1,6 @@
 using Velmora.Desktop.Placeholder;
 using Velmora.Lab.Avatar;
+using Velmora.Lab.Career;
 using Velmora.Lab.Courts;
 using Velmora.Lab.Figure;
 using Velmora.Lab.Gallery;
@@ -20,6 +21,10 @@ public static class ShotSubjects
         new SceneSubject(nameof(PlaceholderScene), SubjectKind.Menu, () => new PlaceholderScene()),
         new SceneSubject(nameof(FigureScene), SubjectKind.Other, FigureScene.Create),
         .. ServiceShots.All,
+
+        // The career: calendar, tour lobby, season end and trophies.
+        .. CareerSubject.All,
+
         new AthleteStudySubject(),
         new LineupSubject(fromBehind: false),
         new LineupSubject(fromBehind: true),

@@ -44,6 +44,8 @@ public sealed partial class GameManager : Node, IStateShell, IStartUpShell
             .Register(SceneEnum.SPLASH, () => new SplashScreen(this, setup.Dialogs));
         Game.Match.Hud.FrameScenes.Register(setup.Scenes);
         Game.Match.Flow.MatchScenes.RegisterMatch(setup.Scenes);
+        Game.Career.CareerScreens.Register(setup.Scenes);
+        Game.Shop.ShopScenes.RegisterShopScreens(setup.Scenes);
         Scene = scenes;
         State = new StateControllers(this, setup.Content, Version, this, this, setup.StateServices(this));
         Controllers = Add(new ShellServices(this, setup.Services, Version));

@@ -24,6 +24,7 @@ public sealed class DataController : IDisposable
     private TaskCompletionSource<bool>? initialising;
     private SaveLoadProblem? loadError;
     private int holds;
+    private int generation;
     private bool heldState;
     private bool heldSynchronize;
 
@@ -118,7 +119,7 @@ public sealed class DataController : IDisposable
     public IDisposable Hold()
     {
         holds++;
-        return new Holding(this);
+        return new Holding(this, generation);
     }
 
     /// <summary>A new player from scratch, sent to the cloud at once.</summary>
@@ -141,6 +142,9 @@ public sealed class DataController : IDisposable
     /// <summary>A restart starts from an empty rule object.</summary>
     public void CleanUp()
     {
+        // Saves held for the old rule object are dropped with it, and its holds no longer count.
+        (holds, heldState, heldSynchronize) = (0, false, false);
+        generation++;
         InitDone = false;
         initialising = null;
         Center = createCenter();
@@ -267,13 +271,13 @@ public sealed class DataController : IDisposable
         device.ShowInitFailed(message);
     }
 
-    private sealed class Holding(DataController owner) : IDisposable
+    private sealed class Holding(DataController owner, int generation) : IDisposable
     {
         private bool released;
 
         public void Dispose()
         {
-            if (released)
+            if (released || generation != owner.generation)
                 return;
             released = true;
             owner.Release();

@@ -35,8 +35,11 @@ public sealed class HubUiShell : IUiShell
 
     public bool TutorialActive => GameManager.Self is IStateShell hub && hub.TutorialActive;
 
-    // The career and coaches screens have yet to say these; until then the tour lobby is never the career's open page.
-    public bool MatchWindowIsOpen => false;
+    /// <summary>Whether the tour lobby is the career tab's open page; the career screens say so.</summary>
+    public Func<bool> MatchWindow { get; init; } = static () => false;
+
+    // The coaches screen has yet to say this one.
+    public bool MatchWindowIsOpen => MatchWindow();
 
     public bool TrainingRewardPending => false;
 

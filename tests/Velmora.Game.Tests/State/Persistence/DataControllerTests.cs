@@ -156,6 +156,21 @@ public sealed class DataControllerTests
         Assert.Equal(1, store.Writes);
     }
 
+    [Fact]
+    public void ARestartDropsTheHeldSavesAndTheOldHoldsNoLongerCount()
+    {
+        using var data = Controller();
+        var stale = data.Hold();
+        data.SaveState(false);
+
+        data.CleanUp();
+        stale.Dispose();
+        Assert.Equal(0, store.Writes);
+
+        data.SaveState(false);
+        Assert.Equal(1, store.Writes);
+    }
+
     private DataController Controller() =>
         new(store, device, () => new DataCenter(game.Settings, game.Clock, new Random(1), game.Host, "1.0.0"));
 

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Velmora.Engine.Text;
+using Velmora.Engine.Widgets;
+using Velmora.Engine.Widgets.Controls;
+using Velmora.Game.Career.Common;
+using Velmora.Game.UI.Sprites;
+
+namespace Velmora.Game.Career.Lobby;
+
+/// <summary>A small card on the way into a match: flag and name, rank, and the overall against the other side.</summary>
+/// <remarks>The loading screen reveals it with <see cref="Toggle"/>; a game without a round of a tour leaves it blank.</remarks>
+public sealed class LoadingStatsPanel : Panel
+{
+    public const string TutorialName = "Marco";
+    public const string TutorialSurname = "Ferrante";
+
+    private readonly Label personalInfoText = new("", Styles.Body with { Weight = FontWeight.Bold, Wrap = false, MinSize = 20 }) { Sprites = UiSprites.Flags };
+    private readonly Label rankText = new("", Styles.Secondary with { Wrap = false });
+    private readonly Label overallText = new("", Styles.Figure with { Size = 40, Align = TextAlign.Right, Wrap = false }) { Sprites = UiSprites.Common };
+
+    public LoadingStatsPanel(bool isPlayer)
+    {
+        IsPlayer = isPlayer;
+        Radius = Theme.Radius.Card;
+        Shadow = Theme.Shadows.Card;
+        SizeDelta = new Vector2(520, 150);
+        Alpha = 0;
+        Add(personalInfoText).Span(new Vector2(0, 0.5f), Vector2.One, new Vector2(24, 0), new Vector2(-24, -12));
+        Add(rankText).Span(Vector2.Zero, new Vector2(0.6f, 0.5f), new Vector2(24, 12), Vector2.Zero);
+        Add(overallText).Span(new Vector2(0.5f, 0), new Vector2(1, 0.5f), new Vector2(0, 8), new Vector2(-24, 0));
+    }
+
+    public bool IsPlayer { get; }
+
+    public string PersonalInfo => personalInfoText.Text;
+
+    public string RankText => rankText.Text;
+
+    public string OverallText => overallText.Text;
+
+    public void Toggle(bool activate)
+    {
+        if (!activate)
+        {
+            Alpha = 0;
+            return;
+        }
+
+        SetData();
+        _ = this.FadeTo(1, 0.25f);
+    }
+
+    public void SetData()
+    {
+        StatSigns.Register();
+        var state = CareerHub.State;
+        if (CareerHub.Game.Cache.Center.FirstStart)
+        {
+            personalInfoText.Text = IsPlayer
+                ? Name(state.country, state.name, state.surname)
+                : Name(state.country, TutorialName, TutorialSurname);
+            var overall = IsPlayer ? 300 : 600;
+            SetOverall(overall, overall);
+            rankText.Text = "";
+            return;
+        }
+
+        var record = state.GetActiveSeasonTour(MatchScreen.TargetTourUid)?.GetRoundState(state.activeRound);
+        var character = IsPlayer ? record?.playerState : record?.opponentState;
+        var other = IsPlayer ? record?.opponentState : record?.playerState;
+        if (character is null)
+        {
+            (personalInfoText.Text, rankText.Text, overallText.Text) = ("", "", "");
+            return;
+        }
+
+        rankText.Text = CareerText.Get("Rank") + "   <font=\"GilroyBold SDF\">" + CareerText.Number(character.rank + 1) + "</font>";
+        personalInfoText.Text = Name(character.country, character.name, character.surname);
+        SetOverall(character.stats?.GetTotal() ?? 0, other?.stats?.GetTotal() ?? 0);
+    }
+
+    public void SetOverall(int character, int other) =>
+        overallText.Text = "<sprite=1><font=\"GilroyBold SDF\">" + CareerText.Number(character) + " <size=32>" + OverallArrow.For(character, other);
+
+    private static string Name(string? country, string? name, string? surname) =>
+        "<sprite name=\"" + (country ?? "").ToUpperInvariant() + "\">" + CareerText.Plain(name) + " <font=\"GilroyBold SDF\">" + CareerText.Plain(surname) + "</font>";
+}

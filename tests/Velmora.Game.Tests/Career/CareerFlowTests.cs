@@ -1,0 +1,321 @@
+using Velmora.Game.Career.Calendar;
+using Velmora.Game.Career.Lobby;
+using Velmora.Game.Shell.Launch;
+using Velmora.Game.Shell.Scenes;
+using Velmora.Game.State.Catalogue;
+
+namespace Velmora.Game.Tests.Career;
+
+public sealed class CareerFlowTests
+{
+    [Fact]
+    public void JoiningATourFromTheCalendarAndPlayingLeadsToTheLoadingScreenWithTheMatchBuilt()
+    {
+        using var game = new CareerRig();
+        game.Start();
+        var calendar = game.Screen<CareerScreen>();
+        var first = calendar.WeekSelector!.GetActiveCells().First(cell => cell.WeekIndex == 0).Tours[0];
+        Assert.True(first.ButtonJoin.Active);
+
+        game.Driver.Click(first.ButtonJoin);
+        game.Driver.RunUntil(() => game.Current == SceneEnum.MATCH);
+        game.Driver.Run(2);
+        var lobby = game.Screen<MatchScreen>();
+        Assert.True(lobby.MatchActionsPanel!.ShowsJoin);
+
+        game.Driver.Click(lobby.MatchActionsPanel.JoinButton);
+        Assert.Equal(MatchScreen.FirstTourUid, game.State.activeTour);
+        Assert.True(lobby.MatchActionsPanel.ShowsPlay);
+        game.Driver.Run(1);
+
+        // A later round has no opponent yet; back on the current round, the opponent is known.
+        game.Driver.Click(lobby.RoundPicker!.Cells[1]);
+        Assert.True(lobby.OpponentPanel!.IsPlaceholder);
+        Assert.All(lobby.MatchStatsPanel!.Rows, row => Assert.False(row.OpponentSignShown));
+        game.Driver.Click(lobby.RoundPicker.Cells[0]);
+        Assert.False(lobby.OpponentPanel.IsPlaceholder);
+        game.Driver.Click(lobby.MatchActionsPanel.PlayButton);
+        game.Driver.RunUntil(() => game.Hub.Scene.LoadedScenes.GetValueOrDefault(SceneEnum.LOADING));
+
+        var config = game.Hub.Cache.Center.GameConfig!;
+        Assert.Equal((SceneEnum.MATCH, MatchScreen.FirstTourUid, 0), (config.returnScene, config.tourUid, config.activeRound));
+        Assert.NotNull(game.State.GetActiveTour()!.rounds[0].opponentState);
+    }
+
+    [Fact]
+    public void TheBoosterChosenOnTheCarouselIsSpentOnceAtPlayAndOneWithNoneLeftBoostsNothing()
+    {
+        using var game = new CareerRig();
+        game.Start();
+        var boosters = game.Hub.MasterSettings.GetBoosters(false);
+        var (water, banana) = (boosters[0], boosters[1]);
+        game.State.boosters![water.uid] = 0;
+        game.State.boosters[banana.uid] = 2;
+        (game.State.newBoosters ??= []).Add(banana.uid);
+        game.State.activeBooster = water.uid;
+        MatchScreen.TargetWeekIndex = 0;
+        MatchScreen.TargetTourUid = MatchScreen.FirstTourUid;
+        game.Open(SceneEnum.MATCH);
+        var lobby = game.Screen<MatchScreen>();
+        game.Driver.Click(lobby.MatchActionsPanel!.JoinButton);
+        game.Driver.Run(1);
+
+        Assert.Equal(water, lobby.MatchActionsPanel.ActiveBooster);
+        Assert.DoesNotContain(lobby.MatchStatsPanel!.Rows, row => row.BoosterShown);
+        game.Driver.Click(lobby.MatchActionsPanel.ForwardButton);
+        game.Driver.Click(lobby.MatchActionsPanel.ForwardButton);
+        game.Driver.Run(1);
+        Assert.Equal(banana, lobby.MatchActionsPanel.ActiveBooster);
+        Assert.Equal(banana.uid, game.State.activeBooster);
+        Assert.Contains(lobby.MatchStatsPanel.Rows, row => row.BoosterShown);
+
+        game.Driver.Click(lobby.MatchActionsPanel.PlayButton);
+        game.Driver.RunUntil(() => game.Hub.Scene.LoadedScenes.GetValueOrDefault(SceneEnum.LOADING));
+        Assert.Equal(1, game.State.boosters[banana.uid]);
+        Assert.DoesNotContain(banana.uid, game.State.newBoosters);
+        Assert.Equal(banana.uid, game.State.GetActiveTour()!.rounds[0].boosterUid);
+    }
+
+    [Fact]
+    public void AWonRoundIsBookedAndPaidOnceAndTheLobbyMovesOnToTheNextRound()
+    {
+        using var game = new CareerRig();
+        game.Start();
+        var lobby = JoinFirstTourAndPlay(game, won: true);
+        var before = (game.State.trophies, game.State.coins, game.State.gems);
+        var round = game.Hub.MasterSettings.GetTour(0, MatchScreen.FirstTourUid)!.GetRounds()[0];
+
+        Assert.Null(MatchScreen.TargetResult);
+        Assert.True(lobby.IsSettling);
+        Assert.False(Velmora.Game.UI.Bars.BottomBar.Interactable);
+        game.Driver.Run(3);
+
+        Assert.False(lobby.IsSettling);
+        Assert.Equal((before.trophies + round.trophies, before.coins + round.coins, before.gems + round.gems),
+            (game.State.trophies, game.State.coins, game.State.gems));
+        Assert.Equal(1, game.State.activeRound);
+        Assert.Equal(1, lobby.ShownRoundIndex);
+        Assert.True(Velmora.Game.UI.Bars.BottomBar.Interactable);
+        var record = game.State.GetActiveTour()!;
+        Assert.Equal((round.trophies, 0), (record.trophies, record.round));
+
+        // Coming back to the lobby books nothing again.
+        game.Open(SceneEnum.CAREER);
+        game.Open(SceneEnum.MATCH);
+        Assert.Equal(round.trophies, game.State.GetActiveTour()!.trophies);
+        Assert.Equal(before.trophies + round.trophies, game.State.trophies);
+    }
+
+    [Fact]
+    public void ALostRoundEndsTheTourAndTheCalendarFinishesTheWeek()
+    {
+        using var game = new CareerRig();
+        game.Start();
+        JoinFirstTourAndPlay(game, won: false);
+        var trophies = game.State.trophies;
+        game.Driver.RunUntil(() => game.Current == SceneEnum.CAREER && game.Screen<CareerScreen>().IsBuilt);
+
+        // Until the week is finished its tours cannot be opened.
+        Assert.True(CareerScreen.WeekFinishPending);
+        game.Screen<CareerScreen>().WeekSelector!.GetActiveCells().First(cell => cell.WeekIndex == 0).Tours[0].OpenTour();
+        game.Driver.Run(3);
+        Assert.Equal(SceneEnum.CAREER, game.Current);
+
+        Assert.Equal(1, game.State.GetActiveWeekIndex(game.Hub.MasterSettings));
+        Assert.Null(game.State.activeTour);
+        Assert.Equal(trophies, game.State.trophies);
+        Assert.True(Velmora.Game.UI.Bars.BottomBar.Interactable);
+        var season = game.State.GetActiveSeason();
+        Assert.Equal(1, season.GetBotPlayer()!.losses);
+    }
+
+    [Fact]
+    public void AMatchQuitBeforeItsResultIsSettledIsLostWholeAndNeverHalfSaved()
+    {
+        using var folder = new Velmora.Game.Tests.Shell.Fixtures.TempFolder();
+        int savedTrophies;
+        using (var game = new CareerRig(folder))
+        {
+            game.Start();
+            JoinFirstTourAndPlay(game, won: true);
+            savedTrophies = game.State.trophies;
+            game.Driver.Run(0.6);
+            Assert.True(game.Screen<MatchScreen>().IsSettling);
+        }
+
+        using var again = new CareerRig(folder);
+        again.Driver.RunUntil(() => again.Hub.Data.InitDone, 60);
+        var tour = again.State.GetActiveTour()!;
+        Assert.Equal((0, 0), (tour.trophies, tour.rounds[0].playerScore));
+        Assert.Equal(savedTrophies, again.State.trophies);
+    }
+
+    [Fact]
+    public void SkippingAWeekPaysOnceEvenWhenDoubleClickedAndMovesTheCalendarOn()
+    {
+        using var game = new CareerRig();
+        game.Start(gems: 1000);
+        var separator = game.Screen<CareerScreen>().WeekSeparator!;
+        var price = game.Hub.MasterSettings.costSkipWeek.GetValue();
+        game.Driver.Click(separator.RectButtonSkip);
+        game.Driver.Click(separator.RectButtonSkip);
+        Assert.True(separator.SkipPanelActive);
+        game.Driver.Run(0.5);
+
+        game.Driver.Click(separator.ButtonSkip);
+        separator.SkipWeek();
+        game.Driver.Run(2);
+
+        Assert.Equal(1000 - price, game.State.gems);
+        Assert.Equal(1, game.State.GetActiveWeekIndex(game.Hub.MasterSettings));
+        Assert.False(separator.SkipPanelActive);
+        Assert.Equal(WeekSeparator.PositionOf(1), separator.AnchoredPosition.X);
+    }
+
+    [Fact]
+    public void ASkipPressedWhileThePanelStillOpensFinishesTheWeekAndTheCalendarHearsOfIt()
+    {
+        using var game = new CareerRig();
+        game.Start(gems: 1000);
+        var separator = game.Screen<CareerScreen>().WeekSeparator!;
+        game.Driver.Click(separator.RectButtonSkip);
+        Assert.True(separator.SkipPanelTweening);
+
+        separator.SkipWeek();
+        game.Driver.Run(2);
+
+        Assert.Equal(1, game.State.GetActiveWeekIndex(game.Hub.MasterSettings));
+        Assert.Equal(WeekSeparator.PositionOf(1), separator.AnchoredPosition.X);
+        Assert.False(separator.SkipPanelActive || separator.SkipRunning);
+    }
+
+    [Fact]
+    public void TheLastWeekEndsTheSeasonAndItsDialogStartsTheNextOnce()
+    {
+        using var game = new CareerRig();
+        game.Start(gems: 10_000);
+        var weeks = game.Hub.MasterSettings.GetSeasonWeeks();
+        while (game.State.GetActiveWeekIndex(game.Hub.MasterSettings) < weeks.Count - 1)
+            game.Hub.Data.Center.FinishWeek();
+        game.Hub.Scene.LoadScene(SceneEnum.PLAYER);
+        game.Driver.Run(1);
+        game.Open(SceneEnum.CAREER);
+        var separator = game.Screen<CareerScreen>().WeekSeparator!;
+        game.Driver.Click(separator.RectButtonSkip);
+        game.Driver.Run(0.5);
+        game.Driver.Click(separator.ButtonSkip);
+        game.Driver.RunUntil(() => game.Driver.FindAll<SeasonEndModal>().Any(modal => modal.IsOpen));
+        game.Driver.Run(0.5);
+        var dialog = game.Driver.Find<SeasonEndModal>();
+
+        game.Driver.Click(dialog.BeginButton);
+        dialog.BeginNewSeason();
+        game.Driver.Run(2);
+
+        Assert.Equal(1, game.State.activeSeason);
+        Assert.Equal(2, game.State.seasons!.Count);
+        Assert.Equal(0, game.State.GetActiveWeekIndex(game.Hub.MasterSettings));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ANewPlayersFirstCareerMatchPlacesItsBagAndGoesHomeWonOrLost(bool won)
+    {
+        using var game = new CareerRig();
+        game.Start();
+        game.State.onboarding![(int)Velmora.Game.State.Catalogue.OnboardingEnum.WIN] = 0;
+        var lobby = JoinFirstTourAndPlay(game, won);
+        game.Driver.Run(2.5);
+
+        Assert.Equal(won ? 1 : 0, game.State.activeRound);
+        Assert.False(lobby.IsSettling);
+        game.Driver.RunUntil(() => game.Current == SceneEnum.PLAYER, 5);
+        Assert.True(game.State.IsPassedOnboarding(Velmora.Game.State.Catalogue.OnboardingEnum.WIN));
+        Assert.Equal("9YRKce6LkI", game.State.lootbagSlots![0].lootbagUid);
+        Assert.Equal(!won, game.State.forceFirstWeek);
+        Assert.True(Velmora.Game.UI.Bars.BottomBar.Interactable);
+
+        if (won)
+            return;
+
+        // The calendar finishes the first week and moves on; the lost tour reads as played.
+        game.Open(SceneEnum.CAREER);
+        game.Driver.Run(2);
+        Assert.Equal(1, game.State.GetActiveWeekIndex(game.Hub.MasterSettings));
+        var first = game.Screen<CareerScreen>().WeekSelector!.GetActiveCells().First(cell => cell.WeekIndex == 0).Tours[0];
+        Assert.Equal(TourLeftContent.NOT_WON, first.View!.Left);
+    }
+
+    [Fact]
+    public void WithEverySlotTakenPlayAsksFirstAndAWonBagWaitsForTheDialogsAnswerWithTheBarsLocked()
+    {
+        using var game = new CareerRig();
+        game.Start();
+        var dialogs = new SlotDialogs();
+        LobbyDialogs.Current = dialogs;
+        foreach (var slot in game.State.lootbagSlots!)
+            slot.lootbagUid = "9YRKce6LkI";
+        MatchScreen.TargetWeekIndex = 0;
+        MatchScreen.TargetTourUid = MatchScreen.FirstTourUid;
+        game.Open(SceneEnum.MATCH);
+        var lobby = game.Screen<MatchScreen>();
+        game.Driver.Click(lobby.MatchActionsPanel!.JoinButton);
+        game.Driver.Run(1);
+
+        game.Driver.Click(lobby.MatchActionsPanel.PlayButton);
+        Assert.NotNull(dialogs.Cancel);
+        dialogs.Cancel!();
+        Assert.True(Velmora.Game.UI.Bars.BottomBar.Interactable);
+        Assert.False(game.Hub.Scene.LoadedScenes.GetValueOrDefault(SceneEnum.LOADING));
+
+        lobby = JoinFirstTourAndPlay(game, won: true, confirm: dialogs);
+        game.Driver.Run(3);
+        Assert.NotNull(dialogs.Resolve);
+        Assert.True(lobby.IsSettling);
+        Assert.False(Velmora.Game.UI.Bars.BottomBar.Interactable);
+
+        dialogs.Resolve!(false, false, RarityEnum.NONE);
+        game.Driver.Run(1);
+        Assert.False(lobby.IsSettling);
+        Assert.Equal(1, game.State.activeRound);
+        Assert.True(Velmora.Game.UI.Bars.BottomBar.Interactable);
+        LobbyDialogs.Current = null;
+    }
+
+    private static MatchScreen JoinFirstTourAndPlay(CareerRig game, bool won, SlotDialogs? confirm = null)
+    {
+        MatchScreen.TargetWeekIndex = 0;
+        MatchScreen.TargetTourUid = MatchScreen.FirstTourUid;
+        game.Open(SceneEnum.MATCH);
+        var lobby = game.Screen<MatchScreen>();
+        if (lobby.MatchActionsPanel!.ShowsJoin)
+            game.Driver.Click(lobby.MatchActionsPanel.JoinButton);
+        game.Driver.Run(1);
+        game.Driver.Click(lobby.MatchActionsPanel.PlayButton);
+        confirm?.Confirm?.Invoke();
+        game.Driver.RunUntil(() => game.Hub.Scene.LoadedScenes.GetValueOrDefault(SceneEnum.LOADING));
+
+        // The match hands its outcome back as the hub does when a career match ends.
+        MatchScreen.TargetRoundIndex = 0;
+        MatchScreen.TargetResult = won ? new MatchResult(3, 1, 2, 0) : new MatchResult(1, 3, 0, 1);
+        MatchScreen.RewardableRoundIndex = won ? 0 : -1;
+        game.Driver.Run(1);
+        game.Hub.Scene.LoadScene(SceneEnum.MATCH);
+        game.Driver.RunUntil(() => game.Driver.FindAll<MatchScreen>().Any(screen => screen.IsBuilt && !screen.IsDestroyed), 10);
+        return game.Screen<MatchScreen>();
+    }
+
+    private sealed class SlotDialogs : ILobbyDialogs
+    {
+        public Action<bool, bool, RarityEnum>? Resolve { get; private set; }
+
+        public Action? Confirm { get; private set; }
+
+        public Action? Cancel { get; private set; }
+
+        public void OpenFullSlots(string lootbagUid, Action<bool, bool, RarityEnum> resolve) => Resolve = resolve;
+
+        public void OpenFullWarning(string? prizeUid, Action confirm, Action cancel) => (Confirm, Cancel) = (confirm, cancel);
+    }
+}
