@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Velmora.Desktop.Startup;
 using Velmora.Lab.Bench;
+using Velmora.Lab.Courts;
 using Velmora.Lab.Shots;
 
 var seed = new Option<int>("--seed") { Description = "Makes a run repeatable.", DefaultValueFactory = _ => 1, Recursive = true };
@@ -34,7 +35,11 @@ var benchOnly = new Option<string?>("--only") { Description = "Only the subjects
 var bench = new Command("bench", "Times real frames of each subject.") { size, benchOnly };
 bench.SetAction(result => BenchCommand.Run(result.GetValue(size), result.GetValue(benchOnly), result.GetValue(seed)));
 
-var root = new RootCommand("Velmora's lab: pictures and timings of the game.") { seed, shots, bench };
+var soundsFolder = new Argument<string>("DIR") { Description = "Where the WAV files go." };
+var sounds = new Command("sounds", "The match's sounds through the game's mixer, as WAV files to hear and measure.") { soundsFolder };
+sounds.SetAction(result => SoundsCommand.Run(result.GetRequiredValue(soundsFolder)));
+
+var root = new RootCommand("Velmora's lab: pictures and timings of the game.") { seed, shots, bench, sounds };
 try
 {
     return root.Parse(args).Invoke();
