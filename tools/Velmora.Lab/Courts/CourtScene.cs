@@ -68,5 +68,7 @@ public sealed class CourtScene : Scene
 
         foreach (var surface in new[] { SurfaceEnum.CLAY, SurfaceEnum.HARD, SurfaceEnum.CONCRETE })
             yield return new SceneSubject($"Court{CourtBuilder.EarlyRoundsCourt}Game{surface}", SubjectKind.Other, () => new CourtScene(CourtBuilder.EarlyRoundsCourt, false, surface));
+
+        yield return EffectsScene.Subject();
     }
 }
