@@ -53,8 +53,8 @@ public sealed unsafe partial class GlRenderer : IRenderer3D, IDisposable
     }
 
     /// <summary>The share of the screen's width and height at which a software renderer draws the world, before the edge
-    /// smoothing stretches it to the screen: two thirds of the pixels to shade, a little softness in return.</summary>
-    public const float SoftwareScreenScale = 0.82f;
+    /// smoothing stretches it to the screen: little more than half the pixels to shade, a little softness in return.</summary>
+    public const float SoftwareScreenScale = 0.75f;
 
     public FrameStats LastFrame { get; private set; }
 
