@@ -149,9 +149,19 @@ public sealed unsafe partial class GlRenderer : IRenderer3D, IDisposable
 
         if (smooth)
         {
-            BindOutput(target);
-            gl.Viewport((int)MathF.Round(viewport.X * width), (int)MathF.Round(viewport.Y * height), (uint)w, (uint)h);
-            smoothing.Finish();
+            var (outX, outY) = ((int)MathF.Round(viewport.X * width), (int)MathF.Round(viewport.Y * height));
+            if ((drawWidth, drawHeight) == (w, h))
+            {
+                BindOutput(target);
+                gl.Viewport(outX, outY, (uint)w, (uint)h);
+                smoothing.Finish();
+            }
+            else
+            {
+                // Only the screen is drawn smaller. Smoothed at the small size, then stretched: the smoothing reads a fraction
+                // of the screen's pixels.
+                smoothing.FinishStretched(0, outX, outY, w, h);
+            }
         }
 
         if (target is not null)
