@@ -53,8 +53,8 @@ public sealed unsafe partial class GlRenderer : IRenderer3D, IDisposable
     }
 
     /// <summary>The share of the screen's width and height at which a software renderer draws the world, before the edge
-    /// smoothing stretches it to the screen: two thirds of the pixels to shade, a little softness in return.</summary>
-    public const float SoftwareScreenScale = 0.82f;
+    /// smoothing stretches it to the screen: little more than half the pixels to shade, a little softness in return.</summary>
+    public const float SoftwareScreenScale = 0.75f;
 
     public FrameStats LastFrame { get; private set; }
 
@@ -149,9 +149,19 @@ public sealed unsafe partial class GlRenderer : IRenderer3D, IDisposable
 
         if (smooth)
         {
-            BindOutput(target);
-            gl.Viewport((int)MathF.Round(viewport.X * width), (int)MathF.Round(viewport.Y * height), (uint)w, (uint)h);
-            smoothing.Finish();
+            var (outX, outY) = ((int)MathF.Round(viewport.X * width), (int)MathF.Round(viewport.Y * height));
+            if ((drawWidth, drawHeight) == (w, h))
+            {
+                BindOutput(target);
+                gl.Viewport(outX, outY, (uint)w, (uint)h);
+                smoothing.Finish();
+            }
+            else
+            {
+                // Only the screen is drawn smaller. Smoothed at the small size, then stretched: the smoothing reads a fraction
+                // of the screen's pixels.
+                smoothing.FinishStretched(0, outX, outY, w, h);
+            }
         }
 
         if (target is not null)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkiaSharp;
 using Velmora.Engine;
 using Velmora.Engine.Graphics;
 using Velmora.Engine.Scenes;
@@ -62,11 +63,5 @@ public sealed class BounceMarks : Node3D, IUpdatable
         }
     }
 
-    private static Texture Oval => oval ??= Texture.Draw(32, 32, canvas =>
-    {
-        using var shader = SkiaSharp.SKShader.CreateRadialGradient(new SkiaSharp.SKPoint(16, 16), 16, [SkiaSharp.SKColors.White, new SkiaSharp.SKColor(255, 255, 255, 160), SkiaSharp.SKColors.Transparent], [0, 0.6f, 1], SkiaSharp.SKShaderTileMode.Clamp);
-        using var paint = new SkiaSharp.SKPaint { Shader = shader, IsAntialias = true };
-        canvas.Clear(SkiaSharp.SKColors.Transparent);
-        canvas.DrawCircle(16, 16, 16, paint);
-    });
+    private static Texture Oval => oval ??= SoftShadow.RoundFade(32, [SKColors.White, new SKColor(255, 255, 255, 160), SKColors.Transparent], [0, 0.6f, 1]);
 }
