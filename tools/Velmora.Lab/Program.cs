@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Velmora.Desktop.Startup;
 using Velmora.Lab.Bench;
+using Velmora.Lab.Courts;
 using Velmora.Lab.Rally;
 using Velmora.Lab.Shots;
 
@@ -52,7 +53,11 @@ rally.SetAction(result => RallyCommand.Run(
     result.GetValue(matches), RallySkill.Named(result.GetRequiredValue(skill))!, result.GetValue(gap), result.GetValue(fps),
     result.GetValue(leftHanded), result.GetValue(master), result.GetValue(seed)));
 
-var root = new RootCommand("Velmora's lab: pictures and timings of the game.") { seed, shots, bench, rally };
+var soundsFolder = new Argument<string>("DIR") { Description = "Where the WAV files go." };
+var sounds = new Command("sounds", "The match's sounds through the game's mixer, as WAV files to hear and measure.") { soundsFolder };
+sounds.SetAction(result => SoundsCommand.Run(result.GetRequiredValue(soundsFolder)));
+
+var root = new RootCommand("Velmora's lab: pictures and timings of the game.") { seed, shots, bench, sounds, rally };
 try
 {
     return root.Parse(args).Invoke();

@@ -11,6 +11,7 @@ internal sealed unsafe class EdgeSmoothing(GL gl) : IDisposable
 
     private readonly uint empty = gl.GenVertexArray();
     private readonly Dictionary<(int Width, int Height), Picture> pictures = [];
+    private readonly Dictionary<(int Width, int Height), Picture> smoothed = [];
     private Picture? current;
     private ShaderProgram? program;
 
@@ -49,6 +50,25 @@ internal sealed unsafe class EdgeSmoothing(GL gl) : IDisposable
         gl.Enable(EnableCap.CullFace);
     }
 
+    /// <summary>Smooths the picture at its own size into a second one, and stretches that over the given rectangle of
+    /// <paramref name="output"/> with filtering.</summary>
+    public void FinishStretched(uint output, int x, int y, int width, int height)
+    {
+        if (current is null)
+            return;
+        var source = current;
+        if (!smoothed.TryGetValue((source.Width, source.Height), out var into))
+            smoothed[(source.Width, source.Height)] = into = new Picture(gl, source.Width, source.Height);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, into.Framebuffer);
+        gl.Viewport(0, 0, (uint)source.Width, (uint)source.Height);
+        Finish();
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, into.Framebuffer);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, output);
+        gl.BlitFramebuffer(0, 0, source.Width, source.Height, x, y, x + width, y + height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Linear);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, output);
+        gl.Viewport(x, y, (uint)width, (uint)height);
+    }
+
     public void Dispose()
     {
         Release();
@@ -58,9 +78,10 @@ internal sealed unsafe class EdgeSmoothing(GL gl) : IDisposable
 
     private void Release()
     {
-        foreach (var picture in pictures.Values)
+        foreach (var picture in pictures.Values.Concat(smoothed.Values))
             picture.Dispose();
         pictures.Clear();
+        smoothed.Clear();
         current = null;
     }
 

@@ -42,7 +42,7 @@ public sealed unsafe partial class GlRenderer : IRenderer3D, IDisposable
         this.gl = gl;
         var software = Rasteriser.IsSoftware(gl);
         if (software)
-            (shadowMapSize, anisotropy) = (shadowMapSize / 2, 1);
+            (shadowMapSize, anisotropy, ScreenScale) = (shadowMapSize / 2, 1, SoftwareScreenScale);
         programs = new Programs(gl, software);
         fullShadowMap = new ShadowMap(gl, shadowMapSize);
         smallShadowMap = new ShadowMap(gl, Math.Max(256, shadowMapSize / 2));
@@ -52,7 +52,15 @@ public sealed unsafe partial class GlRenderer : IRenderer3D, IDisposable
         smoothing = new EdgeSmoothing(gl);
     }
 
+    /// <summary>The share of the screen's width and height at which a software renderer draws the world, before the edge
+    /// smoothing stretches it to the screen: little more than half the pixels to shade, a little softness in return.</summary>
+    public const float SoftwareScreenScale = 0.75f;
+
     public FrameStats LastFrame { get; private set; }
+
+    /// <summary>The share of the screen's width and height at which cameras that draw on the screen draw the world, when the
+    /// edges are smoothed; the widgets are drawn at full size over it.</summary>
+    public float ScreenScale { get; set; } = 1;
 
     /// <summary>Smooths the jagged edges of every camera that clears its own picture; on by default.</summary>
     public bool SmoothEdges { get; set; } = true;
@@ -97,9 +105,12 @@ public sealed unsafe partial class GlRenderer : IRenderer3D, IDisposable
         var shadows = sun is { ShadowStrength: > 0 } && DrawShadows(world, camera, (float)w / h, sun);
 
         var smooth = SmoothEdges && !camera.ClearDepthOnly;
+        var (drawWidth, drawHeight) = (w, h);
         if (smooth)
         {
-            smoothing.Begin(w, h);
+            if (target is null && ScreenScale < 1)
+                (drawWidth, drawHeight) = (Math.Max(1, (int)(w * ScreenScale)), Math.Max(1, (int)(h * ScreenScale)));
+            smoothing.Begin(drawWidth, drawHeight);
             (x, y) = (0, 0);
         }
         else
@@ -107,9 +118,9 @@ public sealed unsafe partial class GlRenderer : IRenderer3D, IDisposable
             BindOutput(target);
         }
 
-        gl.Viewport(x, y, (uint)w, (uint)h);
+        gl.Viewport(x, y, (uint)drawWidth, (uint)drawHeight);
         gl.Enable(EnableCap.ScissorTest);
-        gl.Scissor(x, y, (uint)w, (uint)h);
+        gl.Scissor(x, y, (uint)drawWidth, (uint)drawHeight);
         var clear = camera.ClearColor;
         gl.ClearColor(clear.R * clear.A, clear.G * clear.A, clear.B * clear.A, clear.A);
         gl.DepthMask(true);
@@ -138,9 +149,19 @@ public sealed unsafe partial class GlRenderer : IRenderer3D, IDisposable
 
         if (smooth)
         {
-            BindOutput(target);
-            gl.Viewport((int)MathF.Round(viewport.X * width), (int)MathF.Round(viewport.Y * height), (uint)w, (uint)h);
-            smoothing.Finish();
+            var (outX, outY) = ((int)MathF.Round(viewport.X * width), (int)MathF.Round(viewport.Y * height));
+            if ((drawWidth, drawHeight) == (w, h))
+            {
+                BindOutput(target);
+                gl.Viewport(outX, outY, (uint)w, (uint)h);
+                smoothing.Finish();
+            }
+            else
+            {
+                // Only the screen is drawn smaller. Smoothed at the small size, then stretched: the smoothing reads a fraction
+                // of the screen's pixels.
+                smoothing.FinishStretched(0, outX, outY, w, h);
+            }
         }
 
         if (target is not null)

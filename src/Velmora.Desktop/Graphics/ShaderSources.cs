@@ -264,8 +264,9 @@ internal static class ShaderSources
         {
             // A first look at two neighbours, texel by texel: unfiltered reads cost a software renderer a fraction of filtered
             // ones, and most of the picture is flat and goes no further.
+            // The centre is filtered, as the picture may be smaller than the screen and stretched to it.
             ivec2 at = ivec2(vUv / uTexel);
-            vec4 center = texelFetch(uScene, at, 0);
+            vec4 center = texture(uScene, vUv);
             float m = luma(center);
             float right = luma(texelFetchOffset(uScene, at, 0, ivec2(1, 0)));
             float up = luma(texelFetchOffset(uScene, at, 0, ivec2(0, 1)));

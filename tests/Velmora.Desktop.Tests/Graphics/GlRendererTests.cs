@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using SkiaSharp;
+using Velmora.Desktop.Graphics;
 using Velmora.Engine;
 using Velmora.Engine.Graphics;
 
@@ -217,6 +218,36 @@ public sealed class GlRendererTests(ITestOutputHelper output)
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         var ground = picture.GetPixel(40, Height - 30);
         Assert.True(ground.Green > ground.Red + 40, $"the ground should be green, not {ground}");
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(GlRenderer.SoftwareScreenScale)]
+    [InlineData(0.5f)]
+    public unsafe void A_world_drawn_smaller_than_the_screen_is_stretched_to_fill_it(float scale)
+    {
+        using var gl = GlStage.Open(options: new StageOptions { WindowSize = new(320, 180) });
+        gl.Renderer.ScreenScale = scale;
+        var camera = gl.Add(new Camera3D { LocalPosition = new(0, 0, -5), FieldOfView = 40, ClearColor = Color.Black });
+        camera.LookAt(Vector3.Zero);
+
+        // A red wall over the right half of the view, its left edge on the screen's middle.
+        gl.Add(new MeshRenderer { Mesh = new MeshBuilder().Box(new(10, 10, 0.1f)).Build(), LocalPosition = new(5, 0, 0), SharedMaterial = Material.Unlit(Color.Hex(0xFF0000)) });
+        gl.Step();
+        gl.Render(320, 180);
+
+        byte[] Pixel(int x, int y)
+        {
+            var rgba = new byte[4];
+            fixed (byte* data = rgba)
+                gl.Context.Gl.ReadPixels(x, y, 1, 1, Silk.NET.OpenGL.PixelFormat.Rgba, Silk.NET.OpenGL.PixelType.UnsignedByte, data);
+            return rgba;
+        }
+
+        Assert.True(Pixel(310, 170)[0] > 200, "the top right corner should be red");
+        Assert.True(Pixel(310, 5)[0] > 200, "the bottom right corner should be red");
+        Assert.True(Pixel(150, 90)[0] < 40, "left of the middle should stay dark");
+        Assert.True(Pixel(170, 90)[0] > 200, "right of the middle should be red");
     }
 
     /// <summary>The median, worst and first of a run of frames, each waited for until the card is done, and the processor time

@@ -2,6 +2,7 @@ using System.Numerics;
 using Velmora.Engine;
 using Velmora.Engine.Graphics;
 using Velmora.Engine.Scenes;
+using Velmora.Engine.Widgets;
 using Velmora.Game.Match.Court;
 using Velmora.Game.State.Catalogue;
 using Velmora.Lab.Shots;
@@ -16,9 +17,11 @@ public sealed class CourtScene : Scene
     public const float GamePitch = 18;
     public const float GameFieldOfView = 18;
 
-    private CourtScene(int court, bool wide, SurfaceEnum? surface)
+    private CourtScene(int court, bool wide, SurfaceEnum? surface, bool coinToss = false)
         : base($"Court{court}")
     {
+        if (coinToss)
+            Add(new Canvas()).Add(new CoinToss(_ => { }) { Anchor = new Vector2(0.5f, 0.5f), Pivot = new Vector2(0.5f, 0.5f) });
         Court = Add(CourtBuilder.Build(court, surface: surface ?? SurfaceEnum.GRASS));
         var ball = Add(TennisBall.Create());
         ball.Position = new Vector3(1.2f, 1.1f, -3);
@@ -68,5 +71,8 @@ public sealed class CourtScene : Scene
 
         foreach (var surface in new[] { SurfaceEnum.CLAY, SurfaceEnum.HARD, SurfaceEnum.CONCRETE })
             yield return new SceneSubject($"Court{CourtBuilder.EarlyRoundsCourt}Game{surface}", SubjectKind.Other, () => new CourtScene(CourtBuilder.EarlyRoundsCourt, false, surface));
+
+        yield return EffectsScene.Subject();
+        yield return new SceneSubject("CourtCoinToss", SubjectKind.Other, () => new CourtScene(2, false, null, coinToss: true));
     }
 }

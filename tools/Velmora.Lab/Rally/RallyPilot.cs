@@ -23,6 +23,7 @@ internal sealed class RallyPilot(CoreGameScene scene, RallySkill skill, Random r
     private float sinceServeSwipe;
     private bool serving;
     private bool pressed;
+    private bool awaitingHit;
 
     private GameController Match => scene.Controller;
 
@@ -31,8 +32,6 @@ internal sealed class RallyPilot(CoreGameScene scene, RallySkill skill, Random r
 
     public int HitAfterSwipe { get; private set; }
 
-    private bool awaitingHit;
-
     protected override void OnCreated()
     {
         Listen(Match.ball.Launched, OnLaunched);
@@ -40,6 +39,8 @@ internal sealed class RallyPilot(CoreGameScene scene, RallySkill skill, Random r
 
     public void OnUpdate()
     {
+        if (Match.gameInterrupted)
+            awaitingHit = false;
         if (Match.matchEnded || Match.paused || Match.intro)
             return;
 
@@ -79,7 +80,7 @@ internal sealed class RallyPilot(CoreGameScene scene, RallySkill skill, Random r
     {
         if (ball.playerShot)
         {
-            if (awaitingHit)
+            if (awaitingHit && ball.ballType != BallType.SERVE)
                 HitAfterSwipe++;
             awaitingHit = false;
             serving = false;

@@ -91,8 +91,8 @@ internal sealed class StandBuilder(BakedLight light, Random random, Crowd crowd)
         crowd.Adopt(bones.AsSpan(1));
     }
 
-    /// <summary>A seated spectator as little as reads from the court: a shirt, a head and its hair, the legs hidden by the row
-    /// in front and the back never seen.</summary>
+    /// <summary>A seated spectator as little as reads from the court: a shirt and a head topped with hair, the legs hidden by
+    /// the row in front and the back never seen.</summary>
     private void Spectator(MeshBuilder mesh, Vector3 feet, float height)
     {
         var shirt = Figures.Shirts[random.Next(Figures.Shirts.Length)];
@@ -102,7 +102,6 @@ internal sealed class StandBuilder(BakedLight light, Random random, Crowd crowd)
         Vector3 At(float x, float y, float z) => feet + Vector3.Transform(new Vector3(x, y, z) * height, turn);
         Oriented(mesh, shirt, shirt, At(0, 0.78f, 0), new Vector3(0.44f, 0.58f, 0.26f) * height, turn);
         Oriented(mesh, skin, hair, At(0, 1.22f, 0.01f), new Vector3(0.2f, 0.25f, 0.21f) * height, turn);
-        Oriented(mesh, hair, hair, At(0, 1.31f, 0.1f), new Vector3(0.21f, 0.06f, 0.02f) * height, turn);
     }
 
     /// <summary>A box of which only the front, the top and, at the stand's ends, the sides are built.</summary>

@@ -104,7 +104,7 @@ public sealed partial class Ball
         targetPos += direction * shotSpeed;
         gc?.PlayBallDrop();
         if (contacts == 0)
-            Look.EmitBounceMark(landing, playerShot ? 0.3f : 0.2f);
+            Look.Bounce(landing, playerShot, direction);
     }
 
     private void HitNet(Vector3 point)

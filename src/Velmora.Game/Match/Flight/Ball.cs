@@ -179,7 +179,7 @@ public sealed partial class Ball : Node3D, IUpdatable
     {
         interrupted = true;
         Look.Mesh.Visible = false;
-        Look.Shadow.Visible = false;
+        Look.ShowShadow(null);
     }
 
     public void ResetTrail() => Look.Trail.Clear();
@@ -220,7 +220,7 @@ public sealed partial class Ball : Node3D, IUpdatable
         fullShotDuration += dt;
         if (!simulateBall)
         {
-            Look.Shadow.Visible = false;
+            Look.ShowShadow(null);
             return;
         }
 
@@ -257,7 +257,7 @@ public sealed partial class Ball : Node3D, IUpdatable
 
         Position = newPos;
         lastPos = newPos;
-        Look.PlaceShadow(newPos);
+        Look.ShowShadow(this);
         CheckCourtBounds();
     }
 

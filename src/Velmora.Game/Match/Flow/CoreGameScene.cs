@@ -5,6 +5,8 @@ using Velmora.Engine.Graphics.Cameras;
 using Velmora.Engine.Scenes;
 using Velmora.Engine.Widgets;
 using Velmora.Game.Match.Player;
+using Velmora.Game.Match.Shared;
+using Velmora.Game.State.Catalogue;
 
 namespace Velmora.Game.Match.Flow;
 
@@ -26,6 +28,7 @@ public sealed class CoreGameScene : Scene, ILateUpdatable
     {
         Common = Add(new CommonScript());
         Controller = Add(new GameController(hub, players, seed));
+        Controller.sounds = MatchSounds.Of(hub.Config?.place?.surface ?? SurfaceEnum.HARD);
         if (awaitCourtAndHud)
             Controller.SceneReady = () => Controller.courtController is not null && Controller.gameScreen is not null;
         Camera = Add(new Camera3D { ClearColor = Color.Hex(0x9DC3EA), FieldOfView = GameFieldOfView, Near = 0.5f, Far = 300 });

@@ -95,11 +95,16 @@ public sealed partial class GameController : Node3D, IUpdatable, ILateUpdatable,
 
     private readonly ICourtPlayer[] players = new ICourtPlayer[2];
 
+    /// <summary>Which of a sound's takes plays is drawn apart, so that sounds never change how a seeded match plays.</summary>
+    private readonly Random soundRandom;
+
     public GameController(IMatchHub hub, CourtPlayerFactory? makePlayer = null, int? seed = null)
     {
         this.hub = hub;
         this.makePlayer = makePlayer ?? CourtPlayers.Default;
-        Random = new Random(seed ?? Stage.Time.Wall.GetUtcNow().Millisecond);
+        var start = seed ?? Stage.Time.Wall.GetUtcNow().Millisecond;
+        Random = new Random(start);
+        soundRandom = new Random(start + 1);
         ball = Add(new Ball());
         for (var i = 0; i < vc.Length; i++)
             vc[i] = Add(new VirtualCamera());
@@ -281,9 +286,9 @@ public sealed partial class GameController : Node3D, IUpdatable, ILateUpdatable,
             cmn?.playSound(sounds.Referee(index), 1);
     }
 
-    public void PlayBallDrop() => cmn?.playSound(sounds.Pick(sounds.ballDrop, Random), 1);
+    public void PlayBallDrop() => cmn?.playSound(sounds.Pick(sounds.ballDrop, soundRandom), 1);
 
-    public void PlayBallHit() => cmn?.playSound(sounds.Pick(sounds.ballHit, Random), 1);
+    public void PlayBallHit() => cmn?.playSound(sounds.Pick(sounds.ballHit, soundRandom), 1);
 
     public void PlayCrowd(int clip, float volume) => cmn?.playSound(sounds.At(sounds.sndCrowd, clip), volume);
 

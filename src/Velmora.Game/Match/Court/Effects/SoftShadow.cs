@@ -12,12 +12,16 @@ public static class SoftShadow
     private static Texture? blob;
 
     /// <summary>Dark in the middle, fading to nothing at the rim.</summary>
-    public static Texture Blob => blob ??= Texture.Draw(64, 64, canvas =>
+    public static Texture Blob => blob ??= RoundFade(64, [new SKColor(0, 0, 0, 255), new SKColor(0, 0, 0, 150), new SKColor(0, 0, 0, 0)], [0, 0.45f, 1]);
+
+    /// <summary>A disc <paramref name="size"/> texels across, shading out from its centre through the colours at the stops.</summary>
+    public static Texture RoundFade(int size, SKColor[] colours, float[] stops) => Texture.Draw(size, size, canvas =>
     {
-        using var shader = SKShader.CreateRadialGradient(new SKPoint(32, 32), 32, [new SKColor(0, 0, 0, 255), new SKColor(0, 0, 0, 150), new SKColor(0, 0, 0, 0)], [0, 0.45f, 1], SKShaderTileMode.Clamp);
+        var middle = size / 2f;
+        using var shader = SKShader.CreateRadialGradient(new SKPoint(middle, middle), middle, colours, stops, SKShaderTileMode.Clamp);
         using var paint = new SKPaint { Shader = shader, IsAntialias = true };
         canvas.Clear(SKColors.Transparent);
-        canvas.DrawCircle(32, 32, 32, paint);
+        canvas.DrawCircle(middle, middle, middle, paint);
     });
 
     /// <summary>A shade <paramref name="width"/> by <paramref name="depth"/> metres, as dark as <paramref name="strength"/>.</summary>
