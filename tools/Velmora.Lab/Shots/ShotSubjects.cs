@@ -1,6 +1,7 @@
 using Velmora.Desktop.Placeholder;
 using Velmora.Lab.Avatar;
 using Velmora.Lab.Courts;
+using Velmora.Lab.Development;
 using Velmora.Lab.Figure;
 using Velmora.Lab.Gallery;
 using Velmora.Lab.Services;
@@ -29,5 +30,6 @@ public static class ShotSubjects
         .. TutorialSubject.All,
         .. PartsSubjects.All,
         .. CourtScene.Subjects(),
+        .. DevelopmentShots.All,
     ];
 }

@@ -42,6 +42,7 @@ public sealed partial class GameManager : Node, IStateShell, IStartUpShell
         var scenes = Add(new SceneController(setup.Scenes));
         setup.Scenes.Register(SceneEnum.BRAND, () => new BrandScreen(scenes))
             .Register(SceneEnum.SPLASH, () => new SplashScreen(this, setup.Dialogs));
+        Development.DevelopmentScreens.Register(setup.Scenes);
         Scene = scenes;
         State = new StateControllers(this, setup.Content, Version, this, this, setup.StateServices(this));
         Controllers = Add(new ShellServices(this, setup.Services, Version));

@@ -1,0 +1,11 @@
+using Velmora.Game.Development.Lootbags;
+using Velmora.Game.Shell.Scenes;
+
+namespace Velmora.Game.Development;
+
+/// <summary>The player development screens, as the scene controller makes them.</summary>
+public static class DevelopmentScreens
+{
+    public static SceneBuilders Register(SceneBuilders scenes) => scenes
+        .Register(SceneEnum.LOOTBAG, LootbagScreen.CreateScene);
+}
