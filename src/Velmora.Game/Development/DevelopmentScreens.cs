@@ -1,4 +1,5 @@
 using Velmora.Game.Development.Lootbags;
+using Velmora.Game.Development.Player;
 using Velmora.Game.Shell.Scenes;
 
 namespace Velmora.Game.Development;
@@ -7,5 +8,6 @@ namespace Velmora.Game.Development;
 public static class DevelopmentScreens
 {
     public static SceneBuilders Register(SceneBuilders scenes) => scenes
+        .Register(SceneEnum.PLAYER, PlayerScreen.CreateScene)
         .Register(SceneEnum.LOOTBAG, LootbagScreen.CreateScene);
 }

@@ -14,8 +14,19 @@ internal sealed class DevelopmentShots(string name, Func<GameManager, Task> open
 {
     public static IReadOnlyList<IShotSubject> All { get; } =
     [
+        new DevelopmentShots("PlayerScreen", _ => Task.CompletedTask, FilledSlots),
         new DevelopmentShots("LootbagScreen-Closed", hub => OpenBag(hub, "2okOgDI5NV", taps: 0)),
     ];
+
+    /// <summary>A bag to claim, one opening, one waiting and an empty slot.</summary>
+    private static void FilledSlots(DataFormula.State state)
+    {
+        var slots = state.lootbagSlots!;
+        slots[0] = new DataFormula.LootbagSlotState("2okOgDI5NV", 0) { claimable = true };
+        slots[1] = new DataFormula.LootbagSlotState("z6aY1Wq8KE", 0);
+        slots[1].StartClaiming(GameManager.Self!.Data.Center.Now.AddMinutes(-20));
+        slots[2] = new DataFormula.LootbagSlotState("66pNWjv0nw", 0);
+    }
 
     public string Name => name;
 

@@ -16,6 +16,9 @@ public static class DevelopmentGame
 {
     public static GameManager Hub => GameManager.Self ?? throw new InvalidOperationException("The development screens need the hub.");
 
+    /// <summary>The hub is loaded; a screen that goes with the whole game finds it gone.</summary>
+    public static bool IsRunning => GameManager.Self is not null;
+
     public static DataCenter Center => Hub.Data.Center;
 
     public static DataFormula.State State => Center.State;

@@ -1,0 +1,34 @@
+using Velmora.Engine.Widgets;
+using Velmora.Game.State.Catalogue;
+using Velmora.Game.State.Catalogue.Equipment;
+
+namespace Velmora.Game.Development.Equipment;
+
+/// <summary>The item shown above a carousel: everything the screens know of it when it is focused.</summary>
+public sealed record FocusedItem(
+    CustomizationEnum Category,
+    int Type,
+    CustomizationItem Item,
+    bool HasEquipped,
+    int Level,
+    int MaxLevel,
+    UpgradeConfiguration? Current,
+    UpgradeConfiguration? Next,
+    UpgradeConfiguration? Max,
+    bool MaxIsOn);
+
+/// <summary>The header above an equipment carousel, which describes the focused item and carries its buttons.</summary>
+public abstract class EquipHeader : Widget
+{
+    public abstract void SetData(FocusedItem focused);
+
+    /// <summary>Renders what depends on the upgrades screen's max-stats switch.</summary>
+    public virtual void SetMaxRelatedData(bool maxIsOn)
+    {
+    }
+
+    /// <summary>Called by the carousel once the focus has rested on an item for a moment.</summary>
+    public virtual void UpdateReminders()
+    {
+    }
+}
