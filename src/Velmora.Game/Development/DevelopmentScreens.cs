@@ -1,5 +1,6 @@
 using Velmora.Game.Development.Lootbags;
 using Velmora.Game.Development.Player;
+using Velmora.Game.Development.Upgrades;
 using Velmora.Game.Shell.Scenes;
 
 namespace Velmora.Game.Development;
@@ -9,5 +10,6 @@ public static class DevelopmentScreens
 {
     public static SceneBuilders Register(SceneBuilders scenes) => scenes
         .Register(SceneEnum.PLAYER, PlayerScreen.CreateScene)
+        .Register(SceneEnum.UPGRADES, UpgradesScreen.CreateScene)
         .Register(SceneEnum.LOOTBAG, LootbagScreen.CreateScene);
 }

@@ -7,6 +7,7 @@ using Velmora.Game.Shell.Startup;
 using Velmora.Game.State.Catalogue;
 using Velmora.Game.State.Records;
 using Velmora.Game.UI.Root;
+using Velmora.Game.UI.Sprites;
 using Velmora.Services;
 
 namespace Velmora.Driver.Development;
@@ -21,6 +22,8 @@ public static class ReturningGame
     /// <summary>Boots the game and waits until the home screen is current.</summary>
     public static async Task<GameManager> Boot(Stage stage, Action<DataFormula.State>? setUp = null, Func<OnboardingEnum, bool>? passed = null)
     {
+        // As the program does before its first frame, so that texts find the named sprite sheets.
+        UiSprites.RegisterAll();
         var view = new ViewController(new HubUiShell());
         var answers = new StartUpAnswers(setUp, passed ?? (_ => true));
         var scene = GameBoot.Create(stage, "1.0.0", view, answers, services: new LocalServices(stage));

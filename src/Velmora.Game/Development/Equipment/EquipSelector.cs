@@ -36,8 +36,8 @@ public sealed class EquipSelector : SnappableSelector<EquipCell>, IUpdatable
     private bool ready;
     private bool reloadOnStart;
 
-    public EquipSelector(EquipHeader header, bool isPlayer)
-        : base(horizontal: true, CellWidth, static () => new EquipCell { SizeDelta = new Vector2(CellWidth, 230) })
+    public EquipSelector(EquipHeader header, bool isPlayer, float cellWidth = CellWidth)
+        : base(horizontal: true, cellWidth, () => new EquipCell { SizeDelta = new Vector2(cellWidth, 230) })
     {
         Header = header;
         IsPlayer = isPlayer;

@@ -36,17 +36,17 @@ public sealed class CardPanel : Panel
         Shadow = Theme.Shadows.Card;
         SizeDelta = CardSize;
         Anchor = new Vector2(0.5f, 0.5f);
-        band = Add(new Panel { Radius = Theme.Radius.Card, Rounded = Corners.All, AnchorMin = new Vector2(0, 0.38f), AnchorMax = Vector2.One });
+        band = Add(new Panel { Radius = Theme.Radius.Card, Rounded = Corners.All, AnchorMin = new Vector2(0, 0.42f), AnchorMax = Vector2.One });
         band.OffsetMin = new Vector2(20, 0);
         band.OffsetMax = new Vector2(-20, -20);
         ImageShop = band.Add(new Image { PreserveAspect = true, RaycastTarget = false, Anchor = new Vector2(0.5f, 0.5f), SizeDelta = new Vector2(400) });
-        TextQuantity = Add(new Label(string.Empty, Styles.Figure with { Size = 104, Align = TextAlign.Center, VerticalAlign = TextVerticalAlign.Middle }) { AnchorMin = new Vector2(0, 0.38f), AnchorMax = new Vector2(1, 0.38f) });
+        TextQuantity = Add(new Label(string.Empty, Styles.Figure with { Size = 104, Align = TextAlign.Center, VerticalAlign = TextVerticalAlign.Middle }) { AnchorMin = new Vector2(0, 0.33f), AnchorMax = new Vector2(1, 0.33f) });
         TextQuantity.SizeDelta = new Vector2(0, 130);
         TextQuantity.Pivot = new Vector2(0.5f, 0.5f);
         TextTitle = Add(new Label(string.Empty, Styles.Body with { Align = TextAlign.Center, VerticalAlign = TextVerticalAlign.Middle, Weight = FontWeight.Bold, Size = 60, MinSize = 36, MaxSize = 60 })
         {
             AnchorMin = new Vector2(0, 0.1f),
-            AnchorMax = new Vector2(1, 0.3f),
+            AnchorMax = new Vector2(1, 0.26f),
         });
         TextTitle.OffsetMin = new Vector2(32, 0);
         TextTitle.OffsetMax = new Vector2(-32, 0);

@@ -31,9 +31,9 @@ public static class LootbagModel
     /// <summary>The sack's body from its bottom to the neck, then the mouth above the tie: heights and radii in metres.</summary>
     private static readonly (float Y, float R)[][] Profiles =
     [
-        [(0.0f, 0.05f), (0.06f, 0.34f), (0.24f, 0.46f), (0.48f, 0.44f), (0.7f, 0.3f), (0.82f, 0.16f)],
-        [(0.0f, 0.06f), (0.07f, 0.4f), (0.28f, 0.54f), (0.56f, 0.52f), (0.8f, 0.34f), (0.93f, 0.18f)],
-        [(0.0f, 0.07f), (0.08f, 0.46f), (0.32f, 0.62f), (0.64f, 0.6f), (0.92f, 0.4f), (1.06f, 0.2f)],
+        [(0.0f, 0.04f), (0.05f, 0.28f), (0.16f, 0.4f), (0.34f, 0.44f), (0.52f, 0.4f), (0.68f, 0.28f), (0.8f, 0.15f), (0.86f, 0.12f)],
+        [(0.0f, 0.05f), (0.06f, 0.32f), (0.18f, 0.46f), (0.38f, 0.5f), (0.6f, 0.46f), (0.78f, 0.32f), (0.92f, 0.17f), (0.98f, 0.13f)],
+        [(0.0f, 0.06f), (0.07f, 0.38f), (0.2f, 0.54f), (0.42f, 0.58f), (0.66f, 0.54f), (0.88f, 0.38f), (1.04f, 0.2f), (1.1f, 0.15f)],
     ];
 
     /// <summary>The bag's parts: the body to swell and squash, and the mouth that opens.</summary>
@@ -50,38 +50,66 @@ public static class LootbagModel
         body.Add(new MeshRenderer { Mesh = Sack(profile), SharedMaterial = cloth });
 
         var neck = profile[^1];
-        body.Add(new MeshRenderer { Mesh = Ring(neck.Y, neck.R + 0.03f, 0.045f), SharedMaterial = trim });
+        body.Add(new MeshRenderer { Mesh = Ring(neck.Y + 0.01f, neck.R + 0.02f, 0.04f), SharedMaterial = trim });
         if (model >= 1)
-            body.Add(new MeshRenderer { Mesh = Ring(profile[2].Y + 0.02f, profile[2].R + 0.01f, 0.03f), SharedMaterial = trim });
+            body.Add(new MeshRenderer { Mesh = Ring(profile[3].Y - 0.08f, profile[3].R * 1.07f, 0.03f), SharedMaterial = trim });
         if (model == 2)
-            body.Add(new MeshRenderer { Mesh = Emblem(profile[2].Y - 0.12f, profile[2].R), SharedMaterial = new Material { Color = trimColour, Roughness = 0.3f, DoubleSided = true } });
+            body.Add(new MeshRenderer { Mesh = Emblem(profile[3].Y + 0.08f, profile[3].R * 1.05f), SharedMaterial = new Material { Color = trimColour, Roughness = 0.3f, DoubleSided = true } });
 
         var mouth = body.Add(new Node3D { LocalPosition = new Vector3(0, neck.Y, 0) });
         mouth.Add(new MeshRenderer { Mesh = Mouth(neck.R), SharedMaterial = cloth });
-        mouth.Add(new MeshRenderer { Mesh = Ring(0.2f, neck.R * 1.9f, 0.03f), SharedMaterial = trim });
-        return new Parts(root, body, mouth, neck.Y + 0.22f);
+        return new Parts(root, body, mouth, neck.Y + 0.2f);
     }
 
     private static Mesh Sack((float Y, float R)[] profile)
     {
-        var stations = new LoftStation[profile.Length];
-        for (var i = 0; i < profile.Length; i++)
-            stations[i] = new LoftStation(new Vector3(0, profile[i].Y, 0), new Vector2(profile[i].R), Twist: i * 4);
+        // Each span of the profile is eased through four stations, so the cloth curves instead of folding at the points.
+        const int PerSpan = 4;
+        var stations = new LoftStation[((profile.Length - 1) * PerSpan) + 1];
+        for (var i = 0; i < stations.Length; i++)
+        {
+            var span = Math.Min(i / PerSpan, profile.Length - 2);
+            var t = (i - (span * PerSpan)) / (float)PerSpan;
+            var (y0, r0) = profile[Math.Max(span - 1, 0)];
+            var (y1, r1) = profile[span];
+            var (y2, r2) = profile[span + 1];
+            var (y3, r3) = profile[Math.Min(span + 2, profile.Length - 1)];
+            var y = CatmullRom(y0, y1, y2, y3, t);
+            var r = CatmullRom(r0, r1, r2, r3, t);
+            stations[i] = new LoftStation(new Vector3(0, y, 0), new Vector2(r), Twist: i * 1.5f);
+        }
+
         return new MeshBuilder().Loft(Lumpy(40), stations, closed: true, caps: true, up: Vector3.UnitZ).Build("LootbagSack");
     }
 
-    /// <summary>The gathered cloth above the tie, flaring out like a sack's mouth.</summary>
+    /// <summary>The gathered cloth above the tie: a ruffled crown that opens a little.</summary>
     private static Mesh Mouth(float neck)
     {
         LoftStation[] stations =
         [
             new(new Vector3(0, -0.01f, 0), neck),
-            new(new Vector3(0, 0.08f, 0), neck * 1.25f),
-            new(new Vector3(0, 0.16f, 0), neck * 1.7f),
-            new(new Vector3(0, 0.2f, 0), neck * 1.9f),
+            new(new Vector3(0, 0.05f, 0), neck * 1.1f),
+            new(new Vector3(0, 0.11f, 0), neck * 1.35f),
+            new(new Vector3(0, 0.16f, 0), neck * 1.5f),
+            new(new Vector3(0, 0.18f, 0), neck * 1.3f),
         ];
-        var builder = new MeshBuilder().Loft(Lumpy(32), stations, closed: true, caps: false, up: Vector3.UnitZ);
+        var builder = new MeshBuilder().Loft(Ruffled(40), stations, closed: true, caps: true, up: Vector3.UnitZ);
         return builder.Build("LootbagMouth");
+    }
+
+    private static float CatmullRom(float p0, float p1, float p2, float p3, float t) =>
+        0.5f * ((2 * p1) + ((p2 - p0) * t) + (((2 * p0) - (5 * p1) + (4 * p2) - p3) * t * t) + (((3 * p1) - p0 - (3 * p2) + p3) * t * t * t));
+
+    private static Vector2[] Ruffled(int segments)
+    {
+        var points = new Vector2[segments];
+        for (var i = 0; i < segments; i++)
+        {
+            var a = MathF.Tau * i / segments;
+            points[i] = new Vector2(MathF.Cos(a), MathF.Sin(a)) * (1 + (0.12f * MathF.Sin(a * 8)));
+        }
+
+        return points;
     }
 
     /// <summary>A rope round the sack at a height.</summary>
@@ -101,10 +129,18 @@ public static class LootbagModel
     /// <summary>A star badge on the big bag's front.</summary>
     private static Mesh Emblem(float y, float radius)
     {
-        var builder = new MeshBuilder().Disc(0.13f, segments: 10);
-        var star = builder.Build("LootbagEmblem");
-        var transform = Matrix4x4.CreateRotationX(-MathF.PI / 2) * Matrix4x4.CreateTranslation(0, y, radius + 0.015f);
-        return new MeshBuilder().Append(star, transform).Build("LootbagEmblem");
+        var builder = new MeshBuilder();
+        var centre = builder.AddVertex(new Vector3(0, y, radius + 0.02f), Vector3.UnitZ, new Vector2(0.5f));
+        for (var i = 0; i < 10; i++)
+        {
+            var a = (MathF.PI / 2) + (MathF.Tau * i / 10);
+            var r = i % 2 == 0 ? 0.14f : 0.06f;
+            builder.AddVertex(new Vector3(MathF.Cos(a) * r, y + (MathF.Sin(a) * r), radius + 0.01f), Vector3.UnitZ, new Vector2(0.5f));
+        }
+
+        for (var i = 0; i < 10; i++)
+            builder.AddTriangle(centre, centre + 1 + i, centre + 1 + ((i + 1) % 10));
+        return builder.Build("LootbagEmblem");
     }
 
     /// <summary>A circle with soft folds, so the cloth catches the light.</summary>

@@ -161,7 +161,7 @@ public sealed class LootbagScreen : ScreenController, ILootbagScreen
         }
 
         var window = Stage.Input.WindowSize;
-        CardsParent.Scale = new Vector2(CardRow.Scale(cardsList.Count, window.Y > 0 ? window.X / window.Y : 1));
+        CardsParent.Scale = new Vector2(CardRow.Fitting(cardsList.Count, window.Y > 0 ? window.X / window.Y : 1, width, Size.X));
         cardsNumberCanvas.Active = false;
         SetButtons(true, false);
         DevelopmentGame.Hub.Data.ReportTaskV2(View.Shell.TutorialActive, TaskCategoryType.Action, DailyTask.ActionType.Open, DailyTask.ObjectiveType.Bag, 1, RarityEnum.NONE, TourEnum.NONE);
