@@ -42,8 +42,8 @@ public sealed class LootbagScreen : ScreenController, ILootbagScreen
     public LootbagScreen(LootbagRig rig)
         : base(SceneEnum.LOOTBAG)
     {
-        var tap = Add(new TapArea());
-        Listen(tap.Tapped, Tap);
+        TapSurface = Add(new TapArea());
+        Listen(TapSurface.Tapped, Tap);
         Add(bagTitle);
         bagTitle.Anchor = new Vector2(0.5f, 1);
         bagTitle.Pivot = new Vector2(0.5f, 1);
@@ -81,6 +81,9 @@ public sealed class LootbagScreen : ScreenController, ILootbagScreen
     }
 
     public Lootbag Bag { get; }
+
+    /// <summary>The whole screen takes the taps that open the bag and let the cards out.</summary>
+    public TapArea TapSurface { get; }
 
     public Label TextTapToOpen { get; }
 
