@@ -25,7 +25,7 @@ public static class ReturningGame
         // As the program does before its first frame, so that texts find the named sprite sheets.
         UiSprites.RegisterAll();
         var view = new ViewController(new HubUiShell());
-        var answers = new StartUpAnswers(setUp, passed ?? (_ => true));
+        var answers = new StartUpAnswers(setUp, passed ?? (_ => true), stage.Strings.Language);
         var scene = GameBoot.Create(stage, "1.0.0", view, answers, services: new LocalServices(stage));
         scene.Add(view);
         stage.Scenes.Load(() => scene).Forget();
@@ -39,7 +39,8 @@ public static class ReturningGame
     }
 
     /// <summary>Answers every start-up question a frame after it is asked.</summary>
-    private sealed class StartUpAnswers(Action<DataFormula.State>? setUp, Func<OnboardingEnum, bool> passed) : Node, IStartUpDialogs
+    /// <param name="language">The language the stage was set to before the boot, which the player then chooses.</param>
+    private sealed class StartUpAnswers(Action<DataFormula.State>? setUp, Func<OnboardingEnum, bool> passed, int language) : Node, IStartUpDialogs
     {
         public void Open(StartUpQuestion question, StartUpAnswer answer) => After(0.05f, () => Answer(question, answer));
 
@@ -53,7 +54,8 @@ public static class ReturningGame
                     hub.Auth.LogInOnlineServices();
                     return;
                 case StartUpQuestion.Language:
-                    hub.Data.Center.Preference.languageIndex = Stage.Strings.Language;
+                    hub.Localization.ChangeLanguage(language);
+                    hub.Data.Center.Preference.languageIndex = language;
                     hub.Data.SavePreference(synchronize: false);
                     break;
                 case StartUpQuestion.Profile:

@@ -1,6 +1,8 @@
 using Velmora.Engine.Widgets;
 using Velmora.Game.State.Catalogue;
 using Velmora.Game.State.Catalogue.Equipment;
+using Velmora.Game.UI.Common;
+using Velmora.Game.UI.Root;
 
 namespace Velmora.Game.Development.Equipment;
 
@@ -25,6 +27,13 @@ public abstract class EquipHeader : Widget
     /// <summary>Renders what depends on the upgrades screen's max-stats switch.</summary>
     public virtual void SetMaxRelatedData(bool maxIsOn)
     {
+    }
+
+    /// <summary>Equip takes taps only for an item not worn, and says which it is.</summary>
+    protected static void RenderEquip(SimpleButton button, bool hasEquipped)
+    {
+        button.SetInteractable(!hasEquipped);
+        button.SetLabel(UiText.Get(hasEquipped ? "Equipped" : "Equip"));
     }
 
     /// <summary>Called by the carousel once the focus has rested on an item for a moment.</summary>

@@ -26,8 +26,8 @@ public sealed class ProfileHeader : EquipHeader
         var line = nameButton.Add(new Row { Spacing = Theme.Space(2), Alignment = new Vector2(0, 0.5f), StretchAcross = false });
         line.Stretch(12);
         Flag = line.Add(new Image { PreserveAspect = true, RaycastTarget = false, SizeDelta = new Vector2(56, 40) });
-        TextPlayerName = line.Add(new Label(string.Empty, Styles.Title with { Weight = FontWeight.Regular, Wrap = false }) { Literal = true });
-        TextPlayerSurname = line.Add(new Label(string.Empty, Styles.Title with { Wrap = false }) { Literal = true });
+        TextPlayerName = line.Add(new Label(string.Empty, Styles.Title with { Size = 32, Weight = FontWeight.Regular, Wrap = false, VerticalAlign = TextVerticalAlign.Middle }) { Literal = true });
+        TextPlayerSurname = line.Add(new Label(string.Empty, Styles.Title with { Size = 32, Wrap = false, VerticalAlign = TextVerticalAlign.Middle }) { Literal = true });
         line.Add(new Image(DevelopmentArt.Ui("icons/arrow-right")) { PreserveAspect = true, RaycastTarget = false, SizeDelta = new Vector2(32), Tint = Color.Hex(0x5C5181) });
         Hint = Add(new Label(string.Empty, Styles.Secondary with { Wrap = true, MinSize = 18, MaxSize = 26, Size = 26 }).At(340, 120, 316, 300));
         ButtonEquip = Add(new SimpleButton(ButtonStyle.Secondary).At(32, 478, 624, 88));
@@ -57,8 +57,7 @@ public sealed class ProfileHeader : EquipHeader
     public void SetEquipButton(bool hasEquipped)
     {
         HasEquipped = hasEquipped;
-        ButtonEquip.SetInteractable(!hasEquipped);
-        ButtonEquip.SetLabel(UiText.Get(hasEquipped ? "Equipped" : "Equip"));
+        RenderEquip(ButtonEquip, hasEquipped);
     }
 
     /// <summary>The flag, the first name, and the surname in bold, drawn as typed, with the edit mark after them.</summary>
@@ -68,6 +67,8 @@ public sealed class ProfileHeader : EquipHeader
         Flag.Sprite = UiSprites.Flags.Find((state.country ?? string.Empty).ToUpperInvariant());
         TextPlayerName.Text = state.name ?? string.Empty;
         TextPlayerSurname.Text = state.surname ?? string.Empty;
+        TextPlayerName.SizeDelta = TextPlayerName.Measure(420);
+        TextPlayerSurname.SizeDelta = TextPlayerSurname.Measure(420);
     }
 
     public void Equip()

@@ -46,7 +46,7 @@ public sealed class UpgradeableHeader : EquipHeader
         TextRequiredCards.Format = TextRequiredCards.Format with { Wrap = true, Size = 24, MinSize = 16, MaxSize = 24 };
         TextRequiredCards.Sprites = UiSprites.Common;
         ShopPanel = LockedLayer.Add(new Widget().At(290, 8, 320, 88));
-        TextLootbagIcon = ShopPanel.Add(new Label(string.Empty, Styles.Body) { Sprites = null }.At(0, 8, 72, 72));
+        TextLootbagIcon = ShopPanel.Add(new Label(string.Empty, Styles.Body with { Size = 60, Wrap = false }) { Sprites = null }.At(0, 4, 72, 80));
         TextSliderLootbag = ShopPanel.Add(new TextSlider().At(80, 4, 240, 40));
         ButtonShop = ShopPanel.Add(new SimpleButton(ButtonStyle.Quiet).At(80, 46, 240, 40));
         ButtonShop.OnClick(OpenShop);
@@ -199,8 +199,7 @@ public sealed class UpgradeableHeader : EquipHeader
     public void SetEquipButton(bool hasEquipped)
     {
         HasEquipped = hasEquipped;
-        ButtonEquip.SetInteractable(!hasEquipped);
-        ButtonEquip.SetLabel(UiText.Get(hasEquipped ? "Equipped" : "Equip"));
+        RenderEquip(ButtonEquip, hasEquipped);
     }
 
     protected override void OnCreated()

@@ -93,8 +93,7 @@ public sealed class UpgradeHeader : EquipHeader
     public void SetEquipButton(bool hasEquipped)
     {
         HasEquipped = hasEquipped;
-        ButtonEquip.SetInteractable(!hasEquipped);
-        ButtonEquip.SetLabel(UiText.Get(hasEquipped ? "Equipped" : "Equip"));
+        RenderEquip(ButtonEquip, hasEquipped);
     }
 
     protected override void OnCreated()

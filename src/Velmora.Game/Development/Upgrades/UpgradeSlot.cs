@@ -117,6 +117,8 @@ public sealed class UpgradeSlot : Widget
     public void SetData(int index)
     {
         SlotIndex = index;
+        if (IsRentable && DevelopmentGame.State.upgradeSlotRent?.IsActive == true && DevelopmentGame.HeadsUp.GetSlotRentTimeLeft() <= TimeSpan.Zero)
+            OnRentEnded();
         var record = Record;
         if (record is null || record.IsAvailable)
         {
