@@ -81,7 +81,7 @@ public sealed class EquipAndUpgradeTests
     }
 
     [Fact]
-    public void Renting_the_last_slot_pays_once_is_saved_and_opens_the_slot()
+    public void Renting_the_last_slot_pays_once_is_saved_opens_the_slot_and_locks_it_again_when_the_rent_runs_out()
     {
         using var game = new DevelopmentRig(state => state.gems = 300);
         game.Go(SceneEnum.UPGRADES);
@@ -98,6 +98,11 @@ public sealed class EquipAndUpgradeTests
         Assert.True(saved.upgradeSlotRent!.IsActive);
         Assert.True(rented.ContentInactive.ActiveInTree);
         Assert.True(rented.RentHeader!.ActiveInTree);
+
+        game.WallClock.Advance(TimeSpan.FromDays(game.Hub.MasterSettings.timeRentSlot.GetValue()) + TimeSpan.FromSeconds(1));
+        game.Run(1.5);
+        Assert.False(game.Saved().upgradeSlotRent!.IsActive);
+        Assert.True(rented.ContentLocked.ActiveInTree);
     }
 
     /// <summary>The overall's changes as the top bar hears them.</summary>

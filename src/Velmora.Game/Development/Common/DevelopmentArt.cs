@@ -15,13 +15,9 @@ public static class DevelopmentArt
 
     public static Sprite Ui(string path) => Cached("ui:" + path, () => Sprite.FromSvg(path, Content.ReadText($"art/ui/{path}.svg")))!;
 
-    /// <summary>The bag's own picture, by its place in the catalogue; the basic bag's for one the catalogue does not list.</summary>
-    public static Sprite Lootbag(LootbagItem bag)
-    {
-        var index = DevelopmentGame.Settings.GetLootbagIconIndex(bag.uid);
-        var name = UiSprites.LootbagIcons[index >= 0 && index < UiSprites.LootbagIcons.Length ? index : 0];
-        return Ui("lootbags/" + name);
-    }
+    /// <summary>The bag's picture in its rarity's colours; the basic one for a rarity without its own.</summary>
+    public static Sprite Lootbag(LootbagItem bag) =>
+        Ui("lootbags/cards-" + UiSprites.CardIcons[(int)bag.rarity < UiSprites.CardIcons.Length ? (int)bag.rarity : 0]);
 
     /// <summary>A card's background by rarity; none for a rarity without one.</summary>
     public static Sprite? CardBackground(RarityEnum rarity) =>

@@ -41,7 +41,7 @@ public sealed class Wardrobe : Panel
         Shadow = Theme.Shadows.Card;
         InitTabIndex = Math.Min((int)targets.TargetCustomizationCategory, tabCount - 1);
         InitItemIndex = targets.TargetCustomizationType;
-        var strip = Add(new Row { Spacing = Theme.Space(1), StretchAcross = true });
+        var strip = Add(new Row { Spacing = Theme.Space(1), StretchAcross = true, Alignment = new Vector2(0, 0.5f) });
         strip.AnchorMin = new Vector2(0, 1);
         strip.AnchorMax = Vector2.One;
         strip.Pivot = new Vector2(0.5f, 1);
@@ -52,7 +52,8 @@ public sealed class Wardrobe : Panel
         for (var i = 0; i < tabCount; i++)
         {
             var index = i;
-            tabs[i] = strip.Add(new Button(ButtonStyle.Quiet) { Grow = 1 });
+            tabs[i] = strip.Add(new Button(ButtonStyle.Quiet) { SizeDelta = new Vector2((488 - (Theme.Space(1) * (tabCount - 1))) / tabCount, 72) });
+            tabs[i].Label.Format = tabs[i].Label.Format with { MinSize = 18, MaxSize = tabs[i].Label.Format.Size, Wrap = false };
             tabs[i].OnClick(() => SelectTabButton(index));
         }
 
