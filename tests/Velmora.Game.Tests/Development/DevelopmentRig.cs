@@ -1,5 +1,7 @@
 using Velmora.Driver;
 using Velmora.Driver.Development;
+using Velmora.Engine;
+using Velmora.Engine.Storage;
 using Velmora.Engine.Widgets;
 using Velmora.Game.Shell.Hub;
 using Velmora.Game.Shell.Scenes;
@@ -11,7 +13,9 @@ namespace Velmora.Game.Tests.Development;
 /// <summary>A booted game with the development screens, for a player who has passed the onboardings, on the home screen.</summary>
 internal sealed class DevelopmentRig : UiDriver
 {
-    public DevelopmentRig(Action<DataFormula.State>? setUp = null, Func<OnboardingEnum, bool>? passed = null)
+    /// <param name="data">The player's folder; a second rig on the same folder is a second sitting of the same player.</param>
+    public DevelopmentRig(Action<DataFormula.State>? setUp = null, Func<OnboardingEnum, bool>? passed = null, DataFolder? data = null)
+        : base(new StageOptions { Data = data })
     {
         var booting = ReturningGame.Boot(Stage, setUp, passed);
         try

@@ -1,4 +1,5 @@
 using Velmora.Engine.Scenes;
+using Velmora.Engine.Storage;
 using Velmora.Game.Development.Equipment;
 using Velmora.Game.Development.Player;
 using Velmora.Game.Development.Upgrades;
@@ -7,6 +8,7 @@ using Velmora.Game.State.Catalogue;
 using Velmora.Game.State.Catalogue.Equipment;
 using Velmora.Game.State.Records;
 using Velmora.Game.State.Rules;
+using Velmora.Game.Tests.Shell.Fixtures;
 
 namespace Velmora.Game.Tests.Development;
 
@@ -78,6 +80,39 @@ public sealed class EquipAndUpgradeTests
         Assert.Equal(level + 1, saved.GetEquipLevel(CustomizationEnum.APPAREL, 0, item.uid));
         Assert.True(saved.upgradeSlots![0].IsAvailable);
         Assert.False(UpgradeSlot.IsClaiming);
+    }
+
+    [Fact]
+    public void An_upgrade_started_in_one_sitting_is_claimed_in_the_next()
+    {
+        using var folder = new TempFolder();
+        string uid;
+        int level;
+        using (var data = DataFolder.Open(folder.Path))
+        using (var first = new DevelopmentRig(state =>
+        {
+            state.coins = 5000;
+            state.Entry(CustomizationEnum.APPAREL, 0, state.activeLoadout![1][0])![1] = 40;
+        }, data: data))
+        {
+            first.Go(SceneEnum.UPGRADES);
+            var screen = first.Screen<UpgradesScreen>();
+            uid = screen.ActiveCustomization!.uid;
+            level = first.State.GetEquipLevel(CustomizationEnum.APPAREL, 0, uid);
+            first.Click(screen.UpgradeStatsPanel!.ButtonUpgrade.Button);
+            first.Run(0.5);
+        }
+
+        using var again = DataFolder.Open(folder.Path);
+        using var second = new DevelopmentRig(data: again);
+        Assert.Equal(uid, second.State.upgradeSlots![0].equipUid);
+        second.WallClock.Advance(TimeSpan.FromMinutes(10));
+        second.Go(SceneEnum.UPGRADES);
+        var slot = second.Screen<UpgradesScreen>().UpgradeSlotsPanel!.Slots[0];
+        second.RunUntil(() => slot.ButtonClaim.ActiveInTree);
+        second.Click(slot.ButtonClaim.Button);
+        second.Run(1);
+        Assert.Equal(level + 1, second.Saved().GetEquipLevel(CustomizationEnum.APPAREL, 0, uid));
     }
 
     [Fact]

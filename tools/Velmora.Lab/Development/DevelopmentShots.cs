@@ -6,6 +6,7 @@ using Velmora.Game.Development.Player;
 using Velmora.Game.Development.Upgrades;
 using Velmora.Game.Shell.Hub;
 using Velmora.Game.Shell.Scenes;
+using Velmora.Game.State.Catalogue;
 using Velmora.Game.State.Records;
 using Velmora.Game.UI.Root;
 using Velmora.Lab.Shots;
@@ -13,11 +14,13 @@ using Velmora.Lab.Shots;
 namespace Velmora.Lab.Development;
 
 /// <summary>The home screen, the upgrades screen, their dialogs and the bag opening, on a booted game with a returning player.</summary>
-internal sealed class DevelopmentShots(string name, Func<GameManager, Task> open, Action<DataFormula.State>? setUp = null) : IShotSubject
+internal sealed class DevelopmentShots(string name, Func<GameManager, Task> open, Action<DataFormula.State>? setUp = null, Func<OnboardingEnum, bool>? passed = null) : IShotSubject
 {
     public static IReadOnlyList<IShotSubject> All { get; } =
     [
         new DevelopmentShots("PlayerScreen", _ => Task.CompletedTask, FilledSlots),
+        new DevelopmentShots("PlayerScreen-Onboarding", _ => Delay.Seconds(1.5), state => state.lootbagSlots![0] = new DataFormula.LootbagSlotState("x0WDxRNwTa", 0),
+            onboarding => onboarding is not (OnboardingEnum.PLAYER or OnboardingEnum.PLAYERPART2 or OnboardingEnum.UPGRADES)),
         new DevelopmentShots("PlayerScreen-Face", hub => Tap(hub, screen => screen.Wardrobe.SelectTabButton(2))),
         new DevelopmentShots("PlayerScreen-Locked", hub => Tap(hub, screen => screen.UpgradeableSelector!.MoveForward(1))),
         new DevelopmentShots("UpgradesScreen", hub => Open(hub, SceneEnum.UPGRADES), Upgrading),
@@ -58,7 +61,7 @@ internal sealed class DevelopmentShots(string name, Func<GameManager, Task> open
 
     public async Task<ShotFrame> Build(ShotContext context)
     {
-        var hub = await ReturningGame.Boot(context.Stage, setUp);
+        var hub = await ReturningGame.Boot(context.Stage, setUp, passed);
         await Delay.Seconds(1.5);
         await open(hub);
         return new ShotFrame(new WidgetLayer(context.Stage.Widgets), context.World);
