@@ -30,6 +30,12 @@ public sealed class LootbagScreen : ScreenController, ILootbagScreen
     public const string MissingBagMessage = "LootbagScreen opened without valid TargetLootbagUid definition";
     private const float FlightSeconds = 0.5f;
 
+    /// <summary>The card just out of the bag is shown larger than in the final row, so that each reward gets its moment.</summary>
+    private const float ShownScale = 1.4f;
+
+    /// <summary>Where that card comes to rest, in the row's units: in front of the bag, clear of the button.</summary>
+    private static readonly Vector2 ShownPlace = new(0, 260);
+
     private readonly List<CardPanel> cardsList = [];
     private readonly List<Tween> cardSequence = [];
     private readonly Label bagTitle = new(string.Empty, Styles.Title with { Size = 56, Align = TextAlign.Center, Color = Color.White, Wrap = false });
@@ -57,7 +63,7 @@ public sealed class LootbagScreen : ScreenController, ILootbagScreen
             SizeDelta = new Vector2(1000, 60),
             AnchoredPosition = new Vector2(0, -230),
         });
-        CardsParent = Add(new Widget { Anchor = new Vector2(0.5f, 0.5f), AnchoredPosition = new Vector2(0, -200) });
+        CardsParent = Add(new Widget { Anchor = new Vector2(0.5f, 0.5f), AnchoredPosition = new Vector2(0, -210) });
 
         Bag.Add(cardsNumberCanvas);
         cardsNumberCanvas.Anchor = new Vector2(0.5f, 0.5f);
@@ -135,8 +141,8 @@ public sealed class LootbagScreen : ScreenController, ILootbagScreen
             Hide(card, start);
         var shown = cardsList[index];
         shown.Visible = true;
-        cardSequence.Add(shown.MoveTo(Vector2.Zero, FlightSeconds).With(Ease.OutSine));
-        var grow = shown.ScaleTo(1, FlightSeconds).With(Ease.OutSine);
+        cardSequence.Add(shown.MoveTo(ShownPlace, FlightSeconds).With(Ease.OutSine));
+        var grow = shown.ScaleTo(ShownScale, FlightSeconds).With(Ease.OutSine);
         cardSequence.Add(grow);
         if (index == cardsList.Count - 1)
             grow.Then(() => ShowAllCards(ShowAllDelayMs).Forget());
