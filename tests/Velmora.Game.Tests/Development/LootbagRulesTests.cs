@@ -34,6 +34,14 @@ public sealed class LootbagRulesTests
         Assert.Equal([7, 0, 2, 0, 0, 0, 0], rewards.CardQuantities);
     }
 
+    [Fact]
+    public void The_testers_read_a_bag_as_its_coins_gems_boosters_and_cards()
+    {
+        var rare = new RacketItem { uid = "r", label = "Frame_Halo", rarity = RarityEnum.RARE };
+        var rewards = LootbagRewards.Pick(Table(Row(Coin, 40), Row(Gem, 2), Row(Boosters(new BoosterItem { label = "Water" }), 3), Row(Cards(rare), 5)), new Random(1));
+        Assert.Equal("COINS = 40, GEMS = 2, BOOSTERS = 3x Water, RARE CARDS = 5x Frame_Halo", LootbagDebugPanel.Describe(rewards));
+    }
+
     [Theory]
     [InlineData(0, "season 1")]
     [InlineData(2, "season 3")]

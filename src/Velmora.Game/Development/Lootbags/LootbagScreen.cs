@@ -82,6 +82,7 @@ public sealed class LootbagScreen : ScreenController, ILootbagScreen
             SizeDelta = new Vector2(110, 80),
         });
 
+        DebugPanel = Add(new LootbagDebugPanel(this) { Anchor = Vector2.Zero, Pivot = Vector2.Zero, AnchoredPosition = new Vector2(32, 32), SizeDelta = new Vector2(460, 300) });
         ButtonContinue = Add(new SimpleButton { Anchor = new Vector2(0.5f, 0), Pivot = new Vector2(0.5f, 0), SizeDelta = new Vector2(520, 96), AnchoredPosition = new Vector2(0, 40) });
         ButtonContinue.OnClick(ButtonClicked);
     }
@@ -102,6 +103,8 @@ public sealed class LootbagScreen : ScreenController, ILootbagScreen
     public Label TextNextBag { get; }
 
     public SimpleButton ButtonContinue { get; }
+
+    public LootbagDebugPanel DebugPanel { get; }
 
     public IReadOnlyList<CardPanel> Cards => cardsList;
 
@@ -211,13 +214,19 @@ public sealed class LootbagScreen : ScreenController, ILootbagScreen
     }
 
     /// <summary>Grants this bag's rewards once, then opens the next bag of the queue or goes back.</summary>
-    public void Continue()
+    public void Continue() => GoOn(withSound: true);
+
+    /// <summary>The testers' way on: the same as Continue, without the sound.</summary>
+    public void DebugContinue() => GoOn(withSound: false);
+
+    private void GoOn(bool withSound)
     {
         if (granted || bag is null)
             return;
         granted = true;
         SaveRewards();
-        DevelopmentGame.PlaySound(SoundType.Button);
+        if (withSound)
+            DevelopmentGame.PlaySound(SoundType.Button);
         if (DevelopmentGame.State.pendingLootbags is not { Count: > 0 } queue)
         {
             ButtonContinue.SetInteractable(false);
@@ -293,6 +302,9 @@ public sealed class LootbagScreen : ScreenController, ILootbagScreen
         FinishedOpening = false;
         ButtonContinue.SetInteractable(true);
         SetButtons(false, true);
+        DebugPanel.Reset();
+        DebugPanel.TextDebugLog.Text = string.Empty;
+        DebugPanel.Active = DevelopmentGame.Hub.Remote.isDeveloper;
     }
 
     protected override Task BuildScreen()
