@@ -1,6 +1,7 @@
 using Velmora.Game.Development.Player;
 using Velmora.Game.State.Records;
 using Velmora.Game.UI.SpeedUp;
+using Velmora.Services.Ads;
 
 namespace Velmora.Game.Tests.Development;
 
@@ -55,6 +56,31 @@ public sealed class LootbagSlotTests
         Assert.True(saved.lootbagSlots[0].gemsUsed);
         Assert.True(dialog.IsDestroyed);
         Assert.True(slot.ButtonClaim.ActiveInTree);
+    }
+
+    [Fact]
+    public void A_video_watched_to_the_end_takes_its_minutes_off_and_starts_its_cooldown()
+    {
+        using var game = new DevelopmentRig(state => state.lootbagSlots![0] = new DataFormula.LootbagSlotState(RareBag, 0));
+        var slot = game.Screen<PlayerScreen>().LootbagSlotsPanel!.GetListOfSlots()[0];
+        game.Click(slot.ButtonOpen.Button);
+        game.Run(0.5);
+        var before = game.Hub.HeadsUp.GetLootbagTimeLeft();
+        game.Click(slot.ButtonSpeedUp.Button);
+        var dialog = game.Screen<SpeedUpModal>();
+        game.Run(0.6);
+        game.Click(dialog.ButtonWatchAd.Button);
+        game.Run(AdCard.RewardedSeconds + 0.5);
+        game.Click(game.Find<AdCard>().DoneButton);
+        game.Run(1.5);
+
+        var saved = game.Saved();
+        var minutes = game.Hub.MasterSettings.timeSpeedUpLootbag.GetValue();
+        var taken = before - game.Hub.HeadsUp.GetLootbagTimeLeft();
+        Assert.InRange(taken.TotalMinutes, minutes, minutes + 1);
+        Assert.True(saved.lootbagSpeedAdCooldown!.IsRunning);
+        Assert.False(saved.lootbagSlots![0].gemsUsed);
+        Assert.False(dialog.ButtonWatchAd.IsInteractable);
     }
 
     [Fact]
