@@ -152,9 +152,10 @@ public sealed class UpgradesScreen : ScreenController
         DevelopmentGame.Center.UpdateTopBarData(TopBarType.OVERALL, DevelopmentGame.State.GetOverall(settings) - before, true);
         DevelopmentGame.Save();
 
-        // The builder would otherwise keep what it last dressed and skip this item before a match.
+        // The home screen's previews dress the character past the builder, whose record may already name this item; so the
+        // item goes on the character here, or a match would find the builder content and the character in another.
         if (HomeAthletes.Current is { } athletes)
-            athletes.Builder.ApplyCustomizations(true, HomeAthletes.Loadout()).Forget();
+            athletes.Registry.ApplyCustomization(athletes.Player, item.uid, PlayerScreen.GroupOf(ActiveCategory, ActiveType)).Forget();
         HasEquipped = true;
         await Delay.Milliseconds(OverallPauseMs);
         if (!IsDestroyed)
