@@ -36,6 +36,9 @@ public sealed class CardPanel : Panel
         Shadow = Theme.Shadows.Card;
         SizeDelta = CardSize;
         Anchor = new Vector2(0.5f, 0.5f);
+
+        // A card in front of the bag must let the next tap through to the screen.
+        BlocksRaycasts = false;
         band = Add(new Panel { Radius = Theme.Radius.Card, Rounded = Corners.All, AnchorMin = new Vector2(0, 0.42f), AnchorMax = Vector2.One });
         band.OffsetMin = new Vector2(20, 0);
         band.OffsetMax = new Vector2(-20, -20);

@@ -19,6 +19,7 @@ public sealed class HomeAthletes : Node3D, IPlayerBuilder, IUpdatable
 
     private readonly MenuAnimator menu = new();
     private float untilFlourish = 6;
+    private int watchers;
     private int flourish;
 
     private HomeAthletes()
@@ -28,6 +29,9 @@ public sealed class HomeAthletes : Node3D, IPlayerBuilder, IUpdatable
         Staging = Add(new MenuStaging(player, opponent));
         Registry = new CustomizationManager(new GeneratedLookAssets(), Stage.Log);
         Builder = new PlayerBuilder(Registry, DevelopmentGame.Settings, new SavedProfile(), player, opponent);
+        // A portrait costs a render every frame; each is filmed only while a screen shows it.
+        Staging.PlayerBooth.Camera.Active = false;
+        Staging.OpponentBooth.Camera.Active = false;
         foreach (var athlete in (ReadOnlySpan<Athlete>)[player, opponent])
         {
             athlete.Animator.Controller = menu.Controller;
@@ -56,6 +60,13 @@ public sealed class HomeAthletes : Node3D, IPlayerBuilder, IUpdatable
         hub.PlayerBuilder ??= made;
         made.Initialize();
         return made;
+    }
+
+    /// <summary>A screen starts or stops showing the player's portrait; the camera films while any does.</summary>
+    public void WatchPlayer(bool watching)
+    {
+        watchers = Math.Max(0, watchers + (watching ? 1 : -1));
+        Staging.PlayerBooth.Camera.Active = watchers > 0;
     }
 
     public void Initialize()

@@ -228,6 +228,7 @@ public sealed class PlayerScreen : ScreenController
         TogglePlayerView(false);
         athletes = HomeAthletes.Ensure();
         PlayerView.Camera = athletes.Staging.PlayerBooth.Camera;
+        athletes.WatchPlayer(true);
         athletes.Builder.ApplyCustomizations(true, HomeAthletes.Loadout()).Forget();
     }
 
@@ -274,7 +275,10 @@ public sealed class PlayerScreen : ScreenController
     protected override void OnDestroyed()
     {
         if (athletes is { IsDestroyed: false } && DevelopmentGame.IsRunning && DevelopmentGame.State.activeLoadout is not null)
+        {
             Dress(DevelopmentGame.State.GetActiveEquipUid(ActiveCategory, ActiveType), ActiveCategory, ActiveType);
+            athletes.WatchPlayer(false);
+        }
         base.OnDestroyed();
     }
 
