@@ -83,6 +83,39 @@ public sealed class EquipAndUpgradeTests
     }
 
     [Fact]
+    public void The_home_screens_Upgrade_opens_the_upgrades_screen_on_that_item_once_and_a_later_visit_opens_on_the_headband()
+    {
+        string? spare = null;
+        using var game = new DevelopmentRig(state =>
+        {
+            spare = Unlock(state, CustomizationEnum.APPAREL, (int)ApparelEnum.SHORTS);
+            state.Entry(CustomizationEnum.APPAREL, (int)ApparelEnum.SHORTS, spare)![1] = 40;
+        });
+        var home = game.Screen<PlayerScreen>();
+        game.Click(home.Wardrobe.GetCellButton(1, (int)ApparelEnum.SHORTS));
+        game.Run(0.5);
+        var selector = home.UpgradeableSelector!;
+        for (var step = 0; step < selector.Items.Count && home.ActiveCustomization?.uid != spare; step++)
+        {
+            game.Click(selector.ArrowRight);
+            game.Run(0.8);
+        }
+
+        game.Click(((UpgradeableHeader)selector.Header).ButtonUpgrade.Button);
+        game.RunUntil(() => game.Current == SceneEnum.UPGRADES);
+        var upgrades = game.Screen<UpgradesScreen>();
+        game.Run(1.5);
+        Assert.Equal((CustomizationEnum.APPAREL, (int)ApparelEnum.SHORTS, spare), (upgrades.ActiveCategory, upgrades.ActiveType, upgrades.ActiveCustomization?.uid));
+        Assert.Equal((1, (int)ApparelEnum.SHORTS), (upgrades.Wardrobe.ActiveTabIndex, upgrades.Wardrobe.ActiveItemIndex));
+
+        game.Go(SceneEnum.PLAYER);
+        game.Go(SceneEnum.UPGRADES);
+        upgrades = game.Screen<UpgradesScreen>();
+        Assert.Equal((CustomizationEnum.APPAREL, 0), (upgrades.ActiveCategory, upgrades.ActiveType));
+        Assert.Equal(game.State.GetActiveEquipUid(CustomizationEnum.APPAREL, 0), upgrades.ActiveCustomization?.uid);
+    }
+
+    [Fact]
     public void An_upgrade_started_in_one_sitting_is_claimed_in_the_next()
     {
         using var folder = new TempFolder();
