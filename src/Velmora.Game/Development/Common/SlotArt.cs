@@ -10,14 +10,14 @@ public static class SlotArt
 {
     public static Panel Card(Vector2 size) => new() { Radius = Theme.Radius.Card, Shadow = Theme.Shadows.Card, SizeDelta = size };
 
-    /// <summary>A dashed-looking empty place with its words in the middle.</summary>
-    public static Panel EmptyWell(string text)
+    /// <summary>An outlined empty place with its words in the middle.</summary>
+    public static (Panel Well, Label Text) EmptyWell()
     {
         var well = new Panel { Fill = Theme.Colors.Pill.WithAlpha(0.55f), Radius = Theme.Radius.Card, BorderColor = Theme.Colors.QuietText.WithAlpha(0.5f), BorderWidth = 3 };
         well.Stretch();
-        var label = well.Add(new Label(text, Styles.Quiet with { Align = TextAlign.Center, VerticalAlign = TextVerticalAlign.Middle, MinSize = 18, MaxSize = 26, Size = 26 }));
+        var label = well.Add(new Label(string.Empty, Styles.Quiet with { Align = TextAlign.Center, VerticalAlign = TextVerticalAlign.Middle, MinSize = 18, MaxSize = 26, Size = 26 }));
         label.Stretch(12);
-        return well;
+        return (well, label);
     }
 
     public static Label Small(TextAlign align = TextAlign.Center) =>

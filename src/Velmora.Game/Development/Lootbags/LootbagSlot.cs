@@ -37,7 +37,8 @@ public sealed class LootbagSlot : Widget
     {
         SizeDelta = SlotSize;
         Alpha = 0;
-        ContentInactive = Add(SlotArt.EmptyWell(string.Empty));
+        (var empty, EmptyText) = SlotArt.EmptyWell();
+        ContentInactive = Add(empty);
         ContentActive = Add(new Widget());
         ContentActive.Stretch();
         activeCard = ContentActive.Add(SlotArt.Card(SlotSize));
@@ -65,6 +66,8 @@ public sealed class LootbagSlot : Widget
     public static GameEvent OpenRequested { get; } = new();
 
     public Widget ContentInactive { get; }
+
+    public Label EmptyText { get; }
 
     public Widget ContentActive { get; }
 
@@ -207,10 +210,7 @@ public sealed class LootbagSlot : Widget
         Listen(HeadsUpController.LootbagTimerUpdated, OnTimerUpdated);
         Listen(SpeedUpModal.SpeedUpRequested, OnSpeedUpRequested);
         Listen(ViewController.Current!.Shell.LanguageChanged, _ => Translate());
-        ButtonOpen.SetLabel(UiText.Get("Open"));
-        ButtonSpeedUp.SetLabel(UiText.Get("SpeedUp"));
-        ButtonClaim.SetLabel(UiText.Get("Claim"));
-        ((Label)((Panel)ContentInactive).Children[0]).Text = UiText.Get("EmptySlot");
+        Translate();
     }
 
     private void ShowEmpty()
@@ -258,6 +258,6 @@ public sealed class LootbagSlot : Widget
         ButtonOpen.SetLabel(UiText.Get("Open"));
         ButtonSpeedUp.SetLabel(UiText.Get("SpeedUp"));
         ButtonClaim.SetLabel(UiText.Get("Claim"));
-        ((Label)((Panel)ContentInactive).Children[0]).Text = UiText.Get("EmptySlot");
+        EmptyText.Text = UiText.Get("EmptySlot");
     }
 }

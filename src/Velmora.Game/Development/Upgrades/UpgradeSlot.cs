@@ -42,7 +42,8 @@ public sealed class UpgradeSlot : Widget
         ContentLocked.Add(new Image(DevelopmentArt.Ui("icons/lock")) { PreserveAspect = true, RaycastTarget = false, Tint = Theme.Colors.QuietText }.Place(new Vector2(0.5f, 1), new Vector2(0, -56), new Vector2(56)));
         TextRequiredOverall = ContentLocked.Add(new Label(string.Empty, Styles.Quiet with { Align = TextAlign.Center, Size = 26, MinSize = 18, MaxSize = 26 }) { Sprites = UiSprites.Common }
             .Place(new Vector2(0.5f, 0.5f), new Vector2(0, -30), new Vector2(290, 80)));
-        ContentInactive = Add(SlotArt.EmptyWell(string.Empty));
+        (var empty, EmptyText) = SlotArt.EmptyWell();
+        ContentInactive = Add(empty);
         ContentActive = Add(SlotArt.Card(SlotSize));
         ContentActive.Stretch();
         ImageEquip = ContentActive.Add(new Image { PreserveAspect = true, RaycastTarget = false }.Place(new Vector2(0, 1), new Vector2(86, -90), new Vector2(140)));
@@ -83,6 +84,8 @@ public sealed class UpgradeSlot : Widget
     public Label TextRequiredOverall { get; }
 
     public Widget ContentInactive { get; }
+
+    public Label EmptyText { get; }
 
     public Panel ContentActive { get; }
 
@@ -316,7 +319,7 @@ public sealed class UpgradeSlot : Widget
     {
         ButtonSpeedUp.SetLabel(UiText.Get("SpeedUp"));
         ButtonClaim.SetLabel(UiText.Get("Claim"));
-        ((Label)((Panel)ContentInactive).Children[0]).Text = UiText.Get("FreeSlot");
+        EmptyText.Text = UiText.Get("FreeSlot");
         SetLevelText();
         SetRequiredOverallText();
         if (IsRentable)

@@ -19,7 +19,6 @@ namespace Velmora.Game.Development.Upgrades;
 public sealed class UpgradeStatsPanel : Panel
 {
     private FocusedItem? shown;
-    private bool sawUpgrade;
 
     public UpgradeStatsPanel()
     {
@@ -102,7 +101,7 @@ public sealed class UpgradeStatsPanel : Panel
     /// <summary>Starts the upgrade; too few coins open the coins dialog instead. In the onboarding the slot row shows again first.</summary>
     public void Upgrade()
     {
-        if (shown is not { Next: { } next } || sawUpgrade)
+        if (shown is not { Next: { } next })
             return;
         if (TutorialManager.TutorialActive)
             TutorialManager.Self?.NextStepButton(1);
@@ -118,9 +117,7 @@ public sealed class UpgradeStatsPanel : Panel
             return;
         }
 
-        sawUpgrade = true;
         UpgradeRequested.Raise();
-        sawUpgrade = false;
     }
 
     protected override void OnCreated()
