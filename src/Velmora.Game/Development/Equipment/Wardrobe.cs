@@ -31,7 +31,6 @@ public sealed class Wardrobe : Panel
     private readonly Button[] tabs;
     private readonly Widget[] contents;
     private readonly List<(Panel Frame, EquipCell Cell, Label Name)>[] cells;
-    private readonly Color faceDefault = Color.Hex(0x4C4C4C);
     private bool multipleSelect;
 
     public Wardrobe(int tabCount, bool justEquip, EquipTargets targets)
@@ -113,8 +112,6 @@ public sealed class Wardrobe : Panel
 
     public int InitItemIndex { get; private set; }
 
-    public Color FaceColor { get; private set; }
-
     public IReadOnlyList<Button> Tabs => tabs;
 
     public EquipCell GetCellImageComponent(int categoryIndex, int typeIndex) => cells[categoryIndex][typeIndex].Cell;
@@ -124,7 +121,6 @@ public sealed class Wardrobe : Panel
     /// <summary>Shows every slot's worn item; then, with a tab shown, tells the screen about the chosen cell.</summary>
     public void Setup()
     {
-        FaceColor = ReadFaceColour();
         var loadout = DevelopmentGame.State.activeLoadout ?? [];
         for (var category = 0; category < loadout.Count && category < cells.Length; category++)
         {
@@ -144,9 +140,8 @@ public sealed class Wardrobe : Panel
         var category = (CustomizationEnum)categoryIndex;
         var uid = DevelopmentGame.State.GetActiveEquipUid(category, typeIndex);
         if (category == CustomizationEnum.FACE && typeIndex == (int)FaceEnum.COLOR)
-            FaceColor = ReadFaceColour();
-        if (DevelopmentGame.Settings.GetCustomizationItem(category, typeIndex, uid) is { } item)
-            SetCellSprite(categoryIndex, typeIndex, DevelopmentArt.Item(item), ItemColour(item) ?? Color.White);
+            if (DevelopmentGame.Settings.GetCustomizationItem(category, typeIndex, uid) is { } item)
+                SetCellSprite(categoryIndex, typeIndex, DevelopmentArt.Item(item), ItemColour(item) ?? Color.White);
     }
 
     public void SetCellSprite(int categoryIndex, int typeIndex, Sprite? sprite, Color color)
@@ -155,17 +150,8 @@ public sealed class Wardrobe : Panel
             return;
         var cell = cells[categoryIndex][typeIndex].Cell;
         cell.SetImages(sprite, null, Color.White);
-        if (categoryIndex == (int)CustomizationEnum.FACE && typeIndex == (int)FaceEnum.COLOR)
-        {
-            // The colour's own swatch, and the new colour on the hair and the beard, a little faded.
-            cell.ImageMiniature.Tint = color;
-            foreach (var feature in (ReadOnlySpan<int>)[(int)FaceEnum.HAIR, (int)FaceEnum.BEARD])
-                cells[categoryIndex][feature].Cell.ImageMiniature.Tint = color.WithAlpha(0.7f);
-        }
-        else if (categoryIndex == (int)CustomizationEnum.FACE && typeIndex is (int)FaceEnum.HAIR or (int)FaceEnum.BEARD)
-        {
-            cell.ImageMiniature.Tint = FaceColor;
-        }
+        // The colour cell shows its swatch; the hair and beard pictures are drawn in their own colour already.
+        cell.ImageMiniature.Tint = categoryIndex == (int)CustomizationEnum.FACE && typeIndex == (int)FaceEnum.COLOR ? color : Color.White;
     }
 
     public void SelectTab(int tabIndex)
@@ -285,8 +271,6 @@ public sealed class Wardrobe : Panel
 
         HeadbandIndicator.Text = UiText.Get("HeadbandHidden");
     }
-
-    private Color ReadFaceColour() => Color.TryParse("#" + DevelopmentGame.State.GetActiveColor(DevelopmentGame.Settings), out var colour) ? colour : faceDefault;
 
     private static Color? ItemColour(CustomizationItem item) =>
         item is FaceItem { type: FaceEnum.COLOR } && item.assets.Count > 0 && Color.TryParse("#" + item.assets[0].customValue, out var colour) ? colour : null;
