@@ -23,6 +23,12 @@ public sealed class EquipAndUpgradeTests
         var settings = game.Hub.MasterSettings;
         var before = game.State.GetOverall(settings);
         var changes = game.Hub.Add(new OverallChanges());
+        for (var category = 0; category < 3; category++)
+        {
+            for (var type = 0; type < game.State.activeLoadout![category].Count; type++)
+                Assert.NotNull(screen.Wardrobe.GetCellImageComponent(category, type).ImageMiniature.Sprite);
+        }
+
         game.Click(screen.Wardrobe.GetCellButton(1, (int)ApparelEnum.TSHIRT));
         game.Run(0.5);
         var selector = screen.UpgradeableSelector!;

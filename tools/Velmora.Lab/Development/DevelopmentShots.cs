@@ -24,6 +24,11 @@ internal sealed class DevelopmentShots(string name, Func<GameManager, Task> open
         new DevelopmentShots("PlayerScreen-Face", hub => Tap(hub, screen => screen.Wardrobe.SelectTabButton(2))),
         new DevelopmentShots("PlayerScreen-Locked", hub => Tap(hub, screen => screen.UpgradeableSelector!.MoveForward(1))),
         new DevelopmentShots("UpgradesScreen", hub => Open(hub, SceneEnum.UPGRADES), Upgrading),
+        new DevelopmentShots("UpgradesScreen-MaxRented", hub => OpenUpgradesDialog(hub, screen => screen.UpgradeStatsPanel!.ToggleMaxStats.Toggle.IsOn = true), state =>
+        {
+            Upgrading(state);
+            state.upgradeSlotRent = new DataFormula.UpgradeSlotRent(GameManager.Self!.Data.Center.Now);
+        }),
         new DevelopmentShots("RentSlotModal", hub => OpenUpgradesDialog(hub, screen => screen.UpgradeSlotsPanel!.Slots[^1].Rent().Forget()), Upgrading),
         new DevelopmentShots("FullSlotsModal", _ => Dialog(async view => (await view.InstantiateScreenModal(FullSlotsModal.Template)).SetData("2okOgDI5NV"))),
         new DevelopmentShots("FullWarningModal", hub => Dialog(async view => (await view.InstantiateScreenModal(FullWarningModal.Template)).SetData(null, hub.MasterSettings.GetLootbagItem("z6aY1Wq8KE")!))),

@@ -139,9 +139,8 @@ public sealed class Wardrobe : Panel
             return;
         var category = (CustomizationEnum)categoryIndex;
         var uid = DevelopmentGame.State.GetActiveEquipUid(category, typeIndex);
-        if (category == CustomizationEnum.FACE && typeIndex == (int)FaceEnum.COLOR)
-            if (DevelopmentGame.Settings.GetCustomizationItem(category, typeIndex, uid) is { } item)
-                SetCellSprite(categoryIndex, typeIndex, DevelopmentArt.Item(item), ItemColour(item) ?? Color.White);
+        if (DevelopmentGame.Settings.GetCustomizationItem(category, typeIndex, uid) is { } item)
+            SetCellSprite(categoryIndex, typeIndex, DevelopmentArt.Item(item), ItemColour(item) ?? Color.White);
     }
 
     public void SetCellSprite(int categoryIndex, int typeIndex, Sprite? sprite, Color color)
