@@ -127,6 +127,7 @@ public sealed class AnimationClip : Motion
     // Apart, because a lambda's captured parameter would cost an allocation on every call of the method that holds it.
     private int[] BindNew(Rig rig) => [.. tracks.Select(track => rig.IndexOf(track.Bone))];
 
+    // A clip made once is shared by every game of the process, and games may run on two threads at once.
     private int[] Bind(Rig rig)
     {
         return bindings.TryGetValue(rig, out var binding) ? binding : bindings.GetOrAdd(rig, static (key, clip) => clip.BindNew(key), this);

@@ -2,6 +2,7 @@ using Velmora.Desktop.Placeholder;
 using Velmora.Lab.Avatar;
 using Velmora.Lab.Career;
 using Velmora.Lab.Courts;
+using Velmora.Lab.Development;
 using Velmora.Lab.Figure;
 using Velmora.Lab.Gallery;
 using Velmora.Lab.MatchFrame;
@@ -42,5 +43,6 @@ public static class ShotSubjects
         // The match's frame: HUD, dialogs and the loading screen.
         .. MatchFrameSubject.All,
         .. ShopSubjects.All,
+        .. DevelopmentShots.All,
     ];
 }

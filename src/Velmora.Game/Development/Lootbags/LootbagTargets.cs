@@ -1,0 +1,49 @@
+using Velmora.Engine;
+using Velmora.Game.Shell.Scenes;
+
+namespace Velmora.Game.Development.Lootbags;
+
+/// <summary>What the opening screen opens, written by whoever sends the player there, before the scene loads.</summary>
+public static class LootbagTargets
+{
+    private static readonly GameLocal<SceneEnum> Parent = new(SceneEnum.PLAYER);
+    private static readonly GameLocal<string?> Uid = new((string?)null);
+    private static readonly GameLocal<int> Drop = new(0);
+    private static readonly GameLocal<int> Slot = new(-1);
+
+    /// <summary>Where the screen goes when the queue is done; it keeps its last value.</summary>
+    public static SceneEnum ParentScene
+    {
+        get => Parent.Value;
+        set => Parent.Value = value;
+    }
+
+    public static string? TargetLootbagUid
+    {
+        get => Uid.Value;
+        set => Uid.Value = value;
+    }
+
+    public static int TargetDropIndex
+    {
+        get => Drop.Value;
+        set => Drop.Value = value;
+    }
+
+    /// <summary>The slot the bag came from; -1 for a bag of the pending queue.</summary>
+    public static int LootbagFromSlotIndex
+    {
+        get => Slot.Value;
+        set => Slot.Value = value;
+    }
+
+    /// <summary>Reads the targets once and resets them; the parent scene stays.</summary>
+    public static (string? Uid, int DropIndex, int SlotIndex) Take()
+    {
+        var taken = (TargetLootbagUid, TargetDropIndex, LootbagFromSlotIndex);
+        TargetLootbagUid = null;
+        TargetDropIndex = 0;
+        LootbagFromSlotIndex = -1;
+        return taken;
+    }
+}

@@ -1,0 +1,102 @@
+using Velmora.Engine;
+using Velmora.Engine.Scenes;
+using Velmora.Engine.Timing;
+using Velmora.Game.Avatar.Booth;
+using Velmora.Game.Avatar.Builder;
+using Velmora.Game.Avatar.Clips;
+using Velmora.Game.Avatar.Customization;
+using Velmora.Game.Avatar.Rigging;
+using Velmora.Game.Development.Common;
+using Velmora.Game.Shell.Hub;
+
+namespace Velmora.Game.Development.Player;
+
+/// <summary>The two characters of the menus for the whole run: their booths, their builder, and the menu moves of the player.</summary>
+/// <remarks>Made once, on the hub, the first time a screen needs them; a restart dresses them again.</remarks>
+public sealed class HomeAthletes : Node3D, IPlayerBuilder, IUpdatable
+{
+    private static readonly GameLocal<HomeAthletes?> Live = new((HomeAthletes?)null);
+
+    private readonly MenuAnimator menu = new();
+    private float untilFlourish = 6;
+    private int watchers;
+    private int flourish;
+
+    private HomeAthletes()
+    {
+        var player = new Athlete();
+        var opponent = new Athlete();
+        Staging = Add(new MenuStaging(player, opponent));
+        Registry = new CustomizationManager(new GeneratedLookAssets(), Stage.Log);
+        Builder = new PlayerBuilder(Registry, DevelopmentGame.Settings, new SavedProfile(), player, opponent);
+        // A portrait costs a render every frame; each is filmed only while a screen shows it.
+        Staging.PlayerBooth.Camera.Active = false;
+        Staging.OpponentBooth.Camera.Active = false;
+        foreach (var athlete in (ReadOnlySpan<Athlete>)[player, opponent])
+        {
+            athlete.Animator.Controller = menu.Controller;
+            athlete.Animator.Clock = Clock.Real;
+        }
+    }
+
+    public static HomeAthletes? Current => Live.Value is { IsDestroyed: false } live ? live : null;
+
+    public MenuStaging Staging { get; }
+
+    public CustomizationManager Registry { get; }
+
+    public PlayerBuilder Builder { get; }
+
+    public Athlete Player => Staging.PlayerBooth.Character;
+
+    /// <summary>The characters, made on the hub and dressed the first time they are asked for.</summary>
+    public static HomeAthletes Ensure()
+    {
+        if (Current is { } current)
+            return current;
+        var hub = DevelopmentGame.Hub;
+        var made = hub.Add(new HomeAthletes());
+        Live.Value = made;
+        hub.PlayerBuilder ??= made;
+        made.Initialize();
+        return made;
+    }
+
+    /// <summary>A screen starts or stops showing the player's portrait; the camera films while any does.</summary>
+    public void WatchPlayer(bool watching)
+    {
+        watchers = Math.Max(0, watchers + (watching ? 1 : -1));
+        Staging.PlayerBooth.Camera.Active = watchers > 0;
+    }
+
+    public void Initialize()
+    {
+        var bots = DevelopmentGame.Settings.botSettings;
+        IReadOnlyList<IReadOnlyList<string>> opponent = bots.Count > 0 ? [.. bots[0].GetLoadout().Select(list => (IReadOnlyList<string>)list)] : Loadout();
+        Builder.Initialize(opponent);
+    }
+
+    /// <summary>Now and then the player does one of the menu's flourishes, in turn.</summary>
+    public void OnUpdate()
+    {
+        untilFlourish -= Stage.Time.RealDelta;
+        if (untilFlourish > 0)
+            return;
+        untilFlourish = 7 + (flourish % 3 * 2);
+        var names = menu.TriggerNames.Where(name => name != "None").ToList();
+        if (names.Count > 0)
+            menu.Fire(Player.Animator, names[flourish++ % names.Count]);
+    }
+
+    public static IReadOnlyList<IReadOnlyList<string>> Loadout() =>
+        [.. (DevelopmentGame.State.activeLoadout ?? []).Select(list => (IReadOnlyList<string>)list)];
+
+    private sealed class SavedProfile : IDressingProfile
+    {
+        public bool RightHanded => DevelopmentGame.State.rightHanded;
+
+        public bool HeadbandVisible => DevelopmentGame.State.headbandVisible;
+
+        public IReadOnlyList<IReadOnlyList<string>> ActiveLoadout => Loadout();
+    }
+}

@@ -1,0 +1,207 @@
+using Velmora.Engine.Scenes;
+using Velmora.Engine.Storage;
+using Velmora.Game.Development.Equipment;
+using Velmora.Game.Development.Player;
+using Velmora.Game.Development.Upgrades;
+using Velmora.Game.Shell.Scenes;
+using Velmora.Game.State.Catalogue;
+using Velmora.Game.State.Catalogue.Equipment;
+using Velmora.Game.State.Records;
+using Velmora.Game.State.Rules;
+using Velmora.Game.Tests.Shell.Fixtures;
+
+namespace Velmora.Game.Tests.Development;
+
+public sealed class EquipAndUpgradeTests
+{
+    [Fact]
+    public void Equipping_a_shirt_saves_it_raises_the_overall_by_the_difference_and_puts_it_on_the_player()
+    {
+        string? spare = null;
+        using var game = new DevelopmentRig(state => spare = Unlock(state, CustomizationEnum.APPAREL, (int)ApparelEnum.TSHIRT));
+        var screen = game.Screen<PlayerScreen>();
+        var settings = game.Hub.MasterSettings;
+        var before = game.State.GetOverall(settings);
+        var changes = game.Hub.Add(new OverallChanges());
+        for (var category = 0; category < 3; category++)
+        {
+            for (var type = 0; type < game.State.activeLoadout![category].Count; type++)
+                Assert.NotNull(screen.Wardrobe.GetCellImageComponent(category, type).ImageMiniature.Sprite);
+        }
+
+        game.Click(screen.Wardrobe.GetCellButton(1, (int)ApparelEnum.TSHIRT));
+        game.Run(0.5);
+        var selector = screen.UpgradeableSelector!;
+        for (var step = 0; step < selector.Items.Count && screen.ActiveCustomization?.uid != spare; step++)
+        {
+            game.Click(selector.ArrowRight);
+            game.Run(0.8);
+        }
+
+        Assert.Equal(spare, screen.ActiveCustomization?.uid);
+        var header = (UpgradeableHeader)selector.Header;
+        game.Click(header.ButtonEquip.Button);
+        game.Run(0.5);
+
+        var saved = game.Saved();
+        Assert.Equal(spare, saved.activeLoadout![1][(int)ApparelEnum.TSHIRT]);
+        Assert.Equal([saved.GetOverall(settings) - before], changes.Seen);
+        Assert.False(header.ButtonEquip.IsInteractable);
+    }
+
+    [Fact]
+    public void An_upgrade_takes_its_price_runs_in_the_first_slot_and_a_double_claim_raises_the_level_once()
+    {
+        using var game = new DevelopmentRig(state =>
+        {
+            state.coins = 5000;
+            state.Entry(CustomizationEnum.APPAREL, 0, state.activeLoadout![1][0])![1] = 40;
+        });
+        game.Go(SceneEnum.UPGRADES);
+        var screen = game.Screen<UpgradesScreen>();
+        var item = screen.ActiveCustomization!;
+        var next = screen.Steps!.Value.Next!;
+        var level = game.State.GetEquipLevel(CustomizationEnum.APPAREL, 0, item.uid);
+        var panel = screen.UpgradeStatsPanel!;
+        Assert.True(panel.UpgradeUsable);
+        game.DoubleTap(panel.ButtonUpgrade.Button);
+        game.Run(0.5);
+
+        var saved = game.Saved();
+        Assert.Equal(5000 - next.cost, saved.coins);
+        Assert.Equal(40 - next.cards, saved.GetEquipCards(CustomizationEnum.APPAREL, 0, item.uid));
+        Assert.Equal(item.uid, saved.upgradeSlots![0].equipUid);
+        Assert.True(saved.upgradeSlots[1].IsAvailable);
+        Assert.False(panel.ButtonUpgrade.Button.Interactable);
+
+        game.WallClock.Advance(TimeSpan.FromSeconds(next.duration + 1));
+        game.Run(1.5);
+        var slot = screen.UpgradeSlotsPanel!.Slots[0];
+        Assert.True(slot.ButtonClaim.ActiveInTree);
+        Assert.True(game.Saved().upgradeSlots![0].claimable);
+        game.DoubleTap(slot.ButtonClaim.Button);
+        game.Run(1.5);
+
+        saved = game.Saved();
+        Assert.Equal(level + 1, saved.GetEquipLevel(CustomizationEnum.APPAREL, 0, item.uid));
+        Assert.True(saved.upgradeSlots![0].IsAvailable);
+        Assert.False(UpgradeSlot.IsClaiming);
+    }
+
+    [Fact]
+    public void The_home_screens_Upgrade_opens_the_upgrades_screen_on_that_item_once_and_a_later_visit_opens_on_the_headband()
+    {
+        string? spare = null;
+        using var game = new DevelopmentRig(state =>
+        {
+            spare = Unlock(state, CustomizationEnum.APPAREL, (int)ApparelEnum.SHORTS);
+            state.Entry(CustomizationEnum.APPAREL, (int)ApparelEnum.SHORTS, spare)![1] = 40;
+        });
+        var home = game.Screen<PlayerScreen>();
+        game.Click(home.Wardrobe.GetCellButton(1, (int)ApparelEnum.SHORTS));
+        game.Run(0.5);
+        var selector = home.UpgradeableSelector!;
+        for (var step = 0; step < selector.Items.Count && home.ActiveCustomization?.uid != spare; step++)
+        {
+            game.Click(selector.ArrowRight);
+            game.Run(0.8);
+        }
+
+        game.Click(((UpgradeableHeader)selector.Header).ButtonUpgrade.Button);
+        game.RunUntil(() => game.Current == SceneEnum.UPGRADES);
+        var upgrades = game.Screen<UpgradesScreen>();
+        game.Run(1.5);
+        Assert.Equal((CustomizationEnum.APPAREL, (int)ApparelEnum.SHORTS, spare), (upgrades.ActiveCategory, upgrades.ActiveType, upgrades.ActiveCustomization?.uid));
+        Assert.Equal((1, (int)ApparelEnum.SHORTS), (upgrades.Wardrobe.ActiveTabIndex, upgrades.Wardrobe.ActiveItemIndex));
+
+        game.Go(SceneEnum.PLAYER);
+        game.Go(SceneEnum.UPGRADES);
+        upgrades = game.Screen<UpgradesScreen>();
+        Assert.Equal((CustomizationEnum.APPAREL, 0), (upgrades.ActiveCategory, upgrades.ActiveType));
+        Assert.Equal(game.State.GetActiveEquipUid(CustomizationEnum.APPAREL, 0), upgrades.ActiveCustomization?.uid);
+    }
+
+    [Fact]
+    public void An_upgrade_started_in_one_sitting_is_claimed_in_the_next()
+    {
+        using var folder = new TempFolder();
+        string uid;
+        int level;
+        using (var data = DataFolder.Open(folder.Path))
+        using (var first = new DevelopmentRig(state =>
+        {
+            state.coins = 5000;
+            state.Entry(CustomizationEnum.APPAREL, 0, state.activeLoadout![1][0])![1] = 40;
+        }, data: data))
+        {
+            first.Go(SceneEnum.UPGRADES);
+            var screen = first.Screen<UpgradesScreen>();
+            uid = screen.ActiveCustomization!.uid;
+            level = first.State.GetEquipLevel(CustomizationEnum.APPAREL, 0, uid);
+            first.Click(screen.UpgradeStatsPanel!.ButtonUpgrade.Button);
+            first.Run(0.5);
+        }
+
+        using var again = DataFolder.Open(folder.Path);
+        using var second = new DevelopmentRig(data: again);
+        Assert.Equal(uid, second.State.upgradeSlots![0].equipUid);
+        second.WallClock.Advance(TimeSpan.FromMinutes(10));
+        second.Go(SceneEnum.UPGRADES);
+        var slot = second.Screen<UpgradesScreen>().UpgradeSlotsPanel!.Slots[0];
+        second.RunUntil(() => slot.ButtonClaim.ActiveInTree);
+        second.Click(slot.ButtonClaim.Button);
+        second.Run(1);
+        Assert.Equal(level + 1, second.Saved().GetEquipLevel(CustomizationEnum.APPAREL, 0, uid));
+    }
+
+    [Fact]
+    public void Renting_the_last_slot_pays_once_is_saved_opens_the_slot_and_locks_it_again_when_the_rent_runs_out()
+    {
+        using var game = new DevelopmentRig(state => state.gems = 300);
+        game.Go(SceneEnum.UPGRADES);
+        var rented = game.Screen<UpgradesScreen>().UpgradeSlotsPanel!.Slots[^1];
+        Assert.True(rented.ContentLocked.ActiveInTree);
+        game.Click(rented.ButtonRent!.Button);
+        var dialog = game.Screen<RentSlotModal>();
+        game.Run(0.6);
+        game.DoubleTap(dialog.ButtonRent.Button);
+        game.Run(1);
+
+        var saved = game.Saved();
+        Assert.Equal(300 - dialog.CostRentSlot, saved.gems);
+        Assert.True(saved.upgradeSlotRent!.IsActive);
+        Assert.True(rented.ContentInactive.ActiveInTree);
+        Assert.True(rented.RentHeader!.ActiveInTree);
+
+        game.WallClock.Advance(TimeSpan.FromDays(game.Hub.MasterSettings.timeRentSlot.GetValue()) + TimeSpan.FromSeconds(1));
+        game.Run(1.5);
+        Assert.False(game.Saved().upgradeSlotRent!.IsActive);
+        Assert.True(rented.ContentLocked.ActiveInTree);
+    }
+
+    /// <summary>The overall's changes as the top bar hears them.</summary>
+    private sealed class OverallChanges : Node
+    {
+        public List<int> Seen { get; } = [];
+
+        protected override void OnCreated()
+        {
+            base.OnCreated();
+            Listen(DataCenter.TopBarDataUpdated, change =>
+            {
+                if (change.Type == TopBarType.OVERALL)
+                    Seen.Add(change.Addable);
+            });
+        }
+    }
+
+    /// <summary>Unlocks an item of the slot that is not worn, and answers its uid.</summary>
+    private static string Unlock(DataFormula.State state, CustomizationEnum category, int type)
+    {
+        var settings = Velmora.Game.Shell.Hub.GameManager.Self!.MasterSettings;
+        var worn = state.GetActiveEquipUid(category, type);
+        var item = (UpgradeableCustomizationItem)settings.GetCustomizations(category, type)!.Last(candidate => candidate.uid != worn);
+        state.wardrobe![(int)category][type][item.uid] = [item.minLevel, 0, 0, 0];
+        return item.uid;
+    }
+}

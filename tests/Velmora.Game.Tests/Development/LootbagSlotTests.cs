@@ -1,0 +1,94 @@
+using Velmora.Game.Development.Player;
+using Velmora.Game.State.Records;
+using Velmora.Game.UI.SpeedUp;
+using Velmora.Services.Ads;
+
+namespace Velmora.Game.Tests.Development;
+
+public sealed class LootbagSlotTests
+{
+    private const string BasicBag = "x0WDxRNwTa";
+    private const string RareBag = "z6aY1Wq8KE";
+
+    [Fact]
+    public void One_bag_opens_at_a_time_and_the_others_can_open_once_its_countdown_ends()
+    {
+        using var game = new DevelopmentRig(state =>
+        {
+            state.lootbagSlots![0] = new DataFormula.LootbagSlotState(BasicBag, 0);
+            state.lootbagSlots[1] = new DataFormula.LootbagSlotState(RareBag, 0);
+        });
+        var slots = game.Screen<PlayerScreen>().LootbagSlotsPanel!.GetListOfSlots();
+        game.Click(slots[0].ButtonOpen.Button);
+        game.Run(0.5);
+        Assert.True(game.Saved().lootbagSlots![0].IsClaiming);
+        Assert.True(slots[0].ButtonSpeedUp.ActiveInTree);
+        Assert.False(slots[1].ButtonOpen.IsInteractable);
+
+        game.WallClock.Advance(TimeSpan.FromSeconds(1800));
+        game.Run(0.2);
+        Assert.False(slots[1].ButtonOpen.IsInteractable);
+        game.Run(0.4);
+        Assert.True(slots[0].ButtonClaim.ActiveInTree);
+        Assert.True(slots[1].ButtonOpen.IsInteractable);
+        Assert.True(game.Saved().lootbagSlots![0].claimable);
+    }
+
+    [Fact]
+    public void Gems_finish_an_opening_once_however_often_the_button_is_pressed()
+    {
+        using var game = new DevelopmentRig(state => state.lootbagSlots![0] = new DataFormula.LootbagSlotState(BasicBag, 0));
+        var slot = game.Screen<PlayerScreen>().LootbagSlotsPanel!.GetListOfSlots()[0];
+        game.Click(slot.ButtonOpen.Button);
+        game.Run(0.5);
+        var gems = game.State.gems;
+        game.Click(slot.ButtonSpeedUp.Button);
+        var dialog = game.Screen<SpeedUpModal>();
+        game.Run(0.6);
+        var price = dialog.CurrentPrice;
+        Assert.True(price > 0);
+        game.DoubleTap(dialog.ButtonGems.Button);
+        game.Run(1.5);
+
+        var saved = game.Saved();
+        Assert.Equal(gems - price, saved.gems);
+        Assert.True(saved.lootbagSlots![0].claimable);
+        Assert.True(saved.lootbagSlots[0].gemsUsed);
+        Assert.True(dialog.IsDestroyed);
+        Assert.True(slot.ButtonClaim.ActiveInTree);
+    }
+
+    [Fact]
+    public void A_video_watched_to_the_end_takes_its_minutes_off_and_starts_its_cooldown()
+    {
+        using var game = new DevelopmentRig(state => state.lootbagSlots![0] = new DataFormula.LootbagSlotState(RareBag, 0));
+        var slot = game.Screen<PlayerScreen>().LootbagSlotsPanel!.GetListOfSlots()[0];
+        game.Click(slot.ButtonOpen.Button);
+        game.Run(0.5);
+        var before = game.Hub.HeadsUp.GetLootbagTimeLeft();
+        game.Click(slot.ButtonSpeedUp.Button);
+        var dialog = game.Screen<SpeedUpModal>();
+        game.Run(0.6);
+        game.Click(dialog.ButtonWatchAd.Button);
+        game.Run(AdCard.RewardedSeconds + 0.5);
+        game.Click(game.Find<AdCard>().DoneButton);
+        game.Run(1.5);
+
+        var saved = game.Saved();
+        var minutes = game.Hub.MasterSettings.timeSpeedUpLootbag.GetValue();
+        var taken = before - game.Hub.HeadsUp.GetLootbagTimeLeft();
+        Assert.InRange(taken.TotalMinutes, minutes, minutes + 1);
+        Assert.True(saved.lootbagSpeedAdCooldown!.IsRunning);
+        Assert.False(saved.lootbagSlots![0].gemsUsed);
+        Assert.False(dialog.ButtonWatchAd.IsInteractable);
+    }
+
+    [Fact]
+    public void A_slot_naming_an_unknown_bag_is_emptied_and_logged()
+    {
+        using var game = new DevelopmentRig(state => state.lootbagSlots![2] = new DataFormula.LootbagSlotState("gone", 0));
+        game.Screen<PlayerScreen>();
+        Assert.True(game.Saved().lootbagSlots![2].IsAvailable);
+        Assert.Single(game.Log.TakeErrors(), line => line.Contains("gone", StringComparison.Ordinal));
+    }
+}
