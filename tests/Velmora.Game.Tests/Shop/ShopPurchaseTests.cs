@@ -168,8 +168,10 @@ public sealed class ShopPurchaseTests
 
         Assert.Equal(1000 - bag.GetPrice(rig.Settings), rig.State.gems);
         Assert.Equal([(bag.uid, 3)], rig.State.pendingLootbags!.Select(pending => (pending.lootbagUid, pending.dropIndex)));
-        Assert.Equal((SceneEnum.SHOP, 1, bag.uid), (ReturnTargets.LootbagParentScene, ShopScreen.TargetShopPart, ReturnTargets.LootbagUid));
-        game.Log.TakeErrors();
+        // The opening screen has taken the bag and will come back to the bags.
+        game.RunUntil(() => rig.Current == SceneEnum.LOOTBAG);
+        Assert.Equal((SceneEnum.SHOP, 1, null), (ReturnTargets.LootbagParentScene, ShopScreen.TargetShopPart, ReturnTargets.LootbagUid));
+        Assert.Empty(game.Log.TakeErrors());
     }
 
     [Fact]

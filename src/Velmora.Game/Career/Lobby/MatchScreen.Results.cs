@@ -153,6 +153,7 @@ public sealed partial class MatchScreen
             CareerHub.Save(true);
             RoundSettlement.Release();
             var pending = center.State.pendingLootbags![0];
+            ReturnTargets.LootbagParentScene = moreRounds ? SceneEnum.MATCH : SceneEnum.CAREER;
             ReturnTargets.LootbagUid = pending.lootbagUid;
             ReturnTargets.LootbagDropIndex = pending.dropIndex;
             MatchWindowIsOpen = false;

@@ -1,33 +1,32 @@
 using Velmora.Engine;
+using Velmora.Game.Shell.Launch;
 using Velmora.Game.Shell.Scenes;
 
 namespace Velmora.Game.Development.Lootbags;
 
 /// <summary>What the opening screen opens, written by whoever sends the player there, before the scene loads.</summary>
+/// <remarks>The bag and the way back live with the other hand-over fields, where the start-up, the lobby and the shop write them.</remarks>
 public static class LootbagTargets
 {
-    private static readonly GameLocal<SceneEnum> Parent = new(SceneEnum.PLAYER);
-    private static readonly GameLocal<string?> Uid = new((string?)null);
-    private static readonly GameLocal<int> Drop = new(0);
     private static readonly GameLocal<int> Slot = new(-1);
 
     /// <summary>Where the screen goes when the queue is done; it keeps its last value.</summary>
     public static SceneEnum ParentScene
     {
-        get => Parent.Value;
-        set => Parent.Value = value;
+        get => ReturnTargets.LootbagParentScene;
+        set => ReturnTargets.LootbagParentScene = value;
     }
 
     public static string? TargetLootbagUid
     {
-        get => Uid.Value;
-        set => Uid.Value = value;
+        get => ReturnTargets.LootbagUid;
+        set => ReturnTargets.LootbagUid = value;
     }
 
     public static int TargetDropIndex
     {
-        get => Drop.Value;
-        set => Drop.Value = value;
+        get => ReturnTargets.LootbagDropIndex;
+        set => ReturnTargets.LootbagDropIndex = value;
     }
 
     /// <summary>The slot the bag came from; -1 for a bag of the pending queue.</summary>

@@ -15,7 +15,7 @@ public static class ReturnTargets
     private static readonly HandOver<string?> coachRewardableTrainingUid = new(null);
     private static readonly HandOver<int> shopTargetShopPart = new(-1);
     private static readonly HandOver<string?> lootbagUid = new(null);
-    private static readonly HandOver<int> lootbagDropIndex = new(-1);
+    private static readonly HandOver<int> lootbagDropIndex = new(0);
     private static readonly HandOver<SceneEnum> lootbagParentScene = new(SceneEnum.PLAYER);
 
     /// <summary>PERSISTENT while the loading screen enters a game, GAME while it leaves one.</summary>
