@@ -137,3 +137,24 @@ public sealed class PlayerStateAttempBehaviour : PlayerBehaviour
         user?.ShotAnimFinished();
     }
 }
+
+/// <summary>For a strafe along the baseline while serving: the server turns further round, then waits to serve again.</summary>
+/// <remarks>The court controller has no such state, as the server never strafes; this is kept for one that does.</remarks>
+public sealed class ServeStrafeBehaviour : PlayerBehaviour
+{
+    public override void OnEnter(Animator animator, AnimatorStateInfo state) => Player(animator)?.SetServingRotation(true);
+
+    public override void OnExit(Animator animator, AnimatorStateInfo state)
+    {
+        if (Player(animator) is not { } player)
+            return;
+        player.SetPlayerState(PlayerController.PAS_SERVE_PREPARE);
+        player.MoveFinished();
+    }
+}
+
+/// <summary>For a stop on the spot; it only knows its player. Like <see cref="ServeStrafeBehaviour"/> it has no state to run on.</summary>
+public sealed class PlayerStopAtPositionBehaviour : PlayerBehaviour
+{
+    public override void OnExit(Animator animator, AnimatorStateInfo state) => Player(animator);
+}

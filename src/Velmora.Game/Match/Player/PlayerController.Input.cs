@@ -481,10 +481,11 @@ public sealed partial class PlayerController
     }
 
     /// <summary>The user's rally shot, at contact: the ball flies to the aimed target as high and fast as the swipe says.</summary>
-    public void PlayerBallHit(BallType type)
+    /// <returns>Whether the ball was sent back: only a valid swipe sends it.</returns>
+    public bool PlayerBallHit(BallType type)
     {
         if (!isValidSwipe() || gc is not { } c || ball is not { } b)
-            return;
+            return false;
         if (opponent is not null)
             opponent.shotAnim = null;
         aids.SetLineCheckers(LineLeft, LineRight);
@@ -501,6 +502,7 @@ public sealed partial class PlayerController
             opponent.activeRect = c.courtRect[GameController.RECT_AI];
         b.SetTarget(b.Position, ballTarget, height, type, activeRect, 1, inputSpeed, GetStaminaCurveValue());
         ResetSwipe();
+        return true;
     }
 
     /// <summary>The user's serve, at contact.</summary>

@@ -47,10 +47,11 @@ public sealed partial class PlayerController
     }
 
     /// <summary>The computer's rally shot, at contact.</summary>
-    public void AIBallHit(BallType type)
+    /// <returns>Whether the ball was sent back; always, once the match is set up.</returns>
+    public bool AIBallHit(BallType type)
     {
         if (gc is not { } c || ball is not { } b)
-            return;
+            return false;
         if (opponent is not null)
             opponent.shotAnim = null;
         var coefficient = GetOverallCoef();
@@ -87,5 +88,6 @@ public sealed partial class PlayerController
             opponent.activeRect = c.courtRect[GameController.RECT_PLAYER];
         b.SetTarget(b.Position, target, height, type, rect, boost, OpponentRules.RallyInputSpeed(coefficient, r), GetStaminaCurveValue());
         aids.MarkBallTarget(target);
+        return true;
     }
 }

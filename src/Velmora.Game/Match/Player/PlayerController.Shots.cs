@@ -166,6 +166,7 @@ public sealed partial class PlayerController
     }
 
     /// <summary>The contact: when the ball is within reach of the strings, this player's shot is launched.</summary>
+    /// <returns>Whether the ball was sent back.</returns>
     public bool BallHit()
     {
         if (ball is not { } b || gc is not { } c || !IsOpponentBall(b) || !b.simulateBall || c.gameInterrupted)
@@ -176,10 +177,12 @@ public sealed partial class PlayerController
 
         shotPossible = false;
         stamina = StaminaRules.UseStaminaShot(stamina, 3, shotAnim?.animID ?? 0, StaminaCoefficient);
-        if (AI)
-            AIBallHit(BallType.FOREHAND);
-        else
-            PlayerBallHit(BallType.FOREHAND);
+        var sent = AI ? AIBallHit(BallType.FOREHAND) : PlayerBallHit(BallType.FOREHAND);
+        ResetGesture();
+
+        // A swing without a swipe that counts misses: the ball flies on and the other player has nothing to answer.
+        if (!sent)
+            return false;
         if (opponent is not null)
         {
             opponent.canPlay = true;
@@ -188,7 +191,6 @@ public sealed partial class PlayerController
 
         playerState = STATE_WAITING_FOR_RETURN;
         b.ResetTrail();
-        ResetGesture();
         EmitImpact();
         return true;
     }

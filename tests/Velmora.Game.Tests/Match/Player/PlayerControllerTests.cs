@@ -1,6 +1,7 @@
 using System.Numerics;
 using Velmora.Engine.Input;
 using Velmora.Game.Avatar.Clips;
+using Velmora.Game.Match.Flow;
 using Velmora.Game.Match.Player;
 using Velmora.Game.Tests.Match.Fixtures;
 
@@ -221,5 +222,48 @@ public sealed class PlayerControllerTests
         Assert.Equal(Vector2.Distance(from, to) / input.WindowSize.Y, rig.User.SwipeLength(), 4);
         Assert.Equal(PlayerController.NoTouch, rig.User.touchPos);
         Assert.False(rig.User.isInput);
+    }
+
+    [Theory]
+    [InlineData(2.49f, 0, true)]
+    [InlineData(2.51f, 0, false)]
+    [InlineData(1, 1.74f, true)]
+    [InlineData(1, 1.76f, false)]
+    public void The_racket_meets_a_ball_within_two_and_a_half_metres_and_a_metre_seventy_five_along_the_court(float across, float along, bool hit)
+    {
+        using var rig = new PlayerRig().Started();
+        var match = rig.Match;
+        var hitter = rig.Opponent;
+        match.Add(match.ball);
+        match.ball.Position = new Vector3(0, 1, -3);
+        match.ball.SetTarget(match.ball.Position, new Vector3(0, 0, 9), 2, Velmora.Game.Match.Flight.BallType.FOREHAND,
+            match.courtRect[GameController.RECT_PLAYER], 1, 0.5f, 1);
+        var launches = rig.Launches.Count;
+
+        match.ball.Position = hitter.hitPoint.Position + new Vector3(across, 0, -along);
+        var met = hitter.BallHit();
+
+        Assert.Equal(hit, met);
+        Assert.Equal(hit ? launches + 1 : launches, rig.Launches.Count);
+    }
+
+    [Fact]
+    public void A_player_still_running_as_the_ball_arrives_stretches_for_it_with_the_quick_reach()
+    {
+        using var rig = new PlayerRig().Started();
+        var match = rig.Match;
+        var late = rig.Opponent;
+        late.Body.Position = new Vector3(-4, 0, 12);
+        match.Add(match.ball);
+        match.ball.Position = new Vector3(0, 1, -11);
+        match.ball.SetTarget(match.ball.Position, new Vector3(3.5f, 0, 8), 1.6f, Velmora.Game.Match.Flight.BallType.FOREHAND,
+            match.courtRect[GameController.RECT_PLAYER], 1.4f, 1, 1);
+        late.playerState = PlayerController.STATE_RECEIVING_RETURN;
+
+        rig.Host.RunUntil(() => !late.canPlay, limitSeconds: 3);
+
+        Assert.Contains(late.shotAnim!.animID, new[] { PlayerController.PAS_FH_REACH, PlayerController.PAS_BH_REACH });
+        Assert.Equal(late.maxShortMult * 1.4f, late.animator.Get(P.ShotSpeedMultiplier), 4);
+        Assert.True(late.timeToShot < 0.3f * late.maxShortMult);
     }
 }

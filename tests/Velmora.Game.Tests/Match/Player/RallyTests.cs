@@ -61,4 +61,29 @@ public sealed class RallyTests
 
         int RallyShots(bool byUser) => contacts.Count(c => c.ByUser == byUser && c.Type != BallType.SERVE);
     }
+
+    [Fact]
+    public void A_user_who_swings_without_a_swipe_misses_and_the_computer_swings_at_nothing()
+    {
+        var hub = new Fixtures.StubMatchHub();
+        hub.State.rightHanded = true;
+        using var rig = new PlayerRig(hub).Started();
+        var match = rig.Match;
+        rig.SwipeToward(match.ball.Position with { Y = 0 }, new Vector3(-2, 0, 4.5f), 0.42f);
+        rig.Host.RunUntil(() => rig.Launches.Count(l => !l.ByUser) == 1, limitSeconds: 5);
+
+        var userSwung = false;
+        var opponentSwung = false;
+        while (!match.gameInterrupted)
+        {
+            rig.Host.Step();
+            userSwung |= rig.User.shotPossible;
+            opponentSwung |= rig.Opponent.canPlay || rig.Opponent.shotPossible;
+        }
+
+        Assert.True(userSwung);
+        Assert.False(opponentSwung);
+        Assert.Equal(1, rig.Launches.Count(l => !l.ByUser));
+        Assert.Single(rig.Launches, l => l.ByUser);
+    }
 }
