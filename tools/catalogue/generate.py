@@ -27,13 +27,20 @@ INTERACTIVE = {"CAREER": {3}, "PLAYER": {1, 2, 3, 4}, "UPGRADES": {1}, "COACHES"
                "GAMEPLAY": {3, 4, 5}}
 
 
+# While the lesson's player serves and returns, the camera is behind them in the middle of the window: the bubble waits
+# at the side, clear of them.
+LESSON_PLAY_BUBBLE = [600, -260]
+
+
 def onboarding():
     entries = []
     for kind, count in ONBOARDING_STEPS:
         steps = []
         for i in range(count):
+            playing = kind == "GAMEPLAY" and i in INTERACTIVE[kind]
             steps.append({"name": f"{kind}{i}", "tutorialInteractive": i in INTERACTIVE.get(kind, set()),
-                          "highlightActive": True, "isCoachEnabled": i == 0, "panelHolderPosition": [0, -260],
+                          "highlightActive": True, "isCoachEnabled": i == 0,
+                          "panelHolderPosition": LESSON_PLAY_BUBBLE if playing else [0, -260],
                           "panelCoachPosition": [-620, -300], "coachAttitude": "Praise" if i == count - 1 else "Relaxed"})
         entries.append({"uid": uid(f"onboarding:{kind.lower()}"), "kind": kind, "steps": steps})
     return {"onboardings": entries}

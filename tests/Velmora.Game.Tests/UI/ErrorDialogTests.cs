@@ -163,6 +163,9 @@ public sealed class ErrorDialogTests
         game.View.ToggleErrorAuthModal(true, false);
         Assert.True(dialog.TryAgainButton.Interactable);
 
+        // The repeated request and the reset of the live dialog each leave their line in the log.
+        Assert.Equal(["ToggleErrorAuthModal", "ToggleErrorAuthModal 2", "ToggleErrorAuthModal 3", "RESET"], game.Log.Lines.TakeLast(4));
+
         game.Click(dialog.TryAgainButton);
         game.View.ToggleErrorAuthModal(true, true);
         game.Run(1);

@@ -91,7 +91,13 @@ public sealed partial class ViewController
         var dialog = ErrorDialogOf(ErrorKind.Auth) as ErrorAuthModal;
         if (activate == errorActive[kind] && fromData == authFromData)
         {
-            dialog?.Reset();
+            Stage.Log.LogInformation("ToggleErrorAuthModal 2");
+            if (dialog is not null)
+            {
+                Stage.Log.LogInformation("ToggleErrorAuthModal 3");
+                dialog.Reset();
+            }
+
             return;
         }
 

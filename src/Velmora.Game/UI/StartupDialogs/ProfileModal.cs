@@ -88,6 +88,14 @@ public sealed class ProfileModal(IProfileServices services, StartUpAnswer? answe
             answer?.Give();
     }
 
+    /// <summary>Enter in a field: saves as the button would, judged on the text as it is now rather than at the last check.</summary>
+    private void ConfirmByKey()
+    {
+        ValidateChange();
+        if (ButtonConfirm.Button.Interactable)
+            ConfirmChange();
+    }
+
     public override void CloseModal()
     {
         validation?.Stop();
@@ -116,6 +124,8 @@ public sealed class ProfileModal(IProfileServices services, StartUpAnswer? answe
         InputName.InputField.Placeholder = UiText.Get("ProfileNameHint");
         InputSurname.InputField.Placeholder = UiText.Get("ProfileSurnameHint");
         DropdownCountry.DropdownField.Placeholder = UiText.Get("ProfileCountryHint");
+        Listen(InputName.InputField.Submitted, _ => ConfirmByKey());
+        Listen(InputSurname.InputField.Submitted, _ => ConfirmByKey());
     }
 
     protected override void OnFirstFrame()

@@ -38,6 +38,34 @@ public sealed class StartUpQuestionTests
         Assert.Equal(1, given);
     }
 
+    // Enter in a field saves as the button would, at once after the last key and only once the form is complete.
+    [Fact]
+    public void EnterInAFieldSavesTheCompleteProfileOnce()
+    {
+        using var game = new UiRig();
+        game.Shell.CurrentScene = SceneEnum.SPLASH;
+        var profiles = new FakeProfiles { FirstStart = true };
+        var given = 0;
+        var dialog = game.Open(new UiTemplate<ProfileModal>("Profile", () => new ProfileModal(profiles, new StartUpAnswer(() => given++))));
+
+        game.Click(dialog.InputName.InputField);
+        game.Type("Ada");
+        game.Key(Velmora.Engine.Input.Key.Enter);
+        game.Run(0.3);
+        Assert.Empty(profiles.Saved);
+
+        dialog.DropdownCountry.DropdownField.Value = 9;
+        game.Click(dialog.InputSurname.InputField);
+        game.Type("Okafor");
+        game.Key(Velmora.Engine.Input.Key.Enter);
+        game.Key(Velmora.Engine.Input.Key.Enter);
+        game.Run(0.5);
+
+        Assert.Equal([new PlayerProfile("Ada", "Okafor", "DE", true)], profiles.Saved);
+        Assert.Equal(1, given);
+        Assert.True(dialog.IsDestroyed);
+    }
+
     [Fact]
     public void AChangeFromThePlayerScreenCostsGemsOnceAndASavedCountryNeedsNoNewPick()
     {
