@@ -68,7 +68,7 @@ public sealed class ShopRefreshTests
     }
 
     [Fact]
-    public void AConditionPackTappedWhileADialogIsOpenOpensNothingWhileACoinPackTakesTheOpenDialogsPlace()
+    public void AConditionPackAddsAllItGivesAndATapWhileADialogIsOpenOpensNothingWhileACoinPackTakesTheOpenDialogsPlace()
     {
         using var rig = new ShopRig(state => state.gems = 5000);
         var game = rig.Game;
@@ -77,9 +77,19 @@ public sealed class ShopRefreshTests
         var coins = game.Find<CoinPacksCell>().Panels;
         var condition = game.Find<ConditionPacksCell>().Panels;
 
+        // Bought over a full condition, a pack adds all it gives: the shop sets no cap.
+        var pack = rig.Settings.GetConditionPacks()[0];
+        var full = rig.Settings.valueConditionRefill.GetValue();
+        rig.State.condition = full;
         game.Click(condition[0].BuyButton.Button.Button);
         game.Run(1);
-        var first = game.Find<PurchaseResourcesModal>();
+        Press.Twice(game, game.Find<PurchaseResourcesModal>().ButtonConfirm.Button);
+        game.Run(1);
+        Assert.Equal((full + pack.GetReward(rig.Settings), 5000 - pack.GetPrice(rig.Settings)), (rig.State.condition, rig.State.gems));
+
+        game.Click(condition[0].BuyButton.Button.Button);
+        game.Run(1);
+        var first = game.Find<PurchaseResourcesModal>(dialog => !dialog.IsDestroyed);
         condition[1].BuyButton.Button.Button.Click();
         game.Run(1);
         Assert.Equal([first], game.FindAll<PurchaseResourcesModal>().Where(dialog => !dialog.IsDestroyed));
