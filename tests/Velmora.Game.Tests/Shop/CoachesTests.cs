@@ -107,6 +107,28 @@ public sealed class CoachesTests
         game.Log.TakeErrors();
     }
 
+    [Fact]
+    public void ATrainingsPlayPressedTwiceOrAlongsideAnotherTrainingPaysItsConditionOnceAndLaunchesOneGame()
+    {
+        using var rig = new ShopRig(state => state.condition = 100);
+        var game = rig.Game;
+        var coach = rig.Settings.GetCoaches()[0];
+        rig.State.coachContract = new DataFormula.CoachContract(coach.uid, rig.Hub.Data.Center.Now);
+        var screen = rig.Open<CoachesScreen>(SceneEnum.COACHES);
+        var cells = screen.TrainingSelector!.GetActiveCells().Where(cell => cell.ActiveCost > 0).ToList();
+        Assert.True(cells.Count >= 2);
+        var launched = new List<SceneEnum>();
+        rig.Hub.Listen(Velmora.Game.Shell.Scenes.SceneController.SceneRequested, launched.Add);
+
+        Press.Twice(game, cells[0].ButtonPlay.Button);
+        cells[1].PlayTraining();
+        Assert.Equal(100 - cells[0].ActiveCost, rig.State.condition);
+        Assert.False(cells[0].ButtonPlay.Button.InteractableInTree || cells[1].ButtonPlay.Button.InteractableInTree);
+        game.Run(1);
+        Assert.Single(launched);
+        game.Log.TakeErrors();
+    }
+
     private static void HandBack(CoachItem coach, TrainingItem training)
     {
         ReturnTargets.CoachTargetCoachUid = coach.uid;
@@ -138,6 +160,8 @@ public sealed class CoachesTests
         Assert.Equal(baseOverall, rig.State.GetOverall(rig.Settings));
         Assert.False(cell.ShowsCompleted || cell.ShowsPlay);
         Assert.Equal(gainWhileSigned + training.stats.GetTotal(), header.ActiveTotalGain);
+        game.Run(2);
+        Assert.EndsWith(">" + baseOverall.ToString(System.Globalization.CultureInfo.InvariantCulture), rig.View.TopBar!.Overall.Value.Text, StringComparison.Ordinal);
 
         game.Click(screen.CoachSelector.Footer.ButtonFreeSignUp.Button);
         game.Run(1);

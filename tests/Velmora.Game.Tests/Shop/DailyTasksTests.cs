@@ -2,6 +2,7 @@ using Velmora.Game.Shell.Scenes;
 using Velmora.Game.Shop;
 using Velmora.Game.Shop.Parts;
 using Velmora.Game.State.Cache;
+using Velmora.Game.State.Catalogue;
 using Velmora.Game.State.Catalogue.Tasks;
 using Velmora.Game.State.Records;
 
@@ -40,6 +41,54 @@ public sealed class DailyTasksTests
         Assert.False(panel.ClaimedStatus.Active || panel.ClaimStatus.Active);
         panel.ClaimTask();
         Assert.Equal(reward, rig.State.coins);
+        game.Log.TakeErrors();
+    }
+
+    [Fact]
+    public void EveryTaskOfTheCatalogueIsFinishedByItsOwnReportsAndClaimedOnItsPanelForItsCoins()
+    {
+        using var rig = new ShopRig(state => state.coins = 0);
+        var game = rig.Game;
+        ShopScreen.TargetShopPart = (int)ShopPartsEnum.DAILY_TASKS;
+        rig.Open<ShopScreen>(SceneEnum.SHOP);
+        var cell = game.Find<DailyTasksCell>();
+        var data = rig.Hub.Data;
+        var coins = 0;
+        for (var category = 0; category < rig.Settings.groupDailyTask.Count; category++)
+        {
+            var tasks = rig.Settings.groupDailyTask[category].tasksInCategory;
+            for (var id = 0; id < tasks.Length; id++)
+            {
+                var task = tasks[id];
+                rig.State.activeDailyTasks![category] = new DataFormula.ActiveTasks { id = id };
+                cell.SetData();
+                var panel = cell.Panels[category];
+                Assert.False(panel.ClaimStatus.Active, task.title);
+
+                if (task.isSingle && task.singleKey != DailyTask.SingleKey.None)
+                {
+                    data.ReportSingleTask((TaskCategoryType)category, task.singleKey, task.progressToUnlock);
+                }
+                else
+                {
+                    var rarity = task.collectRarity == RarityEnum.ANY ? RarityEnum.NONE : task.collectRarity;
+                    var tour = task.tourEnum == TourEnum.ANY ? TourEnum.NONE : task.tourEnum;
+                    for (var step = 0; step < task.progressToUnlock && !rig.State.activeDailyTasks[category].isUnlocked; step++)
+                        data.ReportTaskV2(false, (TaskCategoryType)category, task.actionType, task.objectiveType, task.isIncremental ? 1 : task.progressToUnlock, rarity, tour);
+                }
+
+                // Tasks are finished away from the shop; it shows them as it fills on the way back.
+                Assert.True(rig.State.activeDailyTasks[category].isUnlocked, task.title);
+                cell.SetData();
+                Assert.True(panel.ClaimStatus.Active, task.title);
+                panel.ClaimTask();
+                panel.ClaimTask();
+                coins += task.goldReward;
+                Assert.Equal(coins, rig.State.coins);
+                Assert.True(rig.State.activeDailyTasks[category].isClaimed, task.title);
+            }
+        }
+
         game.Log.TakeErrors();
     }
 

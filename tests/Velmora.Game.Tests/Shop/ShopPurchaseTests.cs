@@ -5,6 +5,7 @@ using Velmora.Game.Shop.Dialogs;
 using Velmora.Game.Shop.Parts;
 using Velmora.Game.State.Catalogue.Equipment;
 using Velmora.Game.State.Catalogue.Shop;
+using Velmora.Game.Tests.Shell.Fixtures;
 using Velmora.Game.UI.Dialogs;
 using Velmora.Services.Store;
 
@@ -14,7 +15,7 @@ namespace Velmora.Game.Tests.Shop;
 public sealed class ShopPurchaseTests
 {
     [Fact]
-    public void ACoinPackBoughtWithADoubleClickAtEveryStepPaysAndGrantsOnceAndSurvivesARestart()
+    public void ACoinPackBoughtWithADoubleClickAtEveryStepPaysAndGrantsOnce()
     {
         using var rig = new ShopRig(state => (state.gems, state.coins) = (100, 0));
         var game = rig.Game;
@@ -37,6 +38,54 @@ public sealed class ShopPurchaseTests
         var saved = rig.Hub.Data.Center.State.coins;
         Assert.Equal(pack.GetReward(rig.Settings), saved);
         rig.Game.Log.TakeErrors();
+    }
+
+    [Fact]
+    public void GoodsBoughtWithCoinsAndWithGemsAreStillThereWithTheBalancesAfterARestart()
+    {
+        using var folder = new TempFolder();
+        var booster = default(BoosterItem);
+        int boosters, coins, gems, cards, index;
+        UpgradeableCustomizationItem card;
+        using (var first = new ShopRig(state => (state.coins, state.gems) = (1000, 5000), folder: folder))
+        {
+            var game = first.Game;
+            booster = first.Settings.GetBoosters(false)[0];
+            ShopScreen.TargetShopPart = (int)ShopPartsEnum.SUPPLEMENTS;
+            first.Open<ShopScreen>(SceneEnum.SHOP);
+            game.Click(game.Find<SupplementsCell>().Panels[0].BuyButton.Button.Button);
+            game.Run(1);
+            game.Click(game.Find<PurchaseSupplementsModal>().SimpleButtons[0].Button);
+            game.Run(1);
+
+            // The equipment's tab, as the player taps it, brings its cards into view.
+            game.Click(game.Find<ShopSelector>().Pages.Single(page => page.ShopPart == ShopPartsEnum.EQUIPMENT));
+            game.Run(1);
+            var tile = game.Find<EquipmentCell>().Panels[0];
+            (card, index) = (tile.Wrapper!.item, tile.Index);
+            game.Click(tile.BuyButton.Button.Button);
+            game.Run(1);
+            game.Click(game.Find<PurchaseOfferModal>().ButtonConfirm.Button);
+            game.Run(1);
+
+            (boosters, coins, gems) = (first.State.boosters![booster.uid], first.State.coins, first.State.gems);
+            cards = first.State.GetEquipCards(card.category, card.TypeIndex, card.uid);
+            Assert.True(coins < 1000 && gems < 5000 && boosters > 0);
+            game.Log.TakeErrors();
+        }
+
+        using var next = ShopRig.Resume(folder);
+        Assert.Equal((coins, gems), (next.State.coins, next.State.gems));
+        Assert.Equal(boosters, next.State.boosters![booster.uid]);
+        Assert.Equal(cards, next.State.GetEquipCards(card.category, card.TypeIndex, card.uid));
+
+        // The card stays sold out on the shop's own tile, in the same half day.
+        ShopScreen.TargetShopPart = (int)ShopPartsEnum.EQUIPMENT;
+        next.Open<ShopScreen>(SceneEnum.SHOP);
+        var again = next.Game.Find<EquipmentCell>().Panels.Single(panel => panel.Index == index);
+        Assert.True(again.IsSoldOut);
+        Assert.False(again.BuyButton.Button.IsInteractable);
+        next.Game.Log.TakeErrors();
     }
 
     [Fact]

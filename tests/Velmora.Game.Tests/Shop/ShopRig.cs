@@ -21,21 +21,17 @@ namespace Velmora.Game.Tests.Shop;
 internal sealed class ShopRig : IDisposable
 {
     private readonly PersistentScene scene;
+    private readonly bool ownsFolder;
 
     /// <param name="arrange">Sets the player's state up before the first screen opens; the rig saves it.</param>
     /// <param name="onboarding">Leaves this lesson unpassed, so that its screen may start it.</param>
-    public ShopRig(Action<DataFormula.State>? arrange = null, string? faults = null, OnboardingEnum? onboarding = null)
+    /// <param name="folder">Keeps the save here, so that a second rig on the same folder plays the next sitting.</param>
+    public ShopRig(Action<DataFormula.State>? arrange = null, string? faults = null, OnboardingEnum? onboarding = null, TempFolder? folder = null)
+        : this(folder)
     {
-        Folder = new TempFolder();
-        Data = DataFolder.Open(Folder.Path);
-        Game = new UiDriver(new StageOptions { Data = Data });
         if (faults is not null)
             SetFaults(faults);
-        UiSprites.RegisterAll();
-        View = new ViewController(new HubUiShell());
-        scene = GameBoot.Create(Game.Stage, "1.0.0", View, Dialogs, new SceneBuilders().RegisterShopScreens(), services: new LocalServices(Game.Stage));
-        Hub = scene.Hub;
-        Game.Stage.Scenes.Load(() => scene).Forget();
+        Boot();
         StartUp();
         foreach (var passed in Enum.GetValues<OnboardingEnum>())
         {
@@ -47,6 +43,28 @@ internal sealed class ShopRig : IDisposable
         Hub.Cache.Center.SetFirstStart(false);
         arrange?.Invoke(State);
         Hub.Data.SaveState(synchronize: false);
+    }
+
+    private ShopRig(TempFolder? folder)
+    {
+        ownsFolder = folder is null;
+        Folder = folder ?? new TempFolder();
+        Data = DataFolder.Open(Folder.Path);
+        Game = new UiDriver(new StageOptions { Data = Data });
+        UiSprites.RegisterAll();
+        View = new ViewController(new HubUiShell());
+        scene = GameBoot.Create(Game.Stage, "1.0.0", View, Dialogs, new SceneBuilders().RegisterShopScreens(), services: new LocalServices(Game.Stage));
+        Hub = scene.Hub;
+    }
+
+    /// <summary>The same player's next sitting on a folder an earlier rig played in: no questions, straight to the home screen.</summary>
+    public static ShopRig Resume(TempFolder folder)
+    {
+        var rig = new ShopRig(folder);
+        rig.Boot();
+        rig.Game.RunUntil(() => rig.Hub.Auth.initDone && rig.Current == GameManager.homeScene);
+        rig.Game.Step();
+        return rig;
     }
 
     public TempFolder Folder { get; }
@@ -92,8 +110,11 @@ internal sealed class ShopRig : IDisposable
         GC.KeepAlive(scene);
         Game.Dispose();
         Data.Dispose();
-        Folder.Dispose();
+        if (ownsFolder)
+            Folder.Dispose();
     }
+
+    private void Boot() => Game.Stage.Scenes.Load(() => scene).Forget();
 
     /// <summary>Consent, language and profile, as a new player gives them; the first game's scene is then on its way.</summary>
     private void StartUp()

@@ -72,6 +72,45 @@ public sealed class SponsorsTests
     }
 
     [Fact]
+    public void EachWinsMarkerStandsUnderItsRewardsCentreWhereverTheTrackIsScrolled()
+    {
+        using var rig = new ShopRig(state => state.trophies = 1000);
+        var game = rig.Game;
+        var track = rig.Open<SponsorsScreen>(SceneEnum.SPONSORS).RewardSelector!;
+        foreach (var position in new[] { 0f, track.Scroller.Period / 2, track.Scroller.Period })
+        {
+            track.Scroller.ScrollPosition = position;
+            game.Run(1);
+            var markers = track.WinsBar.Markers.ToList();
+            var cells = track.GetActiveCells();
+            Assert.NotEmpty(cells);
+            foreach (var cell in cells)
+            {
+                var index = track.Items.ToList().FindIndex(item => item.Entry.uid == cell.Entry!.uid);
+                Assert.Equal(cell.CanvasRect.Center.X, markers[index].CanvasRect.Center.X, 1f);
+            }
+        }
+    }
+
+    [Fact]
+    public void AQuickDoubleTapOnAnArrowMovesTheSponsorsByOneAndTheArrowWorksAgainOnceTheFocusSettles()
+    {
+        using var rig = new ShopRig(state => state.trophies = 1000);
+        var game = rig.Game;
+        var screen = rig.Open<SponsorsScreen>(SceneEnum.SPONSORS);
+        var count = screen.Sponsors.Count;
+        var start = screen.ActiveSponsorIndex;
+
+        Press.Twice(game, screen.SponsorSelector!.ArrowRight);
+        game.Run(1.5);
+        Assert.Equal((start + 1) % count, screen.ActiveSponsorIndex);
+        game.Click(screen.SponsorSelector.ArrowLeft);
+        game.Run(1.5);
+        Assert.Equal(start, screen.ActiveSponsorIndex);
+        game.Log.TakeErrors();
+    }
+
+    [Fact]
     public void AContractThatRunsOutOnTheScreenIsEndedAndSavedByTheScreenAndItsRewardsLapse()
     {
         using var rig = new ShopRig(state => state.trophies = 1000);

@@ -12,6 +12,9 @@ public class Tile : Widget
 {
     public const float PictureSize = 200;
 
+    /// <summary>How much larger the pictures stand in a well that takes the tile's spare height.</summary>
+    public const float ShowcaseScale = 1.25f;
+
     private readonly Column column;
 
     public Tile(float width, float height)
@@ -49,8 +52,16 @@ public class Tile : Widget
         return label;
     }
 
-    /// <summary>Space that pushes what follows to the tile's foot.</summary>
-    public void AddSpring() => column.Add(new Widget { Grow = 1 });
+    /// <summary>
+    /// Pushes what follows to the tile's foot: the picture's well takes the tile's spare height, so that a tall row shows
+    /// larger pictures rather than an empty card.
+    /// </summary>
+    public void AddSpring()
+    {
+        Well.Grow = 1;
+        foreach (var image in Well.Children.OfType<Image>())
+            image.SizeDelta *= ShowcaseScale;
+    }
 
     public T AddToColumn<T>(T child)
         where T : Widget => column.Add(child);

@@ -36,11 +36,12 @@ public sealed class BullseyePanel : Widget
         var column = card.Add(new Column { Spacing = Theme.Space(2), Padding = Insets.All(Theme.Space(3)), Fill = Color.Clear, Alignment = new Vector2(0.5f, 1), StretchAcross = true });
         column.Stretch();
         title = column.Add(new Label(string.Empty, Styles.Title with { Align = Engine.Text.TextAlign.Center }));
-        var well = column.Add(new Panel { Fill = Theme.Colors.Well, Radius = Theme.Radius.Well, SizeDelta = new Vector2(0, 220) });
-        well.Add(new Image(ShopArt.Target) { SizeDelta = new Vector2(190), PreserveAspect = true, RaycastTarget = false, Anchor = new Vector2(0.5f), Pivot = new Vector2(0.5f) });
+
+        // The target's well takes the panel's spare height, so that the buttons stand at its foot under a larger target.
+        var well = column.Add(new Panel { Fill = Theme.Colors.Well, Radius = Theme.Radius.Well, SizeDelta = new Vector2(0, 220), Grow = 1 });
+        well.Add(new Image(ShopArt.Target) { SizeDelta = new Vector2(240), PreserveAspect = true, RaycastTarget = false, Anchor = new Vector2(0.5f), Pivot = new Vector2(0.5f) });
         textEntries = column.Add(new Label(string.Empty, Styles.Body with { Align = Engine.Text.TextAlign.Center }));
         column.Add(timerRefresh);
-        column.Add(new Widget { Grow = 1 });
         ButtonPlay = column.Add(new SimpleButton { SizeDelta = new Vector2(0, 80) });
         ButtonWatchPlay = column.Add(new SimpleButton(ButtonStyle.Secondary) { SizeDelta = new Vector2(0, 80) });
         ButtonWatchPlay.Button.Icon = PartsArt.Get("video");

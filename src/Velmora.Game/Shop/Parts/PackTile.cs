@@ -1,6 +1,7 @@
 using System.Globalization;
 using Velmora.Engine.Assets;
 using Velmora.Engine.Widgets.Controls;
+using Velmora.Game.Shell.Localization;
 using Velmora.Game.Shop.Common;
 using Velmora.Game.State.Rules;
 using Velmora.Game.UI.Root;
@@ -13,6 +14,8 @@ namespace Velmora.Game.Shop.Parts;
 /// </summary>
 public sealed class PackTile : Tile
 {
+    private string nameKey = "";
+
     public PackTile(float width)
         : base(width, 0)
     {
@@ -35,6 +38,7 @@ public sealed class PackTile : Tile
     public void SetContent(Sprite picture, string nameKey, string rewardText, string priceText, int price, bool locks, Action buy)
     {
         Picture.Sprite = picture;
+        this.nameKey = nameKey;
         TextName.Text = UiText.Get(nameKey);
         TextReward.Text = rewardText;
         BuyButton.SetLabel(priceText);
@@ -54,5 +58,6 @@ public sealed class PackTile : Tile
             if (change.Type == TopBarType.GEMS)
                 BuyButton.Refresh();
         });
+        Listen(LocalizationController.LanguageChanged, _ => TextName.Text = UiText.Get(nameKey));
     }
 }

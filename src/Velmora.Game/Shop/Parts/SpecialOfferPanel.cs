@@ -53,8 +53,10 @@ public sealed class SpecialOfferPanel : Widget
         textTitle.OffsetMin = new Vector2(Theme.Space(3), 0);
         textTitle.OffsetMax = new Vector2(-Theme.Space(3), 0);
 
+        // The daily deal's banner is the tallest and widest: its picture and chips grow into the room it has.
         var wide = size != OfferBannerSize.SMALL;
-        imageShop = card.Add(new Image { PreserveAspect = true, RaycastTarget = false, SizeDelta = new Vector2(wide ? 300 : 220) });
+        var mega = size == OfferBannerSize.MEGA;
+        imageShop = card.Add(new Image { PreserveAspect = true, RaycastTarget = false, SizeDelta = new Vector2(mega ? 420 : wide ? 300 : 220) });
         imageShop.Anchor = wide ? new Vector2(0, 0.55f) : new Vector2(0.5f, 0.62f);
         imageShop.Pivot = wide ? new Vector2(0, 0.5f) : new Vector2(0.5f);
         imageShop.AnchoredPosition = wide ? new Vector2(Theme.Space(4), 0) : Vector2.Zero;
@@ -62,7 +64,7 @@ public sealed class SpecialOfferPanel : Widget
         countRow = card.Add(new Row { Spacing = Theme.Space(2), Fill = Color.Clear, StretchAcross = false, Alignment = new Vector2(0.5f) });
         countRow.AnchorMin = wide ? new Vector2(0, 0.3f) : new Vector2(0, 0.22f);
         countRow.AnchorMax = wide ? new Vector2(1, 0.8f) : new Vector2(1, 0.34f);
-        countRow.OffsetMin = new Vector2(wide ? 340 : Theme.Space(2), 0);
+        countRow.OffsetMin = new Vector2(mega ? 470 : wide ? 340 : Theme.Space(2), 0);
         countRow.OffsetMax = new Vector2(-Theme.Space(2), 0);
         BuyButton = card.Add(new BuyButton());
         BuyButton.AnchorMin = new Vector2(0, 0);
@@ -181,9 +183,10 @@ public sealed class SpecialOfferPanel : Widget
             UpgradeableCustomizationItem equipment => (ShopArt.Item(equipment), Count(entry.quantity)),
             _ => ((Sprite?)null, Count(entry.quantity)),
         };
-        var chip = countRow.Add(new Column { Spacing = 4, Fill = Theme.Colors.Well, Radius = Theme.Radius.Well, Padding = Insets.All(Theme.Space(1)), SizeDelta = new Vector2(120, 0) });
-        chip.Add(new Image(sprite) { SizeDelta = new Vector2(BannerSize == OfferBannerSize.SMALL ? 56 : 84), PreserveAspect = true, RaycastTarget = false });
-        chip.Add(new Label(text, Styles.Body with { Weight = FontWeight.Bold, Align = Engine.Text.TextAlign.Center, Wrap = false }) { Sprites = UiSprites.Common });
+        var mega = BannerSize == OfferBannerSize.MEGA;
+        var chip = countRow.Add(new Column { Spacing = 4, Fill = Theme.Colors.Well, Radius = Theme.Radius.Well, Padding = Insets.All(Theme.Space(1)), SizeDelta = new Vector2(mega ? 160 : 120, 0) });
+        chip.Add(new Image(sprite) { SizeDelta = new Vector2(mega ? 124 : BannerSize == OfferBannerSize.SMALL ? 56 : 84), PreserveAspect = true, RaycastTarget = false });
+        chip.Add(new Label(text, (mega ? Styles.Figure : Styles.Body) with { Weight = FontWeight.Bold, Align = Engine.Text.TextAlign.Center, Wrap = false }) { Sprites = UiSprites.Common });
     }
 
     private Sprite DrawBooster(PlainGroup group)

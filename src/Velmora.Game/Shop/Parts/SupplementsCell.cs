@@ -3,6 +3,7 @@ using Velmora.Engine.Assets;
 using Velmora.Engine.Timing;
 using Velmora.Engine.Widgets.Controls;
 using Velmora.Game.Shell.Formatting;
+using Velmora.Game.Shell.Localization;
 using Velmora.Game.Shop.Common;
 using Velmora.Game.Shop.Dialogs;
 using Velmora.Game.State.Catalogue.Shop;
@@ -89,6 +90,11 @@ public sealed class BoosterPanel : Tile
         {
             if (change.Type is TopBarType.GEMS or TopBarType.COINS)
                 BuyButton.Refresh();
+        });
+        Listen(LocalizationController.LanguageChanged, _ =>
+        {
+            if (Item is not null)
+                TextTitle.Text = UiText.Get(Item.label);
         });
     }
 }

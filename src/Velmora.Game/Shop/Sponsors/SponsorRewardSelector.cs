@@ -82,6 +82,7 @@ public sealed class SponsorRewardSelector : SnappableSelector<SponsorRewardCell>
         ReloadData(items.Count);
         WinsBar.SetLength(items.Count * SponsorRewardCell.Width);
         SnapToIndex(indexToSnap, true);
+        WinsBar.Follow(Scroller.ScrollPosition);
     }
 
     public void SetFooterData(SponsorItem sponsor) => Footer.SetData(sponsor);
@@ -138,6 +139,5 @@ public sealed class SponsorRewardSelector : SnappableSelector<SponsorRewardCell>
     }
 
     /// <summary>The wins bar moves with the rewards, so that each marker stays under its reward.</summary>
-    protected override void OnValueChanged(Vector2 position) =>
-        WinsBar.Content.AnchoredPosition = new Vector2(-Scroller.ScrollPosition, 0);
+    protected override void OnValueChanged(Vector2 position) => WinsBar.Follow(Scroller.ScrollPosition);
 }

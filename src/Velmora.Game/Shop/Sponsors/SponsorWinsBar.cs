@@ -17,6 +17,9 @@ public sealed class SponsorWinsBar : Widget
     public const float AdditionPosX = 320;
     public const float Height = 64;
 
+    /// <summary>The bar starts this far before the track, so that marker k stands under the centre of the reward cell k.</summary>
+    public const float Lead = FirstPosX - (AdditionPosX / 2);
+
     private readonly Widget content;
     private readonly Widget markers;
     private readonly Panel winsCounter;
@@ -60,6 +63,9 @@ public sealed class SponsorWinsBar : Widget
 
     public string WinsText => textWins.Text;
 
+    /// <summary>The rewards' dots, in the rewards' order.</summary>
+    public IEnumerable<Widget> Markers => markers.Children.OfType<Widget>();
+
     /// <summary>The bar's content: as long as the track, and moved along with it.</summary>
     public Widget Content => content;
 
@@ -91,7 +97,11 @@ public sealed class SponsorWinsBar : Widget
         return MathF.Floor(contentWidth);
     }
 
-    public void SetLength(float width) => content.SizeDelta = new Vector2(width, 0);
+    /// <summary>Makes the bar as long as a track of that width, with its lead before it.</summary>
+    public void SetLength(float trackWidth) => content.SizeDelta = new Vector2(trackWidth + Lead, 0);
+
+    /// <summary>Keeps the bar under the track scrolled to that position.</summary>
+    public void Follow(float scrollPosition) => content.AnchoredPosition = new Vector2(-scrollPosition - Lead, 0);
 
     public async Task SetValue(int wins, IReadOnlyList<int> requirements)
     {
