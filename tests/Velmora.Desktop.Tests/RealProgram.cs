@@ -55,10 +55,12 @@ internal sealed class RealProgram : IDisposable
         return program.WaitForExit();
     }
 
-    public (int ExitCode, string Errors) WaitForExit()
+    /// <param name="patience">How long to wait; a minute unless the run is known to be long.</param>
+    public (int ExitCode, string Errors) WaitForExit(TimeSpan? patience = null)
     {
-        if (!process.WaitForExit(Patience))
-            throw new TimeoutException($"The program did not end within {Patience.TotalSeconds} s.");
+        var limit = patience ?? Patience;
+        if (!process.WaitForExit(limit))
+            throw new TimeoutException($"The program did not end within {limit.TotalSeconds} s.");
         return (process.ExitCode, errors.GetAwaiter().GetResult());
     }
 

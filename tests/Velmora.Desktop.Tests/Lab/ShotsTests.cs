@@ -14,7 +14,9 @@ public sealed class ShotsTests : IDisposable
     public void Shots_pictures_every_subject_at_the_size_asked_and_reports_in_one_line_of_json()
     {
         using var lab = RealProgram.Start(["shots", folder.FullName, "--size", "960x540"], assembly: "Velmora.Lab.dll");
-        var (exitCode, errors) = lab.WaitForExit();
+
+        // Every screen, dialog and court of the game: some minutes while the other tests share the cores.
+        var (exitCode, errors) = lab.WaitForExit(TimeSpan.FromMinutes(6));
 
         Assert.True(exitCode == 0, errors);
         var report = JsonNode.Parse(Assert.Single(lab.Output().Split('\n', StringSplitOptions.RemoveEmptyEntries)))!;

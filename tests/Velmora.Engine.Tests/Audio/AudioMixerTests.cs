@@ -150,8 +150,9 @@ public sealed class AudioMixerTests
         var loop = mixer.Play(clip, loop: true);
         mixer.Render(buffer);
 
+        // The first rounds warm every path up: what is measured is the mixer at work, not its first call of each kind.
         long allocated = 0;
-        for (var i = 0; i < 200; i++)
+        for (var i = -30; i < 200; i++)
         {
             var shot = mixer.Play(clip, pitch: 1.5f, pan: 0.3f);
             mixer.SetVolume(loop, i % 2);
@@ -161,7 +162,8 @@ public sealed class AudioMixerTests
 
             var before = GC.GetAllocatedBytesForCurrentThread();
             mixer.Render(buffer);
-            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            if (i >= 0)
+                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
         Assert.Equal(0, allocated);

@@ -63,8 +63,10 @@ public sealed class ShopRefreshTests
         Assert.Equal(1, rig.State.daily!.dailyOffersStatus![0]);
         Assert.Contains(rig.State.pendingLootbags!, pending => pending.lootbagUid == bag.uid);
         Assert.Equal((SceneEnum.SHOP, (int)ShopPartsEnum.DAILY_DEALS), (ReturnTargets.LootbagParentScene, ShopScreen.TargetShopPart));
-        Assert.Equal(rig.State.pendingLootbags![0].lootbagUid, ReturnTargets.LootbagUid);
-        game.Log.TakeErrors();
+        // The opening screen takes the bag at once.
+        game.RunUntil(() => rig.Current == SceneEnum.LOOTBAG);
+        Assert.Null(ReturnTargets.LootbagUid);
+        Assert.Empty(game.Log.TakeErrors());
     }
 
     [Fact]
