@@ -40,9 +40,10 @@ internal static class Groundstrokes
             .Ready(end);
 
         // The racket: taken back with the head up, looped down into the slot, through the ball, wrapped over the left shoulder.
+        // The hand stays near the shoulder, elbow bent and out from the ribs, not the arm thrown straight back.
         var backswing = compact
-            ? coilHips + new Vector3(0.5f, 0.28f, -0.3f)
-            : coilHips + new Vector3(0.4f, 0.5f, -0.26f);
+            ? coilHips + new Vector3(0.38f, 0.32f, -0.16f)
+            : coilHips + new Vector3(0.3f, 0.52f, -0.12f);
         clip.Grip(tc * 0.5f, backswing, new Vector3(0.15f, 0.75f, -0.65f), new Vector3(1, 0.3f, 0))
             .Grip(tc * 0.8f, hips + new Vector3(0.46f, Math.Max(0.22f, height - 0.02f) - hips.Y + 0.2f, -0.24f), new Vector3(0.3f, -0.55f, -0.78f), new Vector3(1, 0, 0.2f))
             .Strings(tc, contact, axis, face)
