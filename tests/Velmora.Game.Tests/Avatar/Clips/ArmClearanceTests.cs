@@ -56,5 +56,7 @@ public sealed class ArmClearanceTests
     private static IEnumerable<AnimationClip> Strokes()
     {
         yield return CourtClips.ServeSwing;
+        foreach (var height in ContactPoints.Heights(StrokeTiming.Smash))
+            yield return CourtClips.Swing(StrokeTiming.Smash, height);
     }
 }
