@@ -11,6 +11,9 @@ namespace Velmora.Game.Avatar.Clips;
 /// </remarks>
 internal static class Groundstrokes
 {
+    /// <summary>The racket arm's elbow in the finish, out in front towards the ball's way, so the arm wraps past the chin.</summary>
+    private static readonly Vector3 FinishElbow = new(0.1f, 1.3f, 1.2f);
+
     public static AnimationClip Forehand(StrokeTiming timing, float height)
     {
         var compact = timing.Id == StrokeTiming.ForehandShort;
@@ -43,12 +46,12 @@ internal static class Groundstrokes
         // The hand stays near the shoulder, elbow bent and out from the ribs, not the arm thrown straight back.
         var backswing = compact
             ? coilHips + new Vector3(0.38f, 0.32f, -0.16f)
-            : coilHips + new Vector3(0.3f, 0.52f, -0.12f);
+            : coilHips + new Vector3(0.36f, 0.5f, -0.2f);
         clip.Grip(tc * 0.5f, backswing, new Vector3(0.15f, 0.75f, -0.65f), new Vector3(1, 0.3f, 0))
             .Grip(tc * 0.8f, hips + new Vector3(0.46f, Math.Max(0.22f, height - 0.02f) - hips.Y + 0.2f, -0.24f), new Vector3(0.3f, -0.55f, -0.78f), new Vector3(1, 0, 0.2f))
             .Strings(tc, contact, axis, face)
-            .Strings(tc + 0.1f, contact + new Vector3(-0.32f, 0.3f, 0.48f), new Vector3(0.35f, 0.45f, 0.82f), new Vector3(-0.2f, 0.35f, 1))
-            .Grip(tc + 0.3f, finishHips + new Vector3(-0.3f, 1.42f - finishHips.Y, 0.14f), new Vector3(-0.25f, 0.35f, -0.9f), new Vector3(-1, 0, 0))
+            .Strings(tc + 0.1f, contact + new Vector3(-0.32f, 0.3f, 0.48f), new Vector3(0.35f, 0.45f, 0.82f), new Vector3(-0.2f, 0.35f, 1), FinishElbow)
+            .Grip(tc + 0.3f, finishHips + new Vector3(-0.32f, 1.36f - finishHips.Y, 0.24f), new Vector3(-0.25f, 0.35f, -0.9f), new Vector3(-1, 0, 0), FinishElbow)
             .Grip(end - 0.3f, Vector3.Lerp(finishHips + new Vector3(-0.2f, 0.45f, 0.2f), Stance.Hand, 0.5f), Vector3.Lerp(new Vector3(-0.25f, 0.35f, -0.9f), Stance.Axis, 0.7f), Stance.Face);
 
         // The free hand points at the ball on the turn, then pulls in to the left hip to whip the chest round, and catches the throat.

@@ -52,11 +52,14 @@ public sealed class ArmClearanceTests
         Assert.True(through.Count == 0, string.Join(", ", through.Distinct().Take(6)));
     }
 
-    /// <summary>The serve, seen at every point; the other strokes still bring an elbow too near the head for a moment.</summary>
+    /// <summary>The serve and every swing but the backhands, whose follow-through still brings the elbow too near the head.</summary>
     private static IEnumerable<AnimationClip> Strokes()
     {
         yield return CourtClips.ServeSwing;
-        foreach (var height in ContactPoints.Heights(StrokeTiming.Smash))
-            yield return CourtClips.Swing(StrokeTiming.Smash, height);
+        foreach (var timing in StrokeTiming.Swings.Where(timing => timing.Id is not (StrokeTiming.BackhandLong or StrokeTiming.BackhandShort)))
+        {
+            foreach (var height in ContactPoints.Heights(timing.Id))
+                yield return CourtClips.Swing(timing.Id, height);
+        }
     }
 }
