@@ -14,6 +14,9 @@ internal static class Groundstrokes
     /// <summary>The racket arm's elbow in the finish, out in front towards the ball's way, so the arm wraps past the chin.</summary>
     private static readonly Vector3 FinishElbow = new(0.1f, 1.3f, 1.2f);
 
+    /// <summary>The backhand's elbow through the ball, ahead of and below the hand, so a high ball is met with the arm clear of the face.</summary>
+    private static readonly Vector3 BackhandElbow = new(-0.5f, 0.1f, 0.6f);
+
     public static AnimationClip Forehand(StrokeTiming timing, float height)
     {
         var compact = timing.Id == StrokeTiming.ForehandShort;
@@ -115,8 +118,8 @@ internal static class Groundstrokes
         var backswing = coilHips + (compact ? new Vector3(-0.28f, 0.26f, -0.18f) : new Vector3(-0.3f, 0.34f, -0.22f));
         clip.Grip(tc * 0.5f, backswing, new Vector3(-0.25f, 0.7f, -0.65f), new Vector3(-0.3f, 0.2f, 1))
             .Grip(tc * 0.8f, hips + new Vector3(-0.38f, Math.Max(0.22f, height - 0.05f) - hips.Y + 0.22f, -0.3f), new Vector3(-0.3f, -0.5f, -0.8f), new Vector3(-1, 0, -0.3f))
-            .Strings(tc, contact, axis, face)
-            .Strings(tc + 0.1f, contact + new Vector3(0.3f, 0.35f, 0.45f), new Vector3(-0.3f, 0.55f, 0.78f), new Vector3(0.3f, 0.3f, -1))
+            .Strings(tc, contact, axis, face, hips + BackhandElbow)
+            .Strings(tc + 0.1f, contact + new Vector3(0.3f, 0.35f, 0.45f), new Vector3(-0.3f, 0.55f, 0.78f), new Vector3(0.3f, 0.3f, -1), hips + BackhandElbow)
             .Grip(tc + 0.3f, finishHips + new Vector3(0.58f, 1.55f - finishHips.Y, 0.18f), new Vector3(0.3f, 0.85f, -0.3f), new Vector3(0, 0.2f, -1))
             .Grip(end - 0.3f, Vector3.Lerp(finishHips + new Vector3(0.45f, 0.5f, 0.2f), Stance.Hand, 0.5f), Vector3.Lerp(new Vector3(0.3f, 0.85f, -0.3f), Stance.Axis, 0.6f), Stance.Face);
 

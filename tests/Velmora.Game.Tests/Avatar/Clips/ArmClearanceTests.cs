@@ -52,13 +52,14 @@ public sealed class ArmClearanceTests
         Assert.True(through.Count == 0, string.Join(", ", through.Distinct().Take(6)));
     }
 
-    /// <summary>The serve and every swing but the backhands, whose follow-through still brings the elbow too near the head.</summary>
+    /// <summary>The serve and every swing but the backhands above 1.7 m, whose drop into the slot still takes the arm through the head.</summary>
     private static IEnumerable<AnimationClip> Strokes()
     {
         yield return CourtClips.ServeSwing;
-        foreach (var timing in StrokeTiming.Swings.Where(timing => timing.Id is not (StrokeTiming.BackhandLong or StrokeTiming.BackhandShort)))
+        foreach (var timing in StrokeTiming.Swings)
         {
-            foreach (var height in ContactPoints.Heights(timing.Id))
+            var backhand = timing.Id is StrokeTiming.BackhandLong or StrokeTiming.BackhandShort;
+            foreach (var height in ContactPoints.Heights(timing.Id).Where(height => !backhand || height < 1.7f))
                 yield return CourtClips.Swing(timing.Id, height);
         }
     }
