@@ -49,24 +49,34 @@ internal static class Dressing
 
     /// <summary>
     /// Starts the work and tells how many frames it took to be done, the longest of them and how many took over 50 ms, drawing
-    /// included where the lab draws, with the time full collections paused the game meanwhile.
+    /// included where the lab draws, with the time full collections paused the game meanwhile. Beside the time on the clock it
+    /// tells the main thread's own processor time per frame, which a loaded machine does not stretch: that is the work the
+    /// frame itself asked for.
     /// </summary>
     private static async Task<int> Timed(string what, Func<Func<bool>> start)
     {
         var clock = Stopwatch.StartNew();
         var (frames, worst, over) = (0, 0.0, 0);
+        var (busiest, busiestAt, totalWork, overWork) = (0.0, 0, 0.0, 0);
         var (collections, paused) = (GC.CollectionCount(2), GC.GetTotalPauseDuration());
+        var work = ThreadProcessorTime.Milliseconds();
         var done = start();
         await Velmora.Engine.Timing.Delay.Until(() =>
         {
             var stretch = clock.Elapsed.TotalMilliseconds;
+            var now = ThreadProcessorTime.Milliseconds();
+            var spent = now - work;
             (worst, over) = (Math.Max(worst, stretch), over + (stretch > 50 ? 1 : 0));
+            (busiest, busiestAt) = spent > busiest ? (spent, frames + 1) : (busiest, busiestAt);
+            (totalWork, overWork) = (totalWork + spent, overWork + (spent > 50 ? 1 : 0));
             frames++;
             clock.Restart();
+            work = now;
             return done();
         });
         Console.Error.WriteLine(
-            $"{what}: {frames} frames, longest {worst:0.0} ms, {over} over 50 ms; {GC.CollectionCount(2) - collections} full collections pausing {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0.0} ms");
+            $"{what}: {frames} frames, longest {worst:0.0} ms, {over} over 50 ms; main thread's processor time a frame: longest {busiest:0.0} ms (frame {busiestAt}), " +
+            $"mean {totalWork / Math.Max(1, frames):0.00} ms, {overWork} over 50 ms; {GC.CollectionCount(2) - collections} full collections pausing {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0.0} ms");
         return frames;
     }
 

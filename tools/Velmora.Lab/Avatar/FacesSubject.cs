@@ -47,7 +47,7 @@ public sealed class FacesSubject : IShotSubject
         {
             var (column, row) = (i % Columns, i / Columns);
             var at = athletes[i].Position + new Vector3(0, 1.69f, 0);
-            scene!.AddView(new Rect(column / (float)Columns, 1 - ((row + 1) / (float)rows), 1f / Columns, 1f / rows), at + new Vector3(-0.2f, -0.02f, -0.78f), at + new Vector3(0, -0.06f, 0), 22, i);
+            scene!.AddView(new Rect(column / (float)Columns, 1 - ((row + 1) / (float)rows), 1f / Columns, 1f / rows), at + new Vector3(-0.21f, -0.01f, -0.84f), at + new Vector3(0, -0.02f, 0), 22, i);
         }
 
         return new ShotFrame(null, context.World);

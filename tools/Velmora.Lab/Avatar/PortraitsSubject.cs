@@ -47,6 +47,9 @@ public sealed class PortraitsSubject(bool redressing = false) : IShotSubject
     private static async Task Redress(PlayerBuilder builder, Athlete player)
     {
         var bots = Dressing.Content.Settings.botSettings;
+
+        // The scene's first frames draw the portraits and the backdrop for the first time; they are no part of a dressing.
+        await Dressing.Rest(30);
         for (var round = 0; player.Parent is not null; round++)
         {
             var (a, b) = (bots[(round * 3) % bots.Count], bots[((round * 3) + 1) % bots.Count]);

@@ -55,7 +55,7 @@ public sealed class StripsSubject(string name, Func<AnimationClip> clip, float c
         }
 
         yield return new StripsSubject("Serve", () => CourtClips.ServeSwing, Serve.ContactTime,
-            time => time >= Serve.TossTime && time <= Serve.ContactTime + 1e-4f ? Serve.TossPoint with { Y = Serve.BallHeight(time) } : null, Beside * 1.2f, 1.6f);
+            time => time >= Serve.TossTime && time <= Serve.ContactTime + 1e-4f ? Serve.TossPoint with { Y = Serve.BallHeight(time) } : null, Beside * 1.4f, 1.75f);
         yield return Plain("Sprint-start", CourtClips.SprintStarts[4], Beside);
         yield return Plain("Sprint-start-turning-right", CourtClips.SprintStarts[6], RacketSide);
         yield return Plain("Sprint-turn", CourtClips.SprintTurns[6], RacketSide);

@@ -11,6 +11,18 @@ public static class BandGeometry
     /// <summary>Each hair fit, by the name the hair items give, and how far it lifts the band off the skull.</summary>
     public static readonly IReadOnlyList<(string Name, float Lift)> HairFits = [("Short", 0.035f), ("Medium", 0.075f), ("Long", 0.085f), ("Bun", 0.05f)];
 
+    /// <summary>How far the band reaches above and below its line, down the head.</summary>
+    public const float HalfWidth = 0.045f;
+
+    /// <summary>How thick the band stands on its fit: hair up to its fit plus this is hidden under it.</summary>
+    public const float Thickness = 0.03f;
+
+    /// <summary>How far down the head the band's middle runs at a turn round it: higher over the brow, low at the nape.</summary>
+    public static float Line(float around) => float.Lerp(0.33f, 0.24f, (MathF.Cos((around - 0.5f) * MathF.Tau) + 1) / 2);
+
+    /// <summary>The lift of a hair fit by its name.</summary>
+    public static float FitLift(string name) => HairFits.Single(fit => fit.Name == name).Lift;
+
     /// <summary>The headband round the forehead and the back of the skull, relative to the head's middle.</summary>
     public static Mesh Headband(int lod = 0)
     {
@@ -39,12 +51,10 @@ public static class BandGeometry
             for (var i = 0; i <= columns; i++)
             {
                 var around = i / (float)columns;
-                var facing = MathF.Cos((around - 0.5f) * MathF.Tau);
 
                 // Rows: the inner top edge, the outer top, the outer bottom, the inner bottom; higher in front, low at the nape.
-                var centre = float.Lerp(0.33f, 0.24f, (facing + 1) / 2);
-                var down = centre + (j is 0 or 1 ? -0.045f : 0.045f);
-                var outer = j is 1 or 2 ? lift + 0.03f : lift;
+                var down = Line(around) + (j is 0 or 1 ? -HalfWidth : HalfWidth);
+                var outer = j is 1 or 2 ? lift + Thickness : lift;
                 var point = HeadShape.Point(HeadShape.Direction(around, down), FaceShape.Base) * (1 + outer);
                 var uv = ClothLayout.Headband.Uv(around, j switch { 0 => 0, 1 => 0.1f, 2 => 0.9f, _ => 1 }, ClothLayout.Size);
                 builder.AddVertex(point, Vector3.Normalize(point), uv);

@@ -15,16 +15,27 @@ public static class HairStyles
 
     public static Mesh Build(string style, int lod = 0) => style switch
     {
-        "crop" => Cap(lod, Crop, 0.6f),
-        "buzz" => Cap(lod, Buzz, 0.62f),
-        "side" => Cap(lod, SidePart, 0.58f),
-        "curls" => Cap(lod, Curls, 0.6f),
-        "quiff" => Cap(lod, Quiff, 0.56f),
-        "waves" => Cap(lod, Waves, 0.78f),
+        "crop" => Cap(lod, Crop, 0.6f, "Short"),
+        "buzz" => Cap(lod, Buzz, 0.62f, "Short"),
+        "side" => Cap(lod, SidePart, 0.58f, "Medium"),
+        "curls" => Cap(lod, Curls, 0.6f, "Medium"),
+        "quiff" => Cap(lod, Quiff, 0.56f, "Medium"),
+        "waves" => Cap(lod, Waves, 0.78f, "Long"),
         "bun" => Bun(lod),
         "braids" => Braids(lod),
         _ => throw new ArgumentException($"There is no hair style \"{style}\".", nameof(style)),
     };
+
+    /// <summary>
+    /// Hair where the headband passes lies flat under it, as a band holds hair down: no lock stands out through the band fitted
+    /// to the style. Above and below the band it springs back to its own fullness.
+    /// </summary>
+    private static float UnderBand(float around, float down, float lift, string fit)
+    {
+        var flat = BandGeometry.FitLift(fit) + (BandGeometry.Thickness * 0.6f);
+        var inside = WeightField.Smooth(BandGeometry.HalfWidth + 0.03f, BandGeometry.HalfWidth + 0.005f, MathF.Abs(down - BandGeometry.Line(around)));
+        return float.Lerp(lift, MathF.Min(lift, flat), inside);
+    }
 
     /// <summary>How low the hair comes at each turn round the head: to the nape behind, over the ears' tops, to the brow in front.</summary>
     private static float Hairline(float around, float back)
@@ -35,13 +46,13 @@ public static class HairStyles
         return float.Lerp(back, 0.34f, front) - (sides * 0.1f);
     }
 
-    private static Mesh Cap(int lod, Func<float, float, float> lift, float back)
+    private static Mesh Cap(int lod, Func<float, float, float> lift, float back, string fit)
     {
         var (columns, rows) = lod == 0 ? (48, 18) : (24, 9);
         return HeadShell.Build((across, along) =>
         {
             var down = along * Hairline(across, back);
-            return (across, down, lift(across, along));
+            return (across, down, UnderBand(across, down, lift(across, along), fit));
         }, columns, rows, FaceShape.Base, Grey, wraps: true);
     }
 
@@ -76,8 +87,10 @@ public static class HairStyles
     /// <summary>Short at the sides and back, swept up and forward above the brow.</summary>
     private static float Quiff(float around, float along)
     {
-        var front = WeightField.Smooth(0.4f, 1, Face(around));
-        return 0.05f + (front * 0.28f * WeightField.Smooth(0.95f, 0.25f, along) * WeightField.Smooth(0, 0.35f, along));
+        // Broad across the brow, so it reads as a swept roll and not as a peak.
+        var front = WeightField.Smooth(0, 0.75f, Face(around));
+        var roll = WeightField.Smooth(0.9f, 0.45f, along) * WeightField.Smooth(0.05f, 0.4f, along);
+        return 0.05f + (front * 0.2f * roll);
     }
 
     /// <summary>Long waves falling to the nape and below, parted in the middle.</summary>
@@ -90,7 +103,7 @@ public static class HairStyles
 
     private static Mesh Bun(int lod)
     {
-        var cap = Cap(lod, (around, along) => 0.045f + (0.015f * WeightField.Smooth(1, 0.4f, along)), 0.62f);
+        var cap = Cap(lod, (around, along) => 0.045f + (0.015f * WeightField.Smooth(1, 0.4f, along)), 0.62f, "Bun");
         var builder = new MeshBuilder { Color = Grey }.Append(cap, Matrix4x4.Identity);
         var top = HeadShape.Point(new Vector3(0, 0.9f, -0.45f), FaceShape.Base) * 1.08f;
         var segments = lod == 0 ? 20 : 10;
@@ -102,7 +115,7 @@ public static class HairStyles
     private static Mesh Braids(int lod)
     {
         // Rows of braids along the scalp, then gathered into plaits falling behind.
-        var cap = Cap(lod, (around, along) => 0.04f + (0.022f * MathF.Abs(MathF.Sin(around * MathF.Tau * 7))), 0.66f);
+        var cap = Cap(lod, (around, along) => 0.04f + (0.022f * MathF.Abs(MathF.Sin(around * MathF.Tau * 7))), 0.66f, "Long");
         var builder = new MeshBuilder { Color = Grey }.Append(cap, Matrix4x4.Identity);
         var segments = lod == 0 ? 10 : 6;
         foreach (var x in (ReadOnlySpan<float>)[-0.06f, -0.036f, -0.012f, 0.012f, 0.036f, 0.06f])

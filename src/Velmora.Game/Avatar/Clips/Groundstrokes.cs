@@ -11,6 +11,12 @@ namespace Velmora.Game.Avatar.Clips;
 /// </remarks>
 internal static class Groundstrokes
 {
+    /// <summary>The racket arm's elbow in the finish, out in front towards the ball's way, so the arm wraps past the chin.</summary>
+    private static readonly Vector3 FinishElbow = new(0.1f, 1.3f, 1.2f);
+
+    /// <summary>The backhand's elbow through the ball, ahead of and below the hand, so a high ball is met with the arm clear of the face.</summary>
+    private static readonly Vector3 BackhandElbow = new(-0.5f, 0.1f, 0.6f);
+
     public static AnimationClip Forehand(StrokeTiming timing, float height)
     {
         var compact = timing.Id == StrokeTiming.ForehandShort;
@@ -40,14 +46,15 @@ internal static class Groundstrokes
             .Ready(end);
 
         // The racket: taken back with the head up, looped down into the slot, through the ball, wrapped over the left shoulder.
+        // The hand stays near the shoulder, elbow bent and out from the ribs, not the arm thrown straight back.
         var backswing = compact
-            ? coilHips + new Vector3(0.5f, 0.28f, -0.3f)
-            : coilHips + new Vector3(0.4f, 0.5f, -0.26f);
+            ? coilHips + new Vector3(0.38f, 0.32f, -0.16f)
+            : coilHips + new Vector3(0.36f, 0.5f, -0.2f);
         clip.Grip(tc * 0.5f, backswing, new Vector3(0.15f, 0.75f, -0.65f), new Vector3(1, 0.3f, 0))
             .Grip(tc * 0.8f, hips + new Vector3(0.46f, Math.Max(0.22f, height - 0.02f) - hips.Y + 0.2f, -0.24f), new Vector3(0.3f, -0.55f, -0.78f), new Vector3(1, 0, 0.2f))
             .Strings(tc, contact, axis, face)
-            .Strings(tc + 0.1f, contact + new Vector3(-0.32f, 0.3f, 0.48f), new Vector3(0.35f, 0.45f, 0.82f), new Vector3(-0.2f, 0.35f, 1))
-            .Grip(tc + 0.3f, finishHips + new Vector3(-0.3f, 1.42f - finishHips.Y, 0.14f), new Vector3(-0.25f, 0.35f, -0.9f), new Vector3(-1, 0, 0))
+            .Strings(tc + 0.1f, contact + new Vector3(-0.32f, 0.3f, 0.48f), new Vector3(0.35f, 0.45f, 0.82f), new Vector3(-0.2f, 0.35f, 1), FinishElbow)
+            .Grip(tc + 0.3f, finishHips + new Vector3(-0.32f, 1.36f - finishHips.Y, 0.24f), new Vector3(-0.25f, 0.35f, -0.9f), new Vector3(-1, 0, 0), FinishElbow)
             .Grip(end - 0.3f, Vector3.Lerp(finishHips + new Vector3(-0.2f, 0.45f, 0.2f), Stance.Hand, 0.5f), Vector3.Lerp(new Vector3(-0.25f, 0.35f, -0.9f), Stance.Axis, 0.7f), Stance.Face);
 
         // The free hand points at the ball on the turn, then pulls in to the left hip to whip the chest round, and catches the throat.
@@ -111,8 +118,8 @@ internal static class Groundstrokes
         var backswing = coilHips + (compact ? new Vector3(-0.28f, 0.26f, -0.18f) : new Vector3(-0.3f, 0.34f, -0.22f));
         clip.Grip(tc * 0.5f, backswing, new Vector3(-0.25f, 0.7f, -0.65f), new Vector3(-0.3f, 0.2f, 1))
             .Grip(tc * 0.8f, hips + new Vector3(-0.38f, Math.Max(0.22f, height - 0.05f) - hips.Y + 0.22f, -0.3f), new Vector3(-0.3f, -0.5f, -0.8f), new Vector3(-1, 0, -0.3f))
-            .Strings(tc, contact, axis, face)
-            .Strings(tc + 0.1f, contact + new Vector3(0.3f, 0.35f, 0.45f), new Vector3(-0.3f, 0.55f, 0.78f), new Vector3(0.3f, 0.3f, -1))
+            .Strings(tc, contact, axis, face, hips + BackhandElbow)
+            .Strings(tc + 0.1f, contact + new Vector3(0.3f, 0.35f, 0.45f), new Vector3(-0.3f, 0.55f, 0.78f), new Vector3(0.3f, 0.3f, -1), hips + BackhandElbow)
             .Grip(tc + 0.3f, finishHips + new Vector3(0.58f, 1.55f - finishHips.Y, 0.18f), new Vector3(0.3f, 0.85f, -0.3f), new Vector3(0, 0.2f, -1))
             .Grip(end - 0.3f, Vector3.Lerp(finishHips + new Vector3(0.45f, 0.5f, 0.2f), Stance.Hand, 0.5f), Vector3.Lerp(new Vector3(0.3f, 0.85f, -0.3f), Stance.Axis, 0.6f), Stance.Face);
 

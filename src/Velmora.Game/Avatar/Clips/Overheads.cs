@@ -6,6 +6,12 @@ namespace Velmora.Game.Avatar.Clips;
 /// <summary>The smash and the two reaching lunges: the swings for a ball too high, too low or too late for a groundstroke.</summary>
 internal static class Overheads
 {
+    /// <summary>The pointing arm's elbow, out to the free side and low, so the arm rises past the face and not through it.</summary>
+    private static readonly Vector3 Pointing = new(-0.8f, 1.0f, 0.2f);
+
+    /// <summary>The racket arm's elbow after contact, out in front and low, so the arm comes down past the face.</summary>
+    private static readonly Vector3 Through = new(0.8f, 0.7f, 1.0f);
+
     /// <summary>Sideways to the net, the free hand up at the ball, the racket dropped behind the back, then up and through.</summary>
     public static AnimationClip Smash(float height)
     {
@@ -32,10 +38,10 @@ internal static class Overheads
         clip.Grip(tc * 0.5f, trophy + new Vector3(0.38f, 0.62f, -0.22f), new Vector3(0.1f, -0.35f, -0.95f), new Vector3(1, 0, 0), elbow)
             .Grip(tc * 0.8f, trophy + new Vector3(0.3f, 0.72f, -0.12f), new Vector3(0.05f, -0.9f, -0.4f), new Vector3(1, 0, 0), elbow)
             .Strings(tc, contact, new Vector3(0.05f, 0.93f, 0.35f), new Vector3(0, -0.2f, 1), elbow + new Vector3(-0.3f, 0.5f, 0.4f))
-            .Strings(tc + 0.1f, contact + new Vector3(-0.15f, -0.35f, 0.45f), new Vector3(-0.1f, 0.35f, 0.95f), new Vector3(0, -1, 0.3f))
-            .Grip(tc + 0.25f, new Vector3(-0.42f, 0.82f, 0.18f), new Vector3(-0.35f, -0.6f, -0.7f), new Vector3(-1, 0, 0))
-            .Free(tc * 0.5f, trophy + new Vector3(-0.05f, 1.05f, 0.3f))
-            .Free(tc * 0.8f, trophy + new Vector3(-0.1f, 0.95f, 0.32f))
+            .Strings(tc + 0.1f, contact + new Vector3(-0.1f, -0.45f, 0.6f), new Vector3(-0.1f, 0.35f, 0.95f), new Vector3(0, -1, 0.3f), Through)
+            .Grip(tc + 0.25f, new Vector3(-0.42f, 0.82f, 0.18f), new Vector3(-0.35f, -0.6f, -0.7f), new Vector3(-1, 0, 0), Through)
+            .Free(tc * 0.5f, trophy + new Vector3(-0.05f, 1.05f, 0.3f), elbow: Pointing)
+            .Free(tc * 0.8f, trophy + new Vector3(-0.1f, 0.95f, 0.32f), elbow: Pointing)
             .Free(tc, hips + new Vector3(-0.38f, 0.35f, 0.2f))
             .Free(tc + 0.25f, new Vector3(-0.34f, 1.0f, 0.3f));
 

@@ -12,6 +12,8 @@ namespace Velmora.Game.Avatar.Clips;
 /// </remarks>
 public static class Serve
 {
+    private static readonly Vector3 TuckedElbow = new(-0.7f, 1.15f, 0.35f);
+
     public const float TossTime = 0.35f;
 
     public const float ContactTime = 1.05f;
@@ -107,8 +109,10 @@ public static class Serve
             .Free(0.2f, new Vector3(-0.02f, 0.85f, 0.2f), PalmUp)
             .Free(TossTime, tossHand, PalmUp)
             .Free(0.72f, new Vector3(0.2f, 2.0f, 0.35f))
-            .Free(0.92f, new Vector3(0.05f, 1.75f, 0.4f))
-            .Free(ContactTime, new Vector3(-0.22f, 1.2f, 0.3f))
+            // The tossing arm drops out in front and tucks in to the left as the body drives up through it, elbow out and down,
+            // so that the rising head never meets it.
+            .Free(0.92f, new Vector3(-0.1f, 1.6f, 0.52f), elbow: TuckedElbow)
+            .Free(ContactTime, new Vector3(-0.24f, 1.2f, 0.34f), elbow: TuckedElbow)
             .Free(1.3f, new Vector3(-0.25f, 1.05f, 0.65f));
 
         // Knees load in the trophy position, the body springs up and forward, landing on the front foot inside the court.

@@ -4,6 +4,8 @@ using Velmora.Engine.Animation;
 using Velmora.Engine.Graphics;
 using Velmora.Game.Avatar.Body;
 using Velmora.Game.Avatar.Rigging;
+using Velmora.Game.State.Catalogue;
+using Velmora.Game.State.Catalogue.Loading;
 
 namespace Velmora.Game.Tests.Avatar.Body;
 
@@ -98,6 +100,44 @@ public sealed class BodyMeshTests
         var lifts = band.BlendShapes.Select(shape => shape.PositionDeltas.Max(delta => delta.Length())).ToList();
         Assert.All(lifts, lift => Assert.InRange(lift, 0.002f, 0.02f));
     }
+
+    [Fact]
+    public void No_hair_pokes_through_the_headband_fitted_to_it()
+    {
+        var settings = CatalogueLoader.Load(new ShippedCatalogueFiles()).Settings;
+        var band = BandGeometry.Headband();
+        var through = new List<string>();
+        foreach (var item in settings.GetCustomizations(CustomizationEnum.FACE, 0)!.Where(item => item.assets.Count >= 4))
+        {
+            var style = item.assets[3].address.Split('/')[^1].Replace("-model", "", StringComparison.Ordinal);
+            var fit = band.BlendShapes.Single(shape => shape.Name == item.assets[2].customValue);
+
+            // The band's outer face, rows 1 and 2 of each column: hair in a direction between them must stay inside it.
+            var outer = Enumerable.Range(0, band.VertexCount / 4).Select(i => (Top: Fitted(band, fit, i + (band.VertexCount / 4)), Bottom: Fitted(band, fit, i + (band.VertexCount / 2)))).ToList();
+            var hair = HairStyles.Build(style);
+            var worst = 0f;
+            foreach (var point in hair.Positions)
+            {
+                var direction = Vector3.Normalize(point);
+                foreach (var (top, bottom) in outer)
+                {
+                    var (up, down) = (Vector3.Normalize(top), Vector3.Normalize(bottom));
+                    var across = Vector3.Normalize(Vector3.Cross(up, down));
+                    if (MathF.Abs(Vector3.Dot(direction, across)) > 0.02f || Vector3.Dot(Vector3.Cross(up, direction), across) < 0 || Vector3.Dot(Vector3.Cross(direction, down), across) < 0)
+                        continue;
+                    var along = MathF.Acos(Math.Clamp(Vector3.Dot(up, direction), -1, 1)) / MathF.Acos(Math.Clamp(Vector3.Dot(up, down), -1, 1));
+                    worst = MathF.Max(worst, point.Length() - float.Lerp(top.Length(), bottom.Length(), along));
+                }
+            }
+
+            if (worst > 0.001f)
+                through.Add($"{style} stands {worst * 1000:0} mm out of its \"{fit.Name}\" headband");
+        }
+
+        Assert.Empty(through);
+    }
+
+    private static Vector3 Fitted(Mesh band, BlendShape fit, int vertex) => band.Positions[vertex] + fit.PositionDeltas[vertex];
 
     [Fact]
     public void Hair_and_beard_models_are_light_grey_for_tinting()
