@@ -20,7 +20,7 @@ public static class MatchCurves
     public static Curve ShotHeight() => Of((0, 0), (1, 1));
 
     /// <summary>Stamina to the factor that tightens shots: a tired player's landing circle widens fast.</summary>
-    public static Curve Stamina() => Of((0, 0), (0.7f, 0.4f), (1, 1));
+    public static Curve Stamina() => Of((0, 0), (0.8f, 0.3f), (1, 1));
 
     /// <summary>Stat difference over the ball's last hitter to accuracy: ten points either way saturate it, so a stronger
     /// rival's balls are visibly harder to place.</summary>
