@@ -27,7 +27,8 @@ internal sealed class RallyPilot(CoreGameScene scene, RallySkill skill, Random r
 
     private GameController Match => scene.Controller;
 
-    /// <summary>Balls the user's player had reached, swiped before the ball arrived: and of those, the ones it hit.</summary>
+    /// <summary>Balls heading in that the user's player had reached, swiped before the ball arrived: and of those, the ones it
+    /// hit.</summary>
     public int SwipedInTime { get; private set; }
 
     public int HitAfterSwipe { get; private set; }
@@ -158,7 +159,8 @@ internal sealed class RallyPilot(CoreGameScene scene, RallySkill skill, Random r
 
         Stage.Input.Post(new InputEvent(InputKind.PointerReleased, point));
         pressed = false;
-        if (incoming is { interrupted: false } ball && !ball.playerShot && !serving)
+        // A ball heading out is let go, as the rules have it: it is no ball the player had to hit.
+        if (incoming is { interrupted: false, isOut: false } ball && !ball.playerShot && !serving)
         {
             var user = Match.User;
             var stillComing = ball.Position.Z > user.Body.Position.Z;

@@ -19,11 +19,15 @@ public static class MatchCurves
     /// <summary>Swipe speed to ball pace and preview shape.</summary>
     public static Curve ShotHeight() => Of((0, 0), (1, 1));
 
-    public static Curve Stamina() => Of((0, 0.2f), (0.5f, 0.8f), (1, 1));
+    /// <summary>Stamina to the factor that tightens shots: a tired player's landing circle widens fast.</summary>
+    public static Curve Stamina() => Of((0, 0), (0.8f, 0.3f), (1, 1));
 
-    public static Curve ReturnDeltaAccuracy() => Of((-1, -0.5f), (1, 0.5f));
+    /// <summary>Stat difference over the ball's last hitter to accuracy: ten points either way saturate it, so a stronger
+    /// rival's balls are visibly harder to place.</summary>
+    public static Curve ReturnDeltaAccuracy() => Of((-0.1f, -1), (0, 0), (0.1f, 1));
 
-    public static Curve OverallAIDifficulty() => Of((-0.25f, -1), (0, 0), (0.25f, 1));
+    /// <summary>Overall stat difference to the computer's strength: ten points either way give its full range.</summary>
+    public static Curve OverallAIDifficulty() => Of((-0.1f, -1), (0, 0), (0.1f, 1));
 
     /// <summary>Strafing speed by distance, from 0 to 5 m.</summary>
     public static Curve StrafeSpeed() => Of((0, 2.5f), (1, 3.2f), (5, 4));
