@@ -130,6 +130,26 @@ public sealed class CareerFlowTests
     }
 
     [Fact]
+    public void AfterALostRoundTheCalendarKeepsThePlayerUntilItHasFinishedTheWeekAndSavedIt()
+    {
+        using var game = new CareerRig();
+        game.Start();
+        JoinFirstTourAndPlay(game, won: false);
+        game.Driver.RunUntil(() => game.Current == SceneEnum.CAREER && game.Screen<CareerScreen>().IsBuilt);
+
+        // A tab pressed before the week is finished would leave the result booked but never saved.
+        var bar = game.Driver.Find<Velmora.Game.UI.Bars.BottomBar>();
+        bar.SelectTab(Velmora.Game.UI.Bars.BottomBar.GetTabIndex(SceneEnum.SHOP));
+        game.Driver.Run(3);
+
+        Assert.Equal(SceneEnum.CAREER, game.Current);
+        Assert.False(RoundSettlement.Pending);
+        Assert.Equal(1, game.State.GetActiveWeekIndex(game.Hub.MasterSettings));
+        bar.SelectTab(Velmora.Game.UI.Bars.BottomBar.GetTabIndex(SceneEnum.SHOP));
+        game.Driver.RunUntil(() => game.Current == SceneEnum.SHOP, 5);
+    }
+
+    [Fact]
     public void AMatchQuitBeforeItsResultIsSettledIsLostWholeAndNeverHalfSaved()
     {
         using var folder = new Velmora.Game.Tests.Shell.Fixtures.TempFolder();

@@ -62,7 +62,8 @@ public sealed class CareerScreen : ScreenController
         Listen(SeasonEndModal.SeasonStarted, OnSeasonStarted);
         Listen(SceneController.SceneActivated, _ =>
         {
-            if (!TutorialManager.IsOnboardingCompleted(OnboardingEnum.CAREER))
+            // A booked result goes out with the week's finish; leaving before it would keep it unsaved.
+            if (!TutorialManager.IsOnboardingCompleted(OnboardingEnum.CAREER) || RoundSettlement.Pending)
                 BottomBar.Interactable = false;
         });
     }
