@@ -246,10 +246,12 @@ public sealed class CareerFlowTests
         game.Start();
         game.State.onboarding![(int)Velmora.Game.State.Catalogue.OnboardingEnum.WIN] = 0;
         var lobby = JoinFirstTourAndPlay(game, won);
-        game.Driver.Run(2.5);
+        game.Driver.RunUntil(() => !lobby.IsSettling, 5);
 
+        // Settled, the lobby still waits a moment for the home screen; no tab may lead elsewhere meanwhile.
         Assert.Equal(won ? 1 : 0, game.State.activeRound);
-        Assert.False(lobby.IsSettling);
+        Assert.Equal(SceneEnum.MATCH, game.Current);
+        Assert.False(Velmora.Game.UI.Bars.BottomBar.Interactable);
         game.Driver.RunUntil(() => game.Current == SceneEnum.PLAYER, 5);
         Assert.True(game.State.IsPassedOnboarding(Velmora.Game.State.Catalogue.OnboardingEnum.WIN));
         Assert.Equal("9YRKce6LkI", game.State.lootbagSlots![0].lootbagUid);

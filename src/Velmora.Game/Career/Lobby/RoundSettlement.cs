@@ -22,15 +22,17 @@ public static class RoundSettlement
         Lock(true);
     }
 
-    /// <summary>Lets every held save out as one and gives the bars back.</summary>
-    public static void Release()
+    /// <summary>Lets every held save out as one and, unless the caller still leads the player somewhere, gives the bars back.</summary>
+    public static void Release(bool giveBarsBack = true)
     {
         var held = hold.Value;
         hold.Value = null;
         held?.Dispose();
-        if (held is not null)
-            Lock(false);
+        if (held is not null && giveBarsBack)
+            GiveBarsBack();
     }
+
+    public static void GiveBarsBack() => Lock(false);
 
     private static void Lock(bool locked)
     {
