@@ -130,6 +130,38 @@ public sealed class CareerFlowTests
     }
 
     [Fact]
+    public void WhileAWonRoundIsPaidNeitherTabNorBackNorTopBarLeadsAway()
+    {
+        using var game = new CareerRig();
+        game.Start();
+        var lobby = JoinFirstTourAndPlay(game, won: true);
+        var bar = game.Driver.Find<Velmora.Game.UI.Bars.BottomBar>();
+        var topBar = game.Driver.Find<Velmora.Game.UI.Bars.TopBar>();
+        var trophies = game.State.trophies;
+        var round = game.Hub.MasterSettings.GetTour(0, MatchScreen.FirstTourUid)!.GetRounds()[0];
+        void Tap(Velmora.Engine.Widgets.Widget widget)
+        {
+            var point = game.Driver.CentreOf(widget);
+            game.Driver.Drag(point, point, 0);
+        }
+
+        foreach (var wait in new[] { 0.1, 0.6, 0.6 })
+        {
+            game.Driver.Run(wait);
+            Assert.True(lobby.IsSettling);
+            Tap(bar.Tabs[Velmora.Game.UI.Bars.BottomBar.GetTabIndex(SceneEnum.SHOP)]);
+            Tap(lobby.RoundPicker!.BackButton);
+            Tap(topBar.Settings);
+        }
+
+        game.Driver.Run(3);
+        Assert.Equal(SceneEnum.MATCH, game.Current);
+        Assert.False(Velmora.Game.UI.Dialogs.ModalController.ModalActive);
+        Assert.False(lobby.IsSettling);
+        Assert.Equal(trophies + round.trophies, game.State.trophies);
+    }
+
+    [Fact]
     public void AfterALostRoundTheCalendarKeepsThePlayerUntilItHasFinishedTheWeekAndSavedIt()
     {
         using var game = new CareerRig();
