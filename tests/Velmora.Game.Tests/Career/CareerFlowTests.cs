@@ -107,6 +107,42 @@ public sealed class CareerFlowTests
     }
 
     [Fact]
+    public void AWholeTourWonThroughTheLobbyIsPaidAndSavedWithTheWeeksFinish()
+    {
+        using var folder = new Velmora.Game.Tests.Shell.Fixtures.TempFolder();
+        var tour = default(Velmora.Game.State.Catalogue.Career.TourItem);
+        int trophies, coins;
+        using (var game = new CareerRig(folder))
+        {
+            game.Start();
+            tour = game.Hub.MasterSettings.GetTour(0, MatchScreen.FirstTourUid)!;
+            (trophies, coins) = (game.State.trophies, game.State.coins);
+            for (var round = 0; round < tour.matches; round++)
+            {
+                var lobby = JoinFirstTourAndPlay(game, won: true, round: round);
+                game.Driver.RunUntil(() => !lobby.IsSettling || lobby.IsDestroyed, 5);
+            }
+
+            game.Driver.RunUntil(() => game.Current == SceneEnum.CAREER && game.Screen<CareerScreen>().IsBuilt, 5);
+            game.Driver.Run(2);
+            Assert.False(RoundSettlement.Pending);
+            Assert.True(Velmora.Game.UI.Bars.BottomBar.Interactable);
+        }
+
+        // What the next start reads: the tour whole, its trophies matching its rounds, and the week moved on.
+        using var again = new CareerRig(folder);
+        again.Driver.RunUntil(() => again.Hub.Data.InitDone, 60);
+        var rounds = tour!.GetRounds();
+        var record = again.State.GetActiveSeason().tours[MatchScreen.FirstTourUid];
+        Assert.Equal((tour.GetTrophies(), tour.matches - 1), (record.trophies, record.round));
+        Assert.Equal(trophies + rounds.Sum(round => round.trophies), again.State.trophies);
+        Assert.Equal(coins + rounds.Sum(round => round.coins), again.State.coins);
+        Assert.Equal(1, again.State.GetActiveWeekIndex(again.Hub.MasterSettings));
+        Assert.Equal(2, again.State.GetActiveSeason().GetBotPlayer()!.wins);
+        Assert.Equal(2, again.State.lootbagSlots!.Count(slot => !string.IsNullOrEmpty(slot.lootbagUid)));
+    }
+
+    [Fact]
     public void ALostRoundEndsTheTourAndTheCalendarFinishesTheWeek()
     {
         using var game = new CareerRig();
@@ -337,7 +373,7 @@ public sealed class CareerFlowTests
         LobbyDialogs.Current = null;
     }
 
-    private static MatchScreen JoinFirstTourAndPlay(CareerRig game, bool won, SlotDialogs? confirm = null)
+    private static MatchScreen JoinFirstTourAndPlay(CareerRig game, bool won, SlotDialogs? confirm = null, int round = 0)
     {
         MatchScreen.TargetWeekIndex = 0;
         MatchScreen.TargetTourUid = MatchScreen.FirstTourUid;
@@ -351,9 +387,9 @@ public sealed class CareerFlowTests
         game.Driver.RunUntil(() => game.Hub.Scene.LoadedScenes.GetValueOrDefault(SceneEnum.LOADING));
 
         // The match hands its outcome back as the hub does when a career match ends.
-        MatchScreen.TargetRoundIndex = 0;
+        MatchScreen.TargetRoundIndex = round;
         MatchScreen.TargetResult = won ? new MatchResult(3, 1, 2, 0) : new MatchResult(1, 3, 0, 1);
-        MatchScreen.RewardableRoundIndex = won ? 0 : -1;
+        MatchScreen.RewardableRoundIndex = won ? round : -1;
         game.Driver.Run(1);
         game.Hub.Scene.LoadScene(SceneEnum.MATCH);
         game.Driver.RunUntil(() => game.Driver.FindAll<MatchScreen>().Any(screen => screen.IsBuilt && !screen.IsDestroyed), 10);
