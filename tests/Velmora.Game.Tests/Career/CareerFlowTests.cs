@@ -198,6 +198,23 @@ public sealed class CareerFlowTests
     }
 
     [Fact]
+    public void ARestartWhileARoundIsPaidGivesTheTopBarBack()
+    {
+        using var game = new CareerRig();
+        game.Start();
+        var lobby = JoinFirstTourAndPlay(game, won: true);
+        var topBar = game.Driver.Find<Velmora.Game.UI.Bars.TopBar>();
+        game.Driver.Run(0.3);
+        Assert.False(topBar.AcceptsInput);
+
+        game.Hub.Restart();
+        game.Driver.RunUntil(() => lobby.IsDestroyed, 10);
+        game.Driver.Run(1);
+        Assert.False(RoundSettlement.Pending);
+        Assert.True(topBar.AcceptsInput);
+    }
+
+    [Fact]
     public void AfterALostRoundTheCalendarKeepsThePlayerUntilItHasFinishedTheWeekAndSavedIt()
     {
         using var game = new CareerRig();

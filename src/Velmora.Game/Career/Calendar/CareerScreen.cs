@@ -68,6 +68,12 @@ public sealed class CareerScreen : ScreenController
         });
     }
 
+    protected override void OnDestroyed()
+    {
+        RoundSettlement.ScreenGone();
+        base.OnDestroyed();
+    }
+
     protected override async Task BuildScreen()
     {
         View.ResolvePersistentBars(true, true);
