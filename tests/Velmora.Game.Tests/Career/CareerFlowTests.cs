@@ -370,7 +370,10 @@ public sealed class CareerFlowTests
         game.Driver.Click(lobby.MatchActionsPanel!.JoinButton);
         game.Driver.Run(1);
 
-        game.Driver.Click(lobby.MatchActionsPanel.PlayButton);
+        // A double click, whose second press lands before the dialog covers the lobby, still waits for the answer.
+        game.Driver.DoubleClick(lobby.MatchActionsPanel.PlayButton);
+        game.Driver.Run(0.5);
+        Assert.False(game.Hub.Scene.LoadedScenes.GetValueOrDefault(SceneEnum.LOADING));
         Assert.NotNull(dialogs.Cancel);
         dialogs.Cancel!();
         Assert.True(Velmora.Game.UI.Bars.BottomBar.Interactable);
