@@ -107,6 +107,42 @@ public sealed class CareerFlowTests
     }
 
     [Fact]
+    public void AWholeTourWonThroughTheLobbyIsPaidAndSavedWithTheWeeksFinish()
+    {
+        using var folder = new Velmora.Game.Tests.Shell.Fixtures.TempFolder();
+        var tour = default(Velmora.Game.State.Catalogue.Career.TourItem);
+        int trophies, coins;
+        using (var game = new CareerRig(folder))
+        {
+            game.Start();
+            tour = game.Hub.MasterSettings.GetTour(0, MatchScreen.FirstTourUid)!;
+            (trophies, coins) = (game.State.trophies, game.State.coins);
+            for (var round = 0; round < tour.matches; round++)
+            {
+                var lobby = JoinFirstTourAndPlay(game, won: true, round: round);
+                game.Driver.RunUntil(() => !lobby.IsSettling || lobby.IsDestroyed, 5);
+            }
+
+            game.Driver.RunUntil(() => game.Current == SceneEnum.CAREER && game.Screen<CareerScreen>().IsBuilt, 5);
+            game.Driver.Run(2);
+            Assert.False(RoundSettlement.Pending);
+            Assert.True(Velmora.Game.UI.Bars.BottomBar.Interactable);
+        }
+
+        // What the next start reads: the tour whole, its trophies matching its rounds, and the week moved on.
+        using var again = new CareerRig(folder);
+        again.Driver.RunUntil(() => again.Hub.Data.InitDone, 60);
+        var rounds = tour!.GetRounds();
+        var record = again.State.GetActiveSeason().tours[MatchScreen.FirstTourUid];
+        Assert.Equal((tour.GetTrophies(), tour.matches - 1), (record.trophies, record.round));
+        Assert.Equal(trophies + rounds.Sum(round => round.trophies), again.State.trophies);
+        Assert.Equal(coins + rounds.Sum(round => round.coins), again.State.coins);
+        Assert.Equal(1, again.State.GetActiveWeekIndex(again.Hub.MasterSettings));
+        Assert.Equal(2, again.State.GetActiveSeason().GetBotPlayer()!.wins);
+        Assert.Equal(2, again.State.lootbagSlots!.Count(slot => !string.IsNullOrEmpty(slot.lootbagUid)));
+    }
+
+    [Fact]
     public void ALostRoundEndsTheTourAndTheCalendarFinishesTheWeek()
     {
         using var game = new CareerRig();
@@ -127,6 +163,75 @@ public sealed class CareerFlowTests
         Assert.True(Velmora.Game.UI.Bars.BottomBar.Interactable);
         var season = game.State.GetActiveSeason();
         Assert.Equal(1, season.GetBotPlayer()!.losses);
+    }
+
+    [Fact]
+    public void WhileAWonRoundIsPaidNeitherTabNorBackNorTopBarLeadsAway()
+    {
+        using var game = new CareerRig();
+        game.Start();
+        var lobby = JoinFirstTourAndPlay(game, won: true);
+        var bar = game.Driver.Find<Velmora.Game.UI.Bars.BottomBar>();
+        var topBar = game.Driver.Find<Velmora.Game.UI.Bars.TopBar>();
+        var trophies = game.State.trophies;
+        var round = game.Hub.MasterSettings.GetTour(0, MatchScreen.FirstTourUid)!.GetRounds()[0];
+        void Tap(Velmora.Engine.Widgets.Widget widget)
+        {
+            var point = game.Driver.CentreOf(widget);
+            game.Driver.Drag(point, point, 0);
+        }
+
+        foreach (var wait in new[] { 0.1, 0.6, 0.6 })
+        {
+            game.Driver.Run(wait);
+            Assert.True(lobby.IsSettling);
+            Tap(bar.Tabs[Velmora.Game.UI.Bars.BottomBar.GetTabIndex(SceneEnum.SHOP)]);
+            Tap(lobby.RoundPicker!.BackButton);
+            Tap(topBar.Settings);
+        }
+
+        game.Driver.Run(3);
+        Assert.Equal(SceneEnum.MATCH, game.Current);
+        Assert.False(Velmora.Game.UI.Dialogs.ModalController.ModalActive);
+        Assert.False(lobby.IsSettling);
+        Assert.Equal(trophies + round.trophies, game.State.trophies);
+    }
+
+    [Fact]
+    public void ARestartWhileARoundIsPaidGivesTheTopBarBack()
+    {
+        using var game = new CareerRig();
+        game.Start();
+        var lobby = JoinFirstTourAndPlay(game, won: true);
+        var topBar = game.Driver.Find<Velmora.Game.UI.Bars.TopBar>();
+        game.Driver.Run(0.3);
+        Assert.False(topBar.AcceptsInput);
+
+        game.Hub.Restart();
+        game.Driver.RunUntil(() => lobby.IsDestroyed, 10);
+        game.Driver.Run(1);
+        Assert.False(RoundSettlement.Pending);
+        Assert.True(topBar.AcceptsInput);
+    }
+
+    [Fact]
+    public void AfterALostRoundTheCalendarKeepsThePlayerUntilItHasFinishedTheWeekAndSavedIt()
+    {
+        using var game = new CareerRig();
+        game.Start();
+        JoinFirstTourAndPlay(game, won: false);
+        game.Driver.RunUntil(() => game.Current == SceneEnum.CAREER && game.Screen<CareerScreen>().IsBuilt);
+
+        // A tab pressed before the week is finished would leave the result booked but never saved.
+        var bar = game.Driver.Find<Velmora.Game.UI.Bars.BottomBar>();
+        bar.SelectTab(Velmora.Game.UI.Bars.BottomBar.GetTabIndex(SceneEnum.SHOP));
+        game.Driver.Run(3);
+
+        Assert.Equal(SceneEnum.CAREER, game.Current);
+        Assert.False(RoundSettlement.Pending);
+        Assert.Equal(1, game.State.GetActiveWeekIndex(game.Hub.MasterSettings));
+        bar.SelectTab(Velmora.Game.UI.Bars.BottomBar.GetTabIndex(SceneEnum.SHOP));
+        game.Driver.RunUntil(() => game.Current == SceneEnum.SHOP, 5);
     }
 
     [Fact]
@@ -226,10 +331,12 @@ public sealed class CareerFlowTests
         game.Start();
         game.State.onboarding![(int)Velmora.Game.State.Catalogue.OnboardingEnum.WIN] = 0;
         var lobby = JoinFirstTourAndPlay(game, won);
-        game.Driver.Run(2.5);
+        game.Driver.RunUntil(() => !lobby.IsSettling, 5);
 
+        // Settled, the lobby still waits a moment for the home screen; no tab may lead elsewhere meanwhile.
         Assert.Equal(won ? 1 : 0, game.State.activeRound);
-        Assert.False(lobby.IsSettling);
+        Assert.Equal(SceneEnum.MATCH, game.Current);
+        Assert.False(Velmora.Game.UI.Bars.BottomBar.Interactable);
         game.Driver.RunUntil(() => game.Current == SceneEnum.PLAYER, 5);
         Assert.True(game.State.IsPassedOnboarding(Velmora.Game.State.Catalogue.OnboardingEnum.WIN));
         Assert.Equal("9YRKce6LkI", game.State.lootbagSlots![0].lootbagUid);
@@ -263,7 +370,10 @@ public sealed class CareerFlowTests
         game.Driver.Click(lobby.MatchActionsPanel!.JoinButton);
         game.Driver.Run(1);
 
-        game.Driver.Click(lobby.MatchActionsPanel.PlayButton);
+        // A double click, whose second press lands before the dialog covers the lobby, still waits for the answer.
+        game.Driver.DoubleClick(lobby.MatchActionsPanel.PlayButton);
+        game.Driver.Run(0.5);
+        Assert.False(game.Hub.Scene.LoadedScenes.GetValueOrDefault(SceneEnum.LOADING));
         Assert.NotNull(dialogs.Cancel);
         dialogs.Cancel!();
         Assert.True(Velmora.Game.UI.Bars.BottomBar.Interactable);
@@ -283,7 +393,7 @@ public sealed class CareerFlowTests
         LobbyDialogs.Current = null;
     }
 
-    private static MatchScreen JoinFirstTourAndPlay(CareerRig game, bool won, SlotDialogs? confirm = null)
+    private static MatchScreen JoinFirstTourAndPlay(CareerRig game, bool won, SlotDialogs? confirm = null, int round = 0)
     {
         MatchScreen.TargetWeekIndex = 0;
         MatchScreen.TargetTourUid = MatchScreen.FirstTourUid;
@@ -297,9 +407,9 @@ public sealed class CareerFlowTests
         game.Driver.RunUntil(() => game.Hub.Scene.LoadedScenes.GetValueOrDefault(SceneEnum.LOADING));
 
         // The match hands its outcome back as the hub does when a career match ends.
-        MatchScreen.TargetRoundIndex = 0;
+        MatchScreen.TargetRoundIndex = round;
         MatchScreen.TargetResult = won ? new MatchResult(3, 1, 2, 0) : new MatchResult(1, 3, 0, 1);
-        MatchScreen.RewardableRoundIndex = won ? 0 : -1;
+        MatchScreen.RewardableRoundIndex = won ? round : -1;
         game.Driver.Run(1);
         game.Hub.Scene.LoadScene(SceneEnum.MATCH);
         game.Driver.RunUntil(() => game.Driver.FindAll<MatchScreen>().Any(screen => screen.IsBuilt && !screen.IsDestroyed), 10);

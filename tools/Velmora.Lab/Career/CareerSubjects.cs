@@ -45,7 +45,8 @@ internal sealed class CareerSubject(string name, SceneEnum scene, Action<GameMan
             game.Data.Center.BeginNewSeason();
         }, async game =>
         {
-            Velmora.Game.Career.Trophies.SeasonSelector.SeasonSelected.Raise(0);
+            // Chosen on the drop-down, as a player would, so that it reads the season shown.
+            game.Scene.Find(SceneEnum.TROPHIES)!.Descendants().OfType<Velmora.Game.Career.Trophies.TrophiesScreen>().First().SeasonSelector.SeasonDropdown.Value = 0;
             await Delay.Seconds(1);
         }),
         new CareerSubject("MatchScreenJoin", SceneEnum.MATCH, game => Lobby(game, join: false)),

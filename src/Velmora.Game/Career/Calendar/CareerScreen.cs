@@ -62,9 +62,16 @@ public sealed class CareerScreen : ScreenController
         Listen(SeasonEndModal.SeasonStarted, OnSeasonStarted);
         Listen(SceneController.SceneActivated, _ =>
         {
-            if (!TutorialManager.IsOnboardingCompleted(OnboardingEnum.CAREER))
+            // A booked result goes out with the week's finish; leaving before it would keep it unsaved.
+            if (!TutorialManager.IsOnboardingCompleted(OnboardingEnum.CAREER) || RoundSettlement.Pending)
                 BottomBar.Interactable = false;
         });
+    }
+
+    protected override void OnDestroyed()
+    {
+        RoundSettlement.ScreenGone();
+        base.OnDestroyed();
     }
 
     protected override async Task BuildScreen()

@@ -157,7 +157,8 @@ public sealed class MatchActionsPanel : CareerCard
     /// <summary>Plays the current round; a press on any other round, which has no opponent yet, does nothing.</summary>
     public void PlayMatch()
     {
-        if (!current)
+        // While the slots warning waits for its answer, only the answer leads on.
+        if (!current || warning)
             return;
         var state = CareerHub.State;
         if (state.condition < activeCost && !CareerHub.Game.Remote.isDeveloper)
@@ -168,7 +169,7 @@ public sealed class MatchActionsPanel : CareerCard
 
         if (TutorialManager.TutorialActive)
             TutorialManager.Self?.NextStepButton(4);
-        if (state.GetFirstAvailableLootbagSlotIndex() < 0 && !lastRound && LobbyDialogs.Current is { } dialogs && !warning)
+        if (state.GetFirstAvailableLootbagSlotIndex() < 0 && !lastRound && LobbyDialogs.Current is { } dialogs)
         {
             // Only an answer leads on: Play goes ahead, Cancel gives the bars back.
             warning = true;

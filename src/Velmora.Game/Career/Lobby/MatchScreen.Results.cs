@@ -151,7 +151,7 @@ public sealed partial class MatchScreen
             if (!moreRounds)
                 center.FinishWeek();
             CareerHub.Save(true);
-            RoundSettlement.Release();
+            RoundSettlement.Release(!done.FirstMatch);
             var pending = center.State.pendingLootbags![0];
             ReturnTargets.LootbagParentScene = moreRounds ? SceneEnum.MATCH : SceneEnum.CAREER;
             ReturnTargets.LootbagUid = pending.lootbagUid;
@@ -162,7 +162,7 @@ public sealed partial class MatchScreen
         else if (moreRounds)
         {
             CareerHub.Save(true);
-            RoundSettlement.Release();
+            RoundSettlement.Release(!done.FirstMatch);
             settling = null;
             RoundCell.CanBlink = true;
             if (!IsDestroyed)
@@ -183,7 +183,7 @@ public sealed partial class MatchScreen
             launched = true;
             await Delay.Milliseconds(1000);
             CareerHub.Game.Scene.LoadScene(SceneEnum.PLAYER);
-            BottomBar.Interactable = true;
+            RoundSettlement.GiveBarsBack();
         }
     }
 

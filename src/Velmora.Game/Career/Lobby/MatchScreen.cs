@@ -150,6 +150,12 @@ public sealed partial class MatchScreen : ScreenController
         });
     }
 
+    protected override void OnDestroyed()
+    {
+        RoundSettlement.ScreenGone();
+        base.OnDestroyed();
+    }
+
     protected override async Task BuildScreen()
     {
         if (tour is null)
