@@ -155,6 +155,33 @@ public sealed class EquipAndUpgradeTests
     }
 
     [Fact]
+    public void An_upgrade_that_ends_while_the_upgrades_screen_is_still_building_is_claimable_when_it_shows()
+    {
+        using var game = new DevelopmentRig(state =>
+        {
+            state.coins = 5000;
+            state.Entry(CustomizationEnum.APPAREL, 0, state.activeLoadout![1][0])![1] = 40;
+        });
+        game.Go(SceneEnum.UPGRADES);
+        var screen = game.Screen<UpgradesScreen>();
+        var duration = screen.Steps!.Value.Next!.duration;
+        game.Click(screen.UpgradeStatsPanel!.ButtonUpgrade.Button);
+        game.Go(SceneEnum.PLAYER);
+
+        // The countdown runs out in the frames between the scene change and the slots being bound.
+        game.Hub.Scene.LoadScene(SceneEnum.UPGRADES);
+        game.RunUntil(() => game.Current == SceneEnum.UPGRADES);
+        game.WallClock.Advance(TimeSpan.FromSeconds(duration + 1));
+        var upgrades = game.Screen<UpgradesScreen>();
+        Assert.Null(upgrades.UpgradeSlotsPanel);
+        game.RunUntil(() => upgrades.UpgradeSlotsPanel is not null);
+        game.Run(1.5);
+        var slot = upgrades.UpgradeSlotsPanel!.Slots[0];
+        Assert.True(slot.ButtonClaim.ActiveInTree);
+        Assert.True(game.Saved().upgradeSlots![0].claimable);
+    }
+
+    [Fact]
     public void Renting_the_last_slot_pays_once_is_saved_opens_the_slot_and_locks_it_again_when_the_rent_runs_out()
     {
         using var game = new DevelopmentRig(state => state.gems = 300);
