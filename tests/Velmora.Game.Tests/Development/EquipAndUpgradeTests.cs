@@ -52,11 +52,7 @@ public sealed class EquipAndUpgradeTests
     [Fact]
     public void An_upgrade_takes_its_price_runs_in_the_first_slot_and_a_double_claim_raises_the_level_once()
     {
-        using var game = new DevelopmentRig(state =>
-        {
-            state.coins = 5000;
-            state.Entry(CustomizationEnum.APPAREL, 0, state.activeLoadout![1][0])![1] = 40;
-        });
+        using var game = new DevelopmentRig(ReadyToUpgrade);
         game.Go(SceneEnum.UPGRADES);
         var screen = game.Screen<UpgradesScreen>();
         var item = screen.ActiveCustomization!;
@@ -128,11 +124,7 @@ public sealed class EquipAndUpgradeTests
         string uid;
         int level;
         using (var data = DataFolder.Open(folder.Path))
-        using (var first = new DevelopmentRig(state =>
-        {
-            state.coins = 5000;
-            state.Entry(CustomizationEnum.APPAREL, 0, state.activeLoadout![1][0])![1] = 40;
-        }, data: data))
+        using (var first = new DevelopmentRig(ReadyToUpgrade, data: data))
         {
             first.Go(SceneEnum.UPGRADES);
             var screen = first.Screen<UpgradesScreen>();
@@ -157,11 +149,7 @@ public sealed class EquipAndUpgradeTests
     [Fact]
     public void An_upgrade_that_ends_while_the_upgrades_screen_is_still_building_is_claimable_when_it_shows()
     {
-        using var game = new DevelopmentRig(state =>
-        {
-            state.coins = 5000;
-            state.Entry(CustomizationEnum.APPAREL, 0, state.activeLoadout![1][0])![1] = 40;
-        });
+        using var game = new DevelopmentRig(ReadyToUpgrade);
         game.Go(SceneEnum.UPGRADES);
         var screen = game.Screen<UpgradesScreen>();
         var duration = screen.Steps!.Value.Next!.duration;
@@ -220,6 +208,13 @@ public sealed class EquipAndUpgradeTests
                     Seen.Add(change.Addable);
             });
         }
+    }
+
+    /// <summary>Coins and cards enough for the worn headband's next step.</summary>
+    private static void ReadyToUpgrade(DataFormula.State state)
+    {
+        state.coins = 5000;
+        state.Entry(CustomizationEnum.APPAREL, 0, state.activeLoadout![1][0])![1] = 40;
     }
 
     /// <summary>Unlocks an item of the slot that is not worn, and answers its uid.</summary>
