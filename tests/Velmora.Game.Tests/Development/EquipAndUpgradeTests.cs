@@ -6,6 +6,7 @@ using Velmora.Game.Development.Upgrades;
 using Velmora.Game.Shell.Scenes;
 using Velmora.Game.State.Catalogue;
 using Velmora.Game.State.Catalogue.Equipment;
+using Velmora.Game.State.Economy;
 using Velmora.Game.State.Records;
 using Velmora.Game.State.Rules;
 using Velmora.Game.Tests.Shell.Fixtures;
@@ -47,6 +48,35 @@ public sealed class EquipAndUpgradeTests
         Assert.Equal(spare, saved.activeLoadout![1][(int)ApparelEnum.TSHIRT]);
         Assert.Equal([saved.GetOverall(settings) - before], changes.Seen);
         Assert.False(header.ButtonEquip.IsInteractable);
+    }
+
+    [Fact]
+    public void New_items_first_in_the_list_join_the_notice_list_which_ends_once_each_has_been_seen()
+    {
+        string[] uids = [];
+        using var game = new DevelopmentRig(state =>
+        {
+            var items = Velmora.Game.Shell.Hub.GameManager.Self!.MasterSettings.GetCustomizations(CustomizationEnum.APPAREL, 0)!;
+            uids = [.. items.Select(item => item.uid)];
+            var worn = (UpgradeableCustomizationItem)items[^1];
+            state.wardrobe![1][0][worn.uid] = [worn.minLevel, 0, EquipmentCards.Seen, 0];
+            state.activeLoadout![1][0] = worn.uid;
+            foreach (var fresh in items.Take(2).Cast<UpgradeableCustomizationItem>())
+                state.wardrobe[1][0][fresh.uid] = [fresh.minLevel, 0, EquipmentCards.New, 0];
+        });
+        var screen = game.Screen<PlayerScreen>();
+        game.RunUntil(() => screen.UpgradeableSelector is { Items.Count: > 0 });
+        var selector = screen.UpgradeableSelector!;
+        Assert.Equal([uids[^1], uids[0], uids[1]], selector.Items.Select(cell => cell.Item.uid));
+
+        for (var step = 0; step < 3 && selector.Items.Count == 3; step++)
+        {
+            game.Click(selector.ArrowRight);
+            game.Run(1.5);
+        }
+
+        Assert.Equal(uids.Length, selector.Items.Count);
+        Assert.False(game.Saved().IsEquipNew(CustomizationEnum.APPAREL, 0, uids[0]));
     }
 
     [Fact]
