@@ -6,6 +6,7 @@ using Velmora.Game.Development.Upgrades;
 using Velmora.Game.Shell.Scenes;
 using Velmora.Game.State.Catalogue;
 using Velmora.Game.State.Catalogue.Equipment;
+using Velmora.Game.State.Economy;
 using Velmora.Game.State.Records;
 using Velmora.Game.State.Rules;
 using Velmora.Game.Tests.Shell.Fixtures;
@@ -50,13 +51,38 @@ public sealed class EquipAndUpgradeTests
     }
 
     [Fact]
-    public void An_upgrade_takes_its_price_runs_in_the_first_slot_and_a_double_claim_raises_the_level_once()
+    public void New_items_first_in_the_list_join_the_notice_list_which_ends_once_each_has_been_seen()
     {
+        string[] uids = [];
         using var game = new DevelopmentRig(state =>
         {
-            state.coins = 5000;
-            state.Entry(CustomizationEnum.APPAREL, 0, state.activeLoadout![1][0])![1] = 40;
+            var items = Velmora.Game.Shell.Hub.GameManager.Self!.MasterSettings.GetCustomizations(CustomizationEnum.APPAREL, 0)!;
+            uids = [.. items.Select(item => item.uid)];
+            var worn = (UpgradeableCustomizationItem)items[^1];
+            state.wardrobe![1][0][worn.uid] = [worn.minLevel, 0, EquipmentCards.Seen, 0];
+            state.activeLoadout![1][0] = worn.uid;
+            foreach (var fresh in items.Take(2).Cast<UpgradeableCustomizationItem>())
+                state.wardrobe[1][0][fresh.uid] = [fresh.minLevel, 0, EquipmentCards.New, 0];
         });
+        var screen = game.Screen<PlayerScreen>();
+        game.RunUntil(() => screen.UpgradeableSelector is { Items.Count: > 0 });
+        var selector = screen.UpgradeableSelector!;
+        Assert.Equal([uids[^1], uids[0], uids[1]], selector.Items.Select(cell => cell.Item.uid));
+
+        for (var step = 0; step < 3 && selector.Items.Count == 3; step++)
+        {
+            game.Click(selector.ArrowRight);
+            game.Run(1.5);
+        }
+
+        Assert.Equal(uids.Length, selector.Items.Count);
+        Assert.False(game.Saved().IsEquipNew(CustomizationEnum.APPAREL, 0, uids[0]));
+    }
+
+    [Fact]
+    public void An_upgrade_takes_its_price_runs_in_the_first_slot_and_a_double_claim_raises_the_level_once()
+    {
+        using var game = new DevelopmentRig(ReadyToUpgrade);
         game.Go(SceneEnum.UPGRADES);
         var screen = game.Screen<UpgradesScreen>();
         var item = screen.ActiveCustomization!;
@@ -128,11 +154,7 @@ public sealed class EquipAndUpgradeTests
         string uid;
         int level;
         using (var data = DataFolder.Open(folder.Path))
-        using (var first = new DevelopmentRig(state =>
-        {
-            state.coins = 5000;
-            state.Entry(CustomizationEnum.APPAREL, 0, state.activeLoadout![1][0])![1] = 40;
-        }, data: data))
+        using (var first = new DevelopmentRig(ReadyToUpgrade, data: data))
         {
             first.Go(SceneEnum.UPGRADES);
             var screen = first.Screen<UpgradesScreen>();
@@ -152,6 +174,29 @@ public sealed class EquipAndUpgradeTests
         second.Click(slot.ButtonClaim.Button);
         second.Run(1);
         Assert.Equal(level + 1, second.Saved().GetEquipLevel(CustomizationEnum.APPAREL, 0, uid));
+    }
+
+    [Fact]
+    public void An_upgrade_that_ends_while_the_upgrades_screen_is_still_building_is_claimable_when_it_shows()
+    {
+        using var game = new DevelopmentRig(ReadyToUpgrade);
+        game.Go(SceneEnum.UPGRADES);
+        var screen = game.Screen<UpgradesScreen>();
+        var duration = screen.Steps!.Value.Next!.duration;
+        game.Click(screen.UpgradeStatsPanel!.ButtonUpgrade.Button);
+        game.Go(SceneEnum.PLAYER);
+
+        // The countdown runs out in the frames between the scene change and the slots being bound.
+        game.Hub.Scene.LoadScene(SceneEnum.UPGRADES);
+        game.RunUntil(() => game.Current == SceneEnum.UPGRADES);
+        game.WallClock.Advance(TimeSpan.FromSeconds(duration + 1));
+        var upgrades = game.Screen<UpgradesScreen>();
+        Assert.Null(upgrades.UpgradeSlotsPanel);
+        game.RunUntil(() => upgrades.UpgradeSlotsPanel is not null);
+        game.Run(1.5);
+        var slot = upgrades.UpgradeSlotsPanel!.Slots[0];
+        Assert.True(slot.ButtonClaim.ActiveInTree);
+        Assert.True(game.Saved().upgradeSlots![0].claimable);
     }
 
     [Fact]
@@ -193,6 +238,13 @@ public sealed class EquipAndUpgradeTests
                     Seen.Add(change.Addable);
             });
         }
+    }
+
+    /// <summary>Coins and cards enough for the worn headband's next step.</summary>
+    private static void ReadyToUpgrade(DataFormula.State state)
+    {
+        state.coins = 5000;
+        state.Entry(CustomizationEnum.APPAREL, 0, state.activeLoadout![1][0])![1] = 40;
     }
 
     /// <summary>Unlocks an item of the slot that is not worn, and answers its uid.</summary>

@@ -1,3 +1,5 @@
+using Velmora.Game.Development.Equipment;
+using Velmora.Game.Development.Player;
 using Velmora.Game.Shell.Scenes;
 
 namespace Velmora.Game.Tests.Development;
@@ -9,5 +11,16 @@ public sealed class HomeArrivalTests
     {
         using var game = new DevelopmentRig();
         Assert.Equal(SceneEnum.PLAYER, game.Hub.Scene.GetCurrentScene());
+    }
+
+    [Fact]
+    public void A_typed_name_with_angle_brackets_is_shown_as_typed()
+    {
+        using var game = new DevelopmentRig(state => (state.name, state.surname) = ("<b>", "<i>"));
+        var screen = game.Screen<PlayerScreen>();
+        game.RunUntil(() => screen.FaceCard is not null);
+        var header = (ProfileHeader)screen.FaceCard!.Header;
+        Assert.Equal(("<b>", "<i>"), (header.TextPlayerName.Text, header.TextPlayerSurname.Text));
+        Assert.All([header.TextPlayerName, header.TextPlayerSurname], label => Assert.True(label.Measure(420).X > 0));
     }
 }

@@ -88,6 +88,30 @@ public sealed class LootbagOpeningTests
     }
 
     [Fact]
+    public void A_slot_bag_counts_a_queued_bag_of_the_same_kind_as_next_and_opens_it_after()
+    {
+        using var game = new DevelopmentRig(state => state.lootbagSlots![0] = new DataFormula.LootbagSlotState(EpicBag, 1) { claimable = true });
+        game.State.pendingLootbags = [new(EpicBag, 1)];
+        var slot = game.Screen<PlayerScreen>().LootbagSlotsPanel!.GetListOfSlots()[0];
+        game.Click(slot.ButtonClaim);
+        game.RunUntil(() => game.Current == SceneEnum.LOOTBAG);
+        var screen = game.Screen<LootbagScreen>();
+        game.Run(1.2);
+        Assert.Equal((true, "1"), (screen.NextBagShown, screen.TextNextBag.Text));
+        game.Click(screen.TapSurface);
+        game.Run(0.2);
+        game.Click(screen.ButtonContinue.Button);
+        game.Run(0.6);
+        Assert.Equal((true, "Open next"), (screen.HasNextBag, screen.ButtonContinue.Button.Label.Text));
+
+        game.Click(screen.ButtonContinue.Button);
+        game.Run(0.3);
+        Assert.True(game.Saved().lootbagSlots![0].IsAvailable);
+        Assert.Equal(-1, screen.ActiveLootbagFromSlotIndex);
+        Assert.False(screen.NextBagShown);
+    }
+
+    [Fact]
     public void A_bag_the_catalogue_does_not_know_is_dropped_from_the_queue_and_reported_as_fatal()
     {
         using var game = new DevelopmentRig();
