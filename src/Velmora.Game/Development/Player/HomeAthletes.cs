@@ -22,6 +22,7 @@ public sealed class HomeAthletes : Node3D, IPlayerBuilder, IUpdatable
     private float untilFlourish = 6;
     private int watchers;
     private int flourish;
+    private bool lent;
 
     private HomeAthletes()
     {
@@ -81,7 +82,7 @@ public sealed class HomeAthletes : Node3D, IPlayerBuilder, IUpdatable
     public void OnUpdate()
     {
         untilFlourish -= Stage.Time.RealDelta;
-        if (untilFlourish > 0)
+        if (untilFlourish > 0 || lent)
             return;
         untilFlourish = 7 + (flourish % 3 * 2);
         var names = menu.TriggerNames.Where(name => name != "None").ToList();
@@ -90,10 +91,14 @@ public sealed class HomeAthletes : Node3D, IPlayerBuilder, IUpdatable
     }
 
     /// <summary>Lends both characters to a match: out of their booths, the booth cameras and the menu light off, on the match's clock.</summary>
-    /// <remarks>The player wears the saved loadout; the opponent keeps the look the lobby (or, before any lobby, the first bot) gave it.</remarks>
-    public (Athlete Player, Athlete Opponent) Lend()
+    /// <param name="opponentLook">The opponent's own loadout; without one it keeps the look the lobby (or, before any lobby, the first bot) gave it.</param>
+    /// <remarks>The player wears the saved loadout. A side already in its look is left as it is.</remarks>
+    public (Athlete Player, Athlete Opponent) Lend(IReadOnlyList<IReadOnlyList<string>>? opponentLook)
     {
         Builder.ApplyCustomizations(true, Loadout()).Forget();
+        if (opponentLook is { Count: > 0 })
+            Builder.ApplyCustomizations(false, opponentLook).Forget();
+        lent = true;
         Staging.ActivateLight(false);
         var pair = (Player, Staging.OpponentBooth.Character);
         foreach (var booth in (ReadOnlySpan<PhotoBooth>)[Staging.PlayerBooth, Staging.OpponentBooth])
@@ -118,6 +123,7 @@ public sealed class HomeAthletes : Node3D, IPlayerBuilder, IUpdatable
             athlete.Animator.Clock = Clock.Real;
         }
 
+        lent = false;
         Staging.ActivateLight(true);
         Staging.PlayerBooth.Camera.Active = watchers > 0;
     }

@@ -46,9 +46,16 @@ public sealed class HubMatch(GameManager hub) : IMatchHub
         hub.Analytics.SetMatchAnalyticsData(matchId, matchesCount, overallOpponent, retry, result);
 
     /// <summary>The menus' two dressed characters, made on the hub the first time anybody asks.</summary>
-    public (Athlete Player, Athlete Opponent)? BorrowModels() => HomeAthletes.Ensure().Lend();
+    public (Athlete Player, Athlete Opponent)? BorrowModels() =>
+        HomeAthletes.Ensure().Lend(Config?.opponent is DataFormula.CharacterState { loadout: { } look } ? [.. look] : null);
 
-    public void ReturnModels(Athlete player, Athlete opponent) => HomeAthletes.Current?.TakeBack(player, opponent);
+    /// <summary>Takes the characters back; the match may stay loaded a while longer (an advertisement holds the way out), so
+    /// whatever it still had running stops here rather than move characters that are the menus' again.</summary>
+    public void ReturnModels(Athlete player, Athlete opponent)
+    {
+        (hub.Match as Engine.Scenes.Node)?.StopRoutines();
+        HomeAthletes.Current?.TakeBack(player, opponent);
+    }
 
     public void Attach(GameController match) => hub.Match = match;
 
