@@ -60,10 +60,16 @@ public sealed class MatchJoinsTests
         Assert.Equal(0.5f, hud.SwipeHand.Alpha);
         PlayerAids.Current.HideSwipeHand();
         Assert.False(hud.SwipeHand.Visible);
-        hub.Tutorial.Coach.Panel.Alpha = 1;
-        Assert.True(((PlayerController)controller.User).TutorialWindowVisible());
-        hub.Tutorial.Coach.Panel.Alpha = 0;
-        Assert.False(((PlayerController)controller.Opponent).TutorialWindowVisible());
+        var (user, opponent) = ((PlayerController)controller.User, (PlayerController)controller.Opponent);
+        var coach = hub.Tutorial.Coach;
+        foreach (var (alpha, waitsForTap, holds) in new[] { (1f, true, true), (1f, false, false), (0f, true, false) })
+        {
+            (coach.Panel.Alpha, coach.TapPanel.Visible) = (alpha, waitsForTap);
+            Assert.Equal(holds, user.TutorialWindowVisible());
+            Assert.Equal(holds, opponent.TutorialWindowVisible());
+        }
+
+        (coach.Panel.Alpha, coach.TapPanel.Visible) = (0, false);
 
         hub.Cache.Center.GameConfig!.SetOutput(true, 5, 1, 0, 0);
         hub.FinishGame();

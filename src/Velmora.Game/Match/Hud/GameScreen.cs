@@ -199,10 +199,11 @@ public sealed class GameScreen : Widget, IMatchHud, IUpdatable
 
         controller.RegisterHud(this);
         Markers = FindAncestor<Scene>()!.Add(new MatchMarkers(PlayerAids.Current, () => controller.User.Body.Position) { SwipeHand = ShowSwipeHand });
+        // Play waits while the coach's bubble waits for a tap; a bubble that tells what to do on court stays up while it is done.
         foreach (var side in (ReadOnlySpan<ICourtPlayer>)[controller.User, controller.Opponent])
         {
             if (side is PlayerController player)
-                player.TutorialWindowVisible = static () => TutorialManager.Self?.IsWindowVisible() ?? false;
+                player.TutorialWindowVisible = static () => TutorialManager.Self is { } tutorial && tutorial.IsWindowVisible() && tutorial.Coach.TapPanel.Visible;
         }
 
         PlayerAids.Current = Markers;
