@@ -1,10 +1,5 @@
 using Velmora.Engine;
 using Velmora.Engine.Graphics;
-using Velmora.Engine.Scenes;
-using Velmora.Game.Avatar.Booth;
-using Velmora.Game.Avatar.Builder;
-using Velmora.Game.Avatar.Customization;
-using Velmora.Game.Avatar.Rigging;
 
 namespace Velmora.Game.Career.Common;
 
@@ -21,7 +16,7 @@ public interface ICharacterPortraits
     void UpdateOpponentModel(bool rightHanded);
 }
 
-/// <summary>The portraits for the whole run: the hub's own when it has them, else a staging made once under the hub.</summary>
+/// <summary>The portraits for the whole run: the menus' own characters, handed in when the hub is made.</summary>
 public static class CharacterPortraits
 {
     private static readonly GameLocal<ICharacterPortraits?> source = new((ICharacterPortraits?)null);
@@ -33,45 +28,5 @@ public static class CharacterPortraits
         set => source.Value = value;
     }
 
-    public static ICharacterPortraits Current => Source ??= StagedPortraits.Create();
-}
-
-/// <summary>Both athletes on their booths, dressed by the game's builder.</summary>
-internal sealed class StagedPortraits : Node3D, ICharacterPortraits
-{
-    private readonly MenuStaging staging;
-    private readonly PlayerBuilder builder;
-
-    private StagedPortraits()
-    {
-        var (player, opponent) = (new Athlete(), new Athlete());
-        staging = Add(new MenuStaging(player, opponent));
-        var registry = new CustomizationManager(new GeneratedLookAssets(), Stage.Log);
-        builder = new PlayerBuilder(registry, CareerHub.Settings, new SavedProfile(), player, opponent);
-    }
-
-    public static StagedPortraits Create()
-    {
-        var portraits = CareerHub.Game.Add(new StagedPortraits());
-        portraits.builder.Initialize(CareerHub.State.activeLoadout is { } loadout ? [.. loadout] : []);
-        return portraits;
-    }
-
-    public Camera3D Camera(bool isPlayer) => (isPlayer ? staging.PlayerBooth : staging.OpponentBooth).Camera;
-
-    public Task Dress(bool isPlayer, IReadOnlyList<IReadOnlyList<string>> loadout) => builder.ApplyCustomizations(isPlayer, loadout);
-
-    public bool IsDressed(bool isPlayer) => isPlayer ? builder.IsPlayerCustomized() : builder.IsOpponentCustomized();
-
-    public void UpdateOpponentModel(bool rightHanded) => builder.UpdateOpponentModel(rightHanded);
-
-    private sealed class SavedProfile : IDressingProfile
-    {
-        public bool RightHanded => CareerHub.State.rightHanded;
-
-        public bool HeadbandVisible => true;
-
-        public IReadOnlyList<IReadOnlyList<string>> ActiveLoadout =>
-            CareerHub.State.activeLoadout is { } loadout ? [.. loadout] : [];
-    }
+    public static ICharacterPortraits Current => Source ?? throw new InvalidOperationException("The career screens need the hub's portraits.");
 }

@@ -194,7 +194,7 @@ public sealed class UpgradeableHeader : EquipHeader
         DevelopmentGame.LoadScene(SceneEnum.UPGRADES);
     }
 
-    public void OpenShop() => ViewController.Current?.Shell.OpenShop(ShopTarget.None);
+    public void OpenShop() => ViewController.Current?.Shell.OpenShop(ShopTarget.Bags);
 
     public void SetEquipButton(bool hasEquipped)
     {

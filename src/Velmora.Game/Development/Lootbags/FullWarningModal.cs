@@ -17,6 +17,7 @@ public sealed class FullWarningModal : ModalController
     public static readonly UiTemplate<FullWarningModal> Template = new(nameof(FullWarningModal), () => new FullWarningModal());
 
     private Action? onConfirm;
+    private Action? onCancel;
     private bool answered;
 
     public Image LootbagImage { get; } = new() { PreserveAspect = true, RaycastTarget = false, SizeDelta = new Vector2(160) };
@@ -29,9 +30,10 @@ public sealed class FullWarningModal : ModalController
 
     public SimpleButton ButtonCancel { get; } = new(ButtonStyle.Quiet) { SizeDelta = new Vector2(560, 0) };
 
-    public void SetData(Action? confirm, LootbagItem lootbag)
+    public void SetData(Action? confirm, LootbagItem lootbag, Action? cancel = null)
     {
         onConfirm = confirm;
+        onCancel = cancel;
         LootbagRarityText.Text = lootbag.rarity.ToString();
         LootbagRarityText.Color = DevelopmentGame.Settings.GetRarityAdditionColor(lootbag.rarity);
         LootbagImage.Sprite = DevelopmentArt.Lootbag(lootbag);
@@ -54,6 +56,7 @@ public sealed class FullWarningModal : ModalController
         answered = true;
         BottomBar.Interactable = true;
         CloseModal(false, false);
+        onCancel?.Invoke();
     }
 
     protected override Widget Build()

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Velmora.Engine;
 using Velmora.Engine.Scenes;
 using Velmora.Engine.Timing;
@@ -21,6 +22,7 @@ public sealed class HomeAthletes : Node3D, IPlayerBuilder, IUpdatable
     private float untilFlourish = 6;
     private int watchers;
     private int flourish;
+    private bool lent;
 
     private HomeAthletes()
     {
@@ -80,12 +82,50 @@ public sealed class HomeAthletes : Node3D, IPlayerBuilder, IUpdatable
     public void OnUpdate()
     {
         untilFlourish -= Stage.Time.RealDelta;
-        if (untilFlourish > 0)
+        if (untilFlourish > 0 || lent)
             return;
         untilFlourish = 7 + (flourish % 3 * 2);
         var names = menu.TriggerNames.Where(name => name != "None").ToList();
         if (names.Count > 0)
             menu.Fire(Player.Animator, names[flourish++ % names.Count]);
+    }
+
+    /// <summary>Lends both characters to a match: out of their booths, the booth cameras and the menu light off, on the match's clock.</summary>
+    /// <param name="opponentLook">The opponent's own loadout; without one it keeps the look the lobby (or, before any lobby, the first bot) gave it.</param>
+    /// <remarks>The player wears the saved loadout. A side already in its look is left as it is.</remarks>
+    public (Athlete Player, Athlete Opponent) Lend(IReadOnlyList<IReadOnlyList<string>>? opponentLook)
+    {
+        Builder.ApplyCustomizations(true, Loadout()).Forget();
+        if (opponentLook is { Count: > 0 })
+            Builder.ApplyCustomizations(false, opponentLook).Forget();
+        lent = true;
+        Staging.ActivateLight(false);
+        var pair = (Player, Staging.OpponentBooth.Character);
+        foreach (var booth in (ReadOnlySpan<PhotoBooth>)[Staging.PlayerBooth, Staging.OpponentBooth])
+        {
+            booth.Camera.Active = false;
+            booth.Character.Animator.Clock = Clock.Scaled;
+        }
+
+        return pair;
+    }
+
+    /// <summary>Takes the characters back from a match: each onto its booth's rig, standing as the menus show it.</summary>
+    public void TakeBack(Athlete player, Athlete opponent)
+    {
+        foreach (var (booth, athlete) in (ReadOnlySpan<(PhotoBooth, Athlete)>)[(Staging.PlayerBooth, player), (Staging.OpponentBooth, opponent)])
+        {
+            if (athlete != booth.Character || athlete.IsDestroyed)
+                continue;
+            booth.Rig.Add(athlete);
+            athlete.LocalPosition = Vector3.Zero;
+            athlete.LocalRotation = Quaternion.Identity;
+            athlete.Animator.Clock = Clock.Real;
+        }
+
+        lent = false;
+        Staging.ActivateLight(true);
+        Staging.PlayerBooth.Camera.Active = watchers > 0;
     }
 
     public static IReadOnlyList<IReadOnlyList<string>> Loadout() =>

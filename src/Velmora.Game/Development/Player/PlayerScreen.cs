@@ -31,7 +31,7 @@ public sealed class PlayerScreen : ScreenController
     public const int TemplateCount = 4;
     public static readonly Vector2 HandScale = new(-0.45f, 0.45f);
 
-    private static readonly UiTemplate<EquipCard> UpgradeableTemplate = new("UpgradeableSelector", () => new EquipCard(new UpgradeableHeader(), isPlayer: true));
+    private static readonly UiTemplate<EquipCard> UpgradeableTemplate = new("UpgradeableSelector", () => new EquipCard(new UpgradeableHeader(HubFrame.Badges), isPlayer: true));
     private static readonly UiTemplate<EquipCard> FaceTemplate = new("FaceSelector", () => new EquipCard(new ProfileHeader(), isPlayer: true));
     private static readonly UiTemplate<OverallStatsPanel> StatsTemplate = new(nameof(OverallStatsPanel), () => new OverallStatsPanel());
     private static readonly UiTemplate<LootbagSlotsPanel> SlotsTemplate = new(nameof(LootbagSlotsPanel), () => new LootbagSlotsPanel());

@@ -1,4 +1,5 @@
 using Velmora.Game.Avatar.Rigging;
+using Velmora.Game.Development.Player;
 using Velmora.Game.Shell.Hub;
 using Velmora.Game.State.Cache;
 using Velmora.Game.State.Catalogue;
@@ -44,11 +45,16 @@ public sealed class HubMatch(GameManager hub) : IMatchHub
     public void SetMatchAnalyticsData(string matchId, int matchesCount, int overallOpponent, bool retry, int result) =>
         hub.Analytics.SetMatchAnalyticsData(matchId, matchesCount, overallOpponent, retry, result);
 
-    /// <summary>The menu does not lend its characters yet, so the match dresses its own.</summary>
-    public (Athlete Player, Athlete Opponent)? BorrowModels() => null;
+    /// <summary>The menus' two dressed characters, made on the hub the first time anybody asks.</summary>
+    public (Athlete Player, Athlete Opponent)? BorrowModels() =>
+        HomeAthletes.Ensure().Lend(Config?.opponent is DataFormula.CharacterState { loadout: { } look } ? [.. look] : null);
 
+    /// <summary>Takes the characters back; the match may stay loaded a while longer (an advertisement holds the way out), so
+    /// whatever it still had running stops here rather than move characters that are the menus' again.</summary>
     public void ReturnModels(Athlete player, Athlete opponent)
     {
+        (hub.Match as Engine.Scenes.Node)?.StopRoutines();
+        HomeAthletes.Current?.TakeBack(player, opponent);
     }
 
     public void Attach(GameController match) => hub.Match = match;

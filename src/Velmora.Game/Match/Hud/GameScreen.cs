@@ -14,6 +14,7 @@ using Velmora.Game.Match.Player;
 using Velmora.Game.Shell.Scenes;
 using Velmora.Game.UI.Dialogs;
 using Velmora.Game.UI.Root;
+using Velmora.Game.UI.Tutorial;
 
 namespace Velmora.Game.Match.Hud;
 
@@ -60,6 +61,16 @@ public sealed class GameScreen : Widget, IMatchHud, IUpdatable
         scoreRow = Add(new ScoreRow { Layer = DrawLayer.Dialogs });
         StaminaBars = [Add(new StaminaBar(false, () => Stamina(false), OnCanvas)), Add(new StaminaBar(true, () => Stamina(true), OnCanvas))];
         SwipeCursor = Add(new SwipeCursor());
+        SwipeHand = Add(new Image(TutorialArt.Hand)
+        {
+            AnchorMin = Vector2.Zero,
+            AnchorMax = Vector2.Zero,
+            Pivot = new Vector2(0.36f, 0.97f),
+            SizeDelta = new Vector2(150, 180),
+            PreserveAspect = true,
+            RaycastTarget = false,
+            Visible = false,
+        });
     }
 
     /// <summary>Raised before a retry, for the testers' panel.</summary>
@@ -85,6 +96,9 @@ public sealed class GameScreen : Widget, IMatchHud, IUpdatable
     public IReadOnlyList<StaminaBar> StaminaBars { get; }
 
     public SwipeCursor SwipeCursor { get; }
+
+    /// <summary>The tutorial's hand, drawing on the court the swipe to make.</summary>
+    public Image SwipeHand { get; }
 
     /// <summary>The marks on court this HUD adds to the players' aids, once a match is there to show them.</summary>
     public MatchMarkers? Markers { get; private set; }
@@ -184,7 +198,14 @@ public sealed class GameScreen : Widget, IMatchHud, IUpdatable
             return;
 
         controller.RegisterHud(this);
-        Markers = FindAncestor<Scene>()!.Add(new MatchMarkers(PlayerAids.Current, () => controller.User.Body.Position));
+        Markers = FindAncestor<Scene>()!.Add(new MatchMarkers(PlayerAids.Current, () => controller.User.Body.Position) { SwipeHand = ShowSwipeHand });
+        // Play waits while the coach's bubble waits for a tap; a bubble that tells what to do on court stays up while it is done.
+        foreach (var side in (ReadOnlySpan<ICourtPlayer>)[controller.User, controller.Opponent])
+        {
+            if (side is PlayerController player)
+                player.TutorialWindowVisible = static () => TutorialManager.Self is { } tutorial && tutorial.IsWindowVisible() && tutorial.Coach.TapPanel.Visible;
+        }
+
         PlayerAids.Current = Markers;
         controller.tBallPredict = Markers.UserLanding;
         controller.ballPredictAI = Markers.OpponentLanding;
@@ -209,6 +230,14 @@ public sealed class GameScreen : Widget, IMatchHud, IUpdatable
         if (ViewController.Current is { } view && view.ScreenRegistry == addressableCenter)
             view.SetScreenAddressableCenter(null);
         base.OnDestroyed();
+    }
+
+    /// <summary>The hand at a window point, at an alpha; at 0 it is hidden.</summary>
+    private void ShowSwipeHand(Vector2 screenPoint, float alpha)
+    {
+        SwipeHand.Visible = alpha > 0;
+        SwipeHand.Alpha = alpha;
+        SwipeHand.AnchoredPosition = screenPoint / PixelsPerUnit;
     }
 
     private float PixelsPerUnit => Canvas.Scaling(Stage.Input.WindowSize).PixelsPerUnit;

@@ -47,6 +47,7 @@ public sealed partial class GameManager : Node, IStateShell, IStartUpShell
         Game.Career.CareerScreens.Register(setup.Scenes);
         Game.Shop.ShopScenes.RegisterShopScreens(setup.Scenes);
         Game.Development.DevelopmentScreens.Register(setup.Scenes);
+        AreaJoins.Connect();
         Scene = scenes;
         State = new StateControllers(this, setup.Content, Version, this, this, setup.StateServices(this));
         Controllers = Add(new ShellServices(this, setup.Services, Version));

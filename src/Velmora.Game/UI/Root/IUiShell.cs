@@ -79,6 +79,7 @@ public readonly record struct TopBarValues(int Condition, int Overall, int Troph
 public enum ShopTarget
 {
     None = -1,
+    Bags = 1,
     GemPacks = 3,
     CoinPacks = 4,
     ConditionPacks = 5,

@@ -25,6 +25,9 @@ public sealed class MatchMarkers : Node3D, IPlayerAids, IUpdatable
         LiveAim = Add(new BallPredict(Color.White.WithAlpha(0.9f)));
     }
 
+    /// <summary>Draws the tutorial's swipe hand at a window point and alpha (0 hides it); without one the inner aids are asked.</summary>
+    public Action<Vector2, float>? SwipeHand { get; init; }
+
     /// <summary>The aids this one stands in front of.</summary>
     public IPlayerAids Inner { get; }
 
@@ -76,6 +79,22 @@ public sealed class MatchMarkers : Node3D, IPlayerAids, IUpdatable
     public void ActivateCourtMask(int mask) => Inner.ActivateCourtMask(mask);
 
     public void StartSwipeTrail() => Inner.StartSwipeTrail();
+
+    public void ShowSwipeHand(Vector2 screenPoint, float alpha)
+    {
+        if (SwipeHand is { } hand)
+            hand(screenPoint, alpha);
+        else
+            Inner.ShowSwipeHand(screenPoint, alpha);
+    }
+
+    public void HideSwipeHand()
+    {
+        if (SwipeHand is { } hand)
+            hand(Vector2.Zero, 0);
+        else
+            Inner.HideSwipeHand();
+    }
 
     public void DrawSwipeTrail(Vector3 from, Vector3 to) => Inner.DrawSwipeTrail(from, to);
 

@@ -1,0 +1,76 @@
+using Velmora.Engine.Graphics;
+using Velmora.Engine.Timing;
+using Velmora.Game.Career.Common;
+using Velmora.Game.Career.Lobby;
+using Velmora.Game.Development.Lootbags;
+using Velmora.Game.Development.Player;
+using Velmora.Game.Match.Loading;
+using Velmora.Game.State.Catalogue;
+using Velmora.Game.UI.Root;
+
+namespace Velmora.Game.Shell.Hub;
+
+/// <summary>Where the areas meet: each is handed the pieces of the others that it was built to borrow.</summary>
+internal static class AreaJoins
+{
+    public static void Connect()
+    {
+        var portraits = new HomePortraits();
+        CharacterPortraits.Source = portraits;
+        LoadingScreen.Portraits = portraits.Camera;
+        LobbyDialogs.Current = new LootbagSlotDialogs();
+    }
+
+    /// <summary>The career's and the loading screen's portraits are the menus' own two characters, not a second staging.</summary>
+    private sealed class HomePortraits : ICharacterPortraits
+    {
+        private static HomeAthletes Athletes => HomeAthletes.Ensure();
+
+        public Camera3D Camera(bool isPlayer)
+        {
+            var staging = Athletes.Staging;
+            var camera = (isPlayer ? staging.PlayerBooth : staging.OpponentBooth).Camera;
+            camera.Active = true;
+            return camera;
+        }
+
+        public Task Dress(bool isPlayer, IReadOnlyList<IReadOnlyList<string>> loadout) => Athletes.Builder.ApplyCustomizations(isPlayer, loadout);
+
+        public bool IsDressed(bool isPlayer) => isPlayer ? Athletes.Builder.IsPlayerCustomized() : Athletes.Builder.IsOpponentCustomized();
+
+        public void UpdateOpponentModel(bool rightHanded) => Athletes.Builder.UpdateOpponentModel(rightHanded);
+    }
+
+    /// <summary>The lobby's questions about full lootbag slots, asked with the lootbag screens' own dialogs.</summary>
+    private sealed class LootbagSlotDialogs : ILobbyDialogs
+    {
+        public void OpenFullSlots(string lootbagUid, Action<bool, bool, RarityEnum> resolve) => OpenFullSlotsAsync(lootbagUid, resolve).Forget();
+
+        public void OpenFullWarning(string? prizeUid, Action confirm, Action cancel) => OpenFullWarningAsync(prizeUid, confirm, cancel).Forget();
+
+        private static async Task OpenFullSlotsAsync(string lootbagUid, Action<bool, bool, RarityEnum> resolve)
+        {
+            if (ViewController.Current is not { } view || GameManager.Self?.MasterSettings.GetLootbagItem(lootbagUid) is null)
+            {
+                resolve(false, false, RarityEnum.NONE);
+                return;
+            }
+
+            var modal = await view.InstantiateScreenModal(FullSlotsModal.Template).ConfigureAwait(true);
+            modal.Listen(FullSlotsModal.ResolveLootbag, resolve);
+            modal.SetData(lootbagUid);
+        }
+
+        private static async Task OpenFullWarningAsync(string? prizeUid, Action confirm, Action cancel)
+        {
+            if (ViewController.Current is not { } view || prizeUid is null || GameManager.Self?.MasterSettings.GetLootbagItem(prizeUid) is not { } prize)
+            {
+                confirm();
+                return;
+            }
+
+            var modal = await view.InstantiateScreenModal(FullWarningModal.Template).ConfigureAwait(true);
+            modal.SetData(confirm, prize, cancel);
+        }
+    }
+}
