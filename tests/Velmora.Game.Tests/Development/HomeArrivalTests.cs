@@ -23,4 +23,15 @@ public sealed class HomeArrivalTests
         Assert.Equal(("<b>", "<i>"), (header.TextPlayerName.Text, header.TextPlayerSurname.Text));
         Assert.All([header.TextPlayerName, header.TextPlayerSurname], label => Assert.True(label.Measure(420).X > 0));
     }
+
+    [Fact]
+    public void A_restart_while_the_first_game_loads_leaves_no_match_or_court_on_the_stage()
+    {
+        // The boot restarts a new player's first sitting as soon as the loading screen of the first game is current.
+        using var game = new DevelopmentRig();
+        game.Run(3);
+
+        Assert.Equal(SceneEnum.PLAYER, game.Current);
+        Assert.DoesNotContain(game.Stage.Scenes.All, scene => scene.Name == SceneController.CORE_SCENE_NAME || scene.Name.StartsWith("Court", StringComparison.Ordinal));
+    }
 }

@@ -80,6 +80,25 @@ public sealed class SceneControllerTests
         Assert.Empty(events);
     }
 
+    [Fact]
+    public void A_match_unload_also_takes_away_the_core_and_court_still_on_their_way()
+    {
+        using var host = new HeadlessHost();
+        var (scenes, _) = Start(host);
+
+        var core = scenes.LoadCore();
+        var court = scenes.LoadCourt(firstStart: false, activeRound: 4, SurfaceEnum.CLAY);
+        scenes.UnloadMatch();
+        host.Await(core);
+        host.Await(court);
+        host.Step(3);
+        Assert.DoesNotContain(host.Stage.Scenes.All, scene => scene.Name is "CoreGame" or "Court1");
+
+        Assert.True(host.Await(scenes.LoadCore()));
+        host.Step(3);
+        Assert.True(host.Stage.Scenes.IsLoaded("CoreGame"));
+    }
+
     [Theory]
     [InlineData(true, 3, SurfaceEnum.HARD, "Court4")]
     [InlineData(false, 0, SurfaceEnum.HARD, "Court5")]

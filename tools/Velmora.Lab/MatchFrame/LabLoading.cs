@@ -39,6 +39,8 @@ internal sealed class LabLoading : ILoadingServices
     {
     }
 
+    public int MatchUnloads => 0;
+
     public void ClearConfig()
     {
     }

@@ -35,6 +35,9 @@ public interface ILoadingServices
 
     void LoadScene(SceneEnum scene);
 
+    /// <summary>Goes up when a restart takes the match away.</summary>
+    int MatchUnloads { get; }
+
     /// <summary>The game is over: an empty hand-over record takes its place.</summary>
     void ClearConfig();
 }
@@ -77,6 +80,8 @@ public sealed class HubLoading : ILoadingServices
     public Task<bool> UnloadCourt() => Hub.Scene.UnloadCourt();
 
     public void LoadScene(SceneEnum scene) => Hub.Scene.LoadScene(scene);
+
+    public int MatchUnloads => Hub.Scene.MatchUnloads;
 
     public void ClearConfig() => Hub.Cache.Center.SetGameConfig(new GameConfig());
 }

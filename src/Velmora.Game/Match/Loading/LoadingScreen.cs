@@ -38,6 +38,7 @@ public sealed class LoadingScreen : ScreenController
     private bool courtDone;
     private bool transitionStarted;
     private bool waitingForAd;
+    private int matchUnloads;
 
     private readonly ILoadingServices services;
 
@@ -131,6 +132,7 @@ public sealed class LoadingScreen : ScreenController
     protected override void Initialize()
     {
         fromGame = ReturnTargets.LoadingParentScene == SceneEnum.GAME;
+        matchUnloads = services.MatchUnloads;
         Listen(MonetizeController.InterstitialCompleted, OnInterstitialCompleted);
         WaitForInit().Forget();
     }
@@ -236,6 +238,10 @@ public sealed class LoadingScreen : ScreenController
 
         transitionStarted = true;
         await Delay.Milliseconds(TransitionDelayMs);
+
+        if (Abandoned)
+            return;
+
         ToggleCore().Forget();
 
         // The core scene comes first; the court may still be on its way while the next scene loads.
@@ -248,6 +254,12 @@ public sealed class LoadingScreen : ScreenController
         if (!fromGame)
         {
             coreDone = await services.LoadCore();
+            if (Abandoned)
+            {
+                await services.UnloadCore();
+                return;
+            }
+
             var config = services.Config;
             courtDone = await services.LoadCourt(services.FirstStart, config?.activeRound ?? 0, config?.place?.surface ?? default);
         }
@@ -257,6 +269,9 @@ public sealed class LoadingScreen : ScreenController
             courtDone = await services.UnloadCourt();
         }
     }
+
+    // A restart came after this screen: the match it was to load is not wanted any more.
+    private bool Abandoned => services.MatchUnloads != matchUnloads;
 
     private void LeaveLoading()
     {

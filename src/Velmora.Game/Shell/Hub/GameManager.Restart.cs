@@ -1,4 +1,3 @@
-using Velmora.Engine.Timing;
 using Velmora.Game.Shell.Scenes;
 using Velmora.Game.UI.Tutorial;
 
@@ -17,8 +16,7 @@ public sealed partial class GameManager
         CleanUp();
         Match?.UnloadMenuModels();
         Match = null;
-        Scene.UnloadCore().Forget();
-        Scene.UnloadCourt().Forget();
+        Scene.UnloadMatch();
         Stage.Time.Scale = 1;
         if (Scene.LoadedScenes.GetValueOrDefault(SceneEnum.SPLASH))
         {

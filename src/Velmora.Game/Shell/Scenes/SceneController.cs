@@ -38,6 +38,9 @@ public sealed class SceneController(SceneBuilders builders) : Node
 
     public SceneEnum GetPreviousScene() => currentScenes[1];
 
+    /// <summary>How often <see cref="UnloadMatch"/> ran: a match asked for before the last one is not wanted any more.</summary>
+    public int MatchUnloads { get; private set; }
+
     /// <summary>The scene object of a loaded screen, if it is loaded.</summary>
     public Scene? Find(SceneEnum scene) => live.GetValueOrDefault(scene);
 
@@ -70,6 +73,14 @@ public sealed class SceneController(SceneBuilders builders) : Node
     }
 
     public Task<bool> UnloadCourt() => UnloadNamed(COURT_SCENE_NAME);
+
+    /// <summary>Takes the core and the court away, and any of them still on its way as it comes in.</summary>
+    public void UnloadMatch()
+    {
+        MatchUnloads++;
+        UnloadCore().Forget();
+        UnloadCourt().Forget();
+    }
 
     private async Task Load(Task previous, SceneEnum scene, bool activate)
     {
@@ -121,7 +132,10 @@ public sealed class SceneController(SceneBuilders builders) : Node
 
     private async Task<bool> LoadNamed(string name)
     {
-        await Stage.Scenes.Load(name, builders.For(name)).ConfigureAwait(true);
+        var unloads = MatchUnloads;
+        var made = await Stage.Scenes.Load(name, builders.For(name)).ConfigureAwait(true);
+        if (made != null && unloads != MatchUnloads)
+            await Stage.Scenes.Unload(made).ConfigureAwait(true);
         return true;
     }
 
