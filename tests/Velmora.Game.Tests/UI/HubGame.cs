@@ -3,9 +3,12 @@ using Velmora.Engine;
 using Velmora.Engine.Scenes;
 using Velmora.Engine.Storage;
 using Velmora.Engine.Timing;
+using Velmora.Game.Match.Hud;
 using Velmora.Game.Shell.Hub;
 using Velmora.Game.Shell.Scenes;
 using Velmora.Game.Shell.Startup;
+using Velmora.Game.State.Catalogue.Career;
+using Velmora.Game.State.Records;
 using Velmora.Game.Tests.Shell.Fixtures;
 using Velmora.Game.UI.Root;
 using Velmora.Services;
@@ -18,6 +21,21 @@ internal sealed class HubGame : IDisposable
 {
     private readonly DataFolder data;
     private readonly Scene scene;
+
+    /// <summary>A returning player's game at home, with the match's own scenes, and a career match of the first week's first
+    /// tour booked against <paramref name="rival"/>, ready to load.</summary>
+    public static HubGame WithCareerMatch(TempFolder folder, DataFormula.CharacterState rival)
+    {
+        using (var first = new ShellRig(folder))
+            first.BecomeReturningPlayer();
+        var game = new HubGame(folder);
+        FrameScenes.Register(game.Scenes);
+        game.ReachHome();
+        game.Hub.BuildNewGame(rival, weekIndex: 0, FirstTour(game.Hub), activeRound: 0);
+        return game;
+    }
+
+    public static TourItem FirstTour(GameManager hub) => hub.Data.Center.Settings.GetSeasonWeeks()[0].GetItems<TourItem>()[0];
 
     public HubGame(TempFolder folder)
     {

@@ -8,7 +8,6 @@ using Velmora.Game.Match.Hud;
 using Velmora.Game.Match.Loading;
 using Velmora.Game.Match.Player;
 using Velmora.Game.State.Catalogue;
-using Velmora.Game.State.Catalogue.Career;
 using Velmora.Game.State.Records;
 using Velmora.Game.Tests.Shell.Fixtures;
 using Velmora.Game.Tests.UI;
@@ -22,14 +21,8 @@ public sealed class MatchJoinsTests
     public void The_match_plays_with_the_menus_dressed_characters_and_gives_them_back_to_their_booths()
     {
         using var folder = new TempFolder();
-        using (var first = new ShellRig(folder))
-            first.BecomeReturningPlayer();
-        using var game = new HubGame(folder);
-        FrameScenes.Register(game.Scenes);
-        game.ReachHome();
+        using var game = HubGame.WithCareerMatch(folder, new DataFormula.CharacterState { uid = "rival", name = "Ilse", surname = "Kal", stats = new() });
         var hub = game.Hub;
-        var tour = hub.Data.Center.Settings.GetSeasonWeeks()[0].GetItems<TourItem>()[0];
-        hub.BuildNewGame(new DataFormula.CharacterState { uid = "rival", name = "Ilse", surname = "Kal", stats = new() }, 0, tour, 0);
 
         hub.LoadGame();
         game.Driver.RunUntil(() => game.Driver.FindAll<LoadingScreen>().Count == 1);

@@ -2,7 +2,6 @@ using Velmora.Game.Match.Hud;
 using Velmora.Game.Match.Loading;
 using Velmora.Game.Shell.Ads;
 using Velmora.Game.Shell.Scenes;
-using Velmora.Game.State.Catalogue.Career;
 using Velmora.Game.State.Records;
 using Velmora.Game.Tests.Shell.Fixtures;
 using Velmora.Game.Tests.UI;
@@ -17,15 +16,8 @@ public sealed class LoadingScreenTests
     public void AMatchIsEnteredPastBothPlayersAndAFactAndLeftBackToTheTourLobby()
     {
         using var folder = new TempFolder();
-        using (var first = new ShellRig(folder))
-            first.BecomeReturningPlayer();
-        using var game = new HubGame(folder);
-        FrameScenes.Register(game.Scenes);
-        game.ReachHome();
+        using var game = HubGame.WithCareerMatch(folder, new DataFormula.CharacterState { uid = "rival", name = "Ilse", surname = "Kal", country = "AT", stats = new() { serve = 40 } });
         var hub = game.Hub;
-        var tour = hub.Data.Center.Settings.GetSeasonWeeks()[0].GetItems<TourItem>()[0];
-        var rival = new DataFormula.CharacterState { uid = "rival", name = "Ilse", surname = "Kal", country = "AT", stats = new() { serve = 40 } };
-        hub.BuildNewGame(rival, weekIndex: 0, tour, activeRound: 0);
 
         hub.LoadGame();
         game.Driver.RunUntil(() => game.Driver.FindAll<LoadingScreen>().Count == 1);
@@ -62,14 +54,8 @@ public sealed class LoadingScreenTests
     public void AfterAWinTheDueAdvertisementHoldsTheWayOutUntilItIsClosed()
     {
         using var folder = new TempFolder();
-        using (var first = new ShellRig(folder))
-            first.BecomeReturningPlayer();
-        using var game = new HubGame(folder);
-        FrameScenes.Register(game.Scenes);
-        game.ReachHome();
+        using var game = HubGame.WithCareerMatch(folder, new DataFormula.CharacterState { uid = "rival", name = "Ilse", surname = "Kal", stats = new() });
         var hub = game.Hub;
-        var tour = hub.Data.Center.Settings.GetSeasonWeeks()[0].GetItems<TourItem>()[0];
-        hub.BuildNewGame(new DataFormula.CharacterState { uid = "rival", name = "Ilse", surname = "Kal", stats = new() }, 0, tour, 0);
         hub.LoadGame();
         game.Driver.RunUntil(() => game.Current == SceneEnum.GAME);
         hub.Monetize.PrepareInterstitial(AdInterstitialEnum.AFTER_WIN);

@@ -2,7 +2,6 @@ using Velmora.Engine.Input;
 using Velmora.Game.Match.Flow;
 using Velmora.Game.Match.Hud;
 using Velmora.Game.Match.Player;
-using Velmora.Game.State.Catalogue.Career;
 using Velmora.Game.State.Records;
 using Velmora.Game.Tests.Shell.Fixtures;
 using Velmora.Game.Tests.UI;
@@ -15,14 +14,8 @@ public sealed class MatchFrameFlowTests
     public void TheHudJoinsARealMatchShowsItsBoardAndEscapePausesAndResumesIt()
     {
         using var folder = new TempFolder();
-        using (var first = new ShellRig(folder))
-            first.BecomeReturningPlayer();
-        using var game = new HubGame(folder);
-        FrameScenes.Register(game.Scenes);
-        game.ReachHome();
+        using var game = HubGame.WithCareerMatch(folder, new DataFormula.CharacterState { uid = "rival", name = "Ilse", surname = "Kalinowska", country = "AT", stats = new() });
         var hub = game.Hub;
-        var tour = hub.Data.Center.Settings.GetSeasonWeeks()[0].GetItems<TourItem>()[0];
-        hub.BuildNewGame(new DataFormula.CharacterState { uid = "rival", name = "Ilse", surname = "Kalinowska", country = "AT", stats = new() }, 0, tour, 0);
 
         hub.LoadGame();
         game.Driver.RunUntil(() => game.Driver.FindAll<GameScreen>().Count == 1, limitSeconds: 20);
