@@ -34,6 +34,15 @@ public static class WidgetTweens
     /// <summary>Turns to so many degrees anticlockwise.</summary>
     public static Tween RotateTo(this Widget widget, float degrees, float seconds) => Rotation.To(widget, degrees, seconds);
 
+    /// <summary>Shows a widget by fading it in linearly, or hides it at once, ending a fade in progress.</summary>
+    public static void FadeInOrHide(this Widget widget, bool show, float seconds = 0.25f)
+    {
+        if (show)
+            widget.FadeTo(1, seconds).With(Ease.Linear);
+        else
+            widget.SetAlpha(0);
+    }
+
     /// <summary>Sets the alpha at once, ending a fade in progress.</summary>
     public static void SetAlpha(this Widget widget, float alpha) => Alpha.Set(widget, alpha);
 }

@@ -125,13 +125,7 @@ public sealed class ShopSelector : SnappableSelector<ShopCell>
     public void ResolveRedirect() => Shrink(pages[0]);
 
     /// <summary>The whole carousel fades in, or goes at once.</summary>
-    public void Toggle(bool activate)
-    {
-        if (activate)
-            this.FadeTo(1, TabSeconds).With(Ease.Linear);
-        else
-            this.SetAlpha(0);
-    }
+    public void Toggle(bool activate) => this.FadeInOrHide(activate, TabSeconds);
 
     /// <summary>The cells' area and every live cell show, or hide at once.</summary>
     public void ToggleSelector(bool activate)

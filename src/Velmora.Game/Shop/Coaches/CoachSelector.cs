@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Velmora.Engine.Timing;
 using Velmora.Engine.Widgets;
 using Velmora.Engine.Widgets.Controls;
 using Velmora.Game.State.Catalogue.People;
@@ -93,13 +92,7 @@ public sealed class CoachSelector : SnappableSelector<CoachCell>
 
     public void OnboardingReady(TrainingSelector trainings) => CoachesOnboarding.InitOnboarding(Blinkers, trainings.ButtonAnimation);
 
-    public void Toggle(bool activate)
-    {
-        if (activate)
-            this.FadeTo(1, 0.25f).With(Ease.Linear);
-        else
-            this.SetAlpha(0);
-    }
+    public void Toggle(bool activate) => this.FadeInOrHide(activate);
 
     protected override CoachCell GetCellView(int dataIndex, int cellIndex)
     {

@@ -131,13 +131,7 @@ public sealed class TrainingSelector : SnappableSelector<TrainingCell>
             base.MoveBackward(count);
     }
 
-    public void Toggle(bool activate)
-    {
-        if (activate)
-            this.FadeTo(1, 0.25f).With(Ease.Linear);
-        else
-            this.SetAlpha(0);
-    }
+    public void Toggle(bool activate) => this.FadeInOrHide(activate);
 
     /// <summary>Hides every cell at once, or opens them one after another and then shows their contents.</summary>
     public async Task ToggleSelector(bool activate)

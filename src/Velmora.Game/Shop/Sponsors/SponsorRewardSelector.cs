@@ -103,13 +103,7 @@ public sealed class SponsorRewardSelector : SnappableSelector<SponsorRewardCell>
 
     public IReadOnlyList<SponsorRewardCell> GetActiveCells() => [.. Scroller.Content.Children.OfType<SponsorRewardCell>().Where(cell => cell.ActiveInTree)];
 
-    public void Toggle(bool activate)
-    {
-        if (activate)
-            this.FadeTo(1, 0.25f).With(Ease.Linear);
-        else
-            this.SetAlpha(0);
-    }
+    public void Toggle(bool activate) => this.FadeInOrHide(activate);
 
     /// <summary>The rewards fade in, or vanish at once.</summary>
     public void ToggleSelector(bool activate)

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Velmora.Engine.Timing;
 using Velmora.Engine.Widgets;
 using Velmora.Engine.Widgets.Controls;
 using Velmora.Game.State.Catalogue.People;
@@ -84,13 +83,7 @@ public sealed class SponsorSelector : SnappableSelector<SponsorCell>
             cell.Blinker.StopBlinking();
     }
 
-    public void Toggle(bool activate)
-    {
-        if (activate)
-            this.FadeTo(1, 0.25f).With(Ease.Linear);
-        else
-            this.SetAlpha(0);
-    }
+    public void Toggle(bool activate) => this.FadeInOrHide(activate);
 
     protected override SponsorCell GetCellView(int dataIndex, int cellIndex)
     {
