@@ -34,4 +34,22 @@ public sealed class HomeArrivalTests
         Assert.Equal(SceneEnum.PLAYER, game.Current);
         Assert.DoesNotContain(game.Stage.Scenes.All, scene => scene.Name == SceneController.CORE_SCENE_NAME || scene.Name.StartsWith("Court", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_panel_hidden_while_it_fades_in_stays_hidden()
+    {
+        using var game = new DevelopmentRig();
+        var screen = game.Screen<PlayerScreen>();
+        game.RunUntil(() => screen.OverallStatsPanel is not null);
+        var panel = screen.OverallStatsPanel!;
+        game.Run(1);
+
+        panel.Toggle(false);
+        panel.Toggle(true);
+        game.Run(0.1);
+        panel.Toggle(false);
+        game.Run(0.5);
+
+        Assert.Equal(0, panel.Alpha);
+    }
 }

@@ -168,13 +168,7 @@ public sealed class EquipSelector : SnappableSelector<EquipCell>, IUpdatable
         NavigationButtons.Active = dataCount > 1;
     }
 
-    public void Toggle(bool activate)
-    {
-        if (activate)
-            this.FadeTo(1, 0.25f).With(Engine.Timing.Ease.Linear);
-        else
-            Alpha = 0;
-    }
+    public void Toggle(bool activate) => this.FadeInOrHide(activate);
 
     public void SetHeaderData(FocusedItem focused)
     {

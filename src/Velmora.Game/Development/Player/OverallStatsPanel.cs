@@ -1,7 +1,6 @@
 using System.Numerics;
 using Velmora.Engine;
 using Velmora.Engine.Text;
-using Velmora.Engine.Timing;
 using Velmora.Engine.Widgets;
 using Velmora.Engine.Widgets.Controls;
 using Velmora.Game.Development.Common;
@@ -95,13 +94,7 @@ public sealed class OverallStatsPanel : Panel
         return max;
     }
 
-    public void Toggle(bool activate)
-    {
-        if (activate)
-            this.FadeTo(1, 0.25f).With(Ease.Linear);
-        else
-            Alpha = 0;
-    }
+    public void Toggle(bool activate) => this.FadeInOrHide(activate);
 
     protected override void OnCreated()
     {

@@ -190,13 +190,7 @@ public sealed class UpgradeSlot : Widget
         ImageEquip.Scale = new Vector2(IsRentable && running ? 0.8f : 1);
     }
 
-    public void Toggle(bool activate)
-    {
-        if (activate)
-            this.FadeTo(1, 0.25f).With(Ease.Linear);
-        else
-            Alpha = 0;
-    }
+    public void Toggle(bool activate) => this.FadeInOrHide(activate);
 
     public async Task SpeedUp()
     {

@@ -89,13 +89,7 @@ public sealed class UpgradeStatsPanel : Panel
         TimerUpgrade.SetDuration(next.duration);
     }
 
-    public void Toggle(bool activate)
-    {
-        if (activate)
-            this.FadeTo(1, 0.25f).With(Ease.Linear);
-        else
-            Alpha = 0;
-    }
+    public void Toggle(bool activate) => this.FadeInOrHide(activate);
 
     public bool IsMaxStatsOn() => MaxToggleStatus;
 
