@@ -20,6 +20,7 @@ internal sealed class LabMatchHub : IMatchHub
         var weeks = settings.GetSeasonWeeks();
         var week = fullStrength ? weeks.FindIndex(w => w.GetItems<TourItem>().Exists(t => t.type == TourEnum.MASTER)) : 0;
         Tour = weeks[week].GetItems<TourItem>().Find(t => !fullStrength || t.type == TourEnum.MASTER)!;
+        State.activeWeek = weeks[week].uid;
         var own = new StatsState(skill.Stat, skill.Stat, skill.Stat, skill.Stat, skill.Stat, skill.Stat);
         var rival = Spread(skill.Stat, gap);
         Config = new GameConfig();

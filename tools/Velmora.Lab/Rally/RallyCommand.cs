@@ -23,6 +23,7 @@ internal static class RallyCommand
         var (wins, stalls, serves, servesIn, swiped, hit, points, shots) = (0, 0, 0, 0, 0, 0, 0, 0);
         double played = 0;
         var failed = false;
+        var ends = new RallyTally.PointEnds();
         var clock = Stopwatch.StartNew();
         for (var i = 0; i < matches; i++)
         {
@@ -58,6 +59,7 @@ internal static class RallyCommand
             wins += !stalled && hub.Config!.won ? 1 : 0;
             (serves, servesIn, points, shots) = (serves + tally.UserServes, servesIn + tally.UserServesIn, points + tally.Points, shots + tally.PointShots);
             (swiped, hit) = (swiped + pilot.SwipedInTime, hit + pilot.HitAfterSwipe);
+            ends.Merge(tally.Ends);
             failed |= LoggedErrors.Report(host, $"match {i}");
             Console.Error.WriteLine($"match {i + 1}/{matches}: {match.score[0]}-{match.score[1]}{(stalled ? " stalled" : "")}");
         }
@@ -70,6 +72,7 @@ internal static class RallyCommand
             ["reachedAndHitRate"] = Share(hit, swiped),
             ["stalls"] = stalls,
             ["timesRealTime"] = Math.Round(played / clock.Elapsed.TotalSeconds, 1),
+            ["why"] = ends.ToJson(),
         };
         Console.WriteLine(result.ToJsonString());
         return failed || stalls > 0 ? 1 : 0;

@@ -2,14 +2,16 @@ using System.Numerics;
 using Velmora.Engine;
 using Velmora.Engine.Input;
 using Velmora.Engine.Scenes;
+using Velmora.Game.Match.Court;
 using Velmora.Game.Match.Flight;
 using Velmora.Game.Match.Flow;
 using Velmora.Game.Match.Player;
 
 namespace Velmora.Lab.Rally;
 
-/// <summary>The lab's tennis player. It plays only with the pointer: after a human's reaction time it swipes from the ball's
-/// coming hit point towards a spot of the far court, with the aim and the pace of a swipe of its skill.</summary>
+/// <summary>The lab's tennis player, a stand-in for a human. It plays only with the pointer: it sees the ball coming, waits for it
+/// as its skill has it (a beginner swipes too soon or too late, a good player as the ball comes near), and swipes from the marked
+/// hit point towards a spot of the far court: the better the player, the nearer the lines and the more often away from its rival.</summary>
 internal sealed class RallyPilot(CoreGameScene scene, RallySkill skill, Random random) : Node, IUpdatable
 {
     /// <summary>Touches in the top right are the pause button's, so swipes keep clear of it.</summary>
@@ -20,6 +22,7 @@ internal sealed class RallyPilot(CoreGameScene scene, RallySkill skill, Random r
     private readonly Queue<Vector2> path = new();
     private Ball? incoming;
     private float wait = -1;
+    private float swipeAt = -1;
     private float sinceServeSwipe;
     private bool serving;
     private bool pressed;
@@ -69,6 +72,11 @@ internal sealed class RallyPilot(CoreGameScene scene, RallySkill skill, Random r
         wait -= Stage.Time.Delta;
         if (wait > 0)
             return;
+        if (!serving && incoming is { } coming && Progress(coming) < swipeAt)
+        {
+            wait = 0;
+            return;
+        }
 
         wait = -1;
         if (serving)
@@ -76,6 +84,11 @@ internal sealed class RallyPilot(CoreGameScene scene, RallySkill skill, Random r
         else if (incoming is { } ball)
             PlanReturn(ball);
     }
+
+    /// <summary>How far the ball has come towards the user's hit point, 0 at the rival's racket and 1 at the user's.</summary>
+    private float Progress(Ball ball) => Match.User is PlayerController { ballPosHit.deltaT: > 0 } user
+        ? ball.fullShotDuration / user.ballPosHit.deltaT
+        : 1;
 
     private void OnLaunched(Ball ball)
     {
@@ -93,6 +106,7 @@ internal sealed class RallyPilot(CoreGameScene scene, RallySkill skill, Random r
         incoming = ball;
         serving = false;
         wait = skill.ReactionSeconds + random.Range(-skill.ReactionSpread, skill.ReactionSpread);
+        swipeAt = skill.SwipeAt + random.Range(-skill.SwipeAtSpread, skill.SwipeAtSpread);
     }
 
     private void PlanServe()
@@ -100,18 +114,23 @@ internal sealed class RallyPilot(CoreGameScene scene, RallySkill skill, Random r
         var side = Match.servingSide == 0 ? -1 : 1;
         var target = new Vector3(side * random.Range(0.8f, 3.2f), 0, random.Range(3.6f, 5.8f)) + Noise(0.5f);
         var hand = Match.ball.Position with { Y = 0 };
-        Plan(hand, target, SwipeAim.ServeDepth, serve: true);
+        Plan(hand, target, SwipeAim.ServeDepth, _ => skill.SwipeSeconds * 1.4f);
     }
 
     private void PlanReturn(Ball ball)
     {
-        var userZ = Match.User.Body.Position.Z;
-        var hit = ball.IntersectionOnLineZ(userZ);
-        var target = new Vector3(random.Range(-3.2f, 3.2f), 0, random.Range(8.4f, 10.8f)) + Noise(1);
-        Plan(hit, target, SwipeAim.RallyDepth, serve: false);
+        // The game marks where the player will meet the ball; without a mark, where the ball crosses the player's line.
+        var hit = Match.User is PlayerController { ballPosHit: { } mark } ? mark.pos with { Y = 0 } : ball.IntersectionOnLineZ(Match.User.Body.Position.Z);
+        var rival = Match.Opponent.Body.Position.X;
+        var side = MathF.Abs(rival) > 0.5f && random.NextSingle() < skill.OpenCourt ? -MathF.Sign(rival) : random.Next(2) * 2 - 1;
+        var fromLine = skill.SideMargin + random.Range(0, 1.6f);
+        var inside = skill.DepthMargin + random.Range(0, 1.2f);
+        var target = new Vector3(side * (CourtData.W / 2 - fromLine), 0, CourtData.BaseLineZ - inside) + Noise(1);
+        var pace = Math.Max(1, skill.Pace + random.Range(-skill.PaceSpread, skill.PaceSpread));
+        Plan(hit, target, SwipeAim.RallyDepth, length => length / pace);
     }
 
-    private void Plan(Vector3 hit, Vector3 target, float depth, bool serve)
+    private void Plan(Vector3 hit, Vector3 target, float depth, Func<float, float> seconds)
     {
         if (SwipeAim.For(hit, target, depth, Match.swipeLengthCurve) is not var (direction, length))
             return;
@@ -135,7 +154,8 @@ internal sealed class RallyPilot(CoreGameScene scene, RallySkill skill, Random r
             reach -= 4;
         var end = start + (step * reach);
 
-        var frames = Math.Max(3, (int)MathF.Round(skill.SwipeSeconds * (serve ? 1.4f : 1) / Math.Max(Stage.Time.RealDelta, 1e-3f)));
+        // The game times a swipe on the scaled clock.
+        var frames = Math.Max(3, (int)MathF.Round(seconds(reach / size.Y) / Math.Max(Stage.Time.Delta, 1e-3f)));
         for (var i = 0; i <= frames; i++)
             path.Enqueue(Vector2.Lerp(start, end, i / (float)frames));
         pressed = false;

@@ -6,6 +6,7 @@ using Velmora.Engine.Scenes;
 using Velmora.Engine.Widgets;
 using Velmora.Game.Match.Player;
 using Velmora.Game.Match.Shared;
+using Velmora.Game.Match.Tuning;
 using Velmora.Game.State.Catalogue;
 
 namespace Velmora.Game.Match.Flow;
@@ -36,6 +37,7 @@ public sealed class CoreGameScene : Scene, ILateUpdatable
         PlaceCameras(Controller.vc);
         Fade = Add(new Canvas(DrawLayer.Screen) { Order = 100 }).Add(new Panel { Fill = Color.Black, Alpha = 0 });
         Fade.Stretch();
+        Tuning = Add(new Canvas(DrawLayer.Screen) { Order = 110 }).Add(new TuningPanels(Controller, hub.TestersMode));
         PlayerAids.Current = new SceneAids(Camera, Controller);
     }
 
@@ -44,6 +46,9 @@ public sealed class CoreGameScene : Scene, ILateUpdatable
     public GameController Controller { get; }
 
     public Camera3D Camera { get; }
+
+    /// <summary>The testers' tuning panels, over the court and the fade.</summary>
+    public TuningPanels Tuning { get; }
 
     /// <summary>The black layer that covers the court while the players are put back between points.</summary>
     public Panel Fade { get; }

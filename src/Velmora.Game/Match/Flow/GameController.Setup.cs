@@ -2,6 +2,7 @@ using System.Numerics;
 using Microsoft.Extensions.Logging;
 using Velmora.Engine.Scenes;
 using Velmora.Game.Avatar.Rigging;
+using Velmora.Game.Match.Player;
 using Velmora.Game.Match.Rules;
 using Velmora.Game.Match.Shared;
 
@@ -177,15 +178,8 @@ public sealed partial class GameController
             court.staminaConsumption = 1;
         }
 
-        if (User is { } first && FirstWeekOfFirstSeason())
-            first.staminaConsumption = 0.7f;
+        User.staminaConsumption = StaminaRules.UserConsumption(hub.State.IsFirstSeason(), hub.State.GetActiveWeekIndex(hub.Settings));
         vc[VC_GAME].Follow = User.Body;
-    }
-
-    private bool FirstWeekOfFirstSeason()
-    {
-        var state = hub.State;
-        return state.seasons is not { Count: > 0 } || (state.IsFirstSeason() && state.GetActiveWeekIndex(hub.Settings) == 0);
     }
 
 }

@@ -73,7 +73,9 @@ public sealed partial class GameController : Node3D, IUpdatable, ILateUpdatable,
     public const int SND_OUT = 23;
     public const int SND_FAULT = 24;
 
-    public const float staminaConsumption = 0.5f;
+    /// <summary>The testers' design panel sets it; the players' own consumption is set at the start of the match.</summary>
+    public float staminaConsumption = 0.5f;
+
     public const float boostTargetDuration = 15;
     public const float messageShowDuration = 1;
     public const float speedSide = 1;

@@ -50,6 +50,9 @@ public sealed partial class PlayerController
     /// <summary>Swipe tuning that testers may change during a match.</summary>
     public float swipeProjection = 50;
 
+    /// <summary>The swipe values in force for this player; the testers' panels give the user's player changed ones.</summary>
+    public SwipeTuning tuning = SwipeTuning.InForce;
+
     private Engine.Timing.Routine? reenable;
 
     /// <summary>The last swipe read as a shot.</summary>
@@ -233,7 +236,7 @@ public sealed partial class PlayerController
         aids.FadeSwipeTrail();
     }
 
-    public bool isValidSwipe() => swipePoints.Count >= 2 && SwipeLength() >= SwipeRules.swipeMinLength;
+    public bool isValidSwipe() => swipePoints.Count >= 2 && SwipeLength() >= tuning.swipeMinLength;
 
     public bool isClick() => swipePoints.Count >= 2 && Vector3.Distance(swipePoints[0], swipePoints[^1]) < SwipeRules.clickTreshold;
 
@@ -281,11 +284,11 @@ public sealed partial class PlayerController
             return null;
 
         var serve = !(playerState is STATE_RECEIVING_RETURN or STATE_RECEIVING_SERVE);
-        swipeLength = Math.Min(SwipeLength(), SwipeRules.swipeMaxLength);
+        swipeLength = Math.Min(SwipeLength(), tuning.swipeMaxLength);
         var sweet = gc?.swipeSweetSpot ?? 0.5f;
         var curve = gc?.swipeLengthCurve.Evaluate(swipeLength + 0.5f - sweet) ?? 0.5f;
         var aim = SwipeRules.GetSwipeTarget(swipePoints[0], swipePoints[^1], a2, b2, hit, serve, swipeLength, swipeProjection, curve,
-            gc?.swipeSensitivity ?? 25);
+            gc?.swipeSensitivity ?? 25, tuning.swipeMaxLength);
         (intendedDropPoint, swipeIntersect1, swipeIntersect2) = (aim.IntendedDropPoint, aim.Intersect1, aim.Intersect2);
         return aim.Point;
     }
@@ -294,7 +297,7 @@ public sealed partial class PlayerController
     public void EvaluateSwipeProperties()
     {
         returnProperties = new ShotProperties(SwipeSpeed(), 0, 0, 0);
-        var type = SwipeRules.GetSwipeType(WaitingToServe, Tutorial, swipeLength, swipeDuration, swipeTimeStart, swipeTimeEnd);
+        var type = SwipeRules.GetSwipeType(WaitingToServe, Tutorial, swipeLength, swipeDuration, swipeTimeStart, swipeTimeEnd, tuning);
         var colours = gc?.colShotQuality;
         switch (type)
         {
@@ -320,7 +323,7 @@ public sealed partial class PlayerController
         }
 
         var accuracy = gc?.returnDeltaAccuracy.Evaluate(GetStatDelta() / 100f) ?? 0;
-        returnProperties.dropRadius = SwipeRules.DropRadius(type, GetStaminaCurveValue(), returnProperties.shotSpeed, accuracy);
+        returnProperties.dropRadius = SwipeRules.DropRadius(type, GetStaminaCurveValue(), returnProperties.shotSpeed, accuracy, tuning.maxBoostValue);
         returnProperties.shotQualityType = (int)type;
     }
 
@@ -370,7 +373,7 @@ public sealed partial class PlayerController
             }
 
             b.SetShotQuality(quality);
-            diameter = SwipeRules.ServeCircle(quality);
+            diameter = SwipeRules.ServeCircle(quality, tuning.minReturnRadius, tuning.maxReturnRadius);
         }
         else
         {
@@ -392,7 +395,7 @@ public sealed partial class PlayerController
         }
 
         var hit = ballPosHit?.pos ?? model.Position;
-        var height = serve ? 2.4f : SwipeRules.minSwipeHeight + ((SwipeRules.maxSwipeHeight - SwipeRules.minSwipeHeight) * Math.Clamp(swipeDuration / SwipeRules.maxSwipeDuration, 0, 1));
+        var height = serve ? 2.4f : tuning.minSwipeHeight + ((tuning.maxSwipeHeight - tuning.minSwipeHeight) * Math.Clamp(swipeDuration / SwipeRules.maxSwipeDuration, 0, 1));
         b.DrawPredictedTrajectory(hit, shotAimPoint, height, serve ? 2 : 0.5f, Color.White);
         aids.ShowLanding(false, shotAimPoint, diameter);
         aids.MarkBallTarget(ballTarget);
@@ -494,7 +497,7 @@ public sealed partial class PlayerController
 
         var lift = 0.5f - (0.5f * Math.Min(MathF.Abs(model.Position.Z) / 12, 1));
         var flat = Math.Clamp(SwipeSpeed() / SwipeRules.maxSwipeSpeed, 0, 1);
-        var height = lift + SwipeRules.maxSwipeHeight + ((SwipeRules.minSwipeHeight + (swipeScore == 1 ? 0.4f : 0) - SwipeRules.maxSwipeHeight) * flat);
+        var height = lift + tuning.maxSwipeHeight + ((tuning.minSwipeHeight + (swipeScore == 1 ? 0.4f : 0) - tuning.maxSwipeHeight) * flat);
         var inputSpeed = InputSpeed();
         perfectShot = swipeScore == 1;
         SetAfterAnimPlayerTarget(playerInputPosition);

@@ -224,7 +224,7 @@ public sealed partial class PlayerController
         b.SetShotQuality(0);
         const float circle = 12;
         var error = SwipeRules.GetAccuError(random, circle, 4.8f * (1 - Math.Clamp(GetStaminaCurveValue(), 0, 1)));
-        b.DrawPredictedTrajectory(ballPosHit?.pos ?? b.Position, shotAimPoint, SwipeRules.maxSwipeHeight, 0.5f, Color.White);
+        b.DrawPredictedTrajectory(ballPosHit?.pos ?? b.Position, shotAimPoint, tuning.maxSwipeHeight, 0.5f, Color.White);
         ballTarget = shotAimPoint + error;
         aids.ShowLanding(false, shotAimPoint, circle);
         BallHit();

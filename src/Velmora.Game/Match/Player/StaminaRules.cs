@@ -13,6 +13,10 @@ public static class StaminaRules
     /// <summary>How much a player spends: more with a weak stamina stat, less in the first week of a new career.</summary>
     public static float getStaminaDecCoef(float consumption, int staminaStat) => consumption * (1.2f - (0.6f * staminaStat / 100f));
 
+    /// <summary>The user's consumption: 0.7 in the first week of the first season, while a new career finds its feet, else 1.
+    /// A save that has left the season's weeks behind, or has no week yet, is past that first week.</summary>
+    public static float UserConsumption(bool firstSeason, int weekIndex) => firstSeason && weekIndex == 0 ? 0.7f : 1;
+
     /// <summary>A moving frame's cost, floored at 0.</summary>
     public static float UseStaminaMoving(float stamina, float frameTime, float coefficient) =>
         Math.Max(0, stamina - (frameTime * 2 * coefficient));

@@ -58,13 +58,15 @@ public static class SwipeRules
     /// <summary>The swipe's kind: serves and every swipe of the tutorial are normal.</summary>
     /// <param name="start">How far the coming ball had got to the hit point when the swipe began, 0-1.</param>
     /// <param name="end">The same when it ended.</param>
-    public static SwipeType GetSwipeType(bool isServe, bool tutorial, float length, float duration, float start, float end)
+    /// <param name="tuning">The player's windows; the ones in force when not given.</param>
+    public static SwipeType GetSwipeType(bool isServe, bool tutorial, float length, float duration, float start, float end, SwipeTuning? tuning = null)
     {
         if (isServe || tutorial)
             return SwipeType.NORMAL_SWIPE;
+        var t = tuning ?? SwipeTuning.InForce;
         var speed = length / duration;
-        if (length > minPerfectSwipeLength && length < maxPerfectSwipeLength && speed > minPerfectSwipeSpeed && speed < maxPerfectSwipeSpeed
-            && start > maxPerfectSwipeTime && end < minPerfectSwipeTime)
+        if (length > t.minPerfectSwipeLength && length < t.maxPerfectSwipeLength && speed > t.minPerfectSwipeSpeed && speed < t.maxPerfectSwipeSpeed
+            && start > t.maxPerfectSwipeTime && end < t.minPerfectSwipeTime)
             return SwipeType.PERFECT_SWIPE;
         if (start > lateSwipeTime)
             return SwipeType.LATE_SWIPE;
@@ -83,13 +85,14 @@ public static class SwipeRules
     /// <summary>The landing circle's diameter: smaller for a faster swipe, a fresher player and a better stat than the last hitter's.</summary>
     /// <param name="staminaFactor">The stamina curve's value.</param>
     /// <param name="accuracy">The accuracy curve's value for the stat difference / 100.</param>
-    public static float DropRadius(SwipeType type, float staminaFactor, float shotSpeed, float accuracy)
+    /// <param name="boostValue">The swipe pace at which the circle is smallest.</param>
+    public static float DropRadius(SwipeType type, float staminaFactor, float shotSpeed, float accuracy, float boostValue = maxBoostValue)
     {
         var (min, max) = Ranges(type);
         var s = Math.Clamp(staminaFactor, 0, 1);
         var inner = min.Y + ((min.X - min.Y) * s);
         var outer = max.Y + ((max.X - max.Y) * s);
-        var t = Math.Clamp(((1 - (shotSpeed / maxBoostValue)) * 0.7f) - (accuracy * 0.7f), 0, 1);
+        var t = Math.Clamp(((1 - (shotSpeed / boostValue)) * 0.7f) - (accuracy * 0.7f), 0, 1);
         return inner + ((outer - inner) * t);
     }
 
@@ -98,7 +101,8 @@ public static class SwipeRules
         (serveStat / 5) + (int)(30 - (30 * Math.Clamp(swipeDuration / maxSwipeDuration, 0, 1))) + 60;
 
     /// <summary>The landing circle of a serve of some quality: 8 m down to 1.5 m.</summary>
-    public static float ServeCircle(float quality) => maxReturnRadius + ((minReturnRadius - maxReturnRadius) * Math.Clamp(quality / 100, 0, 1));
+    public static float ServeCircle(float quality, float smallest = minReturnRadius, float largest = maxReturnRadius) =>
+        largest + ((smallest - largest) * Math.Clamp(quality / 100, 0, 1));
 
     /// <summary>A random miss of the aim, between the inner size's half and the circle's half away.</summary>
     public static Vector3 GetAccuError(Random random, float diameter, float innerSize)
@@ -135,8 +139,9 @@ public static class SwipeRules
     /// <param name="bShifted">The ground under the last touch moved as the first was moved onto the hit point.</param>
     /// <param name="hit">The hit point.</param>
     /// <param name="curveValue">The swipe length curve's value for the swipe's length.</param>
+    /// <param name="longest">The swipe length that counts as longest.</param>
     public static Aim GetSwipeTarget(Vector3 a, Vector3 b, Vector3 aShifted, Vector3 bShifted, Vector3 hit, bool serve, float swipeLength,
-        float projection, float curveValue, float sensitivity)
+        float projection, float curveValue, float sensitivity, float longest = swipeMaxLength)
     {
         var line = serve ? ServeDepthLine : RallyDepthLine;
         var first = IntersectionOnLineZ(a, b, line);
@@ -148,7 +153,7 @@ public static class SwipeRules
         if (d.Z < 0)
             d.Z = -d.Z;
 
-        var length = Math.Min(swipeLength, swipeMaxLength);
+        var length = Math.Min(swipeLength, longest);
         Vector3 aim;
         if (intended.Z > 0)
         {
@@ -157,7 +162,7 @@ public static class SwipeRules
         else
         {
             intended = new Vector3(hit.X, intended.Y, hit.Z);
-            aim = intended + (d * (length / swipeMaxLength * 25));
+            aim = intended + (d * (length / longest * 25));
         }
 
         return new Aim(aim, intended, first, second);

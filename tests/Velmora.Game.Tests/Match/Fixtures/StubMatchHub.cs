@@ -26,7 +26,7 @@ internal sealed class StubMatchHub : IMatchHub
 
     public bool SoundAllowed => true;
 
-    public MasterSettings Settings { get; } = new();
+    public MasterSettings Settings { get; init; } = new();
 
     public DataFormula.State State { get; } = new() { surname = "Alder" };
 

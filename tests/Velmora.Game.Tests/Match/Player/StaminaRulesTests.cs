@@ -1,4 +1,6 @@
 using Velmora.Game.Match.Player;
+using Velmora.Game.Tests.Match.Fixtures;
+using Velmora.Game.Tests.State.Fixtures;
 
 namespace Velmora.Game.Tests.Match.Player;
 
@@ -46,5 +48,24 @@ public sealed class StaminaRulesTests
         Assert.Equal(3 / (1.2f * Strafe(3) * 0.8f), StaminaRules.PlayerTimeToPoint(3, 0.8f, Strafe, Run), 4);
         Assert.Equal(10 / (1.2f * Run(10)), StaminaRules.PlayerTimeToPoint(10, 1, Strafe, Run), 4);
         Assert.Equal(0, StaminaRules.PlayerTimeToPoint(0, 1, Strafe, Run));
+    }
+
+    /// <summary>Only the first week of the first season spends less; a save with no season list yet is no exception past week 0.</summary>
+    [Theory]
+    [InlineData(0, 0, 0.7f)]
+    [InlineData(0, 3, 1f)]
+    [InlineData(1, 0, 1f)]
+    [InlineData(0, -1, 1f)]
+    public void The_user_spends_less_stamina_only_in_the_first_week_of_the_first_season(int season, int week, float consumption)
+    {
+        var hub = new StubMatchHub { Settings = FixtureCatalogue.Create() };
+        hub.State.activeSeason = season;
+        hub.State.seasons = null;
+        // -1: the save has gone past the season's weeks.
+        hub.State.activeWeek = week < 0 ? null : FixtureCatalogue.WeekUid(week);
+        using var rig = new PlayerRig(hub);
+        rig.Host.Step();
+
+        Assert.Equal((consumption, 1f), (rig.User.staminaConsumption, rig.Opponent.staminaConsumption));
     }
 }
