@@ -36,7 +36,7 @@ internal sealed class LabMatchHub : IMatchHub
 
     public bool FirstStart => false;
 
-    public bool TestersMode => false;
+    public bool TestersMode { get; init; }
 
     public bool SoundAllowed => false;
 

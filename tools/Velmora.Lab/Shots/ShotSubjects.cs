@@ -40,6 +40,9 @@ public static class ShotSubjects
         .. CourtScene.Subjects(),
         .. MatchShots.All,
 
+        // The testers' tuning panels over a match.
+        .. TuningShots.All,
+
         // The match's frame: HUD, dialogs and the loading screen.
         .. MatchFrameSubject.All,
         .. ShopSubjects.All,

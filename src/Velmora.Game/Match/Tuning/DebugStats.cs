@@ -15,31 +15,36 @@ public sealed class DebugStats : TuningPanel
 {
     public const int Step = 10;
 
+    private const float ColumnWidth = 352;
+
     public static readonly string[] txtStats = ["STAMINA", "FOREHAND", "BACKHAND", "SPEED", "SERVE", "VOLLEY"];
 
     private readonly Label[,] txtStat = new Label[2, 6];
     private readonly Slider[,] sliderStat = new Slider[2, 6];
 
     public DebugStats(GameController match)
-        : base(match, "TuningStats", holdsMatch: true, height: 920)
+        : base(match, "TuningStats", holdsMatch: true, height: 790)
     {
-        var sides = Rows.Add(new Row { Spacing = Theme.Space(4), SizeDelta = new Vector2(0, 560) });
+        var sides = Rows.Add(new Row { Spacing = Theme.Space(4), SizeDelta = new Vector2(0, 530) });
         for (var side = 0; side < 2; side++)
         {
-            var column = sides.Add(new Column { Spacing = 0, StretchAcross = true, SizeDelta = new Vector2(340, 560) });
-            column.Add(new Label(UiText.Get(side == 0 ? "TuningYou" : "TuningComputer"), TuningLook.Heading) { SizeDelta = new Vector2(0, 44) });
+            var column = sides.Add(new Column { Spacing = 0, SizeDelta = new Vector2(ColumnWidth, 530) });
+            column.Add(new Label(UiText.Get(side == 0 ? "TuningYou" : "TuningComputer"), TuningLook.Heading) { SizeDelta = new Vector2(ColumnWidth, 40) });
             for (var stat = 0; stat < 6; stat++)
             {
-                txtStat[side, stat] = column.Add(new Label(string.Empty, TuningLook.Text) { SizeDelta = new Vector2(0, 34) });
-                sliderStat[side, stat] = column.Add(new Slider(0, 100, 50) { WholeNumbers = true, SizeDelta = new Vector2(0, 50) });
+                txtStat[side, stat] = column.Add(new Label(string.Empty, TuningLook.Text) { SizeDelta = new Vector2(ColumnWidth, 30) });
+                sliderStat[side, stat] = column.Add(new Slider(0, 100, 50) { WholeNumbers = true, SizeDelta = new Vector2(ColumnWidth, 44) });
             }
+
+            var add = side == 0 ? (Action<int>)AddPlayerStats : AddAIStats;
+            var buttons = column.Add(new Row { Spacing = Theme.Space(1), SizeDelta = new Vector2(ColumnWidth, 56) });
+            AddButton(buttons, "-" + Step, () => add(-Step));
+            AddButton(buttons, "+" + Step, () => add(Step));
         }
 
-        AddButtons(("-" + Step, () => AddPlayerStats(-Step)), ("+" + Step, () => AddPlayerStats(Step)),
-            ("-" + Step, () => AddAIStats(-Step)), ("+" + Step, () => AddAIStats(Step)), (UiText.Get("TuningReset"), ResetStats));
-        txtSwipe = Rows.Add(new Label(string.Empty, TuningLook.Text) { SizeDelta = new Vector2(0, 34) });
-        sliderSwipe = Rows.Add(new Slider(0, 100, 50) { WholeNumbers = true, SizeDelta = new Vector2(0, 50) });
-        AddButtons((UiText.Get("TuningDone"), Hide));
+        txtSwipe = Rows.Add(new Label(string.Empty, TuningLook.Text) { SizeDelta = new Vector2(0, 30) });
+        sliderSwipe = Rows.Add(new Slider(0, 100, 50) { WholeNumbers = true, SizeDelta = new Vector2(0, 44) });
+        AddButtons((UiText.Get("TuningDone"), Hide), (UiText.Get("TuningReset"), ResetStats));
     }
 
     public Label txtSwipe { get; }

@@ -30,7 +30,7 @@ public sealed class DesignRanges : TuningPanel
     private readonly Preferences preferences;
 
     public DesignRanges(GameController match, Preferences preferences)
-        : base(match, "TuningDesign", holdsMatch: true, height: 860)
+        : base(match, "TuningDesign", holdsMatch: true, height: 800)
     {
         this.preferences = preferences;
         sliders = [.. Defaults.Select(row => Rows.Add(new MinMaxSlider(UiText.Get(row.Key), row.Min, row.Max)))];

@@ -15,15 +15,15 @@ public sealed class MinMaxSlider : Widget, IUpdatable
 
     public MinMaxSlider(string title, float minValue, float maxValue)
     {
-        SizeDelta = new Vector2(0, 96);
+        SizeDelta = new Vector2(0, 88);
         var column = Add(new Column { Spacing = 0, StretchAcross = true });
         column.Stretch();
-        Title = column.Add(new Label(title, TuningLook.Text) { SizeDelta = new Vector2(0, 36) });
+        Title = column.Add(new Label(title, TuningLook.Text) { SizeDelta = new Vector2(0, 32) });
         var row = column.Add(new Row { Spacing = Theme.Space(2), SizeDelta = new Vector2(0, 56) });
-        txtMin = row.Add(new Label(string.Empty, TuningLook.Value) { SizeDelta = new Vector2(TextWidth, 56) });
+        txtMin = ValueText(row);
         minSlider = row.Add(new Slider { SizeDelta = new Vector2(SliderWidth, 56) });
         maxSlider = row.Add(new Slider { SizeDelta = new Vector2(SliderWidth, 56) });
-        txtMax = row.Add(new Label(string.Empty, TuningLook.Value) { SizeDelta = new Vector2(TextWidth, 56) });
+        txtMax = ValueText(row);
         (this.minValue, this.maxValue) = (minValue, maxValue);
         Refresh();
     }
@@ -80,6 +80,15 @@ public sealed class MinMaxSlider : Widget, IUpdatable
 
     /// <summary>A value to one decimal, halves going to the even neighbour.</summary>
     public static float OneDecimal(float value) => MathF.Round(value * 10, MidpointRounding.ToEven) * 0.1f;
+
+    /// <summary>A value's text in a box of its own width, so that the tracks line up whatever the digits.</summary>
+    private static Label ValueText(Row row)
+    {
+        var box = row.Add(new Widget { SizeDelta = new Vector2(TextWidth, 56) });
+        var label = box.Add(new Label(string.Empty, TuningLook.Value));
+        label.Stretch();
+        return label;
+    }
 
     private float ToValue(Slider slider) => minValue + (slider.Value * (maxValue - minValue));
 

@@ -7,7 +7,7 @@ namespace Velmora.Game.Match.Tuning;
 public sealed class SwipeRanges : TuningPanel
 {
     public SwipeRanges(GameController match)
-        : base(match, "TuningSwipes", holdsMatch: true, height: 520)
+        : base(match, "TuningSwipes", holdsMatch: true, height: 470)
     {
         sliders =
         [

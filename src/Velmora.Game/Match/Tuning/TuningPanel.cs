@@ -26,7 +26,7 @@ public abstract class TuningPanel : Panel, IUpdatable
         Radius = Theme.Radius.Card;
         AnchorMin = AnchorMax = new Vector2(0, 0.5f);
         Pivot = new Vector2(0, 0.5f);
-        AnchoredPosition = new Vector2(200, 0);
+        AnchoredPosition = new Vector2(TuningPanels.ButtonWidth + 48, -50);
         SizeDelta = new Vector2(Width, height);
         RaycastTarget = true;
         Active = false;
@@ -96,12 +96,15 @@ public abstract class TuningPanel : Panel, IUpdatable
     {
         var row = Rows.Add(new Row { Spacing = Theme.Space(1), SizeDelta = new Vector2(0, 56) });
         foreach (var (label, action) in buttons)
-        {
-            var button = row.Add(new SimpleButton(ButtonStyle.Quiet) { SizeDelta = new Vector2(140, 56) });
-            button.SetLabel(label);
-            button.OnClick(action);
-        }
-
+            AddButton(row, label, action);
         return row;
+    }
+
+    protected static SimpleButton AddButton(Row row, string label, Action action)
+    {
+        var button = row.Add(new SimpleButton(ButtonStyle.Quiet) { SizeDelta = new Vector2(140, 56) });
+        button.SetLabel(label);
+        button.OnClick(action);
+        return button;
     }
 }

@@ -11,7 +11,7 @@ namespace Velmora.Game.Match.Tuning;
 /// Nothing of it shows outside testers' mode.</summary>
 public sealed class TuningPanels : Widget
 {
-    public const float ButtonWidth = 160;
+    public const float ButtonWidth = 200;
 
     public TuningPanels(GameController match, bool isDeveloper)
     {
