@@ -59,6 +59,8 @@ public sealed class TuningPanelsTests
 
         scene.Tuning.Toggle(panel);
         var before = user.tuning;
+        if (panel is SwipeRanges)
+            Assert.Equal((Read(before, low), Read(before, high)), (slider.Low, slider.High), new Near());
         var (lowValue, highValue) = (Pick(slider, 0.3f), Pick(slider, 0.6f));
         (slider.Low, slider.High) = (lowValue, highValue);
         ui.Step();
