@@ -2,7 +2,7 @@ namespace Velmora.Lab.Rally;
 
 /// <summary>How well the lab's player plays: its stats, how soon it reacts, when and how briskly it swipes at a coming ball, how
 /// close to the lines it dares to aim, how often it sends the ball away from its rival, and how far its aim strays.</summary>
-/// <param name="SwipeSeconds">How long a swipe takes; a serve swipe takes 1.4 times as long.</param>
+/// <param name="SwipeSeconds">Its serve swipe takes 1.4 times this long.</param>
 /// <param name="SwipeAt">The share of the ball's way to the hit point at which its swipe begins, on average; the game rewards a
 /// swipe that starts after 0.4 and ends before 0.7.</param>
 /// <param name="SwipeAtSpread">How far either side of that the start strays.</param>
