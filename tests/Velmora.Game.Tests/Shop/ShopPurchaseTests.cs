@@ -260,6 +260,38 @@ public sealed class ShopPurchaseTests
     }
 
     [Fact]
+    public void AHalfDayWithoutAPickForOneCardGroupShowsATileFewerEachPricedAndSoldByItsOwnGroup()
+    {
+        // The rare group had every item at its top level, so the half day's list holds no pick for it.
+        using var rig = new ShopRig(state =>
+        {
+            state.gems = 5000;
+            state.midDaily!.midDailyCards!.RemoveAt(2);
+        });
+        var game = rig.Game;
+        var cards = rig.Settings.GetCards();
+        var picks = rig.State.midDaily!.midDailyCards!.ToList();
+        ShopScreen.TargetShopPart = (int)ShopPartsEnum.EQUIPMENT;
+        rig.Open<ShopScreen>(SceneEnum.SHOP);
+        var panels = game.Find<EquipmentCell>().Panels;
+
+        Assert.Equal(picks, panels.Where(panel => panel.Active).Select(panel => panel.Wrapper!.item.uid));
+        Assert.False(panels[^1].Active);
+        var groups = panels.Where(panel => panel.Active).Select(panel => panel.Wrapper!.cardItem).ToList();
+        Assert.Equal([cards[0], cards[1], cards[3], cards[4]], groups);
+
+        var last = panels[picks.Count - 1];
+        game.Click(last.BuyButton.Button.Button);
+        game.Run(1);
+        game.Click(game.Find<PurchaseOfferModal>().ButtonConfirm.Button);
+        game.Run(1);
+        Assert.Equal(5000 - cards[4].GetPrice(rig.Settings, 1), rig.State.gems);
+        Assert.Equal([0, 0, 0, 1], rig.State.midDaily.midDailyOffersStatus!.Take(picks.Count));
+        Assert.True(last.IsSoldOut);
+        game.Log.TakeErrors();
+    }
+
+    [Fact]
     public void ABagBoughtForGemsIsQueuedWithTheShopsTableAndOpenedAtOnceComingBackToTheBags()
     {
         using var rig = new ShopRig(state => state.gems = 1000);
@@ -349,6 +381,11 @@ public sealed class ShopPurchaseTests
         Assert.All(rig.State.daily.dailyOffersStatus!, flag => Assert.Equal(0, flag));
         Assert.All(cell.Panels.Where(panel => panel.Active), panel => Assert.False(panel.IsSoldOut));
         Assert.False(ModalController.ModalActive);
+
+        // The banner shows the new offer's contents alone, none of the day before's.
+        var offer = cell.OfferPanel.Item!;
+        Assert.Equal(offer.uid, rig.State.daily.dailyOffer);
+        Assert.Equal(offer.list.Count, cell.OfferPanel.Counts.Count());
         game.Log.TakeErrors();
     }
 
