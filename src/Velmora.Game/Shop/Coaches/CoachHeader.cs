@@ -26,7 +26,7 @@ public sealed class CoachHeader : Widget
         var column = Add(new Column { Spacing = Theme.Space(1), Fill = Color.Clear, Alignment = new Vector2(0.5f, 1) });
         column.Stretch();
         textName = column.Add(new Label(string.Empty, Styles.Title with { Align = Engine.Text.TextAlign.Center, Color = Color.White, Wrap = false, MinSize = 28 }) { Sprites = UiSprites.Flags });
-        RibbonRarity = column.Add(new RarityRibbon(rarity => (ShopHub.Settings.GetRarityBackgroundColor(rarity), ShopHub.Settings.GetRarityAdditionColor(rarity))) { SizeDelta = new Vector2(200, 40) });
+        RibbonRarity = column.Add(new RarityRibbon(rarity => (ShopHub.Settings.GetRarityBackgroundColor(rarity), ShopHub.Settings.GetRarityAdditionColor(rarity))) { SizeDelta = new Vector2(220, TrainingCell.RibbonHeight) });
         textGain = column.Add(new Label(string.Empty, Styles.Body with { Align = Engine.Text.TextAlign.Center, Wrap = false }) { Sprites = UiSprites.Common });
     }
 

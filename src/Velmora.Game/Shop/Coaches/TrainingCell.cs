@@ -26,6 +26,9 @@ public sealed class TrainingCell : Widget
     public const float Width = 400;
     public const int CompletionDelayMs = 500;
 
+    /// <summary>Tall enough for the rarity's name at full size above the ribbon's lighter band.</summary>
+    public const float RibbonHeight = 46;
+
     private readonly Panel card;
     private readonly Label textTitle;
     private readonly Image imageTraining;
@@ -43,7 +46,7 @@ public sealed class TrainingCell : Widget
         var column = card.Add(new Column { Spacing = Theme.Space(2), Padding = Insets.All(Theme.Space(3)), Fill = Color.Clear, Alignment = new Vector2(0.5f, 1), StretchAcross = true });
         column.Stretch();
         textTitle = column.Add(new Label(string.Empty, Styles.Title with { Align = Engine.Text.TextAlign.Center, Wrap = true, MinSize = 24, MaxSize = 34 }));
-        RibbonRarity = column.Add(new RarityRibbon(rarity => (ShopHub.Settings.GetRarityBackgroundColor(rarity), ShopHub.Settings.GetRarityAdditionColor(rarity))) { SizeDelta = new Vector2(0, 40) });
+        RibbonRarity = column.Add(new RarityRibbon(rarity => (ShopHub.Settings.GetRarityBackgroundColor(rarity), ShopHub.Settings.GetRarityAdditionColor(rarity))) { SizeDelta = new Vector2(0, RibbonHeight) });
         // The picture's well takes the cell's spare height, so that the play button stands at the foot under a larger picture.
         var well = column.Add(new Panel { Fill = Theme.Colors.Well, Radius = Theme.Radius.Well, SizeDelta = new Vector2(0, 230), Grow = 1 });
         imageTraining = well.Add(new Image { PreserveAspect = true, RaycastTarget = false, SizeDelta = new Vector2(240), Anchor = new Vector2(0.5f), Pivot = new Vector2(0.5f) });
