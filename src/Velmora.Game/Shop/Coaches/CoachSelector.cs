@@ -31,19 +31,19 @@ public sealed class CoachSelector : ShopCarousel<CoachCell, CoachItem>
         Scroller.AnchorMax = new Vector2(0.5f, 1);
         Scroller.Pivot = new Vector2(0.5f, 1);
         Scroller.SizeDelta = new Vector2(CoachCell.Width, PortraitHeight);
-        Scroller.AnchoredPosition = new Vector2(0, -150);
+        Scroller.AnchoredPosition = new Vector2(0, -CoachHeader.Height);
         itemNumberText = Add(new Label(string.Empty, Styles.Quiet with { Align = Engine.Text.TextAlign.Center, Wrap = false }));
         itemNumberText.AnchorMin = new Vector2(0, 1);
         itemNumberText.AnchorMax = Vector2.One;
         itemNumberText.Pivot = new Vector2(0.5f, 1);
         itemNumberText.SizeDelta = new Vector2(0, 40);
-        itemNumberText.AnchoredPosition = new Vector2(0, -150 - PortraitHeight);
+        itemNumberText.AnchoredPosition = new Vector2(0, -CoachHeader.Height - PortraitHeight);
         (ArrowLeft, ArrowRight) = AddArrows(80, 1);
         foreach (var (arrow, x) in new[] { (ArrowLeft, 0f), (ArrowRight, 1f) })
         {
             arrow.Anchor = new Vector2(x, 1);
             arrow.Pivot = new Vector2(x, 0.5f);
-            arrow.AnchoredPosition = new Vector2(0, -150 - (PortraitHeight / 2));
+            arrow.AnchoredPosition = new Vector2(0, -CoachHeader.Height - (PortraitHeight / 2));
         }
 
         Blinkers = [Header.Add(new Blinker()), Footer.Add(new Blinker())];

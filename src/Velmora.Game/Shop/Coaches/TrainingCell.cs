@@ -29,6 +29,9 @@ public sealed class TrainingCell : Widget
     /// <summary>Tall enough for the rarity's name at full size above the ribbon's lighter band.</summary>
     public const float RibbonHeight = 46;
 
+    /// <summary>Two lines of a training's name.</summary>
+    public const float TitleHeight = 84;
+
     private readonly Panel card;
     private readonly Label textTitle;
     private readonly Image imageTraining;
@@ -45,7 +48,18 @@ public sealed class TrainingCell : Widget
         card.Stretch(Theme.Space(2));
         var column = card.Add(new Column { Spacing = Theme.Space(2), Padding = Insets.All(Theme.Space(3)), Fill = Color.Clear, Alignment = new Vector2(0.5f, 1), StretchAcross = true });
         column.Stretch();
-        textTitle = column.Add(new Label(string.Empty, Styles.Title with { Align = Engine.Text.TextAlign.Center, Wrap = true, MinSize = 24, MaxSize = 34 }));
+
+        // A name of one line takes the room of two, so that the ribbons and pictures of the row stand level.
+        var titleHolder = column.Add(new Widget { SizeDelta = new Vector2(0, TitleHeight) });
+        textTitle = titleHolder.Add(new Label(string.Empty, Styles.Title with
+        {
+            Align = Engine.Text.TextAlign.Center,
+            VerticalAlign = Engine.Text.TextVerticalAlign.Middle,
+            Wrap = true,
+            MinSize = 24,
+            MaxSize = 34,
+        }));
+        textTitle.Stretch();
         RibbonRarity = column.Add(new RarityRibbon(rarity => (ShopHub.Settings.GetRarityBackgroundColor(rarity), ShopHub.Settings.GetRarityAdditionColor(rarity))) { SizeDelta = new Vector2(0, RibbonHeight) });
         // The picture's well takes the cell's spare height, so that the play button stands at the foot under a larger picture.
         var well = column.Add(new Panel { Fill = Theme.Colors.Well, Radius = Theme.Radius.Well, SizeDelta = new Vector2(0, 230), Grow = 1 });
