@@ -5,6 +5,7 @@ using Velmora.Game.Shell.Scenes;
 using Velmora.Game.Shop.Common;
 using Velmora.Game.UI.Root;
 using Velmora.Game.UI.Screens;
+using Velmora.Game.UI.Tutorial;
 
 namespace Velmora.Game.Shop;
 
@@ -50,6 +51,25 @@ public sealed class ShopScreen : ScreenController
         ShopHub.Ads.PrepareRewardedVideo(Placements);
         After(ShowCellsDelayMs / 1000f, () => Selector?.ToggleSelector(true));
         Selector?.Toggle(true);
+        ListenToTopBar();
+    }
+
+    /// <summary>The top bar's "+" buttons, pressed here, glide to the packs they stand for.</summary>
+    private void ListenToTopBar()
+    {
+        if (View.TopBar is not { } bar)
+            return;
+        foreach (var (pill, part) in new[] { (bar.Gems, ShopPartsEnum.GEM_PACKS), (bar.Coins, ShopPartsEnum.COIN_PACKS), (bar.Condition, ShopPartsEnum.CONDITION_PACKS) })
+        {
+            if (pill.Plus is { } plus)
+                Listen(plus.Clicked, () => GlideTo(part));
+        }
+    }
+
+    private void GlideTo(ShopPartsEnum part)
+    {
+        if (!TutorialManager.TutorialActive)
+            Selector?.ActivatePage((int)part);
     }
 
     private async Task InstantiateShopSelector()

@@ -169,4 +169,36 @@ public sealed class CoachesTests
         Assert.False(cell.ShowsCompleted);
         game.Log.TakeErrors();
     }
+
+    [Fact]
+    public void TheTrainingMarkersStandForPagesOfThreeAsTheListMovesAndATapOnTheActiveMarkerLeavesThemFollowing()
+    {
+        using var rig = new ShopRig();
+        var game = rig.Game;
+        var trainings = rig.Open<CoachesScreen>(SceneEnum.COACHES).TrainingSelector!;
+        Assert.True(trainings.Items.Count > TrainingSelector.PerPage);
+        Assert.Equal(0, trainings.ActivePageIndex);
+
+        // One training along by hand is still the first page of three.
+        game.Drag(trainings.GetActiveCells()[1], new System.Numerics.Vector2(-TrainingCell.Width, 0), seconds: 1);
+        game.Run(1.5);
+        Assert.Equal(1, trainings.Scroller.FirstVisibleDataIndex);
+        Assert.Equal(0, trainings.ActivePageIndex);
+
+        game.Click(trainings.ArrowRight);
+        game.Run(1.5);
+        Assert.Equal(1, trainings.ActivePageIndex);
+
+        game.Click(trainings.Pages[1]);
+        game.Run(1);
+        Assert.False(trainings.Switching);
+        game.Click(trainings.ArrowLeft);
+        game.Run(1.5);
+        Assert.Equal(0, trainings.ActivePageIndex);
+
+        game.Click(trainings.Pages[1]);
+        game.Run(1.5);
+        Assert.Equal(TrainingSelector.PerPage, trainings.FocusedIndex);
+        game.Log.TakeErrors();
+    }
 }

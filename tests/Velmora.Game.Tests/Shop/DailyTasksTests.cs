@@ -121,4 +121,24 @@ public sealed class DailyTasksTests
         Assert.Equal(GameModeEnum.BULLSEYE, rig.Hub.Cache.Center.GameConfig!.mode);
         game.Log.TakeErrors();
     }
+
+    [Fact]
+    public void TheTasksCountdownGoesOnAfterThePartIsScrolledAwayAndBack()
+    {
+        using var rig = new ShopRig();
+        var game = rig.Game;
+        ShopScreen.TargetShopPart = (int)ShopPartsEnum.DAILY_TASKS;
+        var selector = rig.Open<ShopScreen>(SceneEnum.SHOP).Selector!;
+        game.Click(selector.Pages[0]);
+        game.Run(1.5);
+        Assert.DoesNotContain(game.FindAll<DailyTasksCell>(), cell => cell.ActiveInTree);
+
+        game.Click(selector.Pages[(int)ShopPartsEnum.DAILY_TASKS]);
+        game.Run(1.5);
+        var timer = game.Find<DailyTasksCell>(cell => cell.ActiveInTree).TaskTimer;
+        rig.Wait(TimeSpan.FromMinutes(10));
+        var left = rig.Hub.HeadsUp.GetDailyTimeLeft();
+        Assert.InRange(timer.Duration, left - TimeSpan.FromSeconds(2), left + TimeSpan.FromSeconds(2));
+        game.Log.TakeErrors();
+    }
 }

@@ -3,6 +3,7 @@ using Velmora.Game.Shell.Scenes;
 using Velmora.Game.Shop;
 using Velmora.Game.Shop.Dialogs;
 using Velmora.Game.Shop.Parts;
+using Velmora.Game.State.Catalogue;
 using Velmora.Game.State.Catalogue.Equipment;
 using Velmora.Game.State.Catalogue.Shop;
 using Velmora.Game.Tests.Shell.Fixtures;
@@ -89,6 +90,50 @@ public sealed class ShopPurchaseTests
     }
 
     [Fact]
+    public void AGemPackAndASpecialOfferBoughtThroughTheStoreAreKeptAfterARestartAndTheOfferStaysSold()
+    {
+        using var folder = new TempFolder();
+        int gems, coins, place;
+        using (var first = new ShopRig(state => (state.adsFree, state.gems) = (true, 0), folder: folder))
+        {
+            var game = first.Game;
+            ShopScreen.TargetShopPart = (int)ShopPartsEnum.GEM_PACKS;
+            first.Open<ShopScreen>(SceneEnum.SHOP);
+            game.Click(game.Find<GemPacksCell>().Panels[0].BuyButton.Button.Button);
+            game.Run(1);
+            game.Click(game.Find<PurchaseResourcesModal>().ButtonConfirm.Button);
+            game.Run(0.5);
+            game.Click(game.Find<StoreSheet>().Confirm);
+            game.Run(1);
+            Assert.Equal(first.Settings.GetGemPacks()[0].GetReward(first.Settings), first.State.gems);
+
+            // An offer without a bag, so that the purchase leaves the player in the shop.
+            game.Click(game.Find<ShopSelector>().Pages[(int)ShopPartsEnum.SPECIAL_OFFERS]);
+            game.Run(1);
+            var banner = game.Find<SpecialOffersCell>().Panels.First(panel => !panel.Item!.list.Any(entry => entry.item is LootbagItem));
+            place = banner.OfferIndex;
+            coins = first.State.coins;
+            game.Click(banner.BuyButton.Button.Button);
+            game.Run(0.5);
+            game.Click(game.Find<StoreSheet>(sheet => !sheet.IsClosed).Confirm);
+            game.Run(1);
+            Assert.True(banner.IsSoldOut);
+            (gems, coins) = (first.State.gems, first.State.coins);
+            game.Log.TakeErrors();
+        }
+
+        using var next = ShopRig.Resume(folder);
+        Assert.Equal((gems, coins), (next.State.gems, next.State.coins));
+        Assert.Equal(1, next.State.midDaily!.midOfferPackStatus![place]);
+        ShopScreen.TargetShopPart = (int)ShopPartsEnum.SPECIAL_OFFERS;
+        next.Open<ShopScreen>(SceneEnum.SHOP);
+        var again = next.Game.Find<SpecialOffersCell>().Panels.Single(panel => panel.OfferIndex == place);
+        Assert.True(again.IsSoldOut);
+        Assert.False(again.BuyButton.Button.IsInteractable);
+        next.Game.Log.TakeErrors();
+    }
+
+    [Fact]
     public void AGemPackIsGrantedOnlyWhenTheStoreSaysSoAndACancelledOrFailedPurchaseLeavesTheDialogToTryAgain()
     {
         using var rig = new ShopRig(state => state.gems = 0);
@@ -152,27 +197,40 @@ public sealed class ShopPurchaseTests
         game.Log.TakeErrors();
     }
 
-    [Fact]
-    public void BoostersAreSoldByTheColumnAndAColumnTheBalanceDoesNotCoverIsDisabled()
+    [Theory]
+    [InlineData(CurrencyEnum.COIN)]
+    [InlineData(CurrencyEnum.GEM)]
+    public void BoostersAreSoldByTheColumnInTheirOwnCurrencyAndAColumnTheBalanceDoesNotCoverIsDisabled(CurrencyEnum currency)
     {
-        using var rig = new ShopRig(state => state.coins = 1000);
+        using var rig = new ShopRig(state => (state.coins, state.gems) = (90_000, 90_000));
         var game = rig.Game;
-        var booster = rig.Settings.GetBoosters(false)[0];
         ShopScreen.TargetShopPart = (int)ShopPartsEnum.SUPPLEMENTS;
         rig.Open<ShopScreen>(SceneEnum.SHOP);
-        game.Click(game.Find<SupplementsCell>().Panels[0].BuyButton.Button.Button);
+        var tile = game.Find<SupplementsCell>().Panels.First(panel => panel.Item!.currency == currency);
+        var booster = tile.Item!;
+        var price = booster.GetPrice(rig.Settings);
+        var quantities = rig.Settings.supplementQuantities;
+
+        // The booster's own currency covers the middle column and not the last; the other stays plentiful.
+        var balance = (quantities[1] * price) + price;
+        Assert.True(quantities[^1] * price > balance);
+        if (currency == CurrencyEnum.COIN)
+            rig.State.coins = balance;
+        else
+            rig.State.gems = balance;
+        var owned = rig.State.boosters?.GetValueOrDefault(booster.uid) ?? 0;
+        game.Click(tile.BuyButton.Button.Button);
         game.Run(1);
         var dialog = game.Find<PurchaseSupplementsModal>();
-        var price = booster.GetPrice(rig.Settings);
-        var owned = rig.State.boosters?.GetValueOrDefault(booster.uid) ?? 0;
-        var quantities = rig.Settings.supplementQuantities;
         for (var i = 0; i < quantities.Count; i++)
-            Assert.Equal(quantities[i] * price <= 1000, dialog.SimpleButtons[i].IsInteractable);
+            Assert.Equal(quantities[i] * price <= balance, dialog.SimpleButtons[i].IsInteractable);
 
         Press.Twice(game, dialog.SimpleButtons[1].Button);
         game.Run(1);
-        Assert.Equal(1000 - (quantities[1] * price), rig.State.coins);
+        var (paid, other) = currency == CurrencyEnum.COIN ? (rig.State.coins, rig.State.gems) : (rig.State.gems, rig.State.coins);
+        Assert.Equal((balance - (quantities[1] * price), 90_000), (paid, other));
         Assert.Equal(owned + quantities[1], rig.State.boosters![booster.uid]);
+        Assert.True(dialog.IsDestroyed);
         game.Log.TakeErrors();
     }
 
@@ -198,6 +256,38 @@ public sealed class ShopPurchaseTests
         Assert.NotEqual(before, rig.State.GetEquipCards(card.item.category, card.item.TypeIndex, card.item.uid));
         Assert.False(tile.BuyButton.Button.IsInteractable);
         Assert.Empty(game.FindAll<PurchaseOfferModal>());
+        game.Log.TakeErrors();
+    }
+
+    [Fact]
+    public void AHalfDayWithoutAPickForOneCardGroupShowsATileFewerEachPricedAndSoldByItsOwnGroup()
+    {
+        // The rare group had every item at its top level, so the half day's list holds no pick for it.
+        using var rig = new ShopRig(state =>
+        {
+            state.gems = 5000;
+            state.midDaily!.midDailyCards!.RemoveAt(2);
+        });
+        var game = rig.Game;
+        var cards = rig.Settings.GetCards();
+        var picks = rig.State.midDaily!.midDailyCards!.ToList();
+        ShopScreen.TargetShopPart = (int)ShopPartsEnum.EQUIPMENT;
+        rig.Open<ShopScreen>(SceneEnum.SHOP);
+        var panels = game.Find<EquipmentCell>().Panels;
+
+        Assert.Equal(picks, panels.Where(panel => panel.Active).Select(panel => panel.Wrapper!.item.uid));
+        Assert.False(panels[^1].Active);
+        var groups = panels.Where(panel => panel.Active).Select(panel => panel.Wrapper!.cardItem).ToList();
+        Assert.Equal([cards[0], cards[1], cards[3], cards[4]], groups);
+
+        var last = panels[picks.Count - 1];
+        game.Click(last.BuyButton.Button.Button);
+        game.Run(1);
+        game.Click(game.Find<PurchaseOfferModal>().ButtonConfirm.Button);
+        game.Run(1);
+        Assert.Equal(5000 - cards[4].GetPrice(rig.Settings, 1), rig.State.gems);
+        Assert.Equal([0, 0, 0, 1], rig.State.midDaily.midDailyOffersStatus!.Take(picks.Count));
+        Assert.True(last.IsSoldOut);
         game.Log.TakeErrors();
     }
 
@@ -291,6 +381,11 @@ public sealed class ShopPurchaseTests
         Assert.All(rig.State.daily.dailyOffersStatus!, flag => Assert.Equal(0, flag));
         Assert.All(cell.Panels.Where(panel => panel.Active), panel => Assert.False(panel.IsSoldOut));
         Assert.False(ModalController.ModalActive);
+
+        // The banner shows the new offer's contents alone, none of the day before's.
+        var offer = cell.OfferPanel.Item!;
+        Assert.Equal(offer.uid, rig.State.daily.dailyOffer);
+        Assert.Equal(offer.list.Count, cell.OfferPanel.Counts.Count());
         game.Log.TakeErrors();
     }
 

@@ -38,6 +38,40 @@ public sealed class ShopRefreshTests
     }
 
     [Fact]
+    public void NoonWhileTheShopIsOpenBringsNewEquipmentCardsAllInStockAndClosesAnOpenCardDialog()
+    {
+        using var rig = new ShopRig(state => state.gems = 5000);
+        var game = rig.Game;
+        ShopScreen.TargetShopPart = (int)ShopPartsEnum.EQUIPMENT;
+        rig.Open<ShopScreen>(SceneEnum.SHOP);
+        var cell = game.Find<EquipmentCell>();
+        var sold = cell.Panels[0];
+        game.Click(sold.BuyButton.Button.Button);
+        game.Run(1);
+        game.Click(game.Find<PurchaseOfferModal>().ButtonConfirm.Button);
+        game.Run(1);
+        Assert.True(sold.IsSoldOut);
+        game.Click(cell.Panels[1].BuyButton.Button.Button);
+        game.Run(1);
+        Assert.True(game.Find<PurchaseOfferModal>(dialog => !dialog.IsDestroyed).IsOpen);
+        var before = rig.State.midDaily!.midDailyCards!.ToList();
+
+        rig.Wait(rig.Hub.HeadsUp.GetMidDailyTimeLeft() + TimeSpan.FromSeconds(2));
+        var picks = rig.State.midDaily.midDailyCards!;
+        Assert.NotEqual(before, picks);
+        Assert.DoesNotContain(game.FindAll<PurchaseOfferModal>(), dialog => dialog.IsOpen);
+        Assert.False(ModalController.ModalActive);
+        Assert.All(rig.State.midDaily.midDailyOffersStatus!, flag => Assert.Equal(0, flag));
+
+        // Every saved pick has its tile, in stock, and no tile is left over from the half day before.
+        var shown = cell.Panels.Where(panel => panel.Active).ToList();
+        Assert.Equal(picks, shown.Select(panel => panel.Wrapper!.item.uid));
+        Assert.All(shown, panel => Assert.False(panel.IsSoldOut || !panel.BuyButton.Button.IsInteractable));
+        Assert.True(rig.Hub.HeadsUp.GetMidDailyTimeLeft() > TimeSpan.FromHours(1));
+        game.Log.TakeErrors();
+    }
+
+    [Fact]
     public void TheDailyOffersBagIsQueuedAndOpenedAtOnceComingBackToTheDailyDeals()
     {
         SpecialOfferItem? withBag = null;

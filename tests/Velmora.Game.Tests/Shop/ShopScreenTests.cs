@@ -1,6 +1,7 @@
 using Velmora.Game.Shell.Scenes;
 using Velmora.Game.Shop;
 using Velmora.Game.Shop.Parts;
+using Velmora.Game.Shop.Sponsors;
 using Velmora.Game.State.Catalogue;
 
 namespace Velmora.Game.Tests.Shop;
@@ -47,6 +48,34 @@ public sealed class ShopScreenTests
         var offers = selector.Offers;
         Assert.Equal(BillingProductEnum.OFFER_ADS_REMOVE, offers[0].product);
         Assert.Equal(offers.Sum(offer => SpecialOfferPanel.WidthOf(offer.offerBannerSize)) + 30, SpecialOffersCell.WidthOf(offers));
+        game.Log.TakeErrors();
+    }
+
+    [Fact]
+    public void ATopBarPlusPressedInTheShopGlidesToItsPacksAndTheNextVisitStillOpensAtTheFirstPart()
+    {
+        using var rig = new ShopRig();
+        var game = rig.Game;
+        var selector = rig.Open<ShopScreen>(SceneEnum.SHOP).Selector!;
+        var bar = rig.View.TopBar!;
+
+        game.Click(bar.Gems.Plus!);
+        game.Run(1.5);
+        Assert.Equal((int)ShopPartsEnum.GEM_PACKS, selector.ActivePageIndex);
+        game.Click(bar.Condition.Plus!);
+        game.Run(1.5);
+        Assert.Equal((int)ShopPartsEnum.CONDITION_PACKS, selector.ActivePageIndex);
+        Assert.Equal(-1, ShopScreen.TargetShopPart);
+
+        rig.Open<SponsorsScreen>(SceneEnum.SPONSORS);
+        Assert.Equal(0, rig.Open<ShopScreen>(SceneEnum.SHOP).Selector!.ActivePageIndex);
+
+        // From another screen the same button still opens the shop at its packs.
+        rig.Open<SponsorsScreen>(SceneEnum.SPONSORS);
+        game.Click(rig.View.TopBar!.Coins.Plus!);
+        game.RunUntil(() => game.FindAll<ShopScreen>() is [{ IsBuilt: true }]);
+        game.Run(1.5);
+        Assert.Equal((int)ShopPartsEnum.COIN_PACKS, game.Find<ShopScreen>().Selector!.ActivePageIndex);
         game.Log.TakeErrors();
     }
 }

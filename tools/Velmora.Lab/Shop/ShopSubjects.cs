@@ -52,6 +52,10 @@ internal static class ShopSubjects
             state.daily!.freeLootbags = 0;
         }), ShopPartsEnum.DAILY_TASKS),
         Shop("ShopPoor", state => (state.gems, state.coins) = (0, 0), ShopPartsEnum.COIN_PACKS),
+        Shop("ShopSpecialOfferSoldOut", Both(Rich, state => (state.adsFree, state.midDaily!.midOfferPackStatus![1]) = (false, 1)), ShopPartsEnum.SPECIAL_OFFERS),
+
+        // A pack whose product the store does not list shows the price -1.
+        Shop("ShopGemPackUnpriced", Both(Rich, _ => GameManager.Self!.MasterSettings.GetGemPacks()[1].productDefault = BillingProductEnum.NONE), ShopPartsEnum.GEM_PACKS),
         Dialog("PurchaseResourcesModal", ShopPartsEnum.COIN_PACKS, shop => shop.Selector!.GetActiveCells().OfType<CoinPacksCell>().First().Panels[1].BuyButton.Button.Button.Click()),
         Dialog("PurchaseOfferModal", ShopPartsEnum.EQUIPMENT, shop => shop.Selector!.GetActiveCells().OfType<EquipmentCell>().First().Panels[0].BuyButton.Button.Button.Click()),
         Dialog("PurchaseSupplementsModal", ShopPartsEnum.SUPPLEMENTS, shop => shop.Selector!.GetActiveCells().OfType<SupplementsCell>().First().Panels[3].BuyButton.Button.Button.Click()),
@@ -63,6 +67,7 @@ internal static class ShopSubjects
         new ShopSubject<SponsorsScreen>("SponsorsOnboarding", SceneEnum.SPONSORS, state => state.trophies = 40, null, OnboardingEnum.SPONSORS),
         new ShopSubject<CoachesScreen>("CoachesScreen", SceneEnum.COACHES, Rich, null),
         new ShopSubject<CoachesScreen>("CoachesSigned", SceneEnum.COACHES, state => Coach(state, completed: 2), null),
+        new ShopSubject<CoachesScreen>("CoachesTrainingCompleted", SceneEnum.COACHES, state => Coach(state, completed: 2, skip: 1), null),
         new ShopSubject<CoachesScreen>("CoachesOnboarding", SceneEnum.COACHES, Rich, null, OnboardingEnum.COACHES),
     ];
 
@@ -105,13 +110,14 @@ internal static class ShopSubjects
         hub.HeadsUp.RegisterSponsorTimer();
     }
 
-    private static void Coach(DataFormula.State state, int completed)
+    /// <param name="skip">Trainings left open before the completed ones; the carousel opens on the first of them.</param>
+    private static void Coach(DataFormula.State state, int completed, int skip = 0)
     {
         Rich(state);
         var hub = GameManager.Self!;
         var coach = hub.MasterSettings.GetCoaches()[1];
         state.coachContract = new DataFormula.CoachContract(coach.uid, hub.Data.Center.Now);
-        state.coachContract.completedTrainings.AddRange(coach.list.Take(completed).Select(entry => entry.uid));
+        state.coachContract.completedTrainings.AddRange(coach.list.Skip(skip).Take(completed).Select(entry => entry.uid));
         hub.HeadsUp.RegisterCoachTimer();
     }
 }

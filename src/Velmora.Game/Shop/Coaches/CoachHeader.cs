@@ -16,17 +16,19 @@ namespace Velmora.Game.Shop.Coaches;
 /// <summary>The shown coach's flag and name, rarity, and what the coach's trainings can still add to the player.</summary>
 public sealed class CoachHeader : Widget
 {
+    public const float Height = 210;
+
     private readonly Label textName;
     private readonly Label textGain;
     private Tween? counting;
 
     public CoachHeader()
     {
-        SizeDelta = new Vector2(0, 150);
+        SizeDelta = new Vector2(0, Height);
         var column = Add(new Column { Spacing = Theme.Space(1), Fill = Color.Clear, Alignment = new Vector2(0.5f, 1) });
         column.Stretch();
         textName = column.Add(new Label(string.Empty, Styles.Title with { Align = Engine.Text.TextAlign.Center, Color = Color.White, Wrap = false, MinSize = 28 }) { Sprites = UiSprites.Flags });
-        RibbonRarity = column.Add(new RarityRibbon(rarity => (ShopHub.Settings.GetRarityBackgroundColor(rarity), ShopHub.Settings.GetRarityAdditionColor(rarity))) { SizeDelta = new Vector2(200, 40) });
+        RibbonRarity = column.Add(new RarityRibbon(rarity => (ShopHub.Settings.GetRarityBackgroundColor(rarity), ShopHub.Settings.GetRarityAdditionColor(rarity))) { SizeDelta = new Vector2(220, TrainingCell.RibbonHeight) });
         textGain = column.Add(new Label(string.Empty, Styles.Body with { Align = Engine.Text.TextAlign.Center, Wrap = false }) { Sprites = UiSprites.Common });
     }
 
@@ -52,9 +54,10 @@ public sealed class CoachHeader : Widget
         SetTotalGainText(ActiveTotalGain);
     }
 
+    /// <summary>The words on one line and the gain, larger, under them.</summary>
     public void SetTotalGainText(int gain) =>
         textGain.Text = "<font=\"GilroyBold SDF\"><color=" + ShopHub.Settings.GetCoachGainHexColor() + ">" + UiText.Get("PotentialGain")
-            + "  <sprite=1>+" + ViewHelper.FormatNumber(gain) + "</color></font>";
+            + "\n<size=40><sprite=1><size=45>+" + ViewHelper.FormatNumber(gain) + "</color></font>";
 
     /// <summary>After a completed training: the gain counts down to what is left.</summary>
     public void UpdateData()

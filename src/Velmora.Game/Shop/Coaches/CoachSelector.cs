@@ -1,29 +1,22 @@
 using System.Globalization;
 using System.Numerics;
-using Velmora.Engine.Widgets;
 using Velmora.Engine.Widgets.Controls;
+using Velmora.Game.Shop.Common;
 using Velmora.Game.State.Catalogue.People;
-using Velmora.Game.UI.Carousels;
-using Velmora.Game.UI.Sprites;
 using Velmora.Game.UI.Tutorial;
 
 namespace Velmora.Game.Shop.Coaches;
 
 /// <summary>The coaches' portraits one at a time, between arrows, with the shown coach's header above and contract footer below.</summary>
-public sealed class CoachSelector : SnappableSelector<CoachCell>
+public sealed class CoachSelector : ShopCarousel<CoachCell, CoachItem>
 {
     public const float PortraitHeight = 330;
 
-    private readonly List<CoachItem> items = [];
     private readonly Label itemNumberText;
-    private int indexToSnap;
-    private bool loaded;
-    private bool reloadOnStart;
 
     public CoachSelector()
-        : base(horizontal: true, CoachCell.Width, static () => new CoachCell())
+        : base(CoachCell.Width, static () => new CoachCell())
     {
-        Alpha = 0;
         Scroller.Loop = true;
         Snapper.CenterCells = true;
         Header = Add(new CoachHeader());
@@ -38,20 +31,19 @@ public sealed class CoachSelector : SnappableSelector<CoachCell>
         Scroller.AnchorMax = new Vector2(0.5f, 1);
         Scroller.Pivot = new Vector2(0.5f, 1);
         Scroller.SizeDelta = new Vector2(CoachCell.Width, PortraitHeight);
-        Scroller.AnchoredPosition = new Vector2(0, -150);
+        Scroller.AnchoredPosition = new Vector2(0, -CoachHeader.Height);
         itemNumberText = Add(new Label(string.Empty, Styles.Quiet with { Align = Engine.Text.TextAlign.Center, Wrap = false }));
         itemNumberText.AnchorMin = new Vector2(0, 1);
         itemNumberText.AnchorMax = Vector2.One;
         itemNumberText.Pivot = new Vector2(0.5f, 1);
         itemNumberText.SizeDelta = new Vector2(0, 40);
-        itemNumberText.AnchoredPosition = new Vector2(0, -150 - PortraitHeight);
-        ArrowLeft = Add(new Button(ButtonStyle.Icon) { Icon = UiSprites.Arrows[0], SizeDelta = new Vector2(80) });
-        ArrowRight = Add(new Button(ButtonStyle.Icon) { Icon = UiSprites.Arrows[1], SizeDelta = new Vector2(80) });
+        itemNumberText.AnchoredPosition = new Vector2(0, -CoachHeader.Height - PortraitHeight);
+        (ArrowLeft, ArrowRight) = AddArrows(80, 1);
         foreach (var (arrow, x) in new[] { (ArrowLeft, 0f), (ArrowRight, 1f) })
         {
             arrow.Anchor = new Vector2(x, 1);
             arrow.Pivot = new Vector2(x, 0.5f);
-            arrow.AnchoredPosition = new Vector2(0, -150 - (PortraitHeight / 2));
+            arrow.AnchoredPosition = new Vector2(0, -CoachHeader.Height - (PortraitHeight / 2));
         }
 
         Blinkers = [Header.Add(new Blinker()), Footer.Add(new Blinker())];
@@ -73,54 +65,20 @@ public sealed class CoachSelector : SnappableSelector<CoachCell>
 
     public string NumberText => itemNumberText.Text;
 
-    public void BuildSelector(IReadOnlyList<CoachItem> coaches, int snapTo)
-    {
-        items.Clear();
-        items.AddRange(coaches);
-        indexToSnap = snapTo;
-        if (loaded)
-            ReloadData();
-        else
-            reloadOnStart = true;
-    }
-
-    public void ReloadData()
-    {
-        ReloadData(items.Count);
-        SnapToIndex(indexToSnap, true);
-    }
+    public void BuildSelector(IReadOnlyList<CoachItem> coaches, int snapTo) => Build(coaches, snapTo);
 
     public void OnboardingReady(TrainingSelector trainings) => CoachesOnboarding.InitOnboarding(Blinkers, trainings.ButtonAnimation);
-
-    public void Toggle(bool activate) => this.FadeInOrHide(activate);
 
     protected override CoachCell GetCellView(int dataIndex, int cellIndex)
     {
         var cell = Scroller.TakeCell(CellTemplate);
-        cell.SetData(dataIndex, items[dataIndex]);
+        cell.SetData(dataIndex, Items[dataIndex]);
         return cell;
-    }
-
-    protected override void OnCreated()
-    {
-        base.OnCreated();
-        ArrowLeft.OnClick(() => MoveBackward(1));
-        ArrowRight.OnClick(() => MoveForward(1));
-    }
-
-    protected override void OnFirstFrame()
-    {
-        Stretch();
-        CellsShift = 0;
-        base.OnFirstFrame();
-        loaded = true;
-        if (reloadOnStart)
-            ReloadData();
     }
 
     protected override void OnSnappingComplete(int snappedIndex)
     {
         base.OnSnappingComplete(snappedIndex);
-        itemNumberText.Text = string.Format(CultureInfo.InvariantCulture, "{0} / {1}", snappedIndex + 1, items.Count);
+        itemNumberText.Text = string.Format(CultureInfo.InvariantCulture, "{0} / {1}", snappedIndex + 1, Items.Count);
     }
 }

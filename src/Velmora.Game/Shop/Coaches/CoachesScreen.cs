@@ -10,7 +10,6 @@ using Velmora.Game.State.Catalogue.People;
 using Velmora.Game.State.HeadsUp;
 using Velmora.Game.State.Records;
 using Velmora.Game.UI.Root;
-using Velmora.Game.UI.Screens;
 using Velmora.Game.UI.Tutorial;
 
 namespace Velmora.Game.Shop.Coaches;
@@ -19,7 +18,7 @@ namespace Velmora.Game.Shop.Coaches;
 /// The coaches: one coach at a time on the left with the contract's controls, and the coach's trainings on the right. While
 /// a contract runs, every training won under it adds its stats to the player; the bonus ends with the contract.
 /// </summary>
-public sealed class CoachesScreen : ScreenController
+public sealed class CoachesScreen : ContractScreen
 {
     public const float LeftWidth = 640;
 
@@ -30,7 +29,6 @@ public sealed class CoachesScreen : ScreenController
     private readonly Widget parentTrainings;
     private List<CoachItem> coaches = [];
     private List<TrainingItem> trainings = [];
-    private int rebuilds;
     private bool onboardingPrepared;
 
     public CoachesScreen()
@@ -59,7 +57,7 @@ public sealed class CoachesScreen : ScreenController
 
     public CoachItem? ActiveCoach { get; private set; }
 
-    public int ActiveCoachIndex { get; private set; } = -1;
+    public int ActiveCoachIndex => ShownIndex;
 
     public Widget LeftPanel => leftPanel;
 
@@ -85,13 +83,14 @@ public sealed class CoachesScreen : ScreenController
         Listen(TrainingCell.CoachSetupRequested, OnCoachSetupRequested);
     }
 
-    protected override async Task BuildScreen()
+    protected override string? SignedUid => CoachContracts.Contract.coachUid;
+
+    protected override bool ShowsSigned => ActiveCoach is not null && CoachContracts.IsSigned(ActiveCoach.uid);
+
+    protected override async Task InstantiateCarousels()
     {
-        View.ResolvePersistentBars(true, true);
         CoachSelector ??= await InstantiateUIElement(CoachTemplate, leftPanel);
         TrainingSelector ??= await InstantiateUIElement(TrainingTemplate, parentTrainings);
-        await WaitForTemplates(2);
-        InvokeBuildCompleted();
     }
 
     protected override void OnBuildCompleted()
@@ -99,20 +98,17 @@ public sealed class CoachesScreen : ScreenController
         ShopHub.Ads.PrepareRewardedVideo([AdRewardedVideoEnum.COACH_SIGN_UP, AdRewardedVideoEnum.TRAINING_PLAY]);
         var signed = GetSignedIndex(coaches);
         CoachSelector!.BuildSelector(coaches, signed);
-        RebuildTrainings(signed).Forget();
-        Listen(CoachSelector.CellSnapped, index =>
-        {
-            if (index != ActiveCoachIndex)
-                RebuildTrainings(index).Forget();
-        });
+        Show(signed).Forget();
+        FollowSnaps(CoachSelector.CellSnapped);
         CoachSelector.Toggle(true);
         TrainingSelector!.Toggle(true);
     }
 
-    private async Task RebuildTrainings(int index)
+    /// <summary>Shows a coach and its trainings; of quick snaps, the last one's trainings are the ones that stay.</summary>
+    protected override async Task Show(int index)
     {
-        var run = ++rebuilds;
-        ActiveCoachIndex = index;
+        var run = BeginShow();
+        ShownIndex = index;
         TrainingSelector.Initialized = false;
         ActiveCoach = coaches[index];
         var signed = CoachContracts.IsSigned(ActiveCoach.uid);
@@ -121,8 +117,7 @@ public sealed class CoachesScreen : ScreenController
         await TrainingSelector!.ToggleSelector(false);
         trainings = ActiveCoach.GetItems<TrainingItem>();
         TrainingSelector.BuildSelector(trainings, CoachContracts.FirstTrainingIndex(signed, trainings), ActiveCoach.uid);
-        await Delay.Milliseconds(100);
-        if (IsDestroyed || run != rebuilds)
+        if (!await PauseWithin(run, 100))
             return;
         await TrainingSelector.ToggleSelector(true);
         if (!onboardingPrepared && !IsDestroyed)
@@ -163,18 +158,12 @@ public sealed class CoachesScreen : ScreenController
     /// <summary>The contract ran out while the screen is up: the screen ends it, saves, and shows the bonus gone.</summary>
     private void OnTimerCompleted()
     {
-        var contract = CoachContracts.Contract;
         var oldOverall = ShopHub.State.GetOverall(ShopHub.Settings);
-        ContractEnded.Raise(contract.coachUid ?? "");
-        var shownWasSigned = ActiveCoach is not null && contract.IsSigned(ActiveCoach.uid);
-        ShopHub.State.coachContract = new DataFormula.CoachContract();
-        ShopHub.Save();
-        if (shownWasSigned && ActiveCoach is not null)
+        EndContract(ContractEnded, () => ShopHub.State.coachContract = new DataFormula.CoachContract(), () =>
         {
-            CoachSelector?.Footer.SetData(ActiveCoach);
-            CoachSelector?.Header.SetData(ActiveCoach);
-        }
-
+            CoachSelector?.Footer.SetData(ActiveCoach!);
+            CoachSelector?.Header.SetData(ActiveCoach!);
+        });
         CoachContracts.ShowOverallFrom(oldOverall);
     }
 

@@ -26,6 +26,12 @@ public sealed class TrainingCell : Widget
     public const float Width = 400;
     public const int CompletionDelayMs = 500;
 
+    /// <summary>Tall enough for the rarity's name at full size above the ribbon's lighter band.</summary>
+    public const float RibbonHeight = 46;
+
+    /// <summary>Two lines of a training's name.</summary>
+    public const float TitleHeight = 84;
+
     private readonly Panel card;
     private readonly Label textTitle;
     private readonly Image imageTraining;
@@ -42,16 +48,27 @@ public sealed class TrainingCell : Widget
         card.Stretch(Theme.Space(2));
         var column = card.Add(new Column { Spacing = Theme.Space(2), Padding = Insets.All(Theme.Space(3)), Fill = Color.Clear, Alignment = new Vector2(0.5f, 1), StretchAcross = true });
         column.Stretch();
-        textTitle = column.Add(new Label(string.Empty, Styles.Title with { Align = Engine.Text.TextAlign.Center, Wrap = true, MinSize = 24, MaxSize = 34 }));
-        RibbonRarity = column.Add(new RarityRibbon(rarity => (ShopHub.Settings.GetRarityBackgroundColor(rarity), ShopHub.Settings.GetRarityAdditionColor(rarity))) { SizeDelta = new Vector2(0, 40) });
-        var well = column.Add(new Panel { Fill = Theme.Colors.Well, Radius = Theme.Radius.Well, SizeDelta = new Vector2(0, 230) });
-        imageTraining = well.Add(new Image { PreserveAspect = true, RaycastTarget = false, SizeDelta = new Vector2(200), Anchor = new Vector2(0.5f), Pivot = new Vector2(0.5f) });
+
+        // A name of one line takes the room of two, so that the ribbons and pictures of the row stand level.
+        var titleHolder = column.Add(new Widget { SizeDelta = new Vector2(0, TitleHeight) });
+        textTitle = titleHolder.Add(new Label(string.Empty, Styles.Title with
+        {
+            Align = Engine.Text.TextAlign.Center,
+            VerticalAlign = Engine.Text.TextVerticalAlign.Middle,
+            Wrap = true,
+            MinSize = 24,
+            MaxSize = 34,
+        }));
+        textTitle.Stretch();
+        RibbonRarity = column.Add(new RarityRibbon(rarity => (ShopHub.Settings.GetRarityBackgroundColor(rarity), ShopHub.Settings.GetRarityAdditionColor(rarity))) { SizeDelta = new Vector2(0, RibbonHeight) });
+        // The picture's well takes the cell's spare height, so that the play button stands at the foot under a larger picture.
+        var well = column.Add(new Panel { Fill = Theme.Colors.Well, Radius = Theme.Radius.Well, SizeDelta = new Vector2(0, 230), Grow = 1 });
+        imageTraining = well.Add(new Image { PreserveAspect = true, RaycastTarget = false, SizeDelta = new Vector2(240), Anchor = new Vector2(0.5f), Pivot = new Vector2(0.5f) });
         var gainHolder = column.Add(new Widget { SizeDelta = new Vector2(0, 60) });
         attributeHighlight = gainHolder.Add(new Image { Tint = Theme.Colors.Main.WithAlpha(0.5f), Visible = false });
         attributeHighlight.Stretch(-Theme.Space(1));
         textGain = gainHolder.Add(new Label(string.Empty, Styles.Body with { Align = Engine.Text.TextAlign.Center, VerticalAlign = Engine.Text.TextVerticalAlign.Middle, Wrap = false }) { Sprites = UiSprites.Stats });
         textGain.Stretch();
-        column.Add(new Widget { Grow = 1 });
         var footer = column.Add(new Widget { SizeDelta = new Vector2(0, 84) });
         footerNotSigned = footer.Add(new Label(string.Empty, Styles.Secondary with { Align = Engine.Text.TextAlign.Center, VerticalAlign = Engine.Text.TextVerticalAlign.Middle }) { Sprites = UiSprites.Common });
         footerNotSigned.Stretch();

@@ -3,33 +3,27 @@ using Velmora.Engine;
 using Velmora.Engine.Timing;
 using Velmora.Engine.Widgets;
 using Velmora.Engine.Widgets.Controls;
+using Velmora.Game.Shop.Common;
 using Velmora.Game.State.Catalogue.People;
-using Velmora.Game.UI.Carousels;
-using Velmora.Game.UI.Sprites;
 using Velmora.Game.UI.Tutorial;
 
 namespace Velmora.Game.Shop.Coaches;
 
 /// <summary>The shown coach's trainings, three at a time, with a marker for each page of three below.</summary>
-public sealed class TrainingSelector : SnappableSelector<TrainingCell>
+public sealed class TrainingSelector : ShopCarousel<TrainingCell, TrainingItem>
 {
     public const int PerPage = 3;
     public const float MarkerSize = 28;
 
     private static readonly GameLocal<bool> Revealed = new(false);
 
-    private readonly List<TrainingItem> items = [];
     private readonly Row pagination;
     private readonly List<PageMarker> pages = [];
     private string coachUid = "";
-    private int indexToSnap;
-    private bool loaded;
-    private bool reloadOnStart;
 
     public TrainingSelector()
-        : base(horizontal: true, TrainingCell.Width, static () => new TrainingCell())
+        : base(TrainingCell.Width, static () => new TrainingCell())
     {
-        Alpha = 0;
         Snapper.CenterCells = false;
         Scroller.OffsetMin = new Vector2(0, 80);
         pagination = Add(new Row { Spacing = Theme.Space(2), Fill = Color.Clear, StretchAcross = false, Alignment = new Vector2(0.5f) });
@@ -37,8 +31,7 @@ public sealed class TrainingSelector : SnappableSelector<TrainingCell>
         pagination.AnchorMax = new Vector2(1, 0);
         pagination.Pivot = new Vector2(0.5f, 0);
         pagination.SizeDelta = new Vector2(0, 64);
-        ArrowLeft = Add(new Button(ButtonStyle.Icon) { Icon = UiSprites.Arrows[0], SizeDelta = new Vector2(72) });
-        ArrowRight = Add(new Button(ButtonStyle.Icon) { Icon = UiSprites.Arrows[1], SizeDelta = new Vector2(72) });
+        (ArrowLeft, ArrowRight) = AddArrows(72, PerPage);
         foreach (var (arrow, x) in new[] { (ArrowLeft, 0f), (ArrowRight, 1f) })
         {
             arrow.Anchor = new Vector2(x, 0);
@@ -71,22 +64,15 @@ public sealed class TrainingSelector : SnappableSelector<TrainingCell>
 
     public void BuildSelector(IReadOnlyList<TrainingItem> trainings, int snapTo, string coach)
     {
-        items.Clear();
-        items.AddRange(trainings);
         coachUid = coach;
-        indexToSnap = snapTo;
-        BuildPages();
-        if (loaded)
-            ReloadData();
-        else
-            reloadOnStart = true;
+        BuildPages(trainings.Count);
+        Build(trainings, snapTo);
     }
 
-    public void ReloadData()
+    public override void ReloadData()
     {
-        ReloadData(items.Count);
-        SnapToIndex(indexToSnap, true);
-        TrySwitchPage(indexToSnap / PerPage, true);
+        base.ReloadData();
+        TrySwitchPage(IndexToSnap / PerPage, true);
     }
 
     /// <summary>A marker tap: the page of three it stands for.</summary>
@@ -131,8 +117,6 @@ public sealed class TrainingSelector : SnappableSelector<TrainingCell>
             base.MoveBackward(count);
     }
 
-    public void Toggle(bool activate) => this.FadeInOrHide(activate);
-
     /// <summary>Hides every cell at once, or opens them one after another and then shows their contents.</summary>
     public async Task ToggleSelector(bool activate)
     {
@@ -173,30 +157,11 @@ public sealed class TrainingSelector : SnappableSelector<TrainingCell>
             cell.FadeButton(index);
     }
 
-    public IReadOnlyList<TrainingCell> GetActiveCells() => [.. Scroller.Content.Children.OfType<TrainingCell>().Where(cell => cell.ActiveInTree)];
-
     protected override TrainingCell GetCellView(int dataIndex, int cellIndex)
     {
         var cell = Scroller.TakeCell(CellTemplate);
-        cell.SetData(items[dataIndex], coachUid);
+        cell.SetData(Items[dataIndex], coachUid);
         return cell;
-    }
-
-    protected override void OnCreated()
-    {
-        base.OnCreated();
-        ArrowLeft.OnClick(() => MoveBackward(PerPage));
-        ArrowRight.OnClick(() => MoveForward(PerPage));
-    }
-
-    protected override void OnFirstFrame()
-    {
-        Stretch();
-        CellsShift = 0;
-        base.OnFirstFrame();
-        loaded = true;
-        if (reloadOnStart)
-            ReloadData();
     }
 
     /// <summary>Scrolling moves the markers along, by the page that the first cell in sight is on.</summary>
@@ -206,12 +171,12 @@ public sealed class TrainingSelector : SnappableSelector<TrainingCell>
             TrySwitchPage(Scroller.FirstVisibleDataIndex / PerPage, false);
     }
 
-    private void BuildPages()
+    private void BuildPages(int trainings)
     {
         pagination.DestroyChildren();
         pages.Clear();
         ActivePageIndex = -1;
-        var count = (items.Count + PerPage - 1) / PerPage;
+        var count = (trainings + PerPage - 1) / PerPage;
         for (var i = 0; i < count; i++)
         {
             var index = i;

@@ -13,12 +13,19 @@ namespace Velmora.Game.Shop.Parts;
 /// <summary>A bag sold for gems: its name in its rarity's colour, its picture, and a buy button while the gems cover it.</summary>
 public class LootbagPanel : Tile
 {
+    /// <summary>Two lines under the title: the free tile's bags left, or its countdown.</summary>
+    public const float DetailsHeight = 68;
+
     public LootbagPanel()
         : base(PartWidths.TileWidth, 0)
     {
         TextTitle = AddTitle();
         TextContents = AddLine(Styles.Secondary);
-        Details = AddToColumn(new Engine.Widgets.Column { Spacing = Engine.Widgets.Theme.Space(1), Fill = Engine.Color.Clear });
+
+        // Every tile keeps the room the free tile's lines take, so that the titles and pictures of a row stand level.
+        var details = AddToColumn(new Engine.Widgets.Widget { SizeDelta = new System.Numerics.Vector2(0, DetailsHeight) });
+        Details = details.Add(new Engine.Widgets.Column { Spacing = Engine.Widgets.Theme.Space(1), Fill = Engine.Color.Clear, Alignment = new System.Numerics.Vector2(0.5f, 1) });
+        Details.Stretch();
         AddSpring();
         BuyButton = AddToColumn(new BuyButton());
         BuyButton.Pressed = () => BuyItem();

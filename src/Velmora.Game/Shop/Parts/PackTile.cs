@@ -1,5 +1,8 @@
 using System.Globalization;
+using System.Numerics;
 using Velmora.Engine.Assets;
+using Velmora.Engine.Text;
+using Velmora.Engine.Widgets;
 using Velmora.Engine.Widgets.Controls;
 using Velmora.Game.Shell.Localization;
 using Velmora.Game.Shop.Common;
@@ -14,13 +17,20 @@ namespace Velmora.Game.Shop.Parts;
 /// </summary>
 public sealed class PackTile : Tile
 {
+    /// <summary>Two lines of a pack's name.</summary>
+    public const float NameHeight = 68;
+
     private string nameKey = "";
 
     public PackTile(float width)
         : base(width, 0)
     {
         TextReward = AddLine(Styles.Figure);
-        TextName = AddLine(Styles.Secondary with { Wrap = true });
+
+        // A name of one line takes the room of two, so that the rewards of a row stand level.
+        var names = AddToColumn(new Widget { SizeDelta = new Vector2(0, NameHeight) });
+        TextName = names.Add(new Label(string.Empty, Styles.Secondary with { Wrap = true, Align = TextAlign.Center, VerticalAlign = TextVerticalAlign.Top }));
+        TextName.Stretch();
         AddSpring();
         BuyButton = AddToColumn(new BuyButton());
     }

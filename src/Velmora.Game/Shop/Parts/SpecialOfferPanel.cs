@@ -30,6 +30,8 @@ public sealed class SpecialOfferPanel : Widget
         _ => 1050,
     };
 
+    private const float SoldAlpha = 0.4f;
+
     private readonly Panel card;
     private readonly Image imageShop;
     private readonly Label textTitle;
@@ -127,8 +129,12 @@ public sealed class SpecialOfferPanel : Widget
     {
         BuyButton.SetLabel(ViewHelper.FormatCurrency(CurrencyEnum.REAL, Item is null ? -1 : ShopHub.Game.Billing.GetProductPrice(Item.product)));
         BuyButton.Refresh();
-        if (IsSoldOut)
+        var sold = IsSoldOut;
+        if (sold)
             BuyButton.SetSoldOut();
+
+        // A sold banner fades what it held, so that it reads as gone at a glance.
+        imageShop.Alpha = countRow.Alpha = sold ? SoldAlpha : 1;
     }
 
     public void SetTitleText()

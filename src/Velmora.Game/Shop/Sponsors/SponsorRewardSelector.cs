@@ -1,9 +1,9 @@
 using System.Numerics;
 using Velmora.Engine.Timing;
 using Velmora.Engine.Widgets;
+using Velmora.Game.Shop.Common;
 using Velmora.Game.State.Catalogue;
 using Velmora.Game.State.Catalogue.People;
-using Velmora.Game.UI.Carousels;
 using Velmora.Game.UI.Tutorial;
 
 namespace Velmora.Game.Shop.Sponsors;
@@ -12,21 +12,16 @@ namespace Velmora.Game.Shop.Sponsors;
 /// The shown sponsor's reward track on a white board: the rewards in a row, the wins bar under them moving along, and the
 /// contract's footer at the foot. The onboarding points at the rewards' area and at the footer.
 /// </summary>
-public sealed class SponsorRewardSelector : SnappableSelector<SponsorRewardCell>
+public sealed class SponsorRewardSelector : ShopCarousel<SponsorRewardCell, (ScriptableGroupItem Entry, int RequiredWins)>
 {
     public const float TrackHeight = 300;
 
-    private readonly List<(ScriptableGroupItem Entry, int RequiredWins)> items = [];
     private readonly Widget cellArea;
     private string sponsorUid = "";
-    private int indexToSnap;
-    private bool loaded;
-    private bool reloadOnStart;
 
     public SponsorRewardSelector()
-        : base(horizontal: true, SponsorRewardCell.Width, static () => new SponsorRewardCell())
+        : base(SponsorRewardCell.Width, static () => new SponsorRewardCell())
     {
-        Alpha = 0;
         Snapper.CenterCells = true;
         var board = Insert(0, Engine.Widgets.Panel.Card());
         board.Stretch();
@@ -62,26 +57,16 @@ public sealed class SponsorRewardSelector : SnappableSelector<SponsorRewardCell>
     /// <summary>The rewards' area, child 0, which the onboarding points at.</summary>
     public Widget CellArea => cellArea;
 
-    public IReadOnlyList<(ScriptableGroupItem Entry, int RequiredWins)> Items => items;
-
     public void BuildSelector(IReadOnlyList<ScriptableGroupItem> rewards, int snapTo, SponsorItem sponsor)
     {
-        items.Clear();
-        for (var i = 0; i < rewards.Count; i++)
-            items.Add((rewards[i], SponsorContracts.RequiredWins(sponsor.rewardRequirements, i)));
         sponsorUid = sponsor.uid;
-        indexToSnap = snapTo;
-        if (loaded)
-            ReloadData();
-        else
-            reloadOnStart = true;
+        Build(rewards.Select((reward, i) => (reward, SponsorContracts.RequiredWins(sponsor.rewardRequirements, i))), snapTo);
     }
 
-    public void ReloadData()
+    public override void ReloadData()
     {
-        ReloadData(items.Count);
-        WinsBar.SetLength(items.Count * SponsorRewardCell.Width);
-        SnapToIndex(indexToSnap, true);
+        WinsBar.SetLength(Items.Count * SponsorRewardCell.Width);
+        base.ReloadData();
         WinsBar.Follow(Scroller.ScrollPosition);
     }
 
@@ -101,10 +86,6 @@ public sealed class SponsorRewardSelector : SnappableSelector<SponsorRewardCell>
         }
     }
 
-    public IReadOnlyList<SponsorRewardCell> GetActiveCells() => [.. Scroller.Content.Children.OfType<SponsorRewardCell>().Where(cell => cell.ActiveInTree)];
-
-    public void Toggle(bool activate) => this.FadeInOrHide(activate);
-
     /// <summary>The rewards fade in, or vanish at once.</summary>
     public void ToggleSelector(bool activate)
     {
@@ -117,19 +98,9 @@ public sealed class SponsorRewardSelector : SnappableSelector<SponsorRewardCell>
     protected override SponsorRewardCell GetCellView(int dataIndex, int cellIndex)
     {
         var cell = Scroller.TakeCell(CellTemplate);
-        var (entry, wins) = items[dataIndex];
+        var (entry, wins) = Items[dataIndex];
         cell.SetData(entry, sponsorUid, wins);
         return cell;
-    }
-
-    protected override void OnFirstFrame()
-    {
-        Stretch();
-        CellsShift = 0;
-        base.OnFirstFrame();
-        loaded = true;
-        if (reloadOnStart)
-            ReloadData();
     }
 
     /// <summary>The wins bar moves with the rewards, so that each marker stays under its reward.</summary>

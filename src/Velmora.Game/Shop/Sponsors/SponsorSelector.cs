@@ -1,30 +1,22 @@
 using System.Numerics;
-using Velmora.Engine.Widgets;
 using Velmora.Engine.Widgets.Controls;
+using Velmora.Game.Shop.Common;
 using Velmora.Game.State.Catalogue.People;
-using Velmora.Game.UI.Carousels;
-using Velmora.Game.UI.Sprites;
 using Velmora.Game.UI.Tutorial;
 
 namespace Velmora.Game.Shop.Sponsors;
 
 /// <summary>Every sponsor in a looping carousel of five, the middle one grown; coming to rest on one shows its track below.</summary>
-public sealed class SponsorSelector : SnappableSelector<SponsorCell>
+public sealed class SponsorSelector : ShopCarousel<SponsorCell, SponsorItem>
 {
-    private readonly List<SponsorItem> items = [];
     private SponsorCell? lastCell;
-    private bool reloadOnStart;
-    private bool loaded;
-    private int indexToSnap;
 
     public SponsorSelector()
-        : base(horizontal: true, SponsorCell.Width, static () => new SponsorCell())
+        : base(SponsorCell.Width, static () => new SponsorCell())
     {
         Scroller.Loop = true;
         Snapper.CenterCells = true;
-        Alpha = 0;
-        ArrowLeft = Add(new Button(ButtonStyle.Icon) { Icon = UiSprites.Arrows[0], SizeDelta = new Vector2(88) });
-        ArrowRight = Add(new Button(ButtonStyle.Icon) { Icon = UiSprites.Arrows[1], SizeDelta = new Vector2(88) });
+        (ArrowLeft, ArrowRight) = AddArrows(88, 1);
     }
 
     public Button ArrowLeft { get; }
@@ -34,24 +26,10 @@ public sealed class SponsorSelector : SnappableSelector<SponsorCell>
     /// <summary>The arrows may move the carousel: not again until the cell moved to has grown.</summary>
     public bool CanMove { get; private set; } = true;
 
-    public IReadOnlyList<SponsorItem> Items => items;
+    /// <summary>Five sponsors in sight: two on each side of the one in focus.</summary>
+    protected override int Shift => 2;
 
-    public void BuildSelector(IReadOnlyList<SponsorItem> sponsors, int snapTo)
-    {
-        items.Clear();
-        items.AddRange(sponsors);
-        indexToSnap = snapTo;
-        if (loaded)
-            ReloadData();
-        else
-            reloadOnStart = true;
-    }
-
-    public void ReloadData()
-    {
-        ReloadData(items.Count);
-        SnapToIndex(indexToSnap, true);
-    }
+    public void BuildSelector(IReadOnlyList<SponsorItem> sponsors, int snapTo) => Build(sponsors, snapTo);
 
     public override void MoveForward(int count)
     {
@@ -69,9 +47,6 @@ public sealed class SponsorSelector : SnappableSelector<SponsorCell>
         base.MoveBackward(count);
     }
 
-    /// <summary>The live cells, in the order they stand.</summary>
-    public IReadOnlyList<SponsorCell> GetActiveCells() => [.. Scroller.Content.Children.OfType<SponsorCell>().Where(cell => cell.ActiveInTree)];
-
     /// <summary>Starts or stops the onboarding's highlight on the cell in focus.</summary>
     public void HighLightCell(bool active)
     {
@@ -83,33 +58,23 @@ public sealed class SponsorSelector : SnappableSelector<SponsorCell>
             cell.Blinker.StopBlinking();
     }
 
-    public void Toggle(bool activate) => this.FadeInOrHide(activate);
-
     protected override SponsorCell GetCellView(int dataIndex, int cellIndex)
     {
         var cell = Scroller.TakeCell(CellTemplate);
-        cell.SetData(dataIndex, items[dataIndex]);
+        cell.SetData(dataIndex, Items[dataIndex]);
         return cell;
     }
 
     protected override void OnCreated()
     {
         base.OnCreated();
-        ArrowLeft.OnClick(() => MoveBackward(1));
-        ArrowRight.OnClick(() => MoveForward(1));
         Listen(SponsorCell.ActivationFinished, () => CanMove = true);
     }
 
-    protected override void OnFirstFrame()
+    protected override void BeforeFirstFill()
     {
-        Stretch();
-        CellsShift = 2;
         FitViewToShift();
         PlaceArrows();
-        base.OnFirstFrame();
-        loaded = true;
-        if (reloadOnStart)
-            ReloadData();
     }
 
     protected override void OnSnappingComplete(int snappedIndex)

@@ -11,7 +11,6 @@ using Velmora.Game.State.Catalogue.People;
 using Velmora.Game.State.HeadsUp;
 using Velmora.Game.State.Records;
 using Velmora.Game.UI.Root;
-using Velmora.Game.UI.Screens;
 using Velmora.Game.UI.SpeedUp;
 using Velmora.Game.UI.Tutorial;
 
@@ -21,7 +20,7 @@ namespace Velmora.Game.Shop.Sponsors;
 /// The sponsors: every sponsor in a carousel, and under it the shown sponsor's reward track with the contract's controls.
 /// A signed contract pays its track for career wins until its time runs out; signing is free, one sponsor at a time.
 /// </summary>
-public sealed class SponsorsScreen : ScreenController
+public sealed class SponsorsScreen : ContractScreen
 {
     /// <summary>The sponsor whose requirement the onboarding waits for.</summary>
     public const string OnboardingSponsorUid = "IIlLaMGOed";
@@ -35,7 +34,6 @@ public sealed class SponsorsScreen : ScreenController
     private readonly Widget sponsorPanel;
     private readonly Widget rewardPanel;
     private List<SponsorItem> sponsors = [];
-    private int rebuilds;
     private bool onboardingBuilt;
 
     public SponsorsScreen()
@@ -64,7 +62,7 @@ public sealed class SponsorsScreen : ScreenController
 
     public SponsorItem? ActiveSponsor { get; private set; }
 
-    public int ActiveSponsorIndex { get; private set; } = -1;
+    public int ActiveSponsorIndex => ShownIndex;
 
     public IReadOnlyList<SponsorItem> Sponsors => sponsors;
 
@@ -93,13 +91,14 @@ public sealed class SponsorsScreen : ScreenController
             Listen(TutorialManager.UpdateTutorialStep, UpdateOnboardingUI);
     }
 
-    protected override async Task BuildScreen()
+    protected override string? SignedUid => SponsorContracts.Contract.sponsorUid;
+
+    protected override bool ShowsSigned => ActiveSponsor is not null && SponsorContracts.IsSigned(ActiveSponsor.uid);
+
+    protected override async Task InstantiateCarousels()
     {
-        View.ResolvePersistentBars(true, true);
         SponsorSelector ??= await InstantiateUIElement(SelectorTemplate, sponsorPanel);
         RewardSelector ??= await InstantiateUIElement(RewardTemplate, rewardPanel);
-        await WaitForTemplates(2);
-        InvokeBuildCompleted();
     }
 
     protected override void OnBuildCompleted()
@@ -107,17 +106,17 @@ public sealed class SponsorsScreen : ScreenController
         ShopHub.Ads.PrepareRewardedVideo(AdRewardedVideoEnum.SPEED_UP_SPONSOR);
         var signed = GetSignedIndex(sponsors);
         SponsorSelector!.BuildSelector(sponsors, signed);
-        RebuildRewards(signed).Forget();
-        Listen(SponsorSelector.CellSnapped, OnSponsorCellSnapped);
+        Show(signed).Forget();
+        FollowSnaps(SponsorSelector.CellSnapped);
         SponsorSelector.Toggle(true);
         RewardSelector!.Toggle(true);
     }
 
     /// <summary>Shows a sponsor's track; of quick snaps, the last one's track is the one that stays.</summary>
-    private async Task RebuildRewards(int index)
+    protected override async Task Show(int index)
     {
-        var run = ++rebuilds;
-        ActiveSponsorIndex = index;
+        var run = BeginShow();
+        ShownIndex = index;
         ActiveSponsor = sponsors[index];
         var sponsor = ActiveSponsor;
         var signed = SponsorContracts.IsSigned(sponsor.uid);
@@ -125,8 +124,7 @@ public sealed class SponsorsScreen : ScreenController
         var rewards = SponsorContracts.ValidList(sponsor);
         RewardSelector.BuildSelector(rewards, SponsorContracts.LastRewardIndex(signed, rewards.Count, sponsor.rewardRequirements, SponsorContracts.Contract.wins), sponsor);
         RewardSelector.SetFooterData(sponsor);
-        await Delay.Milliseconds(100);
-        if (IsDestroyed || run != rebuilds)
+        if (!await PauseWithin(run, 100))
             return;
         RewardSelector.ToggleSelector(true);
         if (ShopHub.Center.UpdateSponsorNewFlag(sponsor.uid))
@@ -138,12 +136,6 @@ public sealed class SponsorsScreen : ScreenController
             if (!IsDestroyed)
                 BuildTutorial();
         }
-    }
-
-    private void OnSponsorCellSnapped(int index)
-    {
-        if (index != ActiveSponsorIndex)
-            RebuildRewards(index).Forget();
     }
 
     private void OnContractSignRequested()
@@ -160,14 +152,8 @@ public sealed class SponsorsScreen : ScreenController
     /// <summary>The contract ran out while the screen is up: the screen ends it and saves, and the track goes back to unsigned.</summary>
     private void OnTimerCompleted()
     {
-        var contract = SponsorContracts.Contract;
-        ContractEnded.Raise(contract.sponsorUid ?? "");
-        var shownWasSigned = ActiveSponsor is not null && contract.IsSigned(ActiveSponsor.uid);
-        ShopHub.State.sponsorContract = new DataFormula.SponsorContract();
-        ShopHub.Save();
+        EndContract(ContractEnded, () => ShopHub.State.sponsorContract = new DataFormula.SponsorContract(), () => RewardSelector?.SetFooterData(ActiveSponsor!));
         ShopBadges.Refresh(ReminderGroupEnum.CLAIMABLE_SPONSOR_REWARDS);
-        if (shownWasSigned && ActiveSponsor is not null)
-            RewardSelector?.SetFooterData(ActiveSponsor);
     }
 
     /// <summary>Starts the onboarding once a visit, when the trophies reach its sponsor and no contract would keep Sign disabled.</summary>

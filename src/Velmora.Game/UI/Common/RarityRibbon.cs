@@ -27,6 +27,9 @@ public sealed class RarityRibbon(Func<RarityEnum, (Color Background, Color Addit
         MaxSize = 24,
     });
 
+    /// <summary>The share of the ribbon's height that its lighter band takes along the foot.</summary>
+    public const float BandHeight = 0.35f;
+
     public RarityEnum Rarity { get; private set; }
 
     public string Text => textLabel.Text;
@@ -50,8 +53,13 @@ public sealed class RarityRibbon(Func<RarityEnum, (Color Background, Color Addit
         Add(background).Stretch();
         Add(addition);
         addition.AnchorMin = new Vector2(0, 0);
-        addition.AnchorMax = new Vector2(1, 0.35f);
-        Add(textLabel).Stretch(Theme.Space(1));
+        addition.AnchorMax = new Vector2(1, BandHeight);
+
+        // The name stands above the lighter band, where white letters would fade into it.
+        Add(textLabel).Stretch();
+        textLabel.AnchorMin = new Vector2(0, BandHeight);
+        textLabel.OffsetMin = new Vector2(Theme.Space(1), 0);
+        textLabel.OffsetMax = new Vector2(-Theme.Space(1), 0);
         Listen(LocalizationController.LanguageChanged, (string _) => SetLabel());
     }
 

@@ -75,8 +75,11 @@ public sealed class HubUiShell : IUiShell
     }
 
     /// <summary>Opens the shop on the part that sells what the player asked for more of.</summary>
+    /// <remarks>Inside the shop the shop itself answers the button; a request written then would wait for the next visit.</remarks>
     public void OpenShop(ShopTarget part)
     {
+        if (Hub.Scene.GetCurrentScene() == SceneEnum.SHOP)
+            return;
         ReturnTargets.ShopTargetShopPart = (int)part;
         LoadScene(SceneEnum.SHOP);
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Velmora.Driver;
 using Velmora.Engine.Scenes;
 using Velmora.Engine.Widgets;
+using Velmora.Engine.Widgets.Controls;
 using Velmora.Game.Shell.Localization;
 using Velmora.Game.State.Catalogue;
 using Velmora.Game.UI.Common;
@@ -135,6 +136,13 @@ public sealed class CommonWidgetTests
 
         Assert.Equal(key, RarityRibbon.KeyOf(rarity));
         Assert.Equal(game.Stage.Strings.Get("UserInterface", key), ribbon.Text);
+
+        // The name stands on the dark part, clear of the lighter band along the foot, where white letters would vanish.
+        ribbon.SizeDelta = new Vector2(200, 40);
+        game.Step();
+        var label = ribbon.Descendants().OfType<Label>().Single();
+        var band = ribbon.Children.OfType<Panel>().Last();
+        Assert.True(label.CanvasRect.Y >= band.CanvasRect.YMax - 0.5f, $"The name starts at {label.CanvasRect.Y}, under the band's top {band.CanvasRect.YMax}.");
     }
 
     [Fact]
