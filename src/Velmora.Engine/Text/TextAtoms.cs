@@ -75,9 +75,10 @@ internal sealed class TextAtoms
             var kind = Characters[glyph.Cluster] == ' ' ? AtomKind.Space : AtomKind.Glyph;
             var advance = glyph.Advance * resolved.Size;
             var offsetX = glyph.OffsetX * resolved.Size;
-            if (mono is { } cell)
+            if (mono is { } cell && char.IsAsciiDigit(Characters[glyph.Cluster]))
             {
-                // Fixed-width digits: every character takes the same cell, drawn in its middle.
+                // Fixed-width digits: every digit takes the same cell, drawn in its middle; separators and signs keep their
+                // own width, so that "1,200" does not open a gap round its comma.
                 offsetX += (cell - advance) / 2;
                 advance = cell;
             }

@@ -60,6 +60,8 @@ public sealed class TextLayoutTests
         var ones = Measure("<mspace=.6em>111</mspace>");
         Assert.Equal(3 * 0.6f * Body.Size, ones.X, 0.01f);
         Assert.Equal(ones.X, Measure("<mspace=.6em>888</mspace>").X, 0.01f);
+        // A separator keeps its own narrow width between the digits' cells.
+        Assert.InRange(Measure("<mspace=.6em>1,11</mspace>").X, ones.X + 1, ones.X + 0.3f * Body.Size);
     }
 
     [Fact]
