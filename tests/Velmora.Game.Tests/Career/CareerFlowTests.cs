@@ -17,6 +17,10 @@ public sealed class CareerFlowTests
         var first = calendar.WeekSelector!.GetActiveCells().First(cell => cell.WeekIndex == 0).Tours[0];
         Assert.True(first.ButtonJoin.Active);
 
+        // A prize on offer is titled as one, with Join in this week and without in a later one.
+        var later = calendar.WeekSelector.GetActiveCells().First(cell => cell.WeekIndex == 1).Tours[0];
+        Assert.Equal(("Prize:", "Prize:"), (first.PrizeTitle, later.PrizeTitle));
+
         game.Driver.Click(first.ButtonJoin);
         game.Driver.RunUntil(() => game.Current == SceneEnum.MATCH);
         game.Driver.Run(2);
@@ -88,7 +92,13 @@ public sealed class CareerFlowTests
         Assert.Null(MatchScreen.TargetResult);
         Assert.True(lobby.IsSettling);
         Assert.False(Velmora.Game.UI.Bars.BottomBar.Interactable);
+
+        // The finished round shows what it pays while it is paid, and its emptied line once it is.
+        var cell = lobby.RoundPicker!.Cells[0];
+        var coins = ">" + Velmora.Game.Shell.Formatting.ViewHelper.FormatNumber(round.coins);
+        Assert.Contains(coins, cell.RewardText, StringComparison.Ordinal);
         game.Driver.Run(3);
+        Assert.DoesNotContain(coins, cell.RewardText, StringComparison.Ordinal);
 
         Assert.False(lobby.IsSettling);
         Assert.Equal((before.trophies + round.trophies, before.coins + round.coins, before.gems + round.gems),

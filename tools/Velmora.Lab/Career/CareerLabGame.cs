@@ -31,6 +31,7 @@ internal static class CareerLabGame
         if (game.Scene.GetCurrentScene() != SceneEnum.PLAYER)
             game.Restart();
         await Delay.Until(() => game.Scene.GetCurrentScene() == SceneEnum.PLAYER);
+        await Delay.Seconds(1.5);
         var state = game.Data.Center.State;
         (state.gems, state.coins, state.condition) = (1_250, 18_400, 80);
         arrange?.Invoke(game);

@@ -20,6 +20,10 @@ public sealed class TourCell : Panel, IOnboardingTourCell
     public const float Height = 206;
     public const string FirstWeekUid = "DJ079WeyoE";
 
+    // The prize part stacks its title, the amounts and, for the active week, the button.
+    private const float PrizeTitleHeight = 28;
+    private const float ButtonTop = 50;
+
     private static readonly Color FutureBackground = Color.Hex(0xE4E0F2);
     private static readonly Color PastInfo = Theme.Colors.InkSecondary.WithAlpha(0.8f);
     private static readonly Color OnboardingBackground = Color.Hex(0xF8FFE0);
@@ -29,6 +33,7 @@ public sealed class TourCell : Panel, IOnboardingTourCell
     private readonly Column left = new() { Spacing = 6, Alignment = new Vector2(0, 0.5f) };
     private readonly Panel right = Panel.Well();
     private readonly Label[] leftLines = new Label[4];
+    private readonly Label prizeTitle = new("", Styles.Small with { Size = 21, Align = TextAlign.Center, VerticalAlign = TextVerticalAlign.Middle, Color = Theme.Colors.InkSecondary, Wrap = false, MinSize = 16 });
     private readonly Label prize = new("", Styles.Body with { Weight = FontWeight.Bold, Align = TextAlign.Center, VerticalAlign = TextVerticalAlign.Middle, Wrap = false, MinSize = 20, MaxSize = 28 }) { Sprites = UiSprites.Common };
     private readonly Label fail = new("", Styles.Body with { Weight = FontWeight.Bold, Align = TextAlign.Center, VerticalAlign = TextVerticalAlign.Middle, MinSize = 20, MaxSize = 28 }) { Sprites = UiSprites.Common };
 
@@ -49,10 +54,11 @@ public sealed class TourCell : Panel, IOnboardingTourCell
         }
 
         Add(right).Span(new Vector2(0.56f, 0), Vector2.One, new Vector2(12, 14), new Vector2(-14, -74));
-        right.Add(prize).Span(new Vector2(0, 0.5f), Vector2.One, new Vector2(8, 0), new Vector2(-8, -4));
+        right.Add(prizeTitle).Span(new Vector2(0, 1), Vector2.One, new Vector2(8, -PrizeTitleHeight - 2), new Vector2(-8, -2));
+        right.Add(prize).Span(Vector2.Zero, Vector2.One, new Vector2(8, ButtonTop), new Vector2(-8, -PrizeTitleHeight));
         right.Add(fail).Span(Vector2.Zero, Vector2.One, new Vector2(8, 8), new Vector2(-8, -8));
-        right.Add(ButtonJoin.OnClick(OpenTour)).Span(Vector2.Zero, new Vector2(1, 0.5f), new Vector2(12, 10), new Vector2(-12, -4));
-        right.Add(ButtonEnter.OnClick(OpenTour)).Span(Vector2.Zero, new Vector2(1, 0.5f), new Vector2(12, 10), new Vector2(-12, -4));
+        right.Add(ButtonJoin.OnClick(OpenTour)).Span(Vector2.Zero, new Vector2(1, 0), new Vector2(12, 8), new Vector2(-12, ButtonTop));
+        right.Add(ButtonEnter.OnClick(OpenTour)).Span(Vector2.Zero, new Vector2(1, 0), new Vector2(12, 8), new Vector2(-12, ButtonTop));
         Add(Blinker);
     }
 
@@ -72,6 +78,8 @@ public sealed class TourCell : Panel, IOnboardingTourCell
     public string FailText => fail.Active ? fail.Text : "";
 
     public string PrizeText => prize.Active ? prize.Text : "";
+
+    public string PrizeTitle => prizeTitle.Active ? prizeTitle.Text : "";
 
     public IReadOnlyList<Label> LeftLines => leftLines;
 
@@ -136,6 +144,8 @@ public sealed class TourCell : Panel, IOnboardingTourCell
 
         fail.Active = view.Right == TourRightContent.FAIL;
         prize.Active = !fail.Active;
+        prizeTitle.Active = prize.Active;
+        prizeTitle.Text = CareerText.Get("Prize") + ":";
         ButtonJoin.Active = false;
         ButtonEnter.Active = false;
         if (fail.Active)
@@ -151,7 +161,7 @@ public sealed class TourCell : Panel, IOnboardingTourCell
             prize.Text = TourPrize.Text(CareerHub.Settings, tour, tourState, variant);
             prize.Color = view.Claimed ? Theme.Colors.InkSecondary : Theme.Colors.Ink;
             var withButton = view.Right == TourRightContent.PRIZE_WITH_BUTTON;
-            prize.AnchorMin = new Vector2(0, withButton ? 0.5f : 0);
+            prize.OffsetMin = new Vector2(8, withButton ? ButtonTop : 8);
             ButtonJoin.Active = withButton && !view.Joined;
             ButtonEnter.Active = withButton && view.Joined && !EnterHidden(state);
             ButtonJoin.SetLabel(CareerText.Get("Join"));

@@ -138,7 +138,9 @@ public sealed class RoundCell : Widget
         IsDone = round.index < CareerHub.State.activeRound;
         MarkSelected(false);
         textLabel.Text = CareerText.Round(round, true) ?? "";
-        if (IsDone)
+
+        // The round just played shows what it pays until the lobby has paid it.
+        if (IsDone && round.index != MatchScreen.TargetRoundIndex)
             CleanUpRewards();
         else
             textReward.Text = ViewHelper.BuildRewardListText(Positive(round.trophies), Positive(round.coins), Positive(round.gems), -1, null, null, Bags(round, 1));
