@@ -128,6 +128,32 @@ public sealed class CareerScreensTests
     }
 
     [Fact]
+    public void TheLobbysPortraitsAreFilmedOnlyWhileTheLobbyShowsThem()
+    {
+        using var game = new CareerRig();
+        game.Start();
+        var booths = Velmora.Game.Development.Player.HomeAthletes.Ensure().Staging;
+        var first = game.Screen<CareerScreen>().WeekSelector!.GetActiveCells().First(cell => cell.WeekIndex == 0).Tours[0];
+        game.Driver.Click(first.ButtonJoin);
+        game.Driver.RunUntil(() => game.Current == SceneEnum.MATCH);
+        game.Driver.Run(1);
+        var lobby = game.Screen<MatchScreen>();
+        game.Driver.Click(lobby.MatchActionsPanel!.JoinButton);
+        game.Driver.Run(1);
+        Assert.Equal((true, true), (booths.PlayerBooth.Camera.Active, booths.OpponentBooth.Camera.Active));
+
+        // A later round has no opponent to show yet.
+        game.Driver.Click(lobby.RoundPicker!.Cells[1]);
+        Assert.Equal((true, false), (booths.PlayerBooth.Camera.Active, booths.OpponentBooth.Camera.Active));
+        game.Driver.Click(lobby.RoundPicker.Cells[0]);
+        Assert.True(booths.OpponentBooth.Camera.Active);
+
+        game.Driver.Click(lobby.RoundPicker.BackButton);
+        game.Driver.RunUntil(() => game.Current == SceneEnum.CAREER && lobby.IsDestroyed);
+        Assert.Equal((false, false), (booths.PlayerBooth.Camera.Active, booths.OpponentBooth.Camera.Active));
+    }
+
+    [Fact]
     public void TheLoadingCardsShowTheStoredSidesOfTheRoundAndStayBlankWithoutOne()
     {
         using var game = new CareerRig();

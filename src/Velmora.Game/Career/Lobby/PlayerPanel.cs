@@ -19,6 +19,7 @@ public sealed class PlayerPanel : CareerCard
     private readonly Label loader = new("...", Styles.Figure with { Color = Theme.Colors.QuietText, Align = TextAlign.Center, VerticalAlign = TextVerticalAlign.Middle });
     private readonly CameraView avatar = new() { MatchPixels = true };
     private int dressing;
+    private bool watching;
     private readonly Label textName = Line(Styles.Body with { Weight = FontWeight.Bold, Wrap = false, MinSize = 20 }, UiSprites.Flags);
     private readonly Label textOverall = Line(Styles.Figure with { Size = 40, Color = Color.White, Align = TextAlign.Right, Wrap = false }, UiSprites.Common);
     private readonly Label textRank = Value();
@@ -89,6 +90,7 @@ public sealed class PlayerPanel : CareerCard
         var portraits = CharacterPortraits.Current;
         var mine = ++dressing;
         avatar.Camera = portraits.Camera(IsPlayer);
+        Watch(true);
         portraits.Dress(IsPlayer, loadout).Forget();
         await Until(() => portraits.IsDressed(IsPlayer));
         if (mine == dressing && !placeholder)
@@ -108,6 +110,7 @@ public sealed class PlayerPanel : CareerCard
     {
         placeholder = true;
         dressing++;
+        Watch(false);
         silhouette.Active = true;
         TogglePlayerView(false);
         textName.Text = CareerText.Get("Opponent");
@@ -132,6 +135,21 @@ public sealed class PlayerPanel : CareerCard
             if (placeholder)
                 SetPlaceholder();
         });
+    }
+
+    protected override void OnDestroyed()
+    {
+        Watch(false);
+        base.OnDestroyed();
+    }
+
+    /// <summary>The portrait's camera films while this card shows its side.</summary>
+    private void Watch(bool shown)
+    {
+        if (shown == watching || CharacterPortraits.Source is not { } portraits)
+            return;
+        watching = shown;
+        portraits.Watch(IsPlayer, shown);
     }
 
     private static Label Value() => new("", Styles.Body with { Weight = FontWeight.Bold, Align = TextAlign.Right, Wrap = false, MinSize = 18 }) { Sprites = UiSprites.Common };
