@@ -44,7 +44,7 @@ public sealed class CareerScreensTests
         game.Driver.Click(screen.InfoButtons[1]);
         game.Driver.Run(0.6);
         var tooltip = game.Driver.Find<Velmora.Game.UI.Panels.DynamicTooltip>();
-        Assert.Equal(Velmora.Game.UI.Root.UiText.Get("TooltipMasters"), tooltip.TextDescription.Text);
+        Assert.Equal(Velmora.Game.UI.Root.UiText.Get("TROPHIES2"), tooltip.TextDescription.Text);
     }
 
     [Fact]

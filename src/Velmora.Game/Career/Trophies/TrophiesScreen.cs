@@ -202,14 +202,13 @@ public sealed class TrophiesScreen : ScreenController
         // It hangs from the info button leftwards, over the table.
         (tooltip.AnchorMin, tooltip.AnchorMax, tooltip.Pivot, tooltip.AnchoredPosition) = (Vector2.Zero, Vector2.Zero, Vector2.One, Vector2.Zero);
         tooltip.Layer = DrawLayer.Dialogs;
-        tooltip.Activate("TooltipTitle" + CareerText.Number(index), TooltipKeys[index]);
+        // The rows' texts are those the onboarding reads out for them.
+        tooltip.Activate("TooltipTitle" + CareerText.Number(index), "TROPHIES" + CareerText.Number(index + 1));
         CareerHub.Game.Audio.PlaySound(Velmora.Game.Shell.Audio.SoundType.Bubble);
     }
 
     /// <summary>Where each row's title stands below the table's top: the rows share its height one to two to two.</summary>
     private static readonly float[] TooltipHeights = [-64, -235, -561];
-
-    private static readonly string[] TooltipKeys = ["TooltipGrandSlams", "TooltipMasters", "TooltipOthers"];
 
     private async Task PrepareTutorial()
     {
