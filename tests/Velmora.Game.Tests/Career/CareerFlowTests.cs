@@ -332,6 +332,24 @@ public sealed class CareerFlowTests
         Assert.Equal(0, game.State.GetActiveWeekIndex(game.Hub.MasterSettings));
     }
 
+    [Fact]
+    public void ACalendarOpenedOnASeasonThatIsOverShowsItsEndBehindTheDialog()
+    {
+        using var game = new CareerRig();
+        game.Start();
+        var weeks = game.Hub.MasterSettings.GetSeasonWeeks();
+        while (game.State.GetActiveWeekIndex(game.Hub.MasterSettings) < weeks.Count)
+            game.Hub.Data.Center.FinishWeek();
+        game.Hub.Scene.LoadScene(SceneEnum.TROPHIES);
+        game.Driver.Run(1);
+        game.Open(SceneEnum.CAREER);
+        game.Driver.RunUntil(() => game.Driver.FindAll<SeasonEndModal>().Any(modal => modal.IsOpen));
+
+        var shown = game.Screen<CareerScreen>().WeekSelector!.GetActiveCells().Select(cell => cell.WeekIndex).ToList();
+        Assert.Contains(-2, shown);
+        Assert.Contains(weeks.Count - 1, shown);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -44,8 +44,11 @@ public sealed class LootbagSlot : Widget
         ContentActive.Stretch();
         activeCard = ContentActive.Add(SlotArt.Card(SlotSize));
         activeCard.Stretch();
-        ImageLootbag = ContentActive.Add(new Image { PreserveAspect = true, RaycastTarget = false }.Place(new Vector2(0.5f, 1), new Vector2(0, -62), new Vector2(96)));
-        TextTitle = ContentActive.Add(SlotArt.Small().Place(new Vector2(0.5f, 1), new Vector2(0, -128), new Vector2(150, 32)));
+        ImageLootbag = ContentActive.Add(new Image { PreserveAspect = true, RaycastTarget = false }.Place(new Vector2(0.5f, 1), new Vector2(0, -56), new Vector2(84)));
+
+        // A long bag name takes a second line rather than shrinking out of sight.
+        TextTitle = ContentActive.Add(SlotArt.Small().Place(new Vector2(0.5f, 1), new Vector2(0, -122), new Vector2(148, 50)));
+        TextTitle.Format = TextTitle.Format with { Wrap = true, MaxSize = 22, MinSize = 16, Size = 22, LineSpacing = 0.95f };
         TimerPanelOpen = ContentActive.Add(new Widget().Place(new Vector2(0.5f, 0), new Vector2(0, 84), new Vector2(150, 30)));
         TimerClaim = TimerPanelOpen.Add(new TimerLabel(format: Styles.Small with { Align = TextAlign.Center, Color = Theme.Colors.InkSecondary, Wrap = false, MinSize = 16, MaxSize = 22, Size = 22 }));
         TimerClaim.Stretch();
