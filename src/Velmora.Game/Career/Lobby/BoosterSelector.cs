@@ -165,6 +165,12 @@ public sealed class BoosterCell : Widget
         _ = GetMoreButton.ScaleTo(0, 0.25f);
     }
 
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        Listen(Velmora.Game.Shell.Localization.LocalizationController.LanguageChanged, _ => ribbonNew.Text = CareerText.Get("New"));
+    }
+
     /// <summary>The shop's supplements, except during an onboarding.</summary>
     public void GetMore() => MatchActionsPanel.OpenSupplements();
 

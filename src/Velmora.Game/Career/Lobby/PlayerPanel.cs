@@ -27,6 +27,7 @@ public sealed class PlayerPanel : CareerCard
     private readonly Label textWinLoss = Value();
     private readonly Label textPlaysHand = Value();
     private readonly Label textAces = Value();
+    private readonly List<(string Key, Label Title)> titles = [];
     private bool placeholder;
 
     public PlayerPanel(bool isPlayer)
@@ -50,6 +51,8 @@ public sealed class PlayerPanel : CareerCard
             row.SizeDelta = new Vector2(0, 40);
             var title = row.Add(new Label(key.Length == 0 ? "" : CareerText.Get(key), Styles.Secondary with { Size = 25, Wrap = false, MinSize = 18 }));
             title.Grow = 1;
+            if (key.Length > 0)
+                titles.Add((key, title));
             row.Add(label).SizeDelta = new Vector2(200, 40);
         }
     }
@@ -132,6 +135,8 @@ public sealed class PlayerPanel : CareerCard
         Listen(LocalizationController.LanguageChanged, _ =>
         {
             textPlaysHand.Text = CareerText.Get(RightHanded ? "Right" : "Left");
+            foreach (var (key, title) in titles)
+                title.Text = CareerText.Get(key);
             if (placeholder)
                 SetPlaceholder();
         });
