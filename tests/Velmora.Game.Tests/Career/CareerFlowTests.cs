@@ -85,7 +85,12 @@ public sealed class CareerFlowTests
     {
         using var game = new CareerRig();
         game.Start();
+
+        // The match reached the next rating mark: the lobby asks the store for its prompt once.
+        game.Hub.showRateUs = true;
         var lobby = JoinFirstTourAndPlay(game, won: true);
+        Assert.False(game.Hub.showRateUs);
+        Assert.Single(game.Driver.Log.Lines, line => line.Contains("asked for a rating", StringComparison.Ordinal));
         var before = (game.State.trophies, game.State.coins, game.State.gems);
         var round = game.Hub.MasterSettings.GetTour(0, MatchScreen.FirstTourUid)!.GetRounds()[0];
 
