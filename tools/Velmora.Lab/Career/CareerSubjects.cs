@@ -29,6 +29,7 @@ internal sealed class CareerSubject(string name, SceneEnum scene, Action<GameMan
         new CareerSubject("CareerOnboarding", SceneEnum.CAREER, game => Unpass(game, OnboardingEnum.CAREER, OnboardingEnum.MATCH), settle: 3),
         new CareerSubject("MatchOnboarding", SceneEnum.MATCH, game => Unpass(game, OnboardingEnum.MATCH), settle: 2),
         new CareerSubject("SeasonEndModal", SceneEnum.CAREER, game => FinishWeeks(game, 26)),
+        new CareerSubject("CareerScreenGrandSlam", SceneEnum.CAREER, game => FinishWeeks(game, 23)),
         new CareerSubject("CareerScreenSecondSeason", SceneEnum.CAREER, game =>
         {
             // A first season with a won first week, then three weeks into the next: the headers show last season's gain.
