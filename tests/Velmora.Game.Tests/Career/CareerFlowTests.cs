@@ -17,6 +17,10 @@ public sealed class CareerFlowTests
         var first = calendar.WeekSelector!.GetActiveCells().First(cell => cell.WeekIndex == 0).Tours[0];
         Assert.True(first.ButtonJoin.Active);
 
+        // A prize on offer is titled as one, with Join in this week and without in a later one.
+        var later = calendar.WeekSelector.GetActiveCells().First(cell => cell.WeekIndex == 1).Tours[0];
+        Assert.Equal(("Prize:", "Prize:"), (first.PrizeTitle, later.PrizeTitle));
+
         game.Driver.Click(first.ButtonJoin);
         game.Driver.RunUntil(() => game.Current == SceneEnum.MATCH);
         game.Driver.Run(2);
@@ -81,14 +85,25 @@ public sealed class CareerFlowTests
     {
         using var game = new CareerRig();
         game.Start();
+
+        // The match reached the next rating mark: the lobby asks the store for its prompt once.
+        game.Hub.showRateUs = true;
         var lobby = JoinFirstTourAndPlay(game, won: true);
+        Assert.False(game.Hub.showRateUs);
+        Assert.Single(game.Driver.Log.Lines, line => line.Contains("asked for a rating", StringComparison.Ordinal));
         var before = (game.State.trophies, game.State.coins, game.State.gems);
         var round = game.Hub.MasterSettings.GetTour(0, MatchScreen.FirstTourUid)!.GetRounds()[0];
 
         Assert.Null(MatchScreen.TargetResult);
         Assert.True(lobby.IsSettling);
         Assert.False(Velmora.Game.UI.Bars.BottomBar.Interactable);
+
+        // The finished round shows what it pays while it is paid, and its emptied line once it is.
+        var cell = lobby.RoundPicker!.Cells[0];
+        var coins = ">" + Velmora.Game.Shell.Formatting.ViewHelper.FormatNumber(round.coins);
+        Assert.Contains(coins, cell.RewardText, StringComparison.Ordinal);
         game.Driver.Run(3);
+        Assert.DoesNotContain(coins, cell.RewardText, StringComparison.Ordinal);
 
         Assert.False(lobby.IsSettling);
         Assert.Equal((before.trophies + round.trophies, before.coins + round.coins, before.gems + round.gems),
@@ -320,6 +335,24 @@ public sealed class CareerFlowTests
         Assert.Equal(1, game.State.activeSeason);
         Assert.Equal(2, game.State.seasons!.Count);
         Assert.Equal(0, game.State.GetActiveWeekIndex(game.Hub.MasterSettings));
+    }
+
+    [Fact]
+    public void ACalendarOpenedOnASeasonThatIsOverShowsItsEndBehindTheDialog()
+    {
+        using var game = new CareerRig();
+        game.Start();
+        var weeks = game.Hub.MasterSettings.GetSeasonWeeks();
+        while (game.State.GetActiveWeekIndex(game.Hub.MasterSettings) < weeks.Count)
+            game.Hub.Data.Center.FinishWeek();
+        game.Hub.Scene.LoadScene(SceneEnum.TROPHIES);
+        game.Driver.Run(1);
+        game.Open(SceneEnum.CAREER);
+        game.Driver.RunUntil(() => game.Driver.FindAll<SeasonEndModal>().Any(modal => modal.IsOpen));
+
+        var shown = game.Screen<CareerScreen>().WeekSelector!.GetActiveCells().Select(cell => cell.WeekIndex).ToList();
+        Assert.Contains(-2, shown);
+        Assert.Contains(weeks.Count - 1, shown);
     }
 
     [Theory]

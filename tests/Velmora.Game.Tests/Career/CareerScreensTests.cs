@@ -1,5 +1,6 @@
 using System.Numerics;
 using Velmora.Engine.Widgets;
+using Velmora.Engine.Widgets.Controls;
 using Velmora.Game.Career.Calendar;
 using Velmora.Game.Career.Lobby;
 using Velmora.Game.Career.Trophies;
@@ -37,6 +38,15 @@ public sealed class CareerScreensTests
         Assert.Equal("Ada", screen.Shown.Leaderboard[screen.TrophiesSelector!.MyRow].Name);
         Assert.DoesNotContain(screen.GrandSlamCells, cell => cell.Playing);
 
+        // A language chosen meanwhile rewrites the seasons and keeps the one shown.
+        game.Hub.Localization.ChangeLanguage(2);
+        game.Driver.Run(0.5);
+        Assert.Equal(0, screen.SeasonSelector.SeasonDropdown.Value);
+        Assert.False(screen.Shown.IsActive);
+        Assert.StartsWith("Saison 1", screen.SeasonSelector.SeasonDropdown.Options[0], StringComparison.Ordinal);
+        Assert.Contains(game.Driver.FindAll<Label>(), label => label.ActiveInTree && label.Text == Velmora.Game.UI.Root.UiText.Get("GrandSlams"));
+        game.Hub.Localization.ChangeLanguage(0);
+
         screen.SeasonSelector.SeasonDropdown.Value = 1;
         game.Driver.Run(1.5);
         Assert.True(screen.Shown.IsActive);
@@ -44,7 +54,7 @@ public sealed class CareerScreensTests
         game.Driver.Click(screen.InfoButtons[1]);
         game.Driver.Run(0.6);
         var tooltip = game.Driver.Find<Velmora.Game.UI.Panels.DynamicTooltip>();
-        Assert.Equal(Velmora.Game.UI.Root.UiText.Get("TooltipMasters"), tooltip.TextDescription.Text);
+        Assert.Equal(Velmora.Game.UI.Root.UiText.Get("TROPHIES2"), tooltip.TextDescription.Text);
     }
 
     [Fact]
@@ -125,6 +135,61 @@ public sealed class CareerScreensTests
         game.Driver.Click(game.Screen<MatchScreen>().RoundPicker!.BackButton);
         game.Driver.RunUntil(() => game.Current == SceneEnum.CAREER);
         Assert.False(MatchScreen.MatchWindowIsOpen);
+    }
+
+    [Fact]
+    public void ALanguageChosenWhileTheLobbyShowsRewritesItsTexts()
+    {
+        using var game = new CareerRig();
+        game.Start();
+        MatchScreen.TargetWeekIndex = 0;
+        MatchScreen.TargetTourUid = MatchScreen.FirstTourUid;
+        game.Open(SceneEnum.MATCH);
+        var lobby = game.Screen<MatchScreen>();
+        string[] keys = ["Matches", "MatchPoints", "OpponentMaxOverall", "Stamina", "Rank", "Trophies", "Calendar", "Join"];
+        var english = keys.Select(Velmora.Game.UI.Root.UiText.Get).ToList();
+        var (header, cell) = (lobby.RoundPicker!.HeaderText, lobby.RoundPicker.Cells[0].LabelText);
+
+        game.Hub.Localization.ChangeLanguage(2);
+        game.Driver.Run(0.5);
+
+        var shown = game.Driver.FindAll<Label>().Where(label => label.ActiveInTree).Select(label => label.Text).ToList();
+        for (var i = 0; i < keys.Length; i++)
+        {
+            var german = Velmora.Game.UI.Root.UiText.Get(keys[i]);
+            Assert.Contains(shown, text => text.Contains(german, StringComparison.Ordinal));
+            if (german != english[i])
+                Assert.DoesNotContain(shown, text => text.Contains(english[i], StringComparison.Ordinal));
+        }
+
+        Assert.NotEqual(header, lobby.RoundPicker.HeaderText);
+        Assert.NotEqual(cell, lobby.RoundPicker.Cells[0].LabelText);
+    }
+
+    [Fact]
+    public void TheLobbysPortraitsAreFilmedOnlyWhileTheLobbyShowsThem()
+    {
+        using var game = new CareerRig();
+        game.Start();
+        var booths = Velmora.Game.Development.Player.HomeAthletes.Ensure().Staging;
+        var first = game.Screen<CareerScreen>().WeekSelector!.GetActiveCells().First(cell => cell.WeekIndex == 0).Tours[0];
+        game.Driver.Click(first.ButtonJoin);
+        game.Driver.RunUntil(() => game.Current == SceneEnum.MATCH);
+        game.Driver.Run(1);
+        var lobby = game.Screen<MatchScreen>();
+        game.Driver.Click(lobby.MatchActionsPanel!.JoinButton);
+        game.Driver.Run(1);
+        Assert.Equal((true, true), (booths.PlayerBooth.Camera.Active, booths.OpponentBooth.Camera.Active));
+
+        // A later round has no opponent to show yet.
+        game.Driver.Click(lobby.RoundPicker!.Cells[1]);
+        Assert.Equal((true, false), (booths.PlayerBooth.Camera.Active, booths.OpponentBooth.Camera.Active));
+        game.Driver.Click(lobby.RoundPicker.Cells[0]);
+        Assert.True(booths.OpponentBooth.Camera.Active);
+
+        game.Driver.Click(lobby.RoundPicker.BackButton);
+        game.Driver.RunUntil(() => game.Current == SceneEnum.CAREER && lobby.IsDestroyed);
+        Assert.Equal((false, false), (booths.PlayerBooth.Camera.Active, booths.OpponentBooth.Camera.Active));
     }
 
     [Fact]

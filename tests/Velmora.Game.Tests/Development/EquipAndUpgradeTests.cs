@@ -248,6 +248,57 @@ public sealed class EquipAndUpgradeTests
     }
 
     /// <summary>Unlocks an item of the slot that is not worn, and answers its uid.</summary>
+    [Fact]
+    public void An_upgraded_shirt_equipped_at_home_is_worn_in_the_next_match_with_its_stats()
+    {
+        string? spare = null;
+        using var game = new DevelopmentRig(state =>
+        {
+            spare = Unlock(state, CustomizationEnum.APPAREL, (int)ApparelEnum.TSHIRT);
+            state.wardrobe![(int)CustomizationEnum.APPAREL][(int)ApparelEnum.TSHIRT][spare][0]++;
+        });
+        var screen = game.Screen<PlayerScreen>();
+        var settings = game.Hub.MasterSettings;
+        game.Click(screen.Wardrobe.GetCellButton(1, (int)ApparelEnum.TSHIRT));
+        game.Run(0.5);
+        var selector = screen.UpgradeableSelector!;
+        for (var step = 0; step < selector.Items.Count && screen.ActiveCustomization?.uid != spare; step++)
+        {
+            game.Click(selector.ArrowRight);
+            game.Run(0.8);
+        }
+
+        game.Click(((UpgradeableHeader)selector.Header).ButtonEquip.Button);
+        game.Run(0.5);
+
+        // On to the calendar's first tour, joined and played from its lobby.
+        game.Click(Velmora.Game.UI.Root.ViewController.Current!.BottomBar!.Tabs[1]);
+        game.RunUntil(() => game.FindAll<Velmora.Game.Career.Calendar.CareerScreen>().Any(calendar => calendar.IsBuilt && !calendar.IsDestroyed));
+        game.Run(1.5);
+        var calendar = game.Find<Velmora.Game.Career.Calendar.CareerScreen>(calendar => !calendar.IsDestroyed);
+        game.Click(calendar.WeekSelector!.GetActiveCells().First(cell => cell.WeekIndex == 0).Tours[0].ButtonJoin);
+        game.RunUntil(() => game.FindAll<Velmora.Game.Career.Lobby.MatchScreen>().Any(lobby => lobby.IsBuilt && !lobby.IsDestroyed));
+        game.Run(1.5);
+        var lobby = game.Find<Velmora.Game.Career.Lobby.MatchScreen>(lobby => !lobby.IsDestroyed);
+        game.Click(lobby.MatchActionsPanel!.JoinButton);
+        game.Run(1);
+        game.Click(lobby.MatchActionsPanel.PlayButton);
+        game.RunUntil(() => game.FindAll<Velmora.Game.Match.Hud.GameScreen>().Count == 1, limitSeconds: 30);
+        game.Step(2);
+
+        var controller = Velmora.Game.Match.Flow.CommonScript.i!.gameController!;
+        var athletes = HomeAthletes.Current!;
+        Assert.Same(athletes.Player, controller.User.Body);
+        game.RunUntil(() => athletes.Builder.IsPlayerCustomized(), limitSeconds: 3);
+        Assert.Contains(spare!, athletes.Builder.Player.CachedUids);
+
+        // The shirt's level counts: one level lower the player would have come with less.
+        var played = controller.playerStateStats!.GetTotal();
+        Assert.Equal(game.State.GetOverall(settings), played);
+        game.State.wardrobe![(int)CustomizationEnum.APPAREL][(int)ApparelEnum.TSHIRT][spare!][0]--;
+        Assert.True(played > game.State.GetOverall(settings));
+    }
+
     private static string Unlock(DataFormula.State state, CustomizationEnum category, int type)
     {
         var settings = Velmora.Game.Shell.Hub.GameManager.Self!.MasterSettings;

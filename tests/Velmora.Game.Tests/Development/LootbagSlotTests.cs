@@ -19,11 +19,15 @@ public sealed class LootbagSlotTests
             state.lootbagSlots[1] = new DataFormula.LootbagSlotState(RareBag, 0);
         });
         var slots = game.Screen<PlayerScreen>().LootbagSlotsPanel!.GetListOfSlots();
+
+        // While nothing opens, every waiting bag has its badge; the empty slot has none.
+        Assert.Equal((true, true, false), (slots[0].OpenBadge.IsShown, slots[1].OpenBadge.IsShown, slots[2].OpenBadge.IsShown));
         game.Click(slots[0].ButtonOpen.Button);
         game.Run(0.5);
         Assert.True(game.Saved().lootbagSlots![0].IsClaiming);
         Assert.True(slots[0].ButtonSpeedUp.ActiveInTree);
         Assert.False(slots[1].ButtonOpen.IsInteractable);
+        Assert.Equal((false, false), (slots[0].OpenBadge.IsShown, slots[1].OpenBadge.IsShown));
 
         game.WallClock.Advance(TimeSpan.FromSeconds(1800));
         game.Run(0.2);
@@ -32,6 +36,10 @@ public sealed class LootbagSlotTests
         Assert.True(slots[0].ButtonClaim.ActiveInTree);
         Assert.True(slots[1].ButtonOpen.IsInteractable);
         Assert.True(game.Saved().lootbagSlots![0].claimable);
+
+        // The bag ready to claim says so, and the other can be opened again.
+        Assert.Equal((true, false), (slots[0].ClaimBadge.IsShown, slots[0].OpenBadge.IsShown));
+        Assert.Equal((false, true), (slots[1].ClaimBadge.IsShown, slots[1].OpenBadge.IsShown));
     }
 
     [Fact]

@@ -23,15 +23,29 @@ internal static class CareerLabGame
         var hub = GameBoot.Create(stage, "1.0.0", view, dialogs, CareerScreens.Register(new SceneBuilders()), services: new LocalServices(stage));
         hub.Add(view);
         stage.Scenes.Load(() => hub).Forget();
-        await Delay.Until(() => GameManager.Self is { } game && game.Scene.LoadedScenes.GetValueOrDefault(SceneEnum.LOADING));
+
+        // A new player's first sitting goes to the first game, which would borrow the characters from the portraits; the second
+        // sitting of the same player, past every onboarding, starts on the home screen.
+        await Delay.Until(() => GameManager.Self?.Scene.GetCurrentScene() is SceneEnum.LOADING or SceneEnum.PLAYER);
         var game = GameManager.Self!;
+        if (game.Scene.GetCurrentScene() != SceneEnum.PLAYER)
+            game.Restart();
+        await Delay.Until(() => game.Scene.GetCurrentScene() == SceneEnum.PLAYER);
+        await Delay.Seconds(1.5);
         var state = game.Data.Center.State;
-        foreach (var onboarding in Enum.GetValues<OnboardingEnum>())
-            state.SetPassedOnboarding(onboarding);
-        game.Cache.Center.SetFirstStart(false);
         (state.gems, state.coins, state.condition) = (1_250, 18_400, 80);
         arrange?.Invoke(game);
         game.Data.SaveState(synchronize: false);
+        ViewController.Current?.TopBar?.SetData();
+
+        // The career screens are reached from the calendar, as a player reaches them.
+        if (scene != SceneEnum.CAREER)
+        {
+            game.Scene.LoadScene(SceneEnum.CAREER);
+            await Delay.Until(() => game.Scene.GetCurrentScene() == SceneEnum.CAREER);
+            await Delay.Seconds(0.5);
+        }
+
         game.Scene.LoadScene(scene);
         await Delay.Until(() => game.Scene.GetCurrentScene() == scene);
         await Delay.Seconds(settle);
@@ -68,6 +82,8 @@ internal static class CareerLabGame
                 case StartUpQuestion.Profile:
                     var state = game.Data.Center.State;
                     (state.name, state.surname, state.country) = ("Ada", "Lovelace", "GB");
+                    foreach (var onboarding in Enum.GetValues<OnboardingEnum>())
+                        state.SetPassedOnboarding(onboarding);
                     game.Data.SaveState(synchronize: false);
                     break;
             }

@@ -29,6 +29,18 @@ internal sealed class CareerSubject(string name, SceneEnum scene, Action<GameMan
         new CareerSubject("CareerOnboarding", SceneEnum.CAREER, game => Unpass(game, OnboardingEnum.CAREER, OnboardingEnum.MATCH), settle: 3),
         new CareerSubject("MatchOnboarding", SceneEnum.MATCH, game => Unpass(game, OnboardingEnum.MATCH), settle: 2),
         new CareerSubject("SeasonEndModal", SceneEnum.CAREER, game => FinishWeeks(game, 26)),
+        new CareerSubject("CareerScreenGrandSlam", SceneEnum.CAREER, game => FinishWeeks(game, 23)),
+        new CareerSubject("CareerScreenSecondSeason", SceneEnum.CAREER, game =>
+        {
+            // A first season with a won first week, then three weeks into the next: the headers show last season's gain.
+            var center = game.Data.Center;
+            var first = center.GetActiveWeek().GetItems<Velmora.Game.State.Catalogue.Career.TourItem>()[0];
+            CareerLabGame.Join(game, first.uid);
+            center.State.GetActiveTour()!.trophies = first.GetTrophies();
+            FinishWeeks(game, 26);
+            center.BeginNewSeason();
+            FinishWeeks(game, 1);
+        }),
         new CareerSubject("TrophiesScreen", SceneEnum.TROPHIES, game =>
         {
             FinishWeeks(game, 5);

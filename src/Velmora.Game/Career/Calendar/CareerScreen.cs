@@ -94,11 +94,13 @@ public sealed class CareerScreen : ScreenController
             separator.ChangeAlpha(true, true);
         var snapIndex = seasonOver ? -1 : activeIndex;
 
-        // The week before the active one leads, as every later jump to the active week has it.
-        selector.BuildSelector(weeks, snapIndex - 1);
+        // The week before the active one leads, as every later jump to the active week has it; in a season that is over the
+        // last week leads, beside the season's end.
+        var leading = seasonOver ? weeks.Count - 1 : snapIndex - 1;
+        selector.BuildSelector(weeks, leading);
         if (seasonOver)
         {
-            selector.SnapToIndex(-1, true);
+            selector.SnapToIndex(leading, true);
         }
         else
         {

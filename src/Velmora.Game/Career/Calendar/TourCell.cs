@@ -20,16 +20,29 @@ public sealed class TourCell : Panel, IOnboardingTourCell
     public const float Height = 206;
     public const string FirstWeekUid = "DJ079WeyoE";
 
+    // A line of the left part; one too long for a single line, such as a rule naming a long tour, takes two.
+    private const float LineHeight = 34;
+    private const float TwoLineHeight = 52;
+    private const float LeftWidth = (WeekSelector.ColumnWidth * 0.56f) - 24;
+    private static readonly TextFormat LineFormat = Styles.Secondary with { Size = 25, Wrap = false, MinSize = 18, MaxSize = 25 };
+
+    private static readonly TextFormat PrizeFormat = Styles.Body with { Weight = FontWeight.Bold, Align = TextAlign.Center, VerticalAlign = TextVerticalAlign.Middle, Wrap = false, MinSize = 16, MaxSize = 28 };
+
+    // The prize part stacks its title, the amounts and, for the active week, the button.
+    private const float PrizeTitleHeight = 28;
+    private const float ButtonTop = 50;
+
     private static readonly Color FutureBackground = Color.Hex(0xE4E0F2);
     private static readonly Color PastInfo = Theme.Colors.InkSecondary.WithAlpha(0.8f);
     private static readonly Color OnboardingBackground = Color.Hex(0xF8FFE0);
 
     private readonly Panel header = new() { Radius = Theme.Radius.Card, Rounded = Corners.Top };
     private readonly Label textHeader = new("", Styles.Body with { Weight = FontWeight.Bold, Color = Color.White, VerticalAlign = TextVerticalAlign.Middle, Wrap = false, MinSize = 22, MaxSize = 30 });
-    private readonly Column left = new() { Spacing = 6, Alignment = new Vector2(0, 0.5f) };
+    private readonly Column left = new() { Spacing = 4, Alignment = new Vector2(0, 0.5f) };
     private readonly Panel right = Panel.Well();
     private readonly Label[] leftLines = new Label[4];
-    private readonly Label prize = new("", Styles.Body with { Weight = FontWeight.Bold, Align = TextAlign.Center, VerticalAlign = TextVerticalAlign.Middle, Wrap = false, MinSize = 20, MaxSize = 28 }) { Sprites = UiSprites.Common };
+    private readonly Label prizeTitle = new("", Styles.Small with { Size = 21, Align = TextAlign.Center, VerticalAlign = TextVerticalAlign.Middle, Color = Theme.Colors.InkSecondary, Wrap = false, MinSize = 16 });
+    private readonly Label prize = new("", PrizeFormat) { Sprites = UiSprites.Common };
     private readonly Label fail = new("", Styles.Body with { Weight = FontWeight.Bold, Align = TextAlign.Center, VerticalAlign = TextVerticalAlign.Middle, MinSize = 20, MaxSize = 28 }) { Sprites = UiSprites.Common };
 
     public TourCell()
@@ -44,15 +57,16 @@ public sealed class TourCell : Panel, IOnboardingTourCell
         Add(left).Span(Vector2.Zero, new Vector2(0.56f, 1), new Vector2(24, 10), new Vector2(0, -66));
         for (var i = 0; i < leftLines.Length; i++)
         {
-            leftLines[i] = left.Add(new Label("", Styles.Secondary with { Size = 25, Wrap = false, MinSize = 18, MaxSize = 25 }) { Sprites = UiSprites.Common });
-            leftLines[i].SizeDelta = new Vector2(0, 34);
+            leftLines[i] = left.Add(new Label("", LineFormat) { Sprites = UiSprites.Common });
+            leftLines[i].SizeDelta = new Vector2(0, LineHeight);
         }
 
         Add(right).Span(new Vector2(0.56f, 0), Vector2.One, new Vector2(12, 14), new Vector2(-14, -74));
-        right.Add(prize).Span(new Vector2(0, 0.5f), Vector2.One, new Vector2(8, 0), new Vector2(-8, -4));
+        right.Add(prizeTitle).Span(new Vector2(0, 1), Vector2.One, new Vector2(8, -PrizeTitleHeight - 2), new Vector2(-8, -2));
+        right.Add(prize).Span(Vector2.Zero, Vector2.One, new Vector2(8, ButtonTop), new Vector2(-8, -PrizeTitleHeight));
         right.Add(fail).Span(Vector2.Zero, Vector2.One, new Vector2(8, 8), new Vector2(-8, -8));
-        right.Add(ButtonJoin.OnClick(OpenTour)).Span(Vector2.Zero, new Vector2(1, 0.5f), new Vector2(12, 10), new Vector2(-12, -4));
-        right.Add(ButtonEnter.OnClick(OpenTour)).Span(Vector2.Zero, new Vector2(1, 0.5f), new Vector2(12, 10), new Vector2(-12, -4));
+        right.Add(ButtonJoin.OnClick(OpenTour)).Span(Vector2.Zero, new Vector2(1, 0), new Vector2(12, 8), new Vector2(-12, ButtonTop));
+        right.Add(ButtonEnter.OnClick(OpenTour)).Span(Vector2.Zero, new Vector2(1, 0), new Vector2(12, 8), new Vector2(-12, ButtonTop));
         Add(Blinker);
     }
 
@@ -72,6 +86,8 @@ public sealed class TourCell : Panel, IOnboardingTourCell
     public string FailText => fail.Active ? fail.Text : "";
 
     public string PrizeText => prize.Active ? prize.Text : "";
+
+    public string PrizeTitle => prizeTitle.Active ? prizeTitle.Text : "";
 
     public IReadOnlyList<Label> LeftLines => leftLines;
 
@@ -136,6 +152,8 @@ public sealed class TourCell : Panel, IOnboardingTourCell
 
         fail.Active = view.Right == TourRightContent.FAIL;
         prize.Active = !fail.Active;
+        prizeTitle.Active = prize.Active;
+        prizeTitle.Text = CareerText.Get("Prize") + ":";
         ButtonJoin.Active = false;
         ButtonEnter.Active = false;
         if (fail.Active)
@@ -151,7 +169,10 @@ public sealed class TourCell : Panel, IOnboardingTourCell
             prize.Text = TourPrize.Text(CareerHub.Settings, tour, tourState, variant);
             prize.Color = view.Claimed ? Theme.Colors.InkSecondary : Theme.Colors.Ink;
             var withButton = view.Right == TourRightContent.PRIZE_WITH_BUTTON;
-            prize.AnchorMin = new Vector2(0, withButton ? 0.5f : 0);
+            prize.OffsetMin = new Vector2(8, withButton ? ButtonTop : 8);
+
+            // A big prize without a button below it may take a second line.
+            prize.Format = PrizeFormat with { Wrap = !withButton };
             ButtonJoin.Active = withButton && !view.Joined;
             ButtonEnter.Active = withButton && view.Joined && !EnterHidden(state);
             ButtonJoin.SetLabel(CareerText.Get("Join"));
@@ -236,5 +257,18 @@ public sealed class TourCell : Panel, IOnboardingTourCell
         line.Sprites = sheet ?? UiSprites.Common;
         line.Text = text;
         line.Color = color;
+        var smallest = LineFormat with { Size = LineFormat.MinSize!.Value, LineSpacing = 0.9f };
+        line.Format = smallest;
+        var wraps = line.Measure(float.MaxValue).X > LeftWidth;
+        var height = LineHeight;
+        if (wraps)
+        {
+            // A wrapped line is as tall as it needs at its smallest size, and at least two lines.
+            line.Format = smallest with { Wrap = true };
+            height = MathF.Max(TwoLineHeight, MathF.Ceiling(line.Measure(LeftWidth).Y));
+        }
+
+        line.Format = LineFormat with { Wrap = wraps, LineSpacing = wraps ? 0.9f : 1 };
+        line.SizeDelta = new Vector2(0, height);
     }
 }

@@ -8,6 +8,9 @@ public interface ICharacterPortraits
 {
     Camera3D Camera(bool isPlayer);
 
+    /// <summary>A card starts or stops showing one side; its camera films only while some card or screen shows it.</summary>
+    void Watch(bool isPlayer, bool watching);
+
     /// <summary>Dresses one side; the task ends once that side is dressed and rendered.</summary>
     Task Dress(bool isPlayer, IReadOnlyList<IReadOnlyList<string>> loadout);
 

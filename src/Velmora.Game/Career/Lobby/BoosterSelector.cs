@@ -104,11 +104,19 @@ public sealed class BoosterCell : Widget
     private readonly Label ribbonNew = new("", Styles.Small with { Size = 18, Weight = FontWeight.Bold, Color = Color.White, Align = TextAlign.Center, VerticalAlign = TextVerticalAlign.Middle, Wrap = false, MinSize = 12 });
     private readonly Panel ribbon = new() { Fill = Theme.Colors.Badge, Radius = 12, RaycastTarget = false };
 
+    // The no-booster choice shows a crossed circle where a booster's picture would be.
+    private readonly Label noneMark = new("<sprite=10 tint>", Styles.Body with { Size = 44, Align = TextAlign.Center, VerticalAlign = TextVerticalAlign.Middle, Color = Theme.Colors.Disabled, Wrap = false })
+    {
+        Sprites = UiSprites.Common,
+        RaycastTarget = false,
+    };
+
     public BoosterCell()
     {
         SizeDelta = new Vector2(BoosterSelector.CellWidth, 0);
         Add(background).Span(new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Vector2(0, -50), new Vector2(0, 50));
         background.Add(imageBooster).Span(Vector2.Zero, Vector2.One, new Vector2(18, 30), new Vector2(-18, -8));
+        background.Add(noneMark).Stretch();
         background.Add(textCount).Span(Vector2.Zero, new Vector2(1, 0), new Vector2(0, 0), new Vector2(0, 32));
         background.Add(ribbon).At(Vector2.One, new Vector2(64, 26), new Vector2(8, 8));
         ribbon.Add(ribbonNew).Stretch();
@@ -141,6 +149,7 @@ public sealed class BoosterCell : Widget
         background.BorderColor = none ? Theme.Colors.Disabled : Color.Clear;
         background.BorderWidth = none ? 3 : 0;
         textCount.Active = !none;
+        noneMark.Active = none;
         textCount.Text = CareerText.Number(Math.Max(OwnedCount, 0)) + "x";
         textCount.Color = OwnedCount == 0 ? Theme.Colors.Disabled : Theme.Colors.Ink;
         ribbon.Active = !none && (state.newBoosters?.Contains(booster.uid) ?? false);
@@ -163,6 +172,12 @@ public sealed class BoosterCell : Widget
         IsActive = false;
         _ = this.ScaleTo(1, 0.25f);
         _ = GetMoreButton.ScaleTo(0, 0.25f);
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        Listen(Velmora.Game.Shell.Localization.LocalizationController.LanguageChanged, _ => ribbonNew.Text = CareerText.Get("New"));
     }
 
     /// <summary>The shop's supplements, except during an onboarding.</summary>

@@ -37,6 +37,9 @@ public sealed class MatchActionsPanel : CareerCard
     private bool warning;
     private TourItem? tour;
 
+    // The player's name when they won the round shown, else none: the opponent won.
+    private string? winner;
+
     public MatchActionsPanel()
     {
         foreach (var content in new[] { contentJoin, contentPlay, contentResult })
@@ -114,7 +117,7 @@ public sealed class MatchActionsPanel : CareerCard
             var playerWon = roundState.playerScore > roundState.opponentScore;
             string Score(int value, bool winner) => winner ? "<color=#009C81><font=\"GilroyBold SDF\">" + CareerText.Number(value) + "</font></color>" : CareerText.Number(value);
             textScore.Text = Score(roundState.playerScore, playerWon) + "-" + Score(roundState.opponentScore, !playerWon);
-            textWinner.Text = CareerText.Get("Winner") + ": " + (playerWon ? CareerText.Plain(state.name) : CareerText.Get("Opponent"));
+            winner = playerWon ? CareerText.Plain(state.name) : null;
         }
 
         current = state.activeRound == shown.index;
@@ -122,11 +125,7 @@ public sealed class MatchActionsPanel : CareerCard
         PlayButton.ToggleInfoPart(current);
         if (CareerHub.Game.Remote.isDeveloper && current)
             PlayButton.SetInteractable(true);
-        textMatches.Text = "<font=\"GilroyBold SDF\">" + CareerText.Number(tour.matches) + "</font> " + CareerText.Get("Matches");
-        textMatchPoints.Text = "<font=\"GilroyBold SDF\">" + CareerText.Number(tour.matchPoints) + "</font> " + CareerText.Get("MatchPoints");
-        textOpponentMaxOverall.Text = CareerText.Get("OpponentMaxOverall") + " <color=#9752E7><sprite=1><font=\"GilroyBold SDF\">" + CareerText.Number(tour.maxBotOverall);
-        JoinButton.SetLabel(CareerText.Get("Join"));
-        PlayButton.SetLabel(CareerText.Get("Play"));
+        SetTexts();
         UpdatePlayButtonInfo();
         contentJoin.Active = !alreadyJoined;
         contentPlay.Active = alreadyJoined && !alreadyPlayed;
@@ -136,6 +135,19 @@ public sealed class MatchActionsPanel : CareerCard
             contentPlay.Alpha = 0;
             contentPlay.FadeTo(1, 0.3f);
         }
+    }
+
+    /// <summary>The tour's facts, the buttons and the winner, in the language shown.</summary>
+    public void SetTexts()
+    {
+        if (tour is not { } shown)
+            return;
+        textMatches.Text = "<font=\"GilroyBold SDF\">" + CareerText.Number(shown.matches) + "</font> " + CareerText.Get("Matches");
+        textMatchPoints.Text = "<font=\"GilroyBold SDF\">" + CareerText.Number(shown.matchPoints) + "</font> " + CareerText.Get("MatchPoints");
+        textOpponentMaxOverall.Text = CareerText.Get("OpponentMaxOverall") + " <color=#9752E7><sprite=1><font=\"GilroyBold SDF\">" + CareerText.Number(shown.maxBotOverall);
+        JoinButton.SetLabel(CareerText.Get("Join"));
+        PlayButton.SetLabel(CareerText.Get("Play"));
+        textWinner.Text = CareerText.Get("Winner") + ": " + (winner ?? CareerText.Get("Opponent"));
     }
 
     /// <summary>Opens the shop on its supplements, except during an onboarding.</summary>
@@ -199,7 +211,11 @@ public sealed class MatchActionsPanel : CareerCard
             if (joined && current && CareerHub.State.condition >= activeCost)
                 PlayButton.SetInteractable(true, forceInteract: true);
         });
-        Listen(LocalizationController.LanguageChanged, _ => ShowBooster());
+        Listen(LocalizationController.LanguageChanged, _ =>
+        {
+            SetTexts();
+            ShowBooster();
+        });
         Listen(BoosterSelector.CellSnapped, OnBoosterCellSnapped);
     }
 

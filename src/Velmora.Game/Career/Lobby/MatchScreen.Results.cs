@@ -35,8 +35,9 @@ public sealed partial class MatchScreen
         var game = CareerHub.Game;
         if (game.showRateUs)
         {
+            // A win that reached the next rating mark asks the store for its rating prompt.
             game.showRateUs = false;
-            Stage.Log.LogInformation("The store's review prompt would be asked for here");
+            game.Controllers.Listing.RequestReview();
         }
 
         RoundSettlement.Begin();

@@ -50,10 +50,12 @@ public sealed class MatchStatsPanel : CareerCard
         base.OnCreated();
         Listen(LocalizationController.LanguageChanged, _ =>
         {
-            if (!nanOpponentStats)
-                return;
             foreach (var row in rows)
-                row.SetOpponentNaN();
+            {
+                row.SetName();
+                if (nanOpponentStats)
+                    row.SetOpponentNaN();
+            }
         });
     }
 }
@@ -65,6 +67,7 @@ public sealed class MatchStatRow : Widget
     private readonly Label textPlayerValue = Figure(TextAlign.Left);
     private readonly Label textPlayerSign = Sign();
     private readonly Label textName;
+    private readonly string key;
     private readonly Label textBooster = new("", Styles.Body with { Align = TextAlign.Right }) { Sprites = UiSprites.Stats };
     private readonly Label textOpponentSign = Sign();
     private readonly Label textOpponentValue = Figure(TextAlign.Right);
@@ -72,6 +75,7 @@ public sealed class MatchStatRow : Widget
     public MatchStatRow(string key)
     {
         SizeDelta = new Vector2(0, 38);
+        this.key = key;
         base.Add(row).Stretch();
         textName = new Label(UiText.Get(key), Styles.Secondary with { Align = TextAlign.Center, Wrap = false, MinSize = 18 }) { Grow = 1 };
         row.Add(textPlayerValue).SizeDelta = new Vector2(80, 38);
@@ -118,6 +122,8 @@ public sealed class MatchStatRow : Widget
         textOpponentValue.Color = Theme.Colors.Ink;
         textOpponentSign.Active = opponentValue >= playerValue;
     }
+
+    public void SetName() => textName.Text = UiText.Get(key);
 
     public void SetOpponentNaN()
     {

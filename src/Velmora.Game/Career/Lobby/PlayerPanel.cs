@@ -19,6 +19,7 @@ public sealed class PlayerPanel : CareerCard
     private readonly Label loader = new("...", Styles.Figure with { Color = Theme.Colors.QuietText, Align = TextAlign.Center, VerticalAlign = TextVerticalAlign.Middle });
     private readonly CameraView avatar = new() { MatchPixels = true };
     private int dressing;
+    private bool watching;
     private readonly Label textName = Line(Styles.Body with { Weight = FontWeight.Bold, Wrap = false, MinSize = 20 }, UiSprites.Flags);
     private readonly Label textOverall = Line(Styles.Figure with { Size = 40, Color = Color.White, Align = TextAlign.Right, Wrap = false }, UiSprites.Common);
     private readonly Label textRank = Value();
@@ -26,6 +27,7 @@ public sealed class PlayerPanel : CareerCard
     private readonly Label textWinLoss = Value();
     private readonly Label textPlaysHand = Value();
     private readonly Label textAces = Value();
+    private readonly List<(string Key, Label Title)> titles = [];
     private bool placeholder;
 
     public PlayerPanel(bool isPlayer)
@@ -49,6 +51,8 @@ public sealed class PlayerPanel : CareerCard
             row.SizeDelta = new Vector2(0, 40);
             var title = row.Add(new Label(key.Length == 0 ? "" : CareerText.Get(key), Styles.Secondary with { Size = 25, Wrap = false, MinSize = 18 }));
             title.Grow = 1;
+            if (key.Length > 0)
+                titles.Add((key, title));
             row.Add(label).SizeDelta = new Vector2(200, 40);
         }
     }
@@ -89,6 +93,7 @@ public sealed class PlayerPanel : CareerCard
         var portraits = CharacterPortraits.Current;
         var mine = ++dressing;
         avatar.Camera = portraits.Camera(IsPlayer);
+        Watch(true);
         portraits.Dress(IsPlayer, loadout).Forget();
         await Until(() => portraits.IsDressed(IsPlayer));
         if (mine == dressing && !placeholder)
@@ -108,6 +113,7 @@ public sealed class PlayerPanel : CareerCard
     {
         placeholder = true;
         dressing++;
+        Watch(false);
         silhouette.Active = true;
         TogglePlayerView(false);
         textName.Text = CareerText.Get("Opponent");
@@ -129,9 +135,26 @@ public sealed class PlayerPanel : CareerCard
         Listen(LocalizationController.LanguageChanged, _ =>
         {
             textPlaysHand.Text = CareerText.Get(RightHanded ? "Right" : "Left");
+            foreach (var (key, title) in titles)
+                title.Text = CareerText.Get(key);
             if (placeholder)
                 SetPlaceholder();
         });
+    }
+
+    protected override void OnDestroyed()
+    {
+        Watch(false);
+        base.OnDestroyed();
+    }
+
+    /// <summary>The portrait's camera films while this card shows its side.</summary>
+    private void Watch(bool shown)
+    {
+        if (shown == watching || CharacterPortraits.Source is not { } portraits)
+            return;
+        watching = shown;
+        portraits.Watch(IsPlayer, shown);
     }
 
     private static Label Value() => new("", Styles.Body with { Weight = FontWeight.Bold, Align = TextAlign.Right, Wrap = false, MinSize = 18 }) { Sprites = UiSprites.Common };

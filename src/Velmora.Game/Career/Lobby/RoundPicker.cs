@@ -6,6 +6,7 @@ using Velmora.Engine.Widgets;
 using Velmora.Engine.Widgets.Controls;
 using Velmora.Game.Career.Common;
 using Velmora.Game.Shell.Formatting;
+using Velmora.Game.Shell.Localization;
 using Velmora.Game.Shell.Scenes;
 using Velmora.Game.State.Catalogue.Career;
 using Velmora.Game.UI.Bars;
@@ -75,6 +76,16 @@ public sealed class RoundPicker : CareerCard
     public void MarkCellDone(int index, bool value) => roundCells[index].MarkDone(value);
 
 
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        Listen(LocalizationController.LanguageChanged, _ =>
+        {
+            SetHeaderText();
+            BackButton.SetLabel(CareerText.Get("Calendar"));
+        });
+    }
+
     /// <summary>Back to the calendar, unless the bars are locked by a result being settled or an onboarding.</summary>
     public void OpenCareer()
     {
@@ -131,6 +142,8 @@ public sealed class RoundCell : Widget
 
     public string RewardText => textReward.Text;
 
+    public string LabelText => textLabel.Text;
+
     public void SetData(TourRound round, bool final)
     {
         Round = round;
@@ -138,7 +151,9 @@ public sealed class RoundCell : Widget
         IsDone = round.index < CareerHub.State.activeRound;
         MarkSelected(false);
         textLabel.Text = CareerText.Round(round, true) ?? "";
-        if (IsDone)
+
+        // The round just played shows what it pays until the lobby has paid it.
+        if (IsDone && round.index != MatchScreen.TargetRoundIndex)
             CleanUpRewards();
         else
             textReward.Text = ViewHelper.BuildRewardListText(Positive(round.trophies), Positive(round.coins), Positive(round.gems), -1, null, null, Bags(round, 1));
@@ -175,6 +190,12 @@ public sealed class RoundCell : Widget
     {
         IsDone = value;
         Refresh();
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        Listen(LocalizationController.LanguageChanged, _ => textLabel.Text = CareerText.Round(Round, true) ?? "");
     }
 
     public void SelectRound()

@@ -3,6 +3,7 @@ using Velmora.Engine.Widgets;
 using Velmora.Engine.Widgets.Controls;
 using Velmora.Game.Career.Calendar;
 using Velmora.Game.Career.Common;
+using Velmora.Game.Shell.Localization;
 
 namespace Velmora.Game.Career.Trophies;
 
@@ -26,7 +27,10 @@ public sealed class SeasonSelector : Widget
 
     public Dropdown SeasonDropdown { get; } = new();
 
-    public void UpdateSeasonDropdown()
+    public void UpdateSeasonDropdown() => UpdateSeasonDropdown(CareerHub.State.activeSeason);
+
+    /// <summary>The seasons in the language shown, with the given one chosen.</summary>
+    public void UpdateSeasonDropdown(int shown)
     {
         var state = CareerHub.State;
         var options = new List<string>();
@@ -41,7 +45,7 @@ public sealed class SeasonSelector : Widget
         // Setting the options and the shown season is the selector's own doing, not the player's choice.
         quiet = true;
         SeasonDropdown.SetOptions(options);
-        SeasonDropdown.Value = state.activeSeason;
+        SeasonDropdown.Value = shown;
         quiet = false;
     }
 
@@ -51,6 +55,7 @@ public sealed class SeasonSelector : Widget
     {
         base.OnCreated();
         Listen(SeasonEndModal.SeasonStarted, UpdateSeasonDropdown);
+        Listen(LocalizationController.LanguageChanged, _ => UpdateSeasonDropdown(SeasonDropdown.Value));
     }
 
     protected override void OnEnabled()

@@ -5,6 +5,7 @@ using Velmora.Engine.Widgets;
 using Velmora.Engine.Widgets.Controls;
 using Velmora.Game.Career.Common;
 using Velmora.Game.Career.Lobby;
+using Velmora.Game.Shell.Localization;
 using Velmora.Game.Shell.Scenes;
 using Velmora.Game.State.Catalogue;
 using Velmora.Game.State.Catalogue.Career;
@@ -37,7 +38,10 @@ public sealed class TrophiesScreen : ScreenController
     private readonly List<TrophiesTourCell> masters = [];
     private readonly List<TrophiesTourCell> others = [];
     private readonly Panel rankPanel = Panel.Card();
+    private static readonly string[] RowTitleKeys = ["GrandSlams", "Masters", "OtherTours"];
+
     private readonly Widget[] tooltipParents = new Widget[3];
+    private readonly Label[] rowTitles = new Label[3];
     private readonly List<Velmora.Game.UI.Common.SimpleButton> infoButtons = [];
     private TrophiesSeason season = new();
     private int seasonIndex;
@@ -55,7 +59,7 @@ public sealed class TrophiesScreen : ScreenController
         area.Add(SeasonSelector).Span(new Vector2(0.64f, 1), Vector2.One, new Vector2(24, -72), Vector2.Zero);
         var rows = ranksTable.Add(new Column { Spacing = Theme.Space(1), Padding = Insets.All(Theme.Space(2)), StretchAcross = true });
         rows.Stretch();
-        string[] titles = ["GrandSlams", "Masters", "OtherTours"];
+        var titles = RowTitleKeys;
         int[] lines = [1, 2, 2];
         List<TrophiesTourCell>[] cells = [grandSlams, masters, others];
         for (var r = 0; r < 3; r++)
@@ -65,7 +69,8 @@ public sealed class TrophiesScreen : ScreenController
             rowObjects[r] = row;
             var title = row.Add(new Row { Spacing = Theme.Space(1) });
             title.SizeDelta = new Vector2(0, 40);
-            title.Add(new Label(CareerText.Get(titles[r]), Styles.Body with { Weight = FontWeight.Bold, Wrap = false, VerticalAlign = TextVerticalAlign.Middle })).Grow = 1;
+            rowTitles[r] = title.Add(new Label(CareerText.Get(titles[r]), Styles.Body with { Weight = FontWeight.Bold, Wrap = false, VerticalAlign = TextVerticalAlign.Middle }));
+            rowTitles[r].Grow = 1;
             var info = title.Add(new Velmora.Game.UI.Common.SimpleButton(ButtonStyle.Quiet));
             infoButtons.Add(info);
             info.SizeDelta = new Vector2(48, 40);
@@ -108,6 +113,11 @@ public sealed class TrophiesScreen : ScreenController
         StatSigns.Register();
         InitializeSeasonData(CareerHub.State.activeSeason);
         Listen(SeasonSelector.SeasonSelected, index => OnSeasonSelected(index).Forget());
+        Listen(LocalizationController.LanguageChanged, _ =>
+        {
+            for (var r = 0; r < rowTitles.Length; r++)
+                rowTitles[r].Text = CareerText.Get(RowTitleKeys[r]);
+        });
         Listen(SceneController.SceneActivated, _ =>
         {
             if (!CareerHub.State.IsPassedOnboarding(OnboardingEnum.TROPHIES))
@@ -202,14 +212,13 @@ public sealed class TrophiesScreen : ScreenController
         // It hangs from the info button leftwards, over the table.
         (tooltip.AnchorMin, tooltip.AnchorMax, tooltip.Pivot, tooltip.AnchoredPosition) = (Vector2.Zero, Vector2.Zero, Vector2.One, Vector2.Zero);
         tooltip.Layer = DrawLayer.Dialogs;
-        tooltip.Activate("TooltipTitle" + CareerText.Number(index), TooltipKeys[index]);
+        // The rows' texts are those the onboarding reads out for them.
+        tooltip.Activate("TooltipTitle" + CareerText.Number(index), "TROPHIES" + CareerText.Number(index + 1));
         CareerHub.Game.Audio.PlaySound(Velmora.Game.Shell.Audio.SoundType.Bubble);
     }
 
     /// <summary>Where each row's title stands below the table's top: the rows share its height one to two to two.</summary>
     private static readonly float[] TooltipHeights = [-64, -235, -561];
-
-    private static readonly string[] TooltipKeys = ["TooltipGrandSlams", "TooltipMasters", "TooltipOthers"];
 
     private async Task PrepareTutorial()
     {

@@ -13,6 +13,7 @@ using Velmora.Game.State.Cache;
 using Velmora.Game.State.Catalogue.Shop;
 using Velmora.Game.State.HeadsUp;
 using Velmora.Game.State.Records;
+using Velmora.Game.UI.Badges;
 using Velmora.Game.UI.Bars;
 using Velmora.Game.UI.Common;
 using Velmora.Game.UI.Dialogs;
@@ -43,8 +44,11 @@ public sealed class LootbagSlot : Widget
         ContentActive.Stretch();
         activeCard = ContentActive.Add(SlotArt.Card(SlotSize));
         activeCard.Stretch();
-        ImageLootbag = ContentActive.Add(new Image { PreserveAspect = true, RaycastTarget = false }.Place(new Vector2(0.5f, 1), new Vector2(0, -62), new Vector2(96)));
-        TextTitle = ContentActive.Add(SlotArt.Small().Place(new Vector2(0.5f, 1), new Vector2(0, -128), new Vector2(150, 32)));
+        ImageLootbag = ContentActive.Add(new Image { PreserveAspect = true, RaycastTarget = false }.Place(new Vector2(0.5f, 1), new Vector2(0, -56), new Vector2(84)));
+
+        // A long bag name takes a second line rather than shrinking out of sight.
+        TextTitle = ContentActive.Add(SlotArt.Small().Place(new Vector2(0.5f, 1), new Vector2(0, -122), new Vector2(148, 50)));
+        TextTitle.Format = TextTitle.Format with { Wrap = true, MaxSize = 22, MinSize = 16, Size = 22, LineSpacing = 0.95f };
         TimerPanelOpen = ContentActive.Add(new Widget().Place(new Vector2(0.5f, 0), new Vector2(0, 84), new Vector2(150, 30)));
         TimerClaim = TimerPanelOpen.Add(new TimerLabel(format: Styles.Small with { Align = TextAlign.Center, Color = Theme.Colors.InkSecondary, Wrap = false, MinSize = 16, MaxSize = 22, Size = 22 }));
         TimerClaim.Stretch();
@@ -56,11 +60,19 @@ public sealed class LootbagSlot : Widget
         ButtonClaim = ContentActive.Add(new SimpleButton().Place(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(140, 60)));
         foreach (var button in (ReadOnlySpan<SimpleButton>)[ButtonOpen, ButtonSpeedUp, ButtonClaim])
             button.Button.Label.Format = button.Button.Label.Format with { MinSize = 16, MaxSize = 26, Wrap = false };
+        // A bag ready to claim, or one that could start opening now, puts a badge on its corner.
+        ClaimBadge = ContentActive.Add(new ReminderBubble(HubFrame.Badges, ReminderGroupEnum.CLAIMABLE_LOOTBAGS, NoBag, dynamic: true)
+            .Place(Vector2.One, new Vector2(-18, -18), new Vector2(ReminderBubble.Diameter)));
+        OpenBadge = ContentActive.Add(new ReminderBubble(HubFrame.Badges, ReminderGroupEnum.OPENABLE_LOOTBAGS, NoBag, dynamic: true)
+            .Place(Vector2.One, new Vector2(-18, -18), new Vector2(ReminderBubble.Diameter)));
         ButtonOpen.OnClick(Open);
         ButtonSpeedUp.OnClick(() => SpeedUp().Forget());
         ButtonClaim.OnClick(Claim);
         ContentActive.Active = false;
     }
+
+    /// <summary>The identifier a badge counts when its slot has no bag for it: it never counts anything.</summary>
+    public const string NoBag = "NONE";
 
     /// <summary>Raised when a bag starts opening, so that every slot renders again.</summary>
     public static GameEvent OpenRequested { get; } = new();
@@ -88,6 +100,10 @@ public sealed class LootbagSlot : Widget
     public SimpleButton ButtonSpeedUp { get; }
 
     public SimpleButton ButtonClaim { get; }
+
+    public ReminderBubble ClaimBadge { get; }
+
+    public ReminderBubble OpenBadge { get; }
 
     /// <summary>-1 until the widget is bound to a saved slot.</summary>
     public int SlotIndex { get; private set; } = -1;
@@ -146,6 +162,8 @@ public sealed class LootbagSlot : Widget
         ButtonSpeedUp.Active = opening;
         ButtonClaim.Active = record.claimable;
         activeCard.Fill = record.claimable ? DevelopmentGame.Settings.GetCompletedColor() : Theme.Colors.Card;
+        ClaimBadge.SetIdentifier(record.claimable ? ActiveLootbag.uid : NoBag);
+        OpenBadge.SetIdentifier(filled ? ActiveLootbag.uid : NoBag);
         if (record.claimable)
             DevelopmentGame.RefreshBadge(ReminderGroupEnum.OPENABLE_LOOTBAGS);
     }
@@ -168,6 +186,7 @@ public sealed class LootbagSlot : Widget
         DevelopmentGame.HeadsUp.RegisterLootbagTimer();
         OpenRequest();
         OpenRequested.Raise();
+        OpenBadge.SetIdentifier(NoBag);
         if (TutorialManager.TutorialActive)
             TutorialManager.Self?.NextStepButton(1);
         DevelopmentGame.RefreshBadge(ReminderGroupEnum.OPENABLE_LOOTBAGS);

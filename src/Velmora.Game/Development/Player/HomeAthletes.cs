@@ -20,7 +20,10 @@ public sealed class HomeAthletes : Node3D, IPlayerBuilder, IUpdatable
 
     private readonly MenuAnimator menu = new();
     private float untilFlourish = 6;
-    private int watchers;
+    // How many screens show each side's portrait (player, opponent), and the sides the loading screen shows until the match
+    // borrows the characters.
+    private readonly int[] watchers = new int[2];
+    private readonly bool[] heldForMatch = new bool[2];
     private int flourish;
     private bool lent;
 
@@ -65,10 +68,21 @@ public sealed class HomeAthletes : Node3D, IPlayerBuilder, IUpdatable
     }
 
     /// <summary>A screen starts or stops showing the player's portrait; the camera films while any does.</summary>
-    public void WatchPlayer(bool watching)
+    public void WatchPlayer(bool watching) => Watch(true, watching);
+
+    /// <summary>A screen starts or stops showing one side's portrait; each camera films while any screen shows its side.</summary>
+    public void Watch(bool isPlayer, bool watching)
     {
-        watchers = Math.Max(0, watchers + (watching ? 1 : -1));
-        Staging.PlayerBooth.Camera.Active = watchers > 0;
+        var side = isPlayer ? 0 : 1;
+        watchers[side] = Math.Max(0, watchers[side] + (watching ? 1 : -1));
+        Film();
+    }
+
+    /// <summary>The way into a match shows one side's portrait until the match borrows the characters.</summary>
+    public void WatchUntilLent(bool isPlayer)
+    {
+        heldForMatch[isPlayer ? 0 : 1] = true;
+        Film();
     }
 
     public void Initialize()
@@ -99,6 +113,7 @@ public sealed class HomeAthletes : Node3D, IPlayerBuilder, IUpdatable
         if (opponentLook is { Count: > 0 })
             Builder.ApplyCustomizations(false, opponentLook).Forget();
         lent = true;
+        heldForMatch[0] = heldForMatch[1] = false;
         Staging.ActivateLight(false);
         var pair = (Player, Staging.OpponentBooth.Character);
         foreach (var booth in (ReadOnlySpan<PhotoBooth>)[Staging.PlayerBooth, Staging.OpponentBooth])
@@ -125,7 +140,16 @@ public sealed class HomeAthletes : Node3D, IPlayerBuilder, IUpdatable
 
         lent = false;
         Staging.ActivateLight(true);
-        Staging.PlayerBooth.Camera.Active = watchers > 0;
+        Film();
+    }
+
+    /// <summary>A portrait costs a render every frame: each camera films only while something shows its side.</summary>
+    private void Film()
+    {
+        if (lent)
+            return;
+        Staging.PlayerBooth.Camera.Active = watchers[0] > 0 || heldForMatch[0];
+        Staging.OpponentBooth.Camera.Active = watchers[1] > 0 || heldForMatch[1];
     }
 
     public static IReadOnlyList<IReadOnlyList<string>> Loadout() =>

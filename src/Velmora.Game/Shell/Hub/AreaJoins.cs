@@ -17,7 +17,7 @@ internal static class AreaJoins
     {
         var portraits = new HomePortraits();
         CharacterPortraits.Source = portraits;
-        LoadingScreen.Portraits = portraits.Camera;
+        LoadingScreen.Portraits = portraits.CameraForMatch;
         LobbyDialogs.Current = new LootbagSlotDialogs();
     }
 
@@ -29,9 +29,23 @@ internal static class AreaJoins
         public Camera3D Camera(bool isPlayer)
         {
             var staging = Athletes.Staging;
-            var camera = (isPlayer ? staging.PlayerBooth : staging.OpponentBooth).Camera;
-            camera.Active = true;
-            return camera;
+            return (isPlayer ? staging.PlayerBooth : staging.OpponentBooth).Camera;
+        }
+
+        public void Watch(bool isPlayer, bool watching)
+        {
+            // A card that goes with the whole game finds nothing left to stop.
+            if (watching)
+                Athletes.Watch(isPlayer, true);
+            else
+                HomeAthletes.Current?.Watch(isPlayer, false);
+        }
+
+        /// <summary>The loading screen films both sides until the match borrows them.</summary>
+        public Camera3D CameraForMatch(bool isPlayer)
+        {
+            Athletes.WatchUntilLent(isPlayer);
+            return Camera(isPlayer);
         }
 
         public Task Dress(bool isPlayer, IReadOnlyList<IReadOnlyList<string>> loadout) => Athletes.Builder.ApplyCustomizations(isPlayer, loadout);

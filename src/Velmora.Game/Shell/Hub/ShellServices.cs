@@ -64,6 +64,9 @@ public sealed class ShellServices : Node, IShellServices, ISignInShell
 
     public WebViewController WebView { get; }
 
+    /// <summary>The game's page in the store, which asks players for a rating.</summary>
+    public Velmora.Services.Store.IStoreListing Listing => services.Listing;
+
     public bool InternetReachable { get; private set; } = true;
 
     public bool NotificationsAllowed => PushNotification.IsEnabled;
