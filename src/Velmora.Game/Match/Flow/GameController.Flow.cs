@@ -185,6 +185,9 @@ public sealed partial class GameController
     /// <summary>Gives the characters back to the menus before the match scenes go.</summary>
     public void UnloadMenuModels()
     {
+        // The match may stay loaded a while longer (an advertisement holds the way out): nothing it still runs may move the
+        // characters once they are the menus' again.
+        StopRoutines();
         vc[VC_GAME].Follow = null;
         Add(ball);
         for (var side = PLAYER; side <= AI; side++)

@@ -73,11 +73,14 @@ public sealed class MatchFlowTests
     {
         using var rig = new MatchRig().Started();
         var (user, opponent) = (rig.User.Body, rig.Opponent.Body);
+        var lateStep = false;
+        rig.Match.After(0.5f, () => lateStep = true, Engine.Timing.Clock.Scaled);
         rig.Match.UnloadMenuModels();
         Assert.True(user.IsDestroyed && opponent.IsDestroyed, "the match's own characters go with it");
         Assert.Equal(rig.Match, rig.Ball.Parent);
 
         rig.Host.Run(2);
+        Assert.False(lateStep, "the match's own routines stop with the hand-back, whoever takes the characters");
         rig.Scene.Destroy();
         rig.Host.Step();
     }
