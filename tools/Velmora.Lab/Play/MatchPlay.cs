@@ -7,6 +7,7 @@ using Velmora.Game.Career.Lobby;
 using Velmora.Game.Match.Flight;
 using Velmora.Game.Match.Flow;
 using Velmora.Game.Match.Hud;
+using Velmora.Game.Match.Loading;
 using Velmora.Game.Match.Player;
 using Velmora.Game.Shell.Hub;
 using Velmora.Game.Shell.Scenes;
@@ -42,6 +43,8 @@ internal sealed class MatchPlay(XDisplay display, PlayReport report, TennisSkill
     private XPointerHand? hand;
     private TennisPlayer? player;
     private Contact? due;
+    private bool loadingShown;
+    private bool introShown;
 
     private enum Step
     {
@@ -96,6 +99,10 @@ internal sealed class MatchPlay(XDisplay display, PlayReport report, TennisSkill
                 var cell = Find<TourCell>(c => c.WeekIndex == 0 && c.Tour is not null);
                 Press(cell?.ButtonJoin is { ActiveInTree: true } join ? join.Button : cell?.ButtonEnter.Button);
                 break;
+            case Step.Loading when !loadingShown && Find<LoadingScreen>() is { } loading && loading.PlayerStats?.Widget.Alpha >= 1:
+                loadingShown = true;
+                report.Photograph(display, new Contact("loading", null));
+                break;
             case Step.Loading when CommonScript.i?.gameController is { } found && found.OwningScene is CoreGameScene scene:
                 (match, court) = (found, scene);
                 Listen(found.ball.Launched, OnLaunched);
@@ -134,6 +141,12 @@ internal sealed class MatchPlay(XDisplay display, PlayReport report, TennisSkill
     private void Play()
     {
         var game = match!;
+        if (!introShown && game.intro && game.btnSkip.ActiveInTree && Find<GameScreen>() is not null && since > 1)
+        {
+            introShown = true;
+            report.Photograph(display, new Contact("intro", null));
+        }
+
         if (game.matchEnded)
         {
             report.Score = (game.score[0], game.score[1]);

@@ -19,8 +19,8 @@ public sealed partial class GameController
         // Once the characters have gone back, the match only waits for its scene to go.
         if (models[PLAYER] is null)
             return;
-        if (intro && !skipping && (cmn!.isInput || Stage.Input.WasPressed(Key.Escape)))
-            StartRoutine(SkipIntro());
+        if (intro && (cmn!.isInput || Stage.Input.WasPressed(Key.Escape)))
+            SkipIntroNow();
         else if (!intro && Stage.Input.WasPressed(Key.Escape))
             OnEscape();
 
