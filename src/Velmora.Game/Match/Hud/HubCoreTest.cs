@@ -3,7 +3,11 @@ using Velmora.Game.Match.Flow;
 using Velmora.Game.Shell.Hub;
 using Velmora.Game.Shell.Testers;
 using Velmora.Game.State.Cache;
+using Velmora.Game.State.Catalogue;
+using Velmora.Game.State.Catalogue.Shop;
+using Velmora.Game.State.Rules;
 using Velmora.Game.UI.Tutorial;
+using Velmora.Services.Store;
 
 namespace Velmora.Game.Match.Hud;
 
@@ -29,4 +33,23 @@ public sealed class HubCoreTest : ICoreTestServices
     public void CompleteGameplayOnboarding() => TutorialManager.Self?.GameplayCompleted();
 
     public void FinishGame() => GameManager.Self?.FinishGame();
+
+    public IDebugShopServices Shop { get; } = new HubDebugShop();
+
+    public IEnumerable<StoreProduct> Products => GameManager.Self?.Billing.Products.Values ?? [];
+
+    private sealed class HubDebugShop : IDebugShopServices
+    {
+        public MasterSettings Settings => Hub.Data.Center.Settings;
+
+        public DataCenter Center => Hub.Data.Center;
+
+        public IStorePrices? Store => Hub.Billing;
+
+        public string Translate(string key) => Hub.Localization.GetTranslation(key);
+
+        public void SaveWithoutCloud() => Hub.Data.SaveState(synchronize: false);
+
+        private static GameManager Hub => GameManager.Self ?? throw new InvalidOperationException("The hub is not loaded.");
+    }
 }

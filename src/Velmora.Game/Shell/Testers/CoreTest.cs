@@ -9,7 +9,7 @@ namespace Velmora.Game.Shell.Testers;
 
 /// <summary>
 /// The testers' match panel at the left of the HUD, shown only with the remote "Developer" flag: group 0 ends the game in a
-/// win, group 1 (not in a new player's first game) drives the HUD and the result.
+/// win, group 1 (not in a new player's first game) drives the HUD and the result and opens the testers' shop list.
 /// </summary>
 public sealed class CoreTest : Widget
 {
@@ -24,7 +24,7 @@ public sealed class CoreTest : Widget
         Actions = new CoreTestActions(services);
         AnchorMin = AnchorMax = Pivot = new Vector2(0, 0.5f);
         AnchoredPosition = new Vector2(Theme.Space(3), -Theme.Space(6));
-        SizeDelta = new Vector2((ButtonWidth * 2) + Theme.Space(1), (ButtonHeight * 8) + (Theme.Space(1) * 7));
+        SizeDelta = new Vector2((ButtonWidth * 2) + Theme.Space(1), (ButtonHeight * 8) + (Theme.Space(1) * 6) + Theme.Space(2));
         var groups = Add(new Column { Spacing = Theme.Space(2), StretchAcross = true });
         groups.Stretch();
         var first = groups.Add(Group(("Success", Actions.TestSuccess)));
@@ -40,7 +40,8 @@ public sealed class CoreTest : Widget
             ("Pop-up text", Actions.TestPopUpOneText),
             ("Pop-up 3 2 1", Actions.TestPopUpMoreText),
             ("Pop-up score", Actions.TestPopUpScore),
-            ("End game", Actions.TestEndGame)));
+            ("End game", Actions.TestEndGame),
+            ("Shop list", OpenShopList)));
         objBtns = [first, second];
     }
 
@@ -56,6 +57,16 @@ public sealed class CoreTest : Widget
         Listen(GameScreen.CompleteSession, () => Stage.Log.LogInformation("COMPLETE SESSION - Put Character Back To Init State, etc."));
         objBtns[0].Active = services.Developer;
         objBtns[1].Active = services.Developer && !services.FirstStart;
+    }
+
+    /// <summary>The testers' shop list over the HUD; the only way to it, so it exists only in testers' mode.</summary>
+    public DebugShopList? ShopList { get; private set; }
+
+    private void OpenShopList()
+    {
+        if (ShopList is { IsDestroyed: false })
+            return;
+        ShopList = ParentWidget!.Add(new DebugShopList(services.Shop, new CSVProducts(() => services.Products)));
     }
 
     private static Grid Group(params (string Label, Action Press)[] buttons)

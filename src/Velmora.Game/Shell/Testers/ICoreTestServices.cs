@@ -1,4 +1,5 @@
 using Velmora.Game.State.Cache;
+using Velmora.Services.Store;
 
 namespace Velmora.Game.Shell.Testers;
 
@@ -23,4 +24,10 @@ public interface ICoreTestServices
 
     /// <summary>Hands the result back and leaves the match.</summary>
     void FinishGame();
+
+    /// <summary>What the testers' shop list buys with.</summary>
+    IDebugShopServices Shop { get; }
+
+    /// <summary>The store's products, for the export.</summary>
+    IEnumerable<StoreProduct> Products { get; }
 }

@@ -85,7 +85,7 @@ public sealed class CoreTestTests
         listener.Listen(GameScreenBridge.PopUpNumberRequested, (number, done) => { told.Add($"{number}"); done?.Invoke(); });
         var panel = Panel(driver, testers);
 
-        foreach (var label in new[] { "Show header", "Toggle ball", "Toggle ball", "Player +1", "Opponent +1", "Pop-up 3 2 1", "End game" })
+        foreach (var label in new[] { "Show header", "Toggle ball", "Toggle ball", "Player +1", "Opponent +1", "Pop-up 3 2 1", "End game", "Shop list" })
         {
             driver.Click(Button(panel, label));
             driver.Step();
@@ -93,6 +93,7 @@ public sealed class CoreTestTests
 
         Assert.Equal(["header PLA OPP True", "ball False", "ball True", "point True", "point False", "3", "2", "1", "Out"], told);
         Assert.Equal(["finish"], testers.Calls);
+        Assert.True(panel.ShopList is { ActiveInTree: true });
     }
 
     private static CoreTest Panel(UiDriver driver, FakeTesters testers)
@@ -131,5 +132,9 @@ public sealed class CoreTestTests
         public void CompleteGameplayOnboarding() => Calls.Add("onboarding");
 
         public void FinishGame() => Calls.Add("finish");
+
+        public IDebugShopServices Shop { get; } = new DebugShopTests.FakeShop();
+
+        public IEnumerable<Velmora.Services.Store.StoreProduct> Products => [];
     }
 }
