@@ -29,13 +29,14 @@ public static class DesktopGame
         typeof(DesktopGame).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0";
 
     /// <returns>The process's exit code: 0 when the player closed the window.</returns>
-    public static int Run(LaunchOptions options)
+    /// <param name="started">Handed the stage once the game has been asked to boot: the lab's way in, which the program never takes.</param>
+    public static int Run(LaunchOptions options, Action<Stage>? started = null)
     {
         try
         {
             using var folder = OpenFolder(options);
             using var logFile = new RollingLogFile(folder.Path, TimeProvider.System);
-            return PlayLogged(folder, options, logFile.CreateLogger("Velmora"));
+            return PlayLogged(folder, options, logFile.CreateLogger("Velmora"), started);
         }
         catch (StartupFailure failure)
         {
@@ -56,12 +57,12 @@ public static class DesktopGame
         }
     }
 
-    private static int PlayLogged(DataFolder folder, LaunchOptions options, ILogger log)
+    private static int PlayLogged(DataFolder folder, LaunchOptions options, ILogger log, Action<Stage>? started)
     {
         log.LogInformation("Velmora {Version} starts on the data folder {Folder}", Version, folder.Path);
         try
         {
-            Play(folder, options, log);
+            Play(folder, options, log, started);
             log.LogInformation("Velmora closed");
             return 0;
         }
@@ -83,7 +84,7 @@ public static class DesktopGame
         }
     }
 
-    private static void Play(DataFolder folder, LaunchOptions options, ILogger log)
+    private static void Play(DataFolder folder, LaunchOptions options, ILogger log, Action<Stage>? started)
     {
         // The first click on a window that is not yet in front still counts, as players expect.
         SDL3.SDL_SetHint(SDL3.SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
@@ -111,6 +112,7 @@ public static class DesktopGame
         var startUp = new HubStartUpServices(services.Listing);
         var view = new ViewController(new HubUiShell { MatchWindow = CareerScreens.MatchWindowIsOpen });
         var firstScene = stage.Scenes.Load(() => GameBoot.Create(stage, Version, view, new StartUpDialogs(startUp, startUp), new SceneBuilders(), services: services));
+        started?.Invoke(stage);
 
         using var audio = SdlAudioOutput.Open(stage.Audio, log);
         var loop = new FrameLoop(window, stage, renderer);

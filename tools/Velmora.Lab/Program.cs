@@ -1,7 +1,9 @@
 using System.CommandLine;
 using Velmora.Desktop.Startup;
+using Velmora.Driver.Tennis;
 using Velmora.Lab.Bench;
 using Velmora.Lab.Courts;
+using Velmora.Lab.Play;
 using Velmora.Lab.Rally;
 using Velmora.Lab.Shots;
 
@@ -57,7 +59,17 @@ var soundsFolder = new Argument<string>("DIR") { Description = "Where the WAV fi
 var sounds = new Command("sounds", "The match's sounds through the game's mixer, as WAV files to hear and measure.") { soundsFolder };
 sounds.SetAction(result => SoundsCommand.Run(result.GetRequiredValue(soundsFolder)));
 
-var root = new RootCommand("Velmora's lab: pictures and timings of the game.") { seed, shots, bench, sounds, rally };
+var photos = new Argument<string>("DIR") { Description = "Where the photographs go." };
+var pilot = new Option<string>("--skill") { Description = "The pilot's skill: novice, good or expert.", DefaultValueFactory = _ => "expert" };
+pilot.AcceptOnlyFromAmong("novice", "good", "expert");
+var play = new Command("play", "A whole match in the real window on an X display, played by X pointer swipes from a prepared save.")
+{
+    photos, size, pilot,
+};
+play.SetAction(result => PlayCommand.Run(
+    result.GetRequiredValue(photos), result.GetValue(size), TennisSkill.All.Single(s => s.Name == result.GetRequiredValue(pilot)), result.GetValue(seed)));
+
+var root = new RootCommand("Velmora's lab: pictures and timings of the game.") { seed, shots, bench, sounds, rally, play };
 try
 {
     return root.Parse(args).Invoke();

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Velmora.Engine;
 using Velmora.Engine.Graphics;
-using Velmora.Engine.Input;
 using Velmora.Engine.Scenes;
 using Velmora.Game.Match.Flight;
 using Velmora.Game.Match.Flow;
@@ -15,8 +14,10 @@ namespace Velmora.Driver.Tennis;
 /// after the other player's contact it swipes from where the ball will reach its player toward a spot of the far court, or, when
 /// it is to serve, from the ball in its hand toward the box.
 /// </summary>
-/// <remarks>It knows the game's feel as a practised player does: how long a swipe sends the ball how deep.</remarks>
-public sealed class TennisPlayer(GameController match, Func<Camera3D> camera, TennisSkill skill, Random random) : Node, IUpdatable
+/// <remarks>It knows the game's feel as a practised player does: how long a swipe sends the ball how deep. Its strokes go through
+/// <paramref name="hand"/>, the stage's own input queue when none is given.</remarks>
+public sealed class TennisPlayer(GameController match, Func<Camera3D> camera, TennisSkill skill, Random random, IPointerHand? hand = null)
+    : Node, IUpdatable
 {
     /// <summary>The depth a rally swipe measures against, and a serve's.</summary>
     private const float RallyLine = 11.884f;
@@ -28,8 +29,8 @@ public sealed class TennisPlayer(GameController match, Func<Camera3D> camera, Te
 
     private const float LongestSwipe = 0.85f;
 
-    private readonly Queue<Vector2> stroke = new();
-    private bool down;
+    private readonly List<Vector2> stroke = [];
+    private IPointerHand? finger = hand;
     private float wait = -1;
     private bool serveDue;
     private float sinceServeSwipe;
@@ -41,17 +42,18 @@ public sealed class TennisPlayer(GameController match, Func<Camera3D> camera, Te
 
     public int Serves { get; private set; }
 
-    protected override void OnCreated() => Listen(match.ball.Launched, OnLaunched);
+    protected override void OnCreated()
+    {
+        finger ??= Add(new StageHand());
+        Listen(match.ball.Launched, OnLaunched);
+    }
 
     public void OnUpdate()
     {
         if (match.matchEnded || match.paused || match.intro || match.cameraBrain is { IsBlending: true })
             return;
-        if (stroke.Count > 0)
-        {
-            Drag();
+        if (finger!.Busy)
             return;
-        }
 
         var user = match.User;
         if (user.playerState == PlayerController.STATE_WAIT_FOR_SERVE_INPUT && !user.isTargetSet && match.servingPlayer == GameController.PLAYER)
@@ -110,7 +112,7 @@ public sealed class TennisPlayer(GameController match, Func<Camera3D> camera, Te
         Plan(from, target, RallyLine);
     }
 
-    /// <summary>Lays out the stroke, one pointer position a frame, from the screen point of <paramref name="from"/>.</summary>
+    /// <summary>Lays out the stroke, one pointer position a frame, from the screen point of <paramref name="from"/>, and hands it to the finger.</summary>
     private void Plan(Vector3 from, Vector3 target, float depthLine)
     {
         var heading = new Vector3(target.X - from.X, 0, target.Z - from.Z);
@@ -128,26 +130,12 @@ public sealed class TennisPlayer(GameController match, Func<Camera3D> camera, Te
             return;
         var end = start + (Vector2.Normalize(along) * length * size.Y);
 
-        var frames = Math.Max(3, (int)MathF.Round(skill.SwipeSeconds / Math.Max(Stage.Time.RealDelta, 1e-3f)));
+        var frame = Math.Max(Stage.Time.RealDelta, 1e-3f);
+        var frames = Math.Max(3, (int)MathF.Round(skill.SwipeSeconds / frame));
+        stroke.Clear();
         for (var i = 0; i <= frames; i++)
-            stroke.Enqueue(Vector2.Lerp(start, end, i / (float)frames));
-    }
-
-    /// <summary>One pointer position a frame; the finger lifts a frame after it stops.</summary>
-    private void Drag()
-    {
-        var point = stroke.Dequeue();
-        if (down && stroke.Count == 0)
-        {
-            Stage.Input.Post(new InputEvent(InputKind.PointerReleased, point));
-            down = false;
-            return;
-        }
-
-        Stage.Input.Post(new InputEvent(down ? InputKind.PointerMoved : InputKind.PointerPressed, point));
-        down = true;
-        if (stroke.Count == 0)
-            stroke.Enqueue(point);
+            stroke.Add(Vector2.Lerp(start, end, i / (float)frames));
+        finger!.Stroke(stroke, frame);
     }
 
     /// <summary>The swipe length whose curve value is <paramref name="value"/>, read off the rising curve backwards.</summary>

@@ -5,6 +5,7 @@ using Velmora.Game.Match.Bridge;
 using Velmora.Game.Match.Hud;
 using Velmora.Game.Match.Loading;
 using Velmora.Game.Shell.Scenes;
+using Velmora.Game.Shell.Testers;
 using Velmora.Game.UI.Root;
 using Velmora.Lab.Courts;
 using Velmora.Lab.Shots;
@@ -13,7 +14,8 @@ using Velmora.Lab.UI;
 namespace Velmora.Lab.MatchFrame;
 
 /// <summary>The match's HUD over a court seen through the game camera, and each of its dialogs opened as a player meets it.</summary>
-internal sealed class MatchFrameSubject(string name, Action<GameScreen, LabMatchFrame>? open = null) : IShotSubject
+internal sealed class MatchFrameSubject(string name, Action<GameScreen, LabMatchFrame>? open = null, ICoreTestServices? testers = null)
+    : IShotSubject
 {
     public static IReadOnlyList<IShotSubject> All { get; } =
     [
@@ -25,6 +27,7 @@ internal sealed class MatchFrameSubject(string name, Action<GameScreen, LabMatch
         new MatchFrameSubject(nameof(ResultMatchModal), static (_, lab) => ShowResult(lab, won: true)),
         new MatchFrameSubject(nameof(ResultMatchModal) + "Lost", static (_, lab) => ShowResult(lab, won: false)),
         new MatchFrameSubject(nameof(ResultTrainingModal), static (_, _) => GameScreenBridge.ShowTrainingResult()),
+        new MatchFrameSubject(nameof(CoreTest), testers: new LabTesters()),
         new LiveMatchSubject(),
         new LoadingSubject(entering: true),
         new LoadingSubject(entering: false),
@@ -43,7 +46,7 @@ internal sealed class MatchFrameSubject(string name, Action<GameScreen, LabMatch
         var view = context.Stage.Root.Add(new Scene("PERSISTENT")).Add(new ViewController(shell));
         shell.SceneActivated.Raise(SceneEnum.BRAND);
         var lab = new LabMatchFrame();
-        var hud = context.Stage.Root.Add(GameScreen.CreateScene(lab, () => lab)).Descendants().OfType<GameScreen>().First();
+        var hud = context.Stage.Root.Add(GameScreen.CreateScene(lab, () => lab, testers)).Descendants().OfType<GameScreen>().First();
         await Delay.Seconds(0.1);
         GameScreenBridge.ShowHeader("Mor", "Kal", isPlayer: true);
         GameScreenBridge.SetScore(4, 3);

@@ -3,12 +3,14 @@ using Velmora.Engine.Text;
 using Velmora.Engine.Widgets;
 using Velmora.Engine.Widgets.Controls;
 using Velmora.Game.Career.Common;
+using Velmora.Game.Match.Loading;
 using Velmora.Game.UI.Sprites;
 
 namespace Velmora.Game.Career.Lobby;
 
 /// <summary>A small card on the way into a match: flag and name, rank, and the overall against the other side.</summary>
-/// <remarks>The loading screen reveals it with <see cref="Toggle"/>; a game without a round of a tour leaves it blank.</remarks>
+/// <remarks>The loading screen reveals it with <see cref="Toggle"/>; a game without a round of a tour shows what the loading
+/// screen hands it to fall back on, or nothing.</remarks>
 public sealed class LoadingStatsPanel : Panel
 {
     public const string TutorialName = "Marco";
@@ -17,6 +19,8 @@ public sealed class LoadingStatsPanel : Panel
     private readonly Label personalInfoText = new("", Styles.Body with { Weight = FontWeight.Bold, Wrap = false, MinSize = 20 }) { Sprites = UiSprites.Flags };
     private readonly Label rankText = new("", Styles.Secondary with { Wrap = false });
     private readonly Label overallText = new("", Styles.Figure with { Size = 40, Align = TextAlign.Right, Wrap = false }) { Sprites = UiSprites.Common };
+
+    private readonly Func<LoadingCardFacts?>? fallback;
 
     public LoadingStatsPanel(bool isPlayer)
     {
@@ -29,6 +33,10 @@ public sealed class LoadingStatsPanel : Panel
         Add(rankText).Span(Vector2.Zero, new Vector2(0.6f, 0.5f), new Vector2(24, 12), Vector2.Zero);
         Add(overallText).Span(new Vector2(0.5f, 0), new Vector2(1, 0.5f), new Vector2(0, 8), new Vector2(-24, 0));
     }
+
+    /// <param name="fallback">The side as the loading screen knows it, shown when the tour has no record of the round.</param>
+    public LoadingStatsPanel(bool isPlayer, Func<LoadingCardFacts?> fallback)
+        : this(isPlayer) => this.fallback = fallback;
 
     public bool IsPlayer { get; }
 
@@ -71,6 +79,12 @@ public sealed class LoadingStatsPanel : Panel
         if (character is null)
         {
             (personalInfoText.Text, rankText.Text, overallText.Text) = ("", "", "");
+            if (fallback?.Invoke() is { } facts)
+            {
+                personalInfoText.Text = Name(facts.Country, facts.Name, facts.Surname);
+                SetOverall(facts.Overall, facts.OtherOverall);
+            }
+
             return;
         }
 

@@ -35,8 +35,10 @@ public sealed class CoreGameScene : Scene, ILateUpdatable
         Camera = Add(new Camera3D { ClearColor = Color.Hex(0x9DC3EA), FieldOfView = GameFieldOfView, Near = 0.5f, Far = 300 });
         Controller.cameraBrain = Add(new CameraBrain(Camera) { DefaultBlend = new CameraBlendStyle(MatchController.IntroBlendSeconds) });
         PlaceCameras(Controller.vc);
-        Fade = Add(new Canvas(DrawLayer.Screen) { Order = 100 }).Add(new Panel { Fill = Color.Black, Alpha = 0 });
+        var screen = Add(new Canvas(DrawLayer.Screen) { Order = 100 });
+        Fade = screen.Add(new Panel { Fill = Color.Black, Alpha = 0 });
         Fade.Stretch();
+        screen.Add(Controller.btnSkip.OnClick(Controller.SkipIntroNow));
         Tuning = Add(new Canvas(DrawLayer.Screen) { Order = 110 }).Add(new TuningPanels(Controller, hub.TestersMode));
         PlayerAids.Current = new SceneAids(Camera, Controller);
     }

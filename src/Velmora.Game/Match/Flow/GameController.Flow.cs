@@ -19,8 +19,8 @@ public sealed partial class GameController
         // Once the characters have gone back, the match only waits for its scene to go.
         if (models[PLAYER] is null)
             return;
-        if (intro && !skipping && (cmn!.isInput || Stage.Input.WasPressed(Key.Escape)))
-            StartRoutine(SkipIntro());
+        if (intro && (cmn!.isInput || Stage.Input.WasPressed(Key.Escape)))
+            SkipIntroNow();
         else if (!intro && Stage.Input.WasPressed(Key.Escape))
             OnEscape();
 
@@ -185,6 +185,9 @@ public sealed partial class GameController
     /// <summary>Gives the characters back to the menus before the match scenes go.</summary>
     public void UnloadMenuModels()
     {
+        // The match may stay loaded a while longer (an advertisement holds the way out): nothing it still runs may move the
+        // characters once they are the menus' again.
+        StopRoutines();
         vc[VC_GAME].Follow = null;
         Add(ball);
         for (var side = PLAYER; side <= AI; side++)

@@ -1,5 +1,10 @@
+using System.Numerics;
 using Microsoft.Extensions.Logging;
 using Velmora.Engine.Timing;
+using Velmora.Engine.Widgets;
+using Velmora.Engine.Widgets.Controls;
+using Velmora.Game.UI.Common;
+using Velmora.Game.UI.Root;
 
 namespace Velmora.Game.Match.Flow;
 
@@ -14,6 +19,30 @@ public sealed partial class GameController
 
     private Routine? introRoutine;
     private bool skipping;
+
+    /// <summary>Says that the intro can be cut short; any touch or Escape does it too.</summary>
+    public SimpleButton btnSkip { get; } = MakeSkipButton();
+
+    /// <summary>Cuts the intro short, once.</summary>
+    public void SkipIntroNow()
+    {
+        if (intro && !skipping)
+            StartRoutine(SkipIntro());
+    }
+
+    private static SimpleButton MakeSkipButton()
+    {
+        var button = new SimpleButton(ButtonStyle.Secondary)
+        {
+            AnchorMin = new Vector2(1, 0),
+            AnchorMax = new Vector2(1, 0),
+            Pivot = new Vector2(1, 0),
+            SizeDelta = new Vector2(260, 80),
+            AnchoredPosition = new Vector2(-Theme.Space(6), Theme.Space(6)),
+        };
+        button.SetLabel(UiText.Get("IntroSkip"));
+        return button;
+    }
 
     private IEnumerable<Pause> IntroCameras()
     {
@@ -43,6 +72,7 @@ public sealed partial class GameController
     {
         User.SetInputEnabled(false);
         Stage.Log.LogInformation("skip intro");
+        btnSkip.Active = false;
         skipping = true;
         yield return Engine.Timing.Pause.NextFrame;
 
@@ -56,6 +86,7 @@ public sealed partial class GameController
         courtController?.EnableObstacles(false, true);
         Session!.ShowIntroUI();
         yield return Engine.Timing.Pause.Scaled(SkipSettle);
+        btnSkip.Active = false;
         skipping = false;
         intro = false;
         CoinToss();
@@ -64,6 +95,7 @@ public sealed partial class GameController
     private void EndIntro()
     {
         Session!.ShowIntroUI();
+        btnSkip.Active = false;
         intro = false;
         CoinToss();
     }

@@ -49,13 +49,8 @@ public sealed class HubMatch(GameManager hub) : IMatchHub
     public (Athlete Player, Athlete Opponent)? BorrowModels() =>
         HomeAthletes.Ensure().Lend(Config?.opponent is DataFormula.CharacterState { loadout: { } look } ? [.. look] : null);
 
-    /// <summary>Takes the characters back; the match may stay loaded a while longer (an advertisement holds the way out), so
-    /// whatever it still had running stops here rather than move characters that are the menus' again.</summary>
-    public void ReturnModels(Athlete player, Athlete opponent)
-    {
-        (hub.Match as Engine.Scenes.Node)?.StopRoutines();
-        HomeAthletes.Current?.TakeBack(player, opponent);
-    }
+    /// <summary>Takes the characters back.</summary>
+    public void ReturnModels(Athlete player, Athlete opponent) => HomeAthletes.Current?.TakeBack(player, opponent);
 
     public void Attach(GameController match) => hub.Match = match;
 

@@ -12,6 +12,7 @@ using Velmora.Game.Match.Flow;
 using Velmora.Game.Match.Hud.Aids;
 using Velmora.Game.Match.Player;
 using Velmora.Game.Shell.Scenes;
+using Velmora.Game.Shell.Testers;
 using Velmora.Game.UI.Dialogs;
 using Velmora.Game.UI.Root;
 using Velmora.Game.UI.Tutorial;
@@ -104,13 +105,16 @@ public sealed class GameScreen : Widget, IMatchHud, IUpdatable
     public MatchMarkers? Markers { get; private set; }
 
     /// <summary>The scene of the HUD, with a place for the match's dialogs over it.</summary>
-    public static Scene CreateScene() => CreateScene(HubMatchFrame.Instance, static () => MatchPlay.Current);
+    public static Scene CreateScene() => CreateScene(HubMatchFrame.Instance, static () => MatchPlay.Current, HubCoreTest.Instance);
 
-    public static Scene CreateScene(IMatchFrameServices services, Func<IMatchPlay?> play)
+    /// <param name="testers">The testers' match panel's services; without them the HUD has no such panel.</param>
+    public static Scene CreateScene(IMatchFrameServices services, Func<IMatchPlay?> play, ICoreTestServices? testers = null)
     {
         var scene = new Scene(SceneBuilders.NameOf(SceneEnum.GAME));
         var canvas = scene.Add(new Canvas());
         canvas.Add(new GameScreen(services, play));
+        if (testers is not null)
+            canvas.Add(new CoreTest(testers));
         canvas.Add(new ModalsParentSetter());
         return scene;
     }

@@ -29,6 +29,7 @@ public sealed class LoadingScreen : ScreenController
 
     private static readonly GameLocal<TaskTracking> tasks = new(() => new TaskTracking());
     private static readonly GameLocal<Func<bool, Camera3D?>?> portraits = new((Func<bool, Camera3D?>?)null);
+    private static readonly GameLocal<LoadingCardMaker?> cards = new((LoadingCardMaker?)null);
 
     private readonly DynamicPanel playerPanel;
     private readonly DynamicPanel opponentPanel;
@@ -52,8 +53,8 @@ public sealed class LoadingScreen : ScreenController
         opponentPanel = rightPanel.Add(new DynamicPanel(horizontal: false, inverse: false));
         PlayerPortrait = Portrait(playerPanel);
         OpponentPortrait = Portrait(opponentPanel);
-        PlayerStats = playerPanel.GetContentTransform().Add(new LoadingStatsPanel(alignRight: false));
-        OpponentStats = opponentPanel.GetContentTransform().Add(new LoadingStatsPanel(alignRight: true));
+        PlayerStats = Card(playerPanel, isPlayer: true);
+        OpponentStats = Card(opponentPanel, isPlayer: false);
         textDebug = Add(new Label(string.Empty, new TextFormat(96, FontWeight.Bold, Theme.Colors.Main, TextAlign.Center, TextVerticalAlign.Middle, Wrap: false))
         {
             AnchorMin = new Vector2(0.5f, 0.5f),
@@ -94,6 +95,13 @@ public sealed class LoadingScreen : ScreenController
         set => portraits.Value = value;
     }
 
+    /// <summary>The stats cards of the two sides, once the career hands in their maker; without it the portraits stand alone.</summary>
+    public static LoadingCardMaker? Cards
+    {
+        get => cards.Value;
+        set => cards.Value = value;
+    }
+
     /// <summary>Leaving a game, not entering one.</summary>
     public bool fromGame { get; private set; }
 
@@ -111,9 +119,9 @@ public sealed class LoadingScreen : ScreenController
 
     public CameraView OpponentPortrait { get; }
 
-    public LoadingStatsPanel PlayerStats { get; }
+    public LoadingCard? PlayerStats { get; }
 
-    public LoadingStatsPanel OpponentStats { get; }
+    public LoadingCard? OpponentStats { get; }
 
     public bool SidePanelsShown => leftPanel.Active;
 
@@ -152,6 +160,35 @@ public sealed class LoadingScreen : ScreenController
             AnchorMax = new Vector2(side == 0 ? 0.36f : 0.94f, 0.95f),
         };
         return panel;
+    }
+
+    private LoadingCard? Card(DynamicPanel panel, bool isPlayer)
+    {
+        if (Cards?.Invoke(isPlayer, () => FactsOf(isPlayer)) is not { } card)
+            return null;
+        var content = panel.GetContentTransform();
+        content.Add(card.Widget);
+        card.Widget.AnchorMin = card.Widget.AnchorMax = card.Widget.Pivot = new Vector2(0.5f, 0);
+        card.Toggle(false);
+        return card;
+    }
+
+    /// <summary>The side as the hand-over record has it, or the user's profile when the record names no player.</summary>
+    private LoadingCardFacts? FactsOf(bool isPlayer)
+    {
+        var config = services.Config;
+        if (isPlayer)
+        {
+            var profile = services.Profile;
+            var player = config?.player;
+            return new LoadingCardFacts(
+                player?.country ?? profile.Country, player?.name ?? profile.Name, player?.surname ?? profile.Surname,
+                services.PlayerOverall, config?.opponent?.stats?.GetTotal() ?? 0);
+        }
+
+        return config?.opponent is { } opponent
+            ? new LoadingCardFacts(opponent.country ?? "", opponent.name ?? "", opponent.surname ?? "", opponent.stats?.GetTotal() ?? 0, services.PlayerOverall)
+            : null;
     }
 
     private static CameraView Portrait(DynamicPanel panel)
@@ -193,6 +230,10 @@ public sealed class LoadingScreen : ScreenController
         if (!shown)
             Spinner.RotateTo(-360, 1.2f).With(Ease.Linear).Repeat();
         textDebug.Format = textDebug.Format with { Size = shown ? 96 : 56, Color = shown ? Theme.Colors.Main : Color.White };
+
+        // The two sides come in on every visit; on the way out, and for the other games, their panels are only hidden.
+        playerPanel.Activate(() => PlayerStats?.Toggle(true)).Forget();
+        opponentPanel.Activate(() => OpponentStats?.Toggle(true)).Forget();
         if (!shown)
             return;
 
@@ -206,16 +247,6 @@ public sealed class LoadingScreen : ScreenController
                 side.AnchorMin = side.AnchorMin with { Y = 0.42f };
             leftPanel.AnchorMax = leftPanel.AnchorMax with { Y = 0.42f + 0.22f };
             rightPanel.AnchorMax = rightPanel.AnchorMax with { Y = 0.42f + 0.22f };
-        }
-        var profile = services.Profile;
-        var player = config?.player;
-        var opponent = config?.opponent;
-        playerPanel.Activate(() => PlayerStats.Toggle(
-            true, player?.country ?? profile.Country, player?.name ?? profile.Name, player?.surname ?? profile.Surname, services.PlayerOverall)).Forget();
-        if (opponent is not null)
-        {
-            opponentPanel.Activate(() => OpponentStats.Toggle(
-                true, opponent.country ?? "", opponent.name ?? "", opponent.surname ?? "", opponent.stats?.GetTotal() ?? 0)).Forget();
         }
     }
 

@@ -18,6 +18,11 @@ internal static class AreaJoins
         var portraits = new HomePortraits();
         CharacterPortraits.Source = portraits;
         LoadingScreen.Portraits = portraits.CameraForMatch;
+        LoadingScreen.Cards = static (isPlayer, fallback) =>
+        {
+            var card = new LoadingStatsPanel(isPlayer, fallback);
+            return new LoadingCard(card, card.Toggle);
+        };
         LobbyDialogs.Current = new LootbagSlotDialogs();
     }
 

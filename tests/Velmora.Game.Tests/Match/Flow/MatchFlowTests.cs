@@ -73,11 +73,14 @@ public sealed class MatchFlowTests
     {
         using var rig = new MatchRig().Started();
         var (user, opponent) = (rig.User.Body, rig.Opponent.Body);
+        var lateStep = false;
+        rig.Match.After(0.5f, () => lateStep = true, Engine.Timing.Clock.Scaled);
         rig.Match.UnloadMenuModels();
         Assert.True(user.IsDestroyed && opponent.IsDestroyed, "the match's own characters go with it");
         Assert.Equal(rig.Match, rig.Ball.Parent);
 
         rig.Host.Run(2);
+        Assert.False(lateStep, "the match's own routines stop with the hand-back, whoever takes the characters");
         rig.Scene.Destroy();
         rig.Host.Step();
     }
@@ -94,6 +97,38 @@ public sealed class MatchFlowTests
         Assert.False(rig.Match.intro);
         rig.Host.Run(4);
         Assert.Equal(["header Ald Bo True", "ball user"], rig.Told);
+    }
+
+    [Theory]
+    [InlineData("button")]
+    [InlineData("escape")]
+    [InlineData("none")]
+    public void The_skip_button_shows_through_the_intro_and_its_click_or_Escape_cuts_it_short(string how)
+    {
+        using var rig = new MatchRig();
+        rig.Host.Run(0.5);
+        var skip = rig.Match.btnSkip;
+        Assert.True(skip.ActiveInTree && rig.Match.intro);
+
+        if (how == "button")
+        {
+            rig.Host.Stage.Widgets.Layout();
+            var at = rig.Host.Stage.Widgets.CanvasToWindow(skip.LocalToCanvas(skip.LocalRect.Center));
+            rig.Host.Stage.Input.Post(new Engine.Input.InputEvent(Engine.Input.InputKind.PointerPressed, at));
+            rig.Host.Step();
+            rig.Host.Stage.Input.Post(new Engine.Input.InputEvent(Engine.Input.InputKind.PointerReleased, at));
+        }
+        else if (how == "escape")
+        {
+            rig.Press(Engine.Input.Key.Escape);
+        }
+
+        rig.Host.Run(0.2);
+        Assert.Equal(how == "none", skip.ActiveInTree);
+        rig.Host.Run(0.6);
+        Assert.Equal(how == "none", rig.Match.intro);
+        rig.Host.Run(6);
+        Assert.False(rig.Match.intro || skip.ActiveInTree);
     }
 
     [Fact]

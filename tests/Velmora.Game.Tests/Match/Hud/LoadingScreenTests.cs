@@ -1,3 +1,4 @@
+using Velmora.Game.Career.Lobby;
 using Velmora.Game.Match.Hud;
 using Velmora.Game.Match.Loading;
 using Velmora.Game.Shell.Ads;
@@ -26,8 +27,11 @@ public sealed class LoadingScreenTests
         Assert.InRange(entering.FactIndex, 1, LoadingScreen.FactCount);
         Assert.Equal(UiText.Get("Fact" + entering.FactIndex), entering.FactText.Text);
         Assert.Equal(("VS", true), (entering.textDebug.Text, entering.SidePanelsShown));
-        Assert.Contains("Ilse", entering.OpponentStats.Name.Text, StringComparison.Ordinal);
-        Assert.Contains("40", entering.OpponentStats.Overall.Text, StringComparison.Ordinal);
+        // The career's card, filled from the hand-over record: this match was booked without the lobby's round record.
+        var opponent = Assert.IsType<LoadingStatsPanel>(entering.OpponentStats!.Widget);
+        Assert.Contains("Ilse", opponent.PersonalInfo, StringComparison.Ordinal);
+        Assert.Contains("40", opponent.OverallText, StringComparison.Ordinal);
+        Assert.NotEmpty(Assert.IsType<LoadingStatsPanel>(entering.PlayerStats!.Widget).PersonalInfo);
         Assert.False(hub.Scene.LoadedScenes.GetValueOrDefault(SceneEnum.GAME));
 
         game.Driver.RunUntil(() => game.Current == SceneEnum.GAME && entering.IsDestroyed);
@@ -42,6 +46,7 @@ public sealed class LoadingScreenTests
         var leaving = game.Driver.Find<LoadingScreen>();
         game.Driver.Run(0.5);
         Assert.Equal((UiText.Get("Loading"), false), (leaving.textDebug.Text, leaving.SidePanelsShown));
+        Assert.Equal((1f, 1f), (leaving.PlayerStats!.Widget.Alpha, leaving.OpponentStats!.Widget.Alpha));
         Assert.Empty(game.Driver.FindAll<GameScreen>());
 
         game.Driver.RunUntil(() => game.Current == SceneEnum.MATCH && leaving.IsDestroyed);
