@@ -30,8 +30,8 @@ public sealed class Athlete : Node3D
         ];
         RacketAttachPoints =
         [
-            Armature.Bone(AthleteBones.RightGrip).Add(new Node3D { LocalRotation = AthleteAnchors.RacketInFist(Side.Right) }),
-            Armature.Bone(AthleteBones.LeftGrip).Add(new Node3D { LocalRotation = AthleteAnchors.RacketInFist(Side.Left) }),
+            Armature.Bone(AthleteBones.RightRacket).Add(new Node3D { LocalRotation = AthleteAnchors.RacketInFist(Side.Right) }),
+            Armature.Bone(AthleteBones.LeftRacket).Add(new Node3D { LocalRotation = AthleteAnchors.RacketInFist(Side.Left) }),
         ];
 
         // The racket's own origin is the fist: the handle reaches below it and the strings above.
