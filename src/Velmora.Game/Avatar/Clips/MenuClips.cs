@@ -58,12 +58,12 @@ internal static class MenuClips
     public static AnimationClip Spin()
     {
         var clip = Start("special_1", 2.6f);
-        var hand = new Vector3(0.18f, 1.02f, 0.3f);
+        var hand = new Vector3(0.1f, 1.02f, 0.3f);
         for (var i = 0; i <= 8; i++)
         {
             var time = 0.5f + (i * 0.15f);
             var angle = i * MathF.PI / 2;
-            var axis = new Vector3(0.25f * MathF.Sin(angle), 0.85f, 0.35f * MathF.Cos(angle));
+            var axis = new Vector3(0.15f * MathF.Sin(angle), 0.85f, 0.35f * MathF.Cos(angle));
             clip.Grip(time, hand, axis, new Vector3(MathF.Cos(angle), 0, -MathF.Sin(angle)));
         }
 
@@ -96,11 +96,11 @@ internal static class MenuClips
         var clip = Start("special_3", 3);
         return Finish(clip.Hips(0.8f, Hips + new Vector3(0.02f, -0.05f, 0), yaw: 45, pitch: 8)
             .Trunk(0.8f, 35, 6, headYaw: -60)
-            .Grip(0.8f, new Vector3(0.6f, 1.2f, -0.35f), new Vector3(0.15f, 0.75f, -0.65f), new Vector3(1, 0.3f, 0))
+            .Grip(0.8f, new Vector3(0.28f, 1.2f, -0.3f), new Vector3(-0.05f, 0.85f, -0.5f), new Vector3(1, 0.3f, 0))
             .Free(0.8f, new Vector3(0.15f, 1.25f, 0.45f))
             .Hips(1.5f, Hips + new Vector3(-0.02f, -0.05f, 0.02f), yaw: -10, pitch: 10)
             .Trunk(1.5f, -10, 8, headYaw: 20)
-            .Grip(1.5f, new Vector3(0.2f, 0.95f, 0.45f), Vector3.Normalize(new Vector3(0.85f, 0.05f, 0.5f)), new Vector3(0, 0.1f, 1))
+            .Grip(1.5f, new Vector3(0.1f, 0.95f, 0.4f), Vector3.Normalize(new Vector3(0.25f, 0.5f, 0.8f)), new Vector3(0, 0.1f, 1))
             .Free(1.5f, new Vector3(-0.35f, 1.0f, 0.15f))
             .Hips(2f, Hips + new Vector3(-0.02f, -0.03f, 0.02f), yaw: -35, pitch: 6)
             .Trunk(2f, -35, 4, headYaw: 40)

@@ -153,7 +153,11 @@ public sealed class Athlete : Node3D
         point.Add(Racket);
         Racket.LocalPosition = Vector3.Zero;
         Racket.LocalRotation = Quaternion.Identity;
+        RacketHandChanged?.Invoke(rightHanded);
     }
+
+    /// <summary>Raised when the racket changes hands, with true for the right; a portrait frames the racket side by it.</summary>
+    public event Action<bool>? RacketHandChanged;
 
     private SkinnedMeshRenderer Skinned(Node3D parent, Mesh mesh, Material material)
     {
