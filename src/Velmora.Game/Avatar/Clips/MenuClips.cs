@@ -67,6 +67,10 @@ internal static class MenuClips
             clip.Grip(time, hand, axis, new Vector3(MathF.Cos(angle), 0, -MathF.Sin(angle)));
         }
 
+        // On the way up and down again the racket turns over in front, head first, rather than sweeping out to the side.
+        foreach (var time in (ReadOnlySpan<float>)[0.3f, 2.1f])
+            clip.Grip(time, Vector3.Lerp(Hand, hand, 0.55f), Vector3.Normalize(new Vector3(0, 0.3f, 1)), new Vector3(0, 0.95f, -0.3f));
+
         clip.Free(0.5f, hand + new Vector3(-0.2f, 0.05f, 0.05f))
             .Free(1.7f, hand + new Vector3(-0.2f, 0.05f, 0.05f))
             .Trunk(0.5f, 0, 10, headPitch: 25)
@@ -94,7 +98,8 @@ internal static class MenuClips
     public static AnimationClip ShadowSwing()
     {
         var clip = Start("special_3", 3);
-        return Finish(clip.Hips(0.8f, Hips + new Vector3(0.02f, -0.05f, 0), yaw: 45, pitch: 8)
+        return Finish(clip.Grip(0.45f, new Vector3(0.3f, 1.02f, 0.08f), Vector3.Normalize(new Vector3(0.05f, 0.75f, 0.65f)), new Vector3(0, -0.65f, 0.75f))
+            .Hips(0.8f, Hips + new Vector3(0.02f, -0.05f, 0), yaw: 45, pitch: 8)
             .Trunk(0.8f, 35, 6, headYaw: -60)
             .Grip(0.8f, new Vector3(0.28f, 1.2f, -0.3f), new Vector3(-0.05f, 0.85f, -0.5f), new Vector3(1, 0.3f, 0))
             .Free(0.8f, new Vector3(0.15f, 1.25f, 0.45f))

@@ -12,12 +12,10 @@ public sealed class PortraitFramingTests
     /// <summary>How far the frame reaches round the middle of the strings, with a little room to spare.</summary>
     private const float FrameRadius = 0.17f;
 
-    /// <summary>
-    /// Every menu move but the shadow swing and the racket spin, whose racket head still swings past the portrait's side.
-    /// </summary>
+    /// <summary>The breathing idle and every flourish the menu plays.</summary>
     private static AnimationClip[] Moves =>
     [
-        MenuClips.Idle(), MenuClips.LookAround(), MenuClips.Tug(), MenuClips.Bounce(), MenuClips.ArmStretch(),
+        MenuClips.Idle(), MenuClips.LookAround(), MenuClips.Tug(), MenuClips.Spin(), MenuClips.Bounce(), MenuClips.ShadowSwing(), MenuClips.ArmStretch(),
         MenuClips.FistPump(), MenuClips.LookAtStrings(), MenuClips.ShoulderRoll(), MenuClips.SideLunge(), MenuClips.Switch(),
     ];
 
