@@ -126,8 +126,8 @@ internal sealed class BodyGeometry
         // The neck, from inside the collar up into the skull.
         skin.Weigh = fields.Trunk;
         skin.Loft(SkinLayout.Neck, Pieces.Ring(ring), [
-            new(new Vector3(0, 1.62f, -0.016f), new Vector2(0.068f, 0.064f)),
-            new(new Vector3(0, 1.55f, -0.016f), new Vector2(0.071f, 0.066f)),
+            new(new Vector3(0, 1.62f, -0.016f), new Vector2(0.06f, 0.06f)),
+            new(new Vector3(0, 1.55f, -0.016f), new Vector2(0.062f, 0.062f)),
             new(new Vector3(0, 1.44f, -0.014f), new Vector2(0.074f, 0.068f))]);
     }
 
@@ -183,7 +183,7 @@ internal sealed class BodyGeometry
     {
         var tipY = -0.029f;
         var bridge = face.NoseBridge;
-        ReadOnlySpan<(float Y, float Lift, float Half)> stations = [(0.01f, 0, 0.0075f), (-0.002f, 0.0016f + (0.0018f * bridge), 0.0068f), (-0.016f, 0.0045f + (0.0032f * bridge), 0.0072f), (tipY + 0.004f, 0.007f + (0.0038f * bridge), 0.0074f)];
+        ReadOnlySpan<(float Y, float Lift, float Half)> stations = [(0.01f, 0, 0.0068f), (-0.002f, 0.0016f + (0.0018f * bridge), 0.0056f), (-0.016f, 0.0045f + (0.0032f * bridge), 0.0066f), (tipY + 0.004f, 0.007f + (0.0038f * bridge), 0.0082f)];
         var path = new LoftStation[stations.Length];
         for (var k = 0; k < stations.Length; k++)
         {
@@ -208,8 +208,8 @@ internal sealed class BodyGeometry
         var (eye, _) = EyePlace(s);
         var x0 = eye.X - HeadCentre.X;
         var y0 = eye.Y - HeadCentre.Y + 0.02f - (lidDrop * 0.5f);
-        var thick = 0.0034f + (0.0012f * face.Brow);
-        ReadOnlySpan<(float Across, float Rise, float Half)> stations = [(-0.02f, 0, 0.9f), (-0.01f, 0.55f, 1), (0.004f, 1, 0.8f), (0.018f, 0.3f, 0.35f)];
+        var thick = 0.0028f + (0.001f * face.Brow);
+        ReadOnlySpan<(float Across, float Rise, float Half)> stations = [(-0.02f, 0, 0.95f), (-0.009f, 0.6f, 1), (0.005f, 1, 0.7f), (0.018f, 0.2f, 0.3f)];
         var path = new LoftStation[stations.Length];
         for (var k = 0; k < stations.Length; k++)
         {

@@ -19,7 +19,7 @@ public static class HeadShape
         var lower = WeightField.Smooth(0.05f, -0.95f, p.Y);
         var front = WeightField.Smooth(0.1f, 0.9f, p.Z);
         var cheek = WeightField.Smooth(-0.6f, -0.1f, p.Y) * WeightField.Smooth(0.3f, -0.4f, p.Y);
-        var widthX = 1 - (lower * (0.17f - ((face.Cheeks - 1) * 1.5f))) + (cheek * 0.04f * face.Cheeks);
+        var widthX = 1 - (lower * (0.22f - ((face.Cheeks - 1) * 1.5f))) + (cheek * 0.04f * face.Cheeks);
         var depth = 1 - (front * lower * 0.12f) + (WeightField.Smooth(0, -0.8f, p.Z) * WeightField.Smooth(-0.2f, 0.6f, p.Y) * 0.06f);
         var shaped = new Vector3(p.X * widthX, p.Y, p.Z * depth);
 

@@ -46,10 +46,11 @@ public sealed class PhotoBooth : Node3D
     public const float FieldOfView = 33;
 
     /// <summary>Turns the athlete and sets the camera for a right-hander or, mirrored, a left-hander.</summary>
+    /// <remarks>The turn is the rig's, so an athlete put back on the rig standing straight after a match keeps it.</remarks>
     private void Frame(bool rightHanded)
     {
         var s = rightHanded ? 1 : -1;
-        Character.LocalRotation = Rotations.Yaw(-14 * s);
+        Rig.LocalRotation = Rotations.Yaw(-14 * s);
         Camera.LocalPosition = new Vector3(CameraSide * s, 1.17f, 4.6f);
         Camera.LocalRotation = Rotations.Euler(3.2f, 180 + (CameraTurn * s), 0);
     }

@@ -30,7 +30,7 @@ internal static class SkinArt
 
         // Blush on the cheeks, shade under the jaw and on the neck's top, so the face reads as round.
         var head = R(SkinLayout.Head);
-        using var blush = new SKPaint { Shader = SKShader.CreateRadialGradient(new SKPoint(0, 0), 1, [PatternPainter.Colour(skin.Warm, 170), PatternPainter.Colour(skin.Warm, 0)], SKShaderTileMode.Clamp) };
+        using var blush = new SKPaint { Shader = SKShader.CreateRadialGradient(new SKPoint(0, 0), 1, [PatternPainter.Colour(skin.Warm, 120), PatternPainter.Colour(skin.Warm, 0)], SKShaderTileMode.Clamp) };
         foreach (var across in (ReadOnlySpan<float>)[0.41f, 0.59f])
         {
             canvas.Save();
@@ -42,7 +42,7 @@ internal static class SkinArt
 
         // Shade in the hollow under each cheekbone and light on its top, so the bone reads in a flat light.
         Spot(canvas, head, [0.375f, 0.625f], 0.69f, 0.06f, 0.06f, 0x2A1A12, 45);
-        Spot(canvas, head, [0.39f, 0.61f], 0.55f, 0.05f, 0.035f, 0xFFF2E0, (byte)(name is "brown" or "deep" ? 70 : 35));
+        Spot(canvas, head, [0.39f, 0.61f], 0.55f, 0.05f, 0.035f, 0xFFF2E0, (byte)(name is "brown" or "deep" ? 45 : 30));
         Marks(canvas, head, name);
 
         using var jaw = new SKPaint { Shader = SKShader.CreateLinearGradient(new SKPoint(0, head.Top + (head.Height * 0.8f)), new SKPoint(0, head.Bottom), [PatternPainter.Colour(0, 0), PatternPainter.Colour(0x2A1A12, 60)], SKShaderTileMode.Clamp) };
@@ -115,9 +115,10 @@ internal static class SkinArt
     private static float Hairline(float across, float back, float front)
     {
         var facing = MathF.Cos((across - 0.5f) * MathF.Tau);
-        var frontShare = Math.Clamp((facing - 0.2f) / 0.8f, 0, 1);
+        // The face's edge comes in fast from the temples, so the hair stops at the sideburns instead of framing the cheeks.
+        var frontShare = Math.Clamp((facing + 0.15f) / 0.85f, 0, 1);
         var ears = MathF.Exp(-MathF.Pow((MathF.Abs(across - 0.5f) - 0.25f) * 14, 2));
-        return float.Lerp(back, front, frontShare * frontShare * (3 - (2 * frontShare))) - (ears * 0.06f);
+        return float.Lerp(back, front, frontShare * frontShare * (3 - (2 * frontShare))) - (ears * 0.1f);
     }
 
     public static void Hair(SKCanvas canvas, string style)
