@@ -64,25 +64,31 @@ internal sealed class BodyGeometry
         return cloth.Build(name);
     }
 
-    /// <summary>The eyes: whites, irises with a darker rim, pupils and glints, in colours of their own.</summary>
+    /// <summary>The eyes: whites, irises with a darker rim, pupils and glints.</summary>
+    /// <remarks>The iris takes its colour from the skin picture's eyes region, so each skin has eyes of its own; the rest is white there.</remarks>
     public Mesh Eyes(string name)
     {
         var eyes = new Pieces(SkinLayout.Size, fields.Head);
-        var white = new LayoutRect(0, 0, 1, 1);
+        var region = SkinLayout.Eyes;
         var segments = 10 + (fine * 6);
         foreach (var s in (ReadOnlySpan<float>)[-1, 1])
         {
             var (at, turn) = EyePlace(s);
             var look = at + new Vector3(0.0012f * s, -0.0004f, 0);
-            eyes.Coloured(Pieces.Sphere(segments, segments / 2), Pieces.Place(new Vector3(0.0168f, 0.0118f, 0.008f), at, turn), Color.Hex(0xF2EEE8), white);
-            eyes.Coloured(Pieces.Sphere(segments, segments / 2), Pieces.Place(new Vector3(0.0097f, 0.0103f, 0.0036f), look + new Vector3(0, 0, 0.0052f)), Color.Hex(0x2A1A10), white);
-            eyes.Coloured(Pieces.Sphere(segments, segments / 2), Pieces.Place(new Vector3(0.0082f, 0.0087f, 0.0036f), look + new Vector3(0, 0, 0.0057f)), Color.Hex(0x6A4528), white);
-            eyes.Coloured(Pieces.Sphere(segments, segments / 2), Pieces.Place(new Vector3(0.0042f, 0.0045f, 0.002f), look + new Vector3(0, 0, 0.0089f)), Color.Hex(0x0E0908), white);
-            eyes.Coloured(Pieces.Sphere(8, 4), Pieces.Place(new Vector3(0.0017f), look + new Vector3(0.0026f, 0.0026f, 0.0099f)), Color.Hex(0xFFFFFF), white);
+            eyes.Coloured(Pieces.Sphere(segments, segments / 2), Pieces.Place(new Vector3(0.0168f, 0.0118f, 0.008f), at, turn), Color.Hex(0xF2EEE8), region, WhiteAt);
+            eyes.Coloured(Pieces.Sphere(segments, segments / 2), Pieces.Place(new Vector3(0.0097f, 0.0103f, 0.0036f), look + new Vector3(0, 0, 0.0052f)), Color.Hex(0x4A4A4A), region, IrisAt);
+            eyes.Coloured(Pieces.Sphere(segments, segments / 2), Pieces.Place(new Vector3(0.0082f, 0.0087f, 0.0036f), look + new Vector3(0, 0, 0.0057f)), Color.White, region, IrisAt);
+            eyes.Coloured(Pieces.Sphere(segments, segments / 2), Pieces.Place(new Vector3(0.0042f, 0.0045f, 0.002f), look + new Vector3(0, 0, 0.0089f)), Color.Hex(0x0E0908), region, WhiteAt);
+            eyes.Coloured(Pieces.Sphere(8, 4), Pieces.Place(new Vector3(0.0017f), look + new Vector3(0.0026f, 0.0026f, 0.0099f)), Color.Hex(0xFFFFFF), region, WhiteAt);
         }
 
         return eyes.Build(name);
     }
+
+    /// <summary>Where in the eyes region the white and the iris's colour lie, across it.</summary>
+    public const float WhiteAt = 0.25f;
+
+    public const float IrisAt = 0.75f;
 
     private (Vector3 At, Quaternion Turn) EyePlace(float s)
     {

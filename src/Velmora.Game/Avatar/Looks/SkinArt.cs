@@ -20,6 +20,7 @@ internal static class SkinArt
         canvas.DrawRect(R(SkinLayout.Ears), tone);
         using var warm = new SKPaint { Color = PatternPainter.Colour(skin.Warm, 100), IsAntialias = true };
         canvas.DrawRect(R(SkinLayout.Ears), warm);
+        Eyes(canvas, ItemPalettes.Iris.GetValueOrDefault(name, ItemPalettes.DefaultIris));
         using var lips = new SKPaint { Color = PatternPainter.Colour(skin.Lips), IsAntialias = true };
         var mouth = R(SkinLayout.Lips);
         canvas.DrawRect(mouth, lips);
@@ -47,6 +48,16 @@ internal static class SkinArt
 
         using var jaw = new SKPaint { Shader = SKShader.CreateLinearGradient(new SKPoint(0, head.Top + (head.Height * 0.8f)), new SKPoint(0, head.Bottom), [PatternPainter.Colour(0, 0), PatternPainter.Colour(0x2A1A12, 60)], SKShaderTileMode.Clamp) };
         canvas.DrawRect(head, jaw);
+    }
+
+    /// <summary>The eyes' region: the white of the eye and the iris's colour, which the eye meshes sample.</summary>
+    public static void Eyes(SKCanvas canvas, uint iris)
+    {
+        var eyes = R(SkinLayout.Eyes);
+        using var white = new SKPaint { Color = SKColors.White };
+        canvas.DrawRect(SKRect.Create(eyes.Left, eyes.Top, eyes.Width / 2, eyes.Height), white);
+        using var colour = new SKPaint { Color = PatternPainter.Colour(iris) };
+        canvas.DrawRect(SKRect.Create(eyes.MidX, eyes.Top, eyes.Width / 2, eyes.Height), colour);
     }
 
     /// <summary>A soft round spot of colour on the head region, centred at each of the given turns.</summary>
@@ -115,10 +126,9 @@ internal static class SkinArt
     private static float Hairline(float across, float back, float front)
     {
         var facing = MathF.Cos((across - 0.5f) * MathF.Tau);
-        // The face's edge comes in fast from the temples, so the hair stops at the sideburns instead of framing the cheeks.
-        var frontShare = Math.Clamp((facing + 0.15f) / 0.85f, 0, 1);
+        var frontShare = Math.Clamp((facing - 0.2f) / 0.8f, 0, 1);
         var ears = MathF.Exp(-MathF.Pow((MathF.Abs(across - 0.5f) - 0.25f) * 14, 2));
-        return float.Lerp(back, front, frontShare * frontShare * (3 - (2 * frontShare))) - (ears * 0.1f);
+        return float.Lerp(back, front, frontShare * frontShare * (3 - (2 * frontShare))) - (ears * 0.06f);
     }
 
     public static void Hair(SKCanvas canvas, string style)
