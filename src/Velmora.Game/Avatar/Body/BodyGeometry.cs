@@ -200,11 +200,13 @@ internal sealed class BodyGeometry
         skin.Solid(SkinLayout.Ears, LoftMesh(path, segments), Matrix4x4.Identity, 0.5f, 0.5f);
         var tip = OnFace(0, tipY, 0.0068f + (0.0038f * bridge));
         skin.Solid(SkinLayout.Ears, Pieces.Sphere(segments, segments / 2), Pieces.Place(new Vector3(0.0072f * MathF.Sqrt(face.NoseWidth), 0.0068f, 0.0066f), tip + new Vector3(0, -0.0005f, -0.002f)), 0.5f, 0.5f);
+        // The nose's base fills between the tip and the wings, so the three read as one nose, not three balls.
+        skin.Solid(SkinLayout.Ears, Pieces.Sphere(segments, segments / 2), Pieces.Place(new Vector3(0.0105f * face.NoseWidth, 0.0046f, 0.0062f), OnFace(0, tipY - 0.0022f, 0.0032f + (0.002f * bridge))), 0.5f, 0.5f);
         foreach (var s in (ReadOnlySpan<float>)[-1, 1])
         {
             // The wings lie back along the cheek, flat against it, with a shadowed nostril under each.
-            var wing = OnFace(0.0088f * s * face.NoseWidth, tipY - 0.001f, 0.0016f);
-            skin.Solid(SkinLayout.Ears, Pieces.Sphere(segments, segments / 2), Pieces.Place(new Vector3(0.0048f * face.NoseWidth, 0.0052f, 0.0068f), wing, Quaternion.CreateFromYawPitchRoll(0.9f * s, -0.2f, 0)), 0.5f, 0.5f);
+            var wing = OnFace(0.008f * s * face.NoseWidth, tipY - 0.0012f, 0.0008f);
+            skin.Solid(SkinLayout.Ears, Pieces.Sphere(segments, segments / 2), Pieces.Place(new Vector3(0.0042f * face.NoseWidth, 0.0047f, 0.006f), wing, Quaternion.CreateFromYawPitchRoll(0.9f * s, -0.2f, 0)), 0.5f, 0.5f);
             skin.Solid(SkinLayout.Lips, Pieces.Sphere(8, 4), Pieces.Place(new Vector3(0.0026f * face.NoseWidth, 0.001f, 0.0022f), OnFace(0.0042f * s * face.NoseWidth, tipY - 0.0062f, 0.0042f + (0.002f * bridge))), 0.5f, 0.85f);
         }
     }

@@ -87,7 +87,7 @@ internal static class SkinArt
                 // Thick over the nose's bridge and the tops of the cheeks, thinning outwards.
                 var across = 0.5f + ((random.NextSingle() - 0.5f) * spread * (0.4f + random.NextSingle()));
                 var down = 0.5f + (random.NextSingle() * 0.12f) + (MathF.Abs(across - 0.5f) * 0.3f);
-                canvas.DrawCircle(head.Left + (head.Width * across), head.Top + (head.Height * down), 0.9f + (random.NextSingle() * 1.1f), dot);
+                canvas.DrawCircle(head.Left + (head.Width * across), head.Top + (head.Height * down), 0.7f + (random.NextSingle() * 0.8f), dot);
             }
         }
 
@@ -109,7 +109,7 @@ internal static class SkinArt
                 Mark(0.565f, 0.73f, 2.2f, 0x4A2E20);
                 break;
             case "tan":
-                Freckles(60, 0x7A4A2C, 110, 0.14f, 11);
+                Freckles(70, 0x7A4A2C, 85, 0.14f, 11);
                 Mark(0.395f, 0.57f, 1.8f, 0x4A2A18);
                 break;
             case "brown":
