@@ -14,6 +14,7 @@ public sealed class ClipBuilder(Rig rig, string name, float length)
     private const float BakeRate = 60;
 
     private readonly Dictionary<string, List<Key>> rotations = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, List<Key>> positions = new(StringComparer.Ordinal);
     private readonly List<Key> hips = [];
     private readonly Dictionary<Side, Goal> hands = [];
     private readonly Dictionary<Side, Goal> feet = [];
@@ -49,6 +50,20 @@ public sealed class ClipBuilder(Rig rig, string name, float length)
         return this;
     }
 
+    /// <summary>Where a bone other than the root sits relative to its parent, for a prop that leaves the hand, such as a thrown racket.</summary>
+    public ClipBuilder Move(
+        string bone, float time, Vector3 position, Interpolation interpolation = Interpolation.Smooth, Ease ease = Ease.InOutSine)
+    {
+        var index = rig.IndexOf(bone);
+        if (index <= 0)
+            throw new ArgumentException($"The rig has no bone \"{bone}\" below the root for the clip \"{name}\"; the root moves by Hips.", nameof(bone));
+
+        if (!positions.TryGetValue(bone, out var keys))
+            positions[bone] = keys = [];
+        keys.Add(Key.At(time, position, interpolation, ease));
+        return this;
+    }
+
     /// <summary>Where a hand is, and optionally how it is turned, in the skeleton's space; the elbow points towards the pole.</summary>
     public ClipBuilder Hand(Side side, float time, Vector3 position, Quaternion? rotation = null, Vector3? pole = null) =>
         Place(hands, side, time, position, rotation, pole);
@@ -76,6 +91,8 @@ public sealed class ClipBuilder(Rig rig, string name, float length)
         var hipCurve = hips.Count > 0 ? new Curve(hips, loops: Loop) : null;
         var rotationCurves = rotations.ToDictionary(
             pair => rig.IndexOf(pair.Key), pair => new Curve(pair.Value, isRotation: true, loops: Loop));
+        var positionCurves = positions.ToDictionary(pair => rig.IndexOf(pair.Key), pair => new Curve(pair.Value, loops: Loop));
+        var bakedPositions = positionCurves.Keys.ToDictionary(bone => bone, _ => new List<Key>(times.Length));
         var limbs = Limbs().ToArray();
 
         foreach (var time in times)
@@ -88,6 +105,11 @@ public sealed class ClipBuilder(Rig rig, string name, float length)
             local[0].Position += carried;
             foreach (var (bone, curve) in rotationCurves)
                 local[bone].Rotation = curve.SampleRotation(time);
+            foreach (var (bone, curve) in positionCurves)
+            {
+                local[bone].Position = curve.SampleVector3(time);
+                bakedPositions[bone].Add(Key.At(time, local[bone].Position, Interpolation.Linear));
+            }
 
             foreach (var limb in limbs)
                 limb.Reach(rig, time, carried, local, model);
@@ -99,7 +121,7 @@ public sealed class ClipBuilder(Rig rig, string name, float length)
 
         var tracks = Enumerable.Range(0, rig.Count).Select(i => new BoneTrack(
             rig.Names[i],
-            Position: i == 0 ? new Curve(hipPositions) : null,
+            Position: i == 0 ? new Curve(hipPositions) : bakedPositions.TryGetValue(i, out var moved) ? new Curve(moved) : null,
             Rotation: new Curve(baked[i], isRotation: true)));
         return new AnimationClip(name, length, tracks, events) { Loop = Loop, RootMotion = RootMotion };
     }

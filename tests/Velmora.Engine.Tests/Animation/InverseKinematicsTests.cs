@@ -84,6 +84,25 @@ public sealed class InverseKinematicsTests
     }
 
     [Fact]
+    public void A_bone_moved_off_its_parent_is_there_when_played_and_mirrors_with_its_side()
+    {
+        var rig = TestRig.Build();
+        var clip = new ClipBuilder(rig, "Throw", 1)
+            .Move(HumanBones.RightHand, 0, new Vector3(0, -0.25f, 0), Interpolation.Linear)
+            .Move(HumanBones.RightHand, 1, new Vector3(0.3f, 0.5f, 0.1f), Interpolation.Linear)
+            .Build();
+        var pose = new Pose(rig);
+
+        clip.Sample(0.5f, pose);
+        Assert.Equal(new Vector3(0.15f, 0.125f, 0.05f), pose.Bones[rig.IndexOf(HumanBones.RightHand)].Position, new VectorComparer());
+        Assert.Equal(new Vector3(0, -0.25f, 0), pose.Bones[rig.IndexOf(HumanBones.LeftHand)].Position, new VectorComparer());
+
+        pose.Mirror();
+        Assert.Equal(new Vector3(-0.15f, 0.125f, 0.05f), pose.Bones[rig.IndexOf(HumanBones.LeftHand)].Position, new VectorComparer());
+        Assert.Throws<ArgumentException>(() => new ClipBuilder(rig, "Root", 1).Move(HumanBones.Hips, 0, Vector3.Zero));
+    }
+
+    [Fact]
     public void LookAtTurnsNoFurtherThanItsLimit()
     {
         using var host = new HeadlessHost();

@@ -30,6 +30,7 @@ public static class ShotSubjects
         new LineupSubject(fromBehind: false),
         new LineupSubject(fromBehind: true),
         new FacesSubject(),
+        new SkinsSubject(),
         new PortraitsSubject(),
         new PortraitsSubject(redressing: true),
         new ItemPicturesSubject(),

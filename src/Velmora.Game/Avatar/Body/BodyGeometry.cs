@@ -64,23 +64,31 @@ internal sealed class BodyGeometry
         return cloth.Build(name);
     }
 
-    /// <summary>The eyes: whites, irises, pupils, glints and lash lines, in colours of their own.</summary>
+    /// <summary>The eyes: whites, irises with a darker rim, pupils and glints.</summary>
+    /// <remarks>The iris takes its colour from the skin picture's eyes region, so each skin has eyes of its own; the rest is white there.</remarks>
     public Mesh Eyes(string name)
     {
         var eyes = new Pieces(SkinLayout.Size, fields.Head);
-        var white = new LayoutRect(0, 0, 1, 1);
+        var region = SkinLayout.Eyes;
         var segments = 10 + (fine * 6);
         foreach (var s in (ReadOnlySpan<float>)[-1, 1])
         {
             var (at, turn) = EyePlace(s);
-            eyes.Coloured(Pieces.Sphere(segments, segments / 2), Pieces.Place(new Vector3(0.0168f, 0.0118f, 0.008f), at, turn), Color.Hex(0xF4F1EC), white);
-            eyes.Coloured(Pieces.Sphere(segments, segments / 2), Pieces.Place(new Vector3(0.0092f, 0.0098f, 0.004f), at + new Vector3(0.0012f * s, -0.0004f, 0.0055f)), Color.Hex(0x4A3322), white);
-            eyes.Coloured(Pieces.Sphere(segments, segments / 2), Pieces.Place(new Vector3(0.0046f, 0.005f, 0.002f), at + new Vector3(0.0012f * s, -0.0004f, 0.0088f)), Color.Hex(0x120C0A), white);
-            eyes.Coloured(Pieces.Sphere(8, 4), Pieces.Place(new Vector3(0.0019f), at + new Vector3((0.0012f * s) + 0.0026f, 0.0026f, 0.0098f)), Color.Hex(0xFFFFFF), white);
+            var look = at + new Vector3(0.0012f * s, -0.0004f, 0);
+            eyes.Coloured(Pieces.Sphere(segments, segments / 2), Pieces.Place(new Vector3(0.0168f, 0.0118f, 0.008f), at, turn), Color.Hex(0xF2EEE8), region, WhiteAt);
+            eyes.Coloured(Pieces.Sphere(segments, segments / 2), Pieces.Place(new Vector3(0.0097f, 0.0103f, 0.0036f), look + new Vector3(0, 0, 0.0052f)), Color.Hex(0x4A4A4A), region, IrisAt);
+            eyes.Coloured(Pieces.Sphere(segments, segments / 2), Pieces.Place(new Vector3(0.0082f, 0.0087f, 0.0036f), look + new Vector3(0, 0, 0.0057f)), Color.White, region, IrisAt);
+            eyes.Coloured(Pieces.Sphere(segments, segments / 2), Pieces.Place(new Vector3(0.0042f, 0.0045f, 0.002f), look + new Vector3(0, 0, 0.0089f)), Color.Hex(0x0E0908), region, WhiteAt);
+            eyes.Coloured(Pieces.Sphere(8, 4), Pieces.Place(new Vector3(0.0017f), look + new Vector3(0.0026f, 0.0026f, 0.0099f)), Color.Hex(0xFFFFFF), region, WhiteAt);
         }
 
         return eyes.Build(name);
     }
+
+    /// <summary>Where in the eyes region the white and the iris's colour lie, across it.</summary>
+    public const float WhiteAt = 0.25f;
+
+    public const float IrisAt = 0.75f;
 
     private (Vector3 At, Quaternion Turn) EyePlace(float s)
     {
@@ -89,9 +97,26 @@ internal sealed class BodyGeometry
         return (at, turn);
     }
 
+    /// <summary>The face's surface in front of a point of the head's front view (metres from its middle, x right, y up), lifted off it.</summary>
+    private Vector3 OnFace(float x, float y, float lift = 0)
+    {
+        var target = new Vector2(x, y);
+        var direction = new Vector3(x / HeadSize.X, y / HeadSize.Y, 1);
+        var point = Vector3.Zero;
+        for (var k = 0; k < 4; k++)
+        {
+            point = HeadShape.Point(direction, face);
+            var miss = target - new Vector2(point.X, point.Y);
+            var length = new Vector2(direction.X, direction.Y) + (miss / new Vector2(HeadSize.X, HeadSize.Y) * direction.Length());
+            direction = new Vector3(length, direction.Z);
+        }
+
+        return HeadCentre + point + (Vector3.Normalize(point) * lift);
+    }
+
     private void Head(Pieces skin)
     {
-        var sphere = new MeshBuilder().Sphere(1, 24 + (fine * 12), 16 + (fine * 8)).Build();
+        var sphere = new MeshBuilder().Sphere(1, 24 + (fine * 24), 16 + (fine * 16)).Build();
         var positions = sphere.Positions;
         var uvs = sphere.Uvs;
         for (var v = 0; v < positions.Length; v++)
@@ -107,8 +132,8 @@ internal sealed class BodyGeometry
         // The neck, from inside the collar up into the skull.
         skin.Weigh = fields.Trunk;
         skin.Loft(SkinLayout.Neck, Pieces.Ring(ring), [
-            new(new Vector3(0, 1.62f, -0.016f), new Vector2(0.068f, 0.064f)),
-            new(new Vector3(0, 1.55f, -0.016f), new Vector2(0.071f, 0.066f)),
+            new(new Vector3(0, 1.62f, -0.016f), new Vector2(0.06f, 0.06f)),
+            new(new Vector3(0, 1.55f, -0.016f), new Vector2(0.062f, 0.062f)),
             new(new Vector3(0, 1.44f, -0.014f), new Vector2(0.074f, 0.068f))]);
     }
 
@@ -116,43 +141,121 @@ internal sealed class BodyGeometry
     {
         var c = HeadCentre;
         var segments = 10 + (fine * 6);
-
-        // The nose: a bridge running down from between the eyes to a rounded tip, with nostril wings.
-        var noseTop = c + new Vector3(0, 0.004f, HeadSize.Z - 0.012f);
-        var noseTip = c + new Vector3(0, -0.026f, HeadSize.Z + (0.005f * face.NoseBridge) + 0.001f);
-        skin.Loft(SkinLayout.Ears, Pieces.Ring(segments), [
-            new(noseTop, new Vector2(0.006f, 0.007f)),
-            new(Vector3.Lerp(noseTop, noseTip, 0.55f), new Vector2(0.0075f, 0.008f)),
-            new(noseTip, new Vector2(0.008f, 0.0075f))], up: -Vector3.UnitZ);
-        skin.Solid(SkinLayout.Ears, Pieces.Sphere(segments, segments / 2), Pieces.Place(new Vector3(0.0088f, 0.008f, 0.008f), noseTip + new Vector3(0, -0.002f, -0.001f)));
+        Nose(skin, segments);
         foreach (var s in (ReadOnlySpan<float>)[-1, 1])
         {
-            skin.Solid(SkinLayout.Ears, Pieces.Sphere(segments, segments / 2), Pieces.Place(new Vector3(0.0065f * face.NoseWidth, 0.0058f, 0.0065f), noseTip + new Vector3(0.0075f * s * face.NoseWidth, -0.003f, -0.0065f)));
-
             // Ears: a rim round a hollow, turned a little back.
             var ear = c + new Vector3((HeadSize.X - 0.003f) * s, -0.004f, -0.008f);
             skin.Solid(SkinLayout.Ears, Pieces.Sphere(segments, segments / 2), Pieces.Place(new Vector3(0.011f, 0.03f, 0.02f), ear, Quaternion.CreateFromYawPitchRoll(-0.25f * s, 0, 0)), 0.5f, 0.3f);
             skin.Solid(SkinLayout.Ears, Pieces.Sphere(segments, segments / 2), Pieces.Place(new Vector3(0.006f, 0.02f, 0.012f), ear + new Vector3(0.006f * s, -0.001f, 0.002f)), 0.5f, 0.9f);
+            skin.Solid(SkinLayout.Ears, Pieces.Sphere(segments, segments / 2), Pieces.Place(new Vector3(0.006f, 0.009f, 0.008f), ear + new Vector3(0.003f * s, -0.024f, 0.001f)), 0.5f, 0.3f);
 
-            // Lids over the eyes: an upper lid that sits lower in shape 0, and a soft lower lid.
-            var (eye, turn) = EyePlace(s);
-            var lidDrop = (1 - face.EyeOpen) * 0.011f;
-            skin.Solid(SkinLayout.Head, Pieces.Sphere(segments, segments / 2), Pieces.Place(new Vector3(0.0184f, 0.0112f, 0.0098f), eye + new Vector3(0, 0.0122f - lidDrop, -0.0012f), turn), 0.5f, 0.45f);
-            skin.Solid(SkinLayout.Head, Pieces.Sphere(segments, segments / 2), Pieces.Place(new Vector3(0.0178f, 0.006f, 0.0088f), eye + new Vector3(0, -0.0128f, -0.0012f), turn), 0.5f, 0.5f);
+            // Lids close over the eyeball: the upper one lower in shape 0, with a dark lash line along its edge; a slim lower lid.
+            var lidLine = 0.0052f - ((1 - face.EyeOpen) * 0.009f);
+            Lid(skin, s, SkinLayout.Head, 0.5f, 0.45f, lidLine + 0.0042f, 0.0054f, 0.0024f, 0.0004f, segments);
+            Lid(skin, s, SkinLayout.Lips, 0.5f, 0.85f, lidLine + 0.0005f, 0.0009f, 0.0011f, 0.0009f, segments);
+            Lid(skin, s, SkinLayout.Head, 0.5f, 0.5f, -0.0088f, 0.0026f, 0.0016f, 0.0003f, segments);
+            var lidDrop = (1 - face.EyeOpen) * 0.009f;
 
-            // A brow above each eye, arched a little, which the hair picture colours.
-            var brow = eye + new Vector3(0.002f * s, 0.0215f - (lidDrop * 0.5f), 0.002f);
-            skin.Solid(SkinLayout.Brows, Pieces.Capsule(0.0042f, 0.04f, segments), Pieces.Place(new Vector3(1, 1, 0.65f), brow, Quaternion.CreateFromYawPitchRoll(0.25f * s, 0, (MathF.PI / 2) + (0.16f * s))), 0.5f, 0.5f);
+            // A brow over each eye, thick at its inner end and thinning outwards over an arch; the hair picture colours it.
+            Brow(skin, s, lidDrop, segments);
         }
 
-        // Lips: the upper thinner than the lower, meeting in a dark line.
-        var mouth = c + new Vector3(0, -0.058f, HeadSize.Z - 0.008f);
-        var lip = face.Lips;
-        var sideways = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
-        skin.Solid(SkinLayout.Lips, Pieces.Capsule(0.0036f * lip, 0.036f, segments), Pieces.Place(new Vector3(1, 1, 0.45f), mouth + new Vector3(0, 0.0035f * lip, -0.001f), sideways), 0.5f, 0.3f);
-        skin.Solid(SkinLayout.Lips, Pieces.Capsule(0.0045f * lip, 0.032f, segments), Pieces.Place(new Vector3(1, 1, 0.5f), mouth + new Vector3(0, -0.0042f * lip, -0.002f), sideways), 0.5f, 0.3f);
-        skin.Solid(SkinLayout.Lips, Pieces.Capsule(0.0012f, 0.036f, segments), Pieces.Place(Vector3.One, mouth + new Vector3(0, -0.0002f, 0.0018f * lip), sideways), 0.5f, 0.85f);
+        Lips(skin, segments);
     }
+
+    /// <summary>A lid: a tube over the eyeball's front at a height of the eye, thinning into both corners.</summary>
+    private void Lid(Pieces skin, float s, LayoutRect region, float across, float down, float height, float tall, float deep, float lift, int segments)
+    {
+        var (eye, turn) = EyePlace(s);
+        var (a, b, c) = (0.0168f, 0.0118f, 0.008f);
+        const int Stations = 9;
+        var path = new LoftStation[Stations];
+        for (var k = 0; k < Stations; k++)
+        {
+            var t = (k / (float)(Stations - 1) * 2) - 1;
+            var x = t * a * 0.98f;
+            var y = height * (1 - (0.25f * t * t));
+            var z = c * MathF.Sqrt(MathF.Max(0, 1 - ((x / a) * (x / a)) - ((y / b) * (y / b)))) + lift;
+            var taper = 0.35f + (0.65f * MathF.Sqrt(MathF.Max(0, 1 - (t * t))));
+            path[k] = new(eye + Vector3.Transform(new Vector3(x, y, z), turn), new Vector2(tall * taper, deep * taper));
+        }
+
+        skin.Solid(region, LoftMesh(path, segments), Matrix4x4.Identity, across, down);
+    }
+
+    /// <summary>The nose: a bridge narrow between the eyes, widening to a rounded tip between two nostril wings.</summary>
+    private void Nose(Pieces skin, int segments)
+    {
+        var tipY = -0.029f;
+        var bridge = face.NoseBridge;
+        ReadOnlySpan<(float Y, float Lift, float Half)> stations = [(0.01f, 0, 0.0068f), (-0.002f, 0.0016f + (0.0018f * bridge), 0.0056f), (-0.016f, 0.0045f + (0.0032f * bridge), 0.0066f), (tipY + 0.004f, 0.007f + (0.0038f * bridge), 0.0082f)];
+        var path = new LoftStation[stations.Length];
+        for (var k = 0; k < stations.Length; k++)
+        {
+            var (y, lift, half) = stations[k];
+            path[k] = new(OnFace(0, y), new Vector2(half, lift + 0.0025f));
+        }
+
+        skin.Solid(SkinLayout.Ears, LoftMesh(path, segments), Matrix4x4.Identity, 0.5f, 0.5f);
+        var tip = OnFace(0, tipY, 0.0068f + (0.0038f * bridge));
+        skin.Solid(SkinLayout.Ears, Pieces.Sphere(segments, segments / 2), Pieces.Place(new Vector3(0.0072f * MathF.Sqrt(face.NoseWidth), 0.0068f, 0.0066f), tip + new Vector3(0, -0.0005f, -0.002f)), 0.5f, 0.5f);
+        // The nose's base fills between the tip and the wings, so the three read as one nose, not three balls.
+        skin.Solid(SkinLayout.Ears, Pieces.Sphere(segments, segments / 2), Pieces.Place(new Vector3(0.0105f * face.NoseWidth, 0.0046f, 0.0062f), OnFace(0, tipY - 0.0022f, 0.0032f + (0.002f * bridge))), 0.5f, 0.5f);
+        foreach (var s in (ReadOnlySpan<float>)[-1, 1])
+        {
+            // The wings lie back along the cheek, flat against it, with a shadowed nostril under each.
+            var wing = OnFace(0.008f * s * face.NoseWidth, tipY - 0.0012f, 0.0008f);
+            skin.Solid(SkinLayout.Ears, Pieces.Sphere(segments, segments / 2), Pieces.Place(new Vector3(0.0042f * face.NoseWidth, 0.0047f, 0.006f), wing, Quaternion.CreateFromYawPitchRoll(0.9f * s, -0.2f, 0)), 0.5f, 0.5f);
+            skin.Solid(SkinLayout.Lips, Pieces.Sphere(8, 4), Pieces.Place(new Vector3(0.0026f * face.NoseWidth, 0.001f, 0.0022f), OnFace(0.0042f * s * face.NoseWidth, tipY - 0.0062f, 0.0042f + (0.002f * bridge))), 0.5f, 0.85f);
+        }
+    }
+
+    private void Brow(Pieces skin, float s, float lidDrop, int segments)
+    {
+        var (eye, _) = EyePlace(s);
+        var x0 = eye.X - HeadCentre.X;
+        var y0 = eye.Y - HeadCentre.Y + 0.02f - (lidDrop * 0.5f);
+        var thick = 0.0028f + (0.001f * face.Brow);
+        ReadOnlySpan<(float Across, float Rise, float Half)> stations = [(-0.02f, 0, 0.95f), (-0.009f, 0.6f, 1), (0.005f, 1, 0.7f), (0.018f, 0.2f, 0.3f)];
+        var path = new LoftStation[stations.Length];
+        for (var k = 0; k < stations.Length; k++)
+        {
+            var (across, rise, half) = stations[k];
+            path[k] = new(OnFace(x0 + (across * s), y0 + (rise * face.Arch) + (across * s * face.EyeTilt * 0.2f / 0.02f), 0.0012f), new Vector2(thick * half, 0.0022f));
+        }
+
+        skin.Loft(SkinLayout.Brows, Pieces.Ring(segments), path, up: -Vector3.UnitZ);
+    }
+
+    /// <summary>Lips that taper into the mouth's corners: the upper with a bow, the lower fuller, and a dark line where they meet.</summary>
+    private void Lips(Pieces skin, int segments)
+    {
+        var lip = face.Lips;
+        var mouthY = -0.058f;
+        const int Stations = 9;
+        var upper = new LoftStation[Stations];
+        var lower = new LoftStation[Stations];
+        var line = new LoftStation[Stations];
+        for (var k = 0; k < Stations; k++)
+        {
+            var t = (k / (float)(Stations - 1) * 2) - 1;
+            var x = t * 0.019f * MathF.Sqrt(lip);
+            var taper = MathF.Sqrt(MathF.Max(0.02f, 1 - (t * t)));
+            var bow = (0.0009f * MathF.Exp(-MathF.Pow((MathF.Abs(t) - 0.22f) / 0.15f, 2))) - (0.0005f * MathF.Exp(-MathF.Pow(t / 0.12f, 2)));
+            var corner = t * t * 0.0012f;
+            upper[k] = new(OnFace(x, mouthY + (0.0034f * lip * taper) + bow + corner, 0.0012f * taper), new Vector2(0.0028f * lip * taper + 0.0004f, 0.0034f * taper + 0.0008f));
+            lower[k] = new(OnFace(x * 0.92f, mouthY - (0.0044f * lip * taper) + corner, 0.0009f * taper), new Vector2(0.0038f * lip * taper + 0.0004f, 0.0038f * taper + 0.0008f));
+            line[k] = new(OnFace(x * 1.04f, mouthY + corner, 0.0006f), new Vector2(0.0007f, 0.0024f));
+        }
+
+        skin.Solid(SkinLayout.Lips, LoftMesh(upper, segments), Matrix4x4.Identity, 0.5f, 0.3f);
+        skin.Solid(SkinLayout.Lips, LoftMesh(lower, segments), Matrix4x4.Identity, 0.5f, 0.3f);
+        skin.Solid(SkinLayout.Lips, LoftMesh(line, segments), Matrix4x4.Identity, 0.5f, 0.85f);
+    }
+
+    private static Mesh LoftMesh(ReadOnlySpan<LoftStation> path, int segments) =>
+        new MeshBuilder().Loft(Pieces.Ring(segments), path, closed: true, caps: true, up: -Vector3.UnitZ).Build();
 
     private void Arm(Pieces skin, Side side)
     {

@@ -43,7 +43,7 @@ public static class HairStyles
         var face = MathF.Cos((around - 0.5f) * MathF.Tau);
         var front = WeightField.Smooth(0.2f, 1, face);
         var sides = WeightField.Smooth(-0.2f, 0.45f, face) * (1 - front);
-        return float.Lerp(back, 0.34f, front) - (sides * 0.1f);
+        return float.Lerp(back, 0.34f, front) - (sides * 0.16f);
     }
 
     private static Mesh Cap(int lod, Func<float, float, float> lift, float back, string fit)

@@ -59,11 +59,11 @@ internal sealed class Pieces(Vector2 textureSize, Func<Vector3, BoneWeights> wei
         Add(shape, place);
     }
 
-    /// <summary>A shape in a colour of its own, where the texture is plain white.</summary>
-    public void Coloured(Mesh shape, Matrix4x4 place, Color color, LayoutRect white)
+    /// <summary>A shape in a colour of its own, times the texture at one point of a region (plain white, or a colour to tint by).</summary>
+    public void Coloured(Mesh shape, Matrix4x4 place, Color color, LayoutRect region, float across = 0.5f)
     {
         Array.Fill(shape.Colors, color);
-        Solid(white, shape, place);
+        Solid(region, shape, place, across);
     }
 
     public void Add(Mesh piece) => Add(piece, Matrix4x4.Identity);

@@ -21,7 +21,6 @@ public sealed class PhotoBooth : Node3D
     {
         Rig = Add(new Node3D());
         Character = Rig.Add(athlete);
-        athlete.LocalRotation = Rotations.Yaw(-14);
         ShadowRenderer = athlete.Shadow.Add(new MeshRenderer
         {
             Mesh = new MeshBuilder().Plane(new Vector2(1.1f, 0.8f)).Build("Shadow"),
@@ -29,18 +28,35 @@ public sealed class PhotoBooth : Node3D
             CastShadows = false,
         });
 
-        // A little above the waist, a little to the side, looking down a touch: the whole athlete with a margin round.
+        // A little above the waist, to the racket's side, looking down a touch: the whole athlete with room round for the
+        // racket held out or tossed up in any menu move.
         Camera = Add(new Camera3D
         {
             Target = new RenderTexture(PortraitWidth, PortraitHeight),
             ClearColor = Color.Clear,
-            FieldOfView = 27,
+            FieldOfView = FieldOfView,
             Near = 1,
-            Far = 12,
-            LocalPosition = new Vector3(0.35f, 1.15f, 4.6f),
-            LocalRotation = Rotations.Euler(3.2f, 184.3f, 0),
+            Far = 14,
         });
+        Frame(true);
+        athlete.RacketHandChanged += Frame;
     }
+
+    /// <summary>The camera's height of view, in degrees.</summary>
+    public const float FieldOfView = 33;
+
+    /// <summary>Turns the athlete and sets the camera for a right-hander or, mirrored, a left-hander.</summary>
+    /// <remarks>The turn is the rig's, so an athlete put back on the rig standing straight after a match keeps it.</remarks>
+    private void Frame(bool rightHanded)
+    {
+        var s = rightHanded ? 1 : -1;
+        Rig.LocalRotation = Rotations.Yaw(-14 * s);
+        Camera.LocalPosition = new Vector3(CameraSide * s, 1.17f, 4.6f);
+        Camera.LocalRotation = Rotations.Euler(3.2f, 180 + (CameraTurn * s), 0);
+    }
+
+    private const float CameraSide = 0.05f;
+    private const float CameraTurn = 0.6f;
 
     public Node3D Rig { get; }
 

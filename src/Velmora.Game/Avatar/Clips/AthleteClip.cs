@@ -102,6 +102,13 @@ internal sealed class AthleteClip
         return this;
     }
 
+    /// <summary>Sets a bone off its parent and turns it there, keyed densely and followed in straight lines, as a flying racket is.</summary>
+    public AthleteClip Place(string bone, float time, Vector3 position, Quaternion rotation)
+    {
+        builder.Move(bone, time, position, Interpolation.Linear).Rotate(bone, time, rotation, Interpolation.Linear);
+        return this;
+    }
+
     public AthleteClip Event(float time, ClipEventKind kind, float number = 0)
     {
         builder.Event(time, kind, number: number);

@@ -14,6 +14,9 @@ internal static class Groundstrokes
     /// <summary>The racket arm's elbow in the finish, out in front towards the ball's way, so the arm wraps past the chin.</summary>
     private static readonly Vector3 FinishElbow = new(0.1f, 1.3f, 1.2f);
 
+    /// <summary>The forehand's elbow in the take-back, below and behind the hand, so the forearm stands up with the racket head over it.</summary>
+    private static readonly Vector3 TakeBackElbow = new(0.08f, -0.4f, -0.15f);
+
     /// <summary>The backhand's elbow through the ball, ahead of and below the hand, so a high ball is met with the arm clear of the face.</summary>
     private static readonly Vector3 BackhandElbow = new(-0.5f, 0.1f, 0.6f);
 
@@ -45,15 +48,17 @@ internal static class Groundstrokes
             .Trunk(end - 0.3f, -10, 6, headYaw: 10)
             .Ready(end);
 
-        // The racket: taken back with the head up, looped down into the slot, through the ball, wrapped over the left shoulder.
+        // The racket: taken back with the head up, looped down into the slot, through the ball and out towards the target with
+        // the arm long, then wrapped over the left shoulder.
         // The hand stays near the shoulder, elbow bent and out from the ribs, not the arm thrown straight back.
         var backswing = compact
             ? coilHips + new Vector3(0.38f, 0.32f, -0.16f)
             : coilHips + new Vector3(0.36f, 0.5f, -0.2f);
-        clip.Grip(tc * 0.5f, backswing, new Vector3(0.15f, 0.75f, -0.65f), new Vector3(1, 0.3f, 0))
-            .Grip(tc * 0.8f, hips + new Vector3(0.46f, Math.Max(0.22f, height - 0.02f) - hips.Y + 0.2f, -0.24f), new Vector3(0.3f, -0.55f, -0.78f), new Vector3(1, 0, 0.2f))
+        clip.Grip(tc * 0.5f, backswing, new Vector3(0.15f, 0.75f, -0.65f), new Vector3(1, 0.3f, 0), backswing + TakeBackElbow)
+            .Grip(tc * 0.8f, hips + new Vector3(0.46f, SlotRise(height, hips.Y), -0.24f), new Vector3(0.3f, -0.55f, -0.78f), new Vector3(1, 0, 0.2f))
             .Strings(tc, contact, axis, face)
-            .Strings(tc + 0.1f, contact + new Vector3(-0.32f, 0.3f, 0.48f), new Vector3(0.35f, 0.45f, 0.82f), new Vector3(-0.2f, 0.35f, 1), FinishElbow)
+            .Strings(tc + 0.1f, contact + new Vector3(-0.3f, 0.3f, 0.6f), new Vector3(0.35f, 0.45f, 0.82f), new Vector3(-0.2f, 0.35f, 1), FinishElbow)
+            .Grip(tc + 0.18f, finishHips + new Vector3(0.1f, 1.25f - finishHips.Y, 0.62f), new Vector3(-0.1f, 0.6f, -0.8f), new Vector3(-1, 0.2f, 0), FinishElbow)
             .Grip(tc + 0.3f, finishHips + new Vector3(-0.32f, 1.36f - finishHips.Y, 0.24f), new Vector3(-0.25f, 0.35f, -0.9f), new Vector3(-1, 0, 0), FinishElbow)
             .Grip(end - 0.3f, Vector3.Lerp(finishHips + new Vector3(-0.2f, 0.45f, 0.2f), Stance.Hand, 0.5f), Vector3.Lerp(new Vector3(-0.25f, 0.35f, -0.9f), Stance.Axis, 0.7f), Stance.Face);
 
@@ -92,8 +97,11 @@ internal static class Groundstrokes
         var tc = ContactPoints.ContactTime(timing, height);
         var end = timing.Length;
         var contact = ContactPoints.For(timing.Id, height);
-        var lateral = compact ? (height < ContactPoints.LowTop ? 0.62f : 0.72f - (0.2f * Math.Max(0, 0.8f - height))) : 0.62f;
-        var hips = new Vector3(contact.X + lateral, HipHeight(height), compact ? -0.36f : -0.4f);
+        // Above the shoulder the hand drops into the slot no higher than the chest and out to the side, and the body stands further
+        // back from the ball, so the arm rises to it clear of the face and follows through out in front, not across the head.
+        var high = Math.Clamp((height - 1.15f) / 0.6f, 0, 1);
+        var lateral = (compact ? (height < ContactPoints.LowTop ? 0.62f : 0.72f - (0.2f * Math.Max(0, 0.8f - height))) : 0.62f);
+        var hips = new Vector3(contact.X + lateral, HipHeight(height), (compact ? -0.36f : -0.4f) - (0.2f * high));
         var coilHips = hips + new Vector3(compact ? -0.06f : -0.1f, 0.04f, compact ? 0.06f : 0.04f);
         var finishHips = hips + (compact ? new Vector3(-0.04f, 0.04f, 0.08f) : new Vector3(0.04f, 0.04f, 0.12f));
         var lean = Lean(height, 0.86f, 0.5f);
@@ -117,9 +125,9 @@ internal static class Groundstrokes
         // The racket goes back low past the left hip on the free hand, swings up through the ball and finishes high.
         var backswing = coilHips + (compact ? new Vector3(-0.28f, 0.26f, -0.18f) : new Vector3(-0.3f, 0.34f, -0.22f));
         clip.Grip(tc * 0.5f, backswing, new Vector3(-0.25f, 0.7f, -0.65f), new Vector3(-0.3f, 0.2f, 1))
-            .Grip(tc * 0.8f, hips + new Vector3(-0.38f, Math.Max(0.22f, height - 0.05f) - hips.Y + 0.22f, -0.3f), new Vector3(-0.3f, -0.5f, -0.8f), new Vector3(-1, 0, -0.3f))
+            .Grip(tc * 0.8f, hips + new Vector3(-0.38f - (0.12f * high), Math.Clamp(height - 0.05f, 0.22f, 1.1f) - hips.Y + 0.22f, -0.3f + (0.1f * high)), new Vector3(-0.3f, -0.5f, -0.8f), new Vector3(-1, 0, -0.3f))
             .Strings(tc, contact, axis, face, hips + BackhandElbow)
-            .Strings(tc + 0.1f, contact + new Vector3(0.3f, 0.35f, 0.45f), new Vector3(-0.3f, 0.55f, 0.78f), new Vector3(0.3f, 0.3f, -1), hips + BackhandElbow)
+            .Strings(tc + 0.1f, contact + new Vector3(0.3f - (0.22f * high), 0.35f - (0.15f * high), 0.45f + (0.1f * high)), new Vector3(-0.3f, 0.55f, 0.78f), new Vector3(0.3f, 0.3f, -1), hips + BackhandElbow)
             .Grip(tc + 0.3f, finishHips + new Vector3(0.58f, 1.55f - finishHips.Y, 0.18f), new Vector3(0.3f, 0.85f, -0.3f), new Vector3(0, 0.2f, -1))
             .Grip(end - 0.3f, Vector3.Lerp(finishHips + new Vector3(0.45f, 0.5f, 0.2f), Stance.Hand, 0.5f), Vector3.Lerp(new Vector3(0.3f, 0.85f, -0.3f), Stance.Axis, 0.6f), Stance.Face);
 
@@ -148,6 +156,12 @@ internal static class Groundstrokes
             .Event(tc, ClipEvents.InvalidSwipeHit)
             .Event(timing.WindowClose, ClipEvents.DisableShotPossible).Build();
     }
+
+    /// <summary>
+    /// How far above the hips the hand drops into the slot before a forehand: the racket head under the ball, the hand itself
+    /// kept within an arm's bend of the shoulder, so the arm never straightens to reach a very low or very high slot.
+    /// </summary>
+    private static float SlotRise(float height, float hipsY) => Math.Clamp(height + 0.18f - hipsY, 0.2f, 0.5f);
 
     /// <summary>How low the hips sit to meet a ball at a height: deep knees for a low ball.</summary>
     public static float HipHeight(float height) => Math.Clamp(0.5f + (0.24f * height), 0.55f, 0.88f);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Velmora.Engine;
 using Velmora.Engine.Animation;
+using Velmora.Game.Avatar.Rigging;
 
 namespace Velmora.Game.Avatar.Clips;
 
@@ -57,14 +58,18 @@ internal static class MenuClips
     public static AnimationClip Spin()
     {
         var clip = Start("special_1", 2.6f);
-        var hand = new Vector3(0.18f, 1.02f, 0.3f);
+        var hand = new Vector3(0.1f, 1.02f, 0.3f);
         for (var i = 0; i <= 8; i++)
         {
             var time = 0.5f + (i * 0.15f);
             var angle = i * MathF.PI / 2;
-            var axis = new Vector3(0.25f * MathF.Sin(angle), 0.85f, 0.35f * MathF.Cos(angle));
+            var axis = new Vector3(0.15f * MathF.Sin(angle), 0.85f, 0.35f * MathF.Cos(angle));
             clip.Grip(time, hand, axis, new Vector3(MathF.Cos(angle), 0, -MathF.Sin(angle)));
         }
+
+        // On the way up and down again the racket turns over in front, head first, rather than sweeping out to the side.
+        foreach (var time in (ReadOnlySpan<float>)[0.3f, 2.1f])
+            clip.Grip(time, Vector3.Lerp(Hand, hand, 0.55f), Vector3.Normalize(new Vector3(0, 0.3f, 1)), new Vector3(0, 0.95f, -0.3f));
 
         clip.Free(0.5f, hand + new Vector3(-0.2f, 0.05f, 0.05f))
             .Free(1.7f, hand + new Vector3(-0.2f, 0.05f, 0.05f))
@@ -93,13 +98,14 @@ internal static class MenuClips
     public static AnimationClip ShadowSwing()
     {
         var clip = Start("special_3", 3);
-        return Finish(clip.Hips(0.8f, Hips + new Vector3(0.02f, -0.05f, 0), yaw: 45, pitch: 8)
+        return Finish(clip.Grip(0.45f, new Vector3(0.3f, 1.02f, 0.08f), Vector3.Normalize(new Vector3(0.05f, 0.75f, 0.65f)), new Vector3(0, -0.65f, 0.75f))
+            .Hips(0.8f, Hips + new Vector3(0.02f, -0.05f, 0), yaw: 45, pitch: 8)
             .Trunk(0.8f, 35, 6, headYaw: -60)
-            .Grip(0.8f, new Vector3(0.6f, 1.2f, -0.35f), new Vector3(0.15f, 0.75f, -0.65f), new Vector3(1, 0.3f, 0))
+            .Grip(0.8f, new Vector3(0.28f, 1.2f, -0.3f), new Vector3(-0.05f, 0.85f, -0.5f), new Vector3(1, 0.3f, 0))
             .Free(0.8f, new Vector3(0.15f, 1.25f, 0.45f))
             .Hips(1.5f, Hips + new Vector3(-0.02f, -0.05f, 0.02f), yaw: -10, pitch: 10)
             .Trunk(1.5f, -10, 8, headYaw: 20)
-            .Grip(1.5f, new Vector3(0.2f, 0.95f, 0.45f), Vector3.Normalize(new Vector3(0.85f, 0.05f, 0.5f)), new Vector3(0, 0.1f, 1))
+            .Grip(1.5f, new Vector3(0.1f, 0.95f, 0.4f), Vector3.Normalize(new Vector3(0.25f, 0.5f, 0.8f)), new Vector3(0, 0.1f, 1))
             .Free(1.5f, new Vector3(-0.35f, 1.0f, 0.15f))
             .Hips(2f, Hips + new Vector3(-0.02f, -0.03f, 0.02f), yaw: -35, pitch: 6)
             .Trunk(2f, -35, 4, headYaw: 40)
@@ -173,12 +179,81 @@ internal static class MenuClips
         return Finish(clip, 3.4f);
     }
 
-    /// <summary>"Switch": flips the racket up, end over end, and catches it by the handle.</summary>
-    public static AnimationClip Switch() => Flourish("Switch", 2.2f, (clip, t) => clip
-        .Grip(t(0.3f), new Vector3(0.25f, 1.05f, 0.3f), new Vector3(0, 0.6f, 0.8f), Face)
-        .Grip(t(0.45f), new Vector3(0.22f, 1.3f, 0.3f), new Vector3(0, -0.5f, 0.85f), new Vector3(1, 0, 0))
-        .Grip(t(0.6f), new Vector3(0.25f, 1.1f, 0.32f), new Vector3(0, 0.7f, 0.7f), Face)
-        .Trunk(t(0.45f), 0, 2, headPitch: -20));
+    /// <summary>"Switch": tosses the racket up, turning it over once, into the free hand, and back again the same way.</summary>
+    public static AnimationClip Switch()
+    {
+        var probe = new PoseProbe();
+        var body = Finish(SwitchBody(), SwitchLength);
+        var clip = SwitchBody();
+        var (rightFist, leftFist) = (Matrix4x4.CreateFromQuaternion(AthleteAnchors.RacketInFist(Side.Right)), Matrix4x4.CreateFromQuaternion(AthleteAnchors.RacketInFist(Side.Left)));
+        Matrix4x4 InRight(float time) => rightFist * probe.Sample(body, time).Model(AthleteBones.RightGrip);
+        Matrix4x4 InLeft(float time) => leftFist * probe.Sample(body, time).Model(AthleteBones.LeftGrip);
+
+        // The racket bone rides in the right fist: each moment off it is the racket's place in the athlete's space, taken
+        // back into the fist's own space.
+        clip.Place(AthleteBones.RightRacket, 0, Vector3.Zero, Quaternion.Identity);
+        for (var time = SwitchToss; time <= SwitchBack + SwitchFlight + 0.001f; time += 1 / 60f)
+        {
+            var racket = time < SwitchToss + SwitchFlight ? Flight(InRight(SwitchToss), InLeft(SwitchToss + SwitchFlight), (time - SwitchToss) / SwitchFlight, 1)
+                : time < SwitchBack ? InLeft(time)
+                : Flight(InLeft(SwitchBack), InRight(SwitchBack + SwitchFlight), (time - SwitchBack) / SwitchFlight, -1);
+            Matrix4x4.Invert(rightFist, out var unFist);
+            Matrix4x4.Invert(probe.Sample(body, time).Model(AthleteBones.RightGrip), out var unGrip);
+            Matrix4x4.Decompose(unFist * racket * unGrip, out _, out var turn, out var place);
+            clip.Place(AthleteBones.RightRacket, time, place, Quaternion.Normalize(turn));
+        }
+
+        clip.Place(AthleteBones.RightRacket, SwitchBack + SwitchFlight + 0.02f, Vector3.Zero, Quaternion.Identity)
+            .Place(AthleteBones.RightRacket, SwitchLength, Vector3.Zero, Quaternion.Identity);
+        return Finish(clip, SwitchLength);
+    }
+
+    private const float SwitchLength = 2.6f;
+    private const float SwitchToss = 0.74f;
+    private const float SwitchFlight = 0.42f;
+    private const float SwitchBack = 1.62f;
+
+    /// <summary>The racket in flight from one fist to the other: its middle on an arc up and out in front of the face, turning over once about the way ahead.</summary>
+    private static Matrix4x4 Flight(Matrix4x4 from, Matrix4x4 to, float share, float spin)
+    {
+        var middle = new Vector3(0, 0.28f, 0);
+        var u = Math.Clamp(share, 0, 1);
+        var centre = Vector3.Lerp(Vector3.Transform(middle, from), Vector3.Transform(middle, to), u) + (new Vector3(0, 0.42f, 0.3f) * 4 * u * (1 - u));
+        var turn = Quaternion.Slerp(Quaternion.CreateFromRotationMatrix(from), Quaternion.CreateFromRotationMatrix(to), u);
+        turn = Quaternion.Concatenate(turn, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, spin * MathF.Tau * u));
+        return Matrix4x4.CreateTranslation(-middle) * Matrix4x4.CreateFromQuaternion(turn) * Matrix4x4.CreateTranslation(centre);
+    }
+
+    /// <summary>The body of the switch: the racket lifted and flicked up, the free hand reaching to catch it and tossing it back.</summary>
+    private static AthleteClip SwitchBody()
+    {
+        var up = Vector3.Normalize(new Vector3(0, 0.8f, 0.6f));
+        var catchRight = new Vector3(0.17f, 1.02f, 0.3f);
+        var catchLeft = new Vector3(-0.17f, 1.02f, 0.3f);
+        var clip = Start("Switch", SwitchLength);
+        clip.Grip(0.5f, new Vector3(0.2f, 0.98f, 0.3f), up, Face)
+            .Grip(SwitchToss, catchRight + new Vector3(-0.02f, 0.08f, 0), Vector3.Normalize(new Vector3(-0.2f, 0.9f, 0.4f)), Face)
+            .Grip(SwitchToss + 0.2f, new Vector3(0.22f, 0.94f, 0.26f), up, Face)
+            .Grip(SwitchBack + SwitchFlight - 0.12f, catchRight + new Vector3(0, 0.02f, 0), up, Face)
+            .Grip(SwitchBack + SwitchFlight, catchRight, up, Face)
+            .Grip(SwitchBack + SwitchFlight + 0.25f, catchRight + new Vector3(0.04f, -0.08f, -0.06f), up, Face)
+            .Free(0.5f, FreeHand + new Vector3(0.03f, 0.06f, 0.12f))
+            .Free(SwitchToss + SwitchFlight - 0.12f, catchLeft + new Vector3(0, 0.03f, 0), LeftHandTurn(up, -Face))
+            .Free(SwitchToss + SwitchFlight, catchLeft, LeftHandTurn(up, -Face))
+            .Free(SwitchToss + SwitchFlight + 0.2f, catchLeft + new Vector3(0, -0.06f, -0.03f), LeftHandTurn(up, -Face))
+            .Free(SwitchBack, catchLeft + new Vector3(0.02f, 0.08f, 0), LeftHandTurn(Vector3.Normalize(new Vector3(0.2f, 0.9f, 0.4f)), -Face))
+            .Free(SwitchBack + 0.22f, FreeHand + new Vector3(0.02f, 0.04f, 0.1f))
+            .Trunk(SwitchToss + (SwitchFlight * 0.5f), -4, 2, headYaw: -6, headPitch: -24)
+            .Trunk(SwitchBack + (SwitchFlight * 0.5f), 4, 2, headYaw: 6, headPitch: -24);
+        return clip;
+    }
+
+    /// <summary>The free hand's turn to hold a racket along <paramref name="axis"/>: the playing hand's grip, mirrored.</summary>
+    private static Quaternion LeftHandTurn(Vector3 axis, Vector3 face)
+    {
+        var turn = RacketHold.HandTurn(axis with { X = -axis.X }, face with { X = -face.X });
+        return new Quaternion(turn.X, -turn.Y, -turn.Z, turn.W);
+    }
 
     /// <summary>A flourish that keys its middle with <paramref name="middle"/>, given a map from its share of the clip to seconds.</summary>
     private static AnimationClip Flourish(string name, float length, Func<AthleteClip, Func<float, float>, AthleteClip> middle)

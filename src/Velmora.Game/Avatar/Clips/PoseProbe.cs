@@ -51,6 +51,9 @@ public sealed class PoseProbe
 
     public Vector3 Position(string bone) => model[rig.IndexOf(bone)].Translation;
 
+    /// <summary>A bone's place and turn in the athlete's space, as of the last <see cref="Sample"/>.</summary>
+    public Matrix4x4 Model(string bone) => model[rig.IndexOf(bone)];
+
     /// <summary>The racket in the playing fist: the fist, where the racket points, and the middle of the strings.</summary>
     public (Vector3 Fist, Vector3 Axis, Vector3 SweetSpot) Racket()
     {
@@ -62,7 +65,7 @@ public sealed class PoseProbe
     public (Vector3 Fist, Vector3 Axis, Vector3 Face, Vector3 SweetSpot) RacketFrame()
     {
         var side = Mirrored ? Side.Left : Side.Right;
-        var grip = model[rig.IndexOf(AthleteBones.Sided(side, "Grip"))];
+        var grip = model[rig.IndexOf(AthleteBones.Sided(side, "Racket"))];
         var turn = Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(grip)) * AthleteAnchors.RacketInFist(side);
         var axis = Vector3.Transform(Vector3.UnitY, turn);
         var fist = grip.Translation;

@@ -22,7 +22,7 @@ public static class ItemArt
 
         return group switch
         {
-            "looks" when type == "skin" && ItemPalettes.Skin.TryGetValue(name, out var tone) => Layer(SkinLayout.Size, canvas => SkinArt.Skin(canvas, tone)),
+            "looks" when type == "skin" && ItemPalettes.Skin.TryGetValue(name, out var tone) => Layer(SkinLayout.Size, canvas => SkinArt.Skin(canvas, name, tone)),
             "looks" when type == "hair" => Layer(SkinLayout.Size, canvas => SkinArt.Hair(canvas, name)),
             "looks" when type == "beard" => Layer(SkinLayout.Size, canvas => SkinArt.Beard(canvas, name)),
             "equipment" when ItemPalettes.Family(type) is { } family && family.TryGetValue(name, out var palette) =>

@@ -125,6 +125,20 @@ public static class ItemPalettes
         ["deep"] = (0x5E3A25, 0x4E2F1D, 0x4A2A22),
     };
 
+    /// <summary>The irises that go with each skin: grey-blue and green for the fairest, through hazel, to dark brown.</summary>
+    public static readonly IReadOnlyDictionary<string, uint> Iris = new Dictionary<string, uint>
+    {
+        ["porcelain"] = 0x5B84A8,
+        ["fair"] = 0x6C8048,
+        ["olive"] = 0x8A6434,
+        ["tan"] = 0x6A4526,
+        ["brown"] = 0x45291A,
+        ["deep"] = 0x301C12,
+    };
+
+    /// <summary>The iris of an athlete not dressed yet.</summary>
+    public const uint DefaultIris = 0x6A4528;
+
     /// <summary>Which drawing and palettes each equipment type uses, by the type's folder in the addresses.</summary>
     public static IReadOnlyDictionary<string, Palette>? Family(string type) => type switch
     {

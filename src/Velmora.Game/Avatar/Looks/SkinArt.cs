@@ -11,7 +11,7 @@ internal static class SkinArt
 
     private static SKRect R(LayoutRect rect) => rect.On(1, 1);
 
-    public static void Skin(SKCanvas canvas, (uint Tone, uint Warm, uint Lips) skin)
+    public static void Skin(SKCanvas canvas, string name, (uint Tone, uint Warm, uint Lips) skin)
     {
         using var tone = new SKPaint { Color = PatternPainter.Colour(skin.Tone), IsAntialias = true };
         foreach (var region in (ReadOnlySpan<LayoutRect>)[SkinLayout.Head, SkinLayout.Neck, SkinLayout.Arms, SkinLayout.Hands, SkinLayout.Legs])
@@ -20,6 +20,7 @@ internal static class SkinArt
         canvas.DrawRect(R(SkinLayout.Ears), tone);
         using var warm = new SKPaint { Color = PatternPainter.Colour(skin.Warm, 100), IsAntialias = true };
         canvas.DrawRect(R(SkinLayout.Ears), warm);
+        Eyes(canvas, ItemPalettes.Iris.GetValueOrDefault(name, ItemPalettes.DefaultIris));
         using var lips = new SKPaint { Color = PatternPainter.Colour(skin.Lips), IsAntialias = true };
         var mouth = R(SkinLayout.Lips);
         canvas.DrawRect(mouth, lips);
@@ -30,7 +31,7 @@ internal static class SkinArt
 
         // Blush on the cheeks, shade under the jaw and on the neck's top, so the face reads as round.
         var head = R(SkinLayout.Head);
-        using var blush = new SKPaint { Shader = SKShader.CreateRadialGradient(new SKPoint(0, 0), 1, [PatternPainter.Colour(skin.Warm, 170), PatternPainter.Colour(skin.Warm, 0)], SKShaderTileMode.Clamp) };
+        using var blush = new SKPaint { Shader = SKShader.CreateRadialGradient(new SKPoint(0, 0), 1, [PatternPainter.Colour(skin.Warm, 120), PatternPainter.Colour(skin.Warm, 0)], SKShaderTileMode.Clamp) };
         foreach (var across in (ReadOnlySpan<float>)[0.41f, 0.59f])
         {
             canvas.Save();
@@ -40,8 +41,85 @@ internal static class SkinArt
             canvas.Restore();
         }
 
+        // Shade in the hollow under each cheekbone and light on its top, so the bone reads in a flat light.
+        Spot(canvas, head, [0.375f, 0.625f], 0.69f, 0.06f, 0.06f, 0x2A1A12, 45);
+        Spot(canvas, head, [0.39f, 0.61f], 0.55f, 0.05f, 0.035f, 0xFFF2E0, (byte)(name is "brown" or "deep" ? 45 : 30));
+        Marks(canvas, head, name);
+
         using var jaw = new SKPaint { Shader = SKShader.CreateLinearGradient(new SKPoint(0, head.Top + (head.Height * 0.8f)), new SKPoint(0, head.Bottom), [PatternPainter.Colour(0, 0), PatternPainter.Colour(0x2A1A12, 60)], SKShaderTileMode.Clamp) };
         canvas.DrawRect(head, jaw);
+    }
+
+    /// <summary>The eyes' region: the white of the eye and the iris's colour, which the eye meshes sample.</summary>
+    public static void Eyes(SKCanvas canvas, uint iris)
+    {
+        var eyes = R(SkinLayout.Eyes);
+        using var white = new SKPaint { Color = SKColors.White };
+        canvas.DrawRect(SKRect.Create(eyes.Left, eyes.Top, eyes.Width / 2, eyes.Height), white);
+        using var colour = new SKPaint { Color = PatternPainter.Colour(iris) };
+        canvas.DrawRect(SKRect.Create(eyes.MidX, eyes.Top, eyes.Width / 2, eyes.Height), colour);
+    }
+
+    /// <summary>A soft round spot of colour on the head region, centred at each of the given turns.</summary>
+    private static void Spot(SKCanvas canvas, SKRect head, ReadOnlySpan<float> across, float down, float width, float height, uint colour, byte alpha)
+    {
+        using var paint = new SKPaint { Shader = SKShader.CreateRadialGradient(new SKPoint(0, 0), 1, [PatternPainter.Colour(colour, alpha), PatternPainter.Colour(colour, 0)], SKShaderTileMode.Clamp) };
+        foreach (var at in across)
+        {
+            canvas.Save();
+            canvas.Translate(head.Left + (head.Width * at), head.Top + (head.Height * down));
+            canvas.Scale(head.Width * width, head.Height * height);
+            canvas.DrawCircle(0, 0, 1, paint);
+            canvas.Restore();
+        }
+    }
+
+    /// <summary>What sets each skin's face apart beyond its tone: freckles, a flush, a beauty mark, a sheen.</summary>
+    private static void Marks(SKCanvas canvas, SKRect head, string name)
+    {
+        using var dot = new SKPaint { IsAntialias = true };
+        void Freckles(int count, uint colour, byte alpha, float spread, int seed)
+        {
+            var random = new Random(seed);
+            dot.Color = PatternPainter.Colour(colour, alpha);
+            for (var k = 0; k < count; k++)
+            {
+                // Thick over the nose's bridge and the tops of the cheeks, thinning outwards.
+                var across = 0.5f + ((random.NextSingle() - 0.5f) * spread * (0.4f + random.NextSingle()));
+                var down = 0.5f + (random.NextSingle() * 0.12f) + (MathF.Abs(across - 0.5f) * 0.3f);
+                canvas.DrawCircle(head.Left + (head.Width * across), head.Top + (head.Height * down), 0.7f + (random.NextSingle() * 0.8f), dot);
+            }
+        }
+
+        void Mark(float across, float down, float radius, uint colour)
+        {
+            dot.Color = PatternPainter.Colour(colour, 220);
+            canvas.DrawCircle(head.Left + (head.Width * across), head.Top + (head.Height * down), radius, dot);
+        }
+
+        switch (name)
+        {
+            case "porcelain":
+                Freckles(150, 0xB5764E, 115, 0.24f, 3);
+                break;
+            case "fair":
+                Spot(canvas, head, [0.405f, 0.595f], 0.6f, 0.05f, 0.05f, 0xE0705E, 40);
+                break;
+            case "olive":
+                Mark(0.565f, 0.73f, 2.2f, 0x4A2E20);
+                break;
+            case "tan":
+                Freckles(70, 0x7A4A2C, 85, 0.14f, 11);
+                Mark(0.395f, 0.57f, 1.8f, 0x4A2A18);
+                break;
+            case "brown":
+                Spot(canvas, head, [0.5f], 0.3f, 0.08f, 0.06f, 0xFFE0C0, 40);
+                break;
+            case "deep":
+                Spot(canvas, head, [0.5f], 0.3f, 0.09f, 0.07f, 0xFFD8B8, 50);
+                Mark(0.6f, 0.53f, 1.9f, 0x1E120C);
+                break;
+        }
     }
 
     /// <summary>How low the hair reaches at a turn round the head, in the head region's height: the nape, over the ears, the brow.</summary>

@@ -20,7 +20,10 @@ public static class SkinLayout
     public static readonly LayoutRect Lips = new(128, 320, 128, 32);
 
     /// <summary>The ears and the nose, a touch warmer than the face.</summary>
-    public static readonly LayoutRect Ears = new(256, 320, 256, 32);
+    public static readonly LayoutRect Ears = new(256, 320, 192, 32);
+
+    /// <summary>The eyes' colours: white on the left half, the iris on the right.</summary>
+    public static readonly LayoutRect Eyes = new(448, 320, 64, 32);
 
     public static readonly LayoutRect Neck = new(0, 352, 512, 96);
 

@@ -70,6 +70,10 @@ public sealed class PlayerModelResolver
     {
         foreach (var renderer in SkinMeshRenderers)
             renderer.Material.Texture = texture;
+
+        // The irises are drawn on the skin picture, so the eyes follow it.
+        if (texture is not null)
+            athlete.EyeMaterial.Texture = texture;
     }
 
     public void SetClothTexture(Texture? texture)

@@ -3,6 +3,7 @@ using Velmora.Engine.Animation;
 using Velmora.Engine.Graphics;
 using Velmora.Engine.Scenes;
 using Velmora.Game.Avatar.Body;
+using Velmora.Game.Avatar.Looks;
 
 namespace Velmora.Game.Avatar.Rigging;
 
@@ -30,8 +31,8 @@ public sealed class Athlete : Node3D
         ];
         RacketAttachPoints =
         [
-            Armature.Bone(AthleteBones.RightGrip).Add(new Node3D { LocalRotation = AthleteAnchors.RacketInFist(Side.Right) }),
-            Armature.Bone(AthleteBones.LeftGrip).Add(new Node3D { LocalRotation = AthleteAnchors.RacketInFist(Side.Left) }),
+            Armature.Bone(AthleteBones.RightRacket).Add(new Node3D { LocalRotation = AthleteAnchors.RacketInFist(Side.Right) }),
+            Armature.Bone(AthleteBones.LeftRacket).Add(new Node3D { LocalRotation = AthleteAnchors.RacketInFist(Side.Left) }),
         ];
 
         // The racket's own origin is the fist: the handle reaches below it and the strings above.
@@ -49,7 +50,7 @@ public sealed class Athlete : Node3D
             var meshes = AthleteMeshes.For(lod);
             SkinRenderers.Add(Skinned(SkinLods[lod], meshes.Skin, SkinMaterial));
             ClothRenderers.Add(Skinned(ClothLods[lod], meshes.Cloth, ClothMaterial));
-            Skinned(SkinLods[lod], meshes.Eyes, new Material { Roughness = 0.25f });
+            Skinned(SkinLods[lod], meshes.Eyes, EyeMaterial);
             RacketRenderers.Add(RacketFrameLods[lod].Add(new MeshRenderer { Mesh = meshes.RacketFrame, SharedMaterial = RacketMaterial }));
             RacketRenderers.Add(RacketGripLods[lod].Add(new MeshRenderer { Mesh = meshes.RacketGrip, SharedMaterial = RacketMaterial }));
         }
@@ -69,6 +70,9 @@ public sealed class Athlete : Node3D
 
     /// <summary>The skin's look, shared by its renderers at both levels of detail.</summary>
     public Material SkinMaterial { get; } = new() { Roughness = 0.62f };
+
+    /// <summary>The eyes' look: glossy, and coloured by the skin picture once the athlete is dressed, plain brown-eyed before.</summary>
+    public Material EyeMaterial { get; } = new() { Roughness = 0.25f, Texture = PlainEyes };
 
     public Material ClothMaterial { get; } = new() { Roughness = 0.8f };
 
@@ -153,7 +157,21 @@ public sealed class Athlete : Node3D
         point.Add(Racket);
         Racket.LocalPosition = Vector3.Zero;
         Racket.LocalRotation = Quaternion.Identity;
+        RacketHandChanged?.Invoke(rightHanded);
     }
+
+    /// <summary>Raised when the racket changes hands, with true for the right; a portrait frames the racket side by it.</summary>
+    public event Action<bool>? RacketHandChanged;
+
+    /// <summary>A small picture laid out as the skin's, with only its eyes region drawn: white eyes with brown irises.</summary>
+    private static Texture PlainEyes => plainEyes ??= Texture.Draw((int)(SkinLayout.Size.X / 8), (int)(SkinLayout.Size.Y / 8), canvas =>
+    {
+        canvas.Clear(SkiaSharp.SKColors.White);
+        canvas.Scale(1 / 8f);
+        SkinArt.Eyes(canvas, ItemPalettes.DefaultIris);
+    });
+
+    private static Texture? plainEyes;
 
     private SkinnedMeshRenderer Skinned(Node3D parent, Mesh mesh, Material material)
     {

@@ -33,6 +33,11 @@ public static class AthleteBones
     /// <summary>The middle of the right fist, where a handle passes through it.</summary>
     public const string RightGrip = "RightGrip";
 
+    /// <summary>The racket held in each fist: it follows the grip, and a clip moves it off the grip to throw the racket and catch it.</summary>
+    public const string LeftRacket = "LeftRacket";
+
+    public const string RightRacket = "RightRacket";
+
     public const string LeftUpperLeg = HumanBones.LeftUpperLeg;
     public const string LeftLowerLeg = HumanBones.LeftLowerLeg;
     public const string LeftFoot = HumanBones.LeftFoot;

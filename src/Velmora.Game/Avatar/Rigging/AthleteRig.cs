@@ -28,6 +28,10 @@ public static class AthleteRig
             AddArm(rig, side);
         foreach (var side in (ReadOnlySpan<Side>)[Side.Left, Side.Right])
             AddLeg(rig, side);
+
+        // Last, so that the body's bones keep their places: a racket bone in each fist, at the grip until a clip throws it.
+        foreach (var side in (ReadOnlySpan<Side>)[Side.Left, Side.Right])
+            rig.Add(AthleteBones.Sided(side, "Racket"), AthleteBones.Sided(side, "Grip"), Vector3.Zero);
         return rig;
     }
 

@@ -39,7 +39,7 @@ public sealed class ArmClearanceTests
                     {
                         if (((point - centre) / (HeadShape.Size * Core)).Length() < 1)
                         {
-                            through.Add($"{side} arm in the head at {t:0.00} s");
+                            through.Add($"{side} arm in the head at {t:0.00} s, {point - centre:0.00} from its middle, wrist {wrist - centre:0.00}");
                             goto nextSide;
                         }
                     }
@@ -52,14 +52,13 @@ public sealed class ArmClearanceTests
         Assert.True(through.Count == 0, string.Join(", ", through.Distinct().Take(6)));
     }
 
-    /// <summary>The serve and every swing but the backhands above 1.7 m, whose drop into the slot still takes the arm through the head.</summary>
+    /// <summary>The serve and every swing at every height.</summary>
     private static IEnumerable<AnimationClip> Strokes()
     {
         yield return CourtClips.ServeSwing;
         foreach (var timing in StrokeTiming.Swings)
         {
-            var backhand = timing.Id is StrokeTiming.BackhandLong or StrokeTiming.BackhandShort;
-            foreach (var height in ContactPoints.Heights(timing.Id).Where(height => !backhand || height < 1.7f))
+            foreach (var height in ContactPoints.Heights(timing.Id))
                 yield return CourtClips.Swing(timing.Id, height);
         }
     }

@@ -1,5 +1,7 @@
+using System.Numerics;
 using Velmora.Driver;
 using Velmora.Engine.Animation;
+using Velmora.Game.Avatar.Body;
 using Velmora.Game.Avatar.Clips;
 using Velmora.Game.Avatar.Rigging;
 
@@ -31,6 +33,40 @@ public sealed class MenuAndCoachTests
             Assert.Equal(name, athlete.Animator.GetCurrentState().State?.Name);
             Run(athlete.Animator, 4);
             Assert.True(athlete.Animator.GetCurrentState().Is(menu.Idle), name);
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_switch_throws_the_racket_into_the_other_hand_and_catches_it_back(bool mirrored)
+    {
+        var clip = MenuClips.Switch();
+        var probe = new PoseProbe();
+        var (playing, other) = mirrored ? (Side.Left, Side.Right) : (Side.Right, Side.Left);
+        Vector3 Fist(Side side) => probe.Position(AthleteBones.Sided(side, "Grip"));
+
+        foreach (var time in new[] { 0, 0.5f, 2.3f, clip.Length })
+        {
+            probe.Sample(clip, time, mirrored);
+            Assert.True(Vector3.Distance(probe.Racket().Fist, Fist(playing)) < 0.002f, $"the racket is in the playing hand at {time} s");
+        }
+
+        // Held in the other fist, pointing up out of it as it points out of the playing one.
+        probe.Sample(clip, 1.4f, mirrored);
+        var held = probe.RacketFrame();
+        Assert.True(Vector3.Distance(held.Fist, Fist(other)) < 0.015f, $"the racket is {Vector3.Distance(held.Fist, Fist(other)):0.000} m from the catching fist");
+        Assert.True(held.Axis.Y > 0.5f, $"the caught racket points {held.Axis}");
+
+        // In flight it is out of both hands, above them and clear of the face.
+        foreach (var time in new[] { 0.95f, 1.83f })
+        {
+            probe.Sample(clip, time, mirrored);
+            var (fist, _, sweet) = probe.Racket();
+            var middle = Vector3.Lerp(fist, sweet, 0.5f);
+            Assert.True(Vector3.Distance(fist, Fist(Side.Left)) > 0.12f && Vector3.Distance(fist, Fist(Side.Right)) > 0.12f, $"the racket is in a hand at {time} s");
+            var head = probe.Position(AthleteBones.Head) + new Vector3(0, HeadShape.Centre.Y - AthleteRig.BindPositions(AthleteRig.Shared)[AthleteRig.Shared.IndexOf(AthleteBones.Head)].Y, 0);
+            Assert.True(Vector3.Distance(middle, head) > 0.16f, $"the racket passes {Vector3.Distance(middle, head):0.00} m from the head's middle at {time} s");
         }
     }
 

@@ -1,4 +1,6 @@
+using SkiaSharp;
 using Velmora.Engine.Graphics;
+using Velmora.Game.Avatar.Body;
 using Velmora.Game.Avatar.Customization;
 using Velmora.Game.Avatar.Looks;
 using Velmora.Game.State.Catalogue;
@@ -84,6 +86,29 @@ public sealed class ItemLooksTests
 
         using var none = ((Texture)GeneratedLookAssets.Make("looks/beard/none")!).Image.PeekPixels();
         Assert.All(Enumerable.Range(0, none.Width * none.Height), i => Assert.Equal(0, none.GetPixelColor(i % none.Width, i / none.Width).Alpha));
+    }
+
+    [Fact]
+    public void Each_skin_gives_the_eyes_white_whites_and_an_iris_of_its_own()
+    {
+        var irises = new List<SKColor>();
+        foreach (var skin in ItemPalettes.Skin.Keys)
+        {
+            using var pixmap = ((Texture)GeneratedLookAssets.Make($"looks/skin/{skin}")!).Image.PeekPixels();
+            var eyes = SkinLayout.Eyes;
+            SKColor At(float across) => pixmap.GetPixelColor((int)(eyes.X + (eyes.Width * across)), (int)(eyes.Y + (eyes.Height * 0.5f)));
+            Assert.Equal(SKColors.White, At(BodyGeometry.WhiteAt));
+            irises.Add(At(BodyGeometry.IrisAt));
+        }
+
+        Assert.Equal(irises.Count, irises.Distinct().Count());
+        Assert.All(irises, iris => Assert.True(iris.Red < 200 && iris.Alpha == 255, $"the iris {iris} reads as a colour"));
+
+        // The iris vertices of the eye meshes sample that colour, the rest the white.
+        var mesh = AthleteMeshes.For(0).Eyes;
+        var irisU = SkinLayout.Eyes.Uv(BodyGeometry.IrisAt, 0.5f, SkinLayout.Size).X;
+        Assert.Contains(mesh.Uvs, uv => MathF.Abs(uv.X - irisU) < 1e-4f);
+        Assert.All(mesh.Uvs, uv => Assert.InRange(uv.X, SkinLayout.Eyes.X / SkinLayout.Size.X, (SkinLayout.Eyes.X + SkinLayout.Eyes.Width) / SkinLayout.Size.X));
     }
 
     [Theory]

@@ -16,7 +16,7 @@ public sealed class AthleteRigTests
         string[] expected =
         [
             AthleteBones.Hips, AthleteBones.Spine, AthleteBones.Chest, AthleteBones.UpperChest, AthleteBones.Neck, AthleteBones.Head,
-            .. Sided("Shoulder", "UpperArm", "LowerArm", "Hand", "Fingers", "Thumb", "Grip", "UpperLeg", "LowerLeg", "Foot", "Toes"),
+            .. Sided("Shoulder", "UpperArm", "LowerArm", "Hand", "Fingers", "Thumb", "Grip", "Racket", "UpperLeg", "LowerLeg", "Foot", "Toes"),
         ];
 
         Assert.Equal(expected.Order(StringComparer.Ordinal), Rig.Names.Order(StringComparer.Ordinal));
