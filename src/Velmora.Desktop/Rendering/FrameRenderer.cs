@@ -10,6 +10,7 @@ public sealed class FrameRenderer : IDisposable
 
     private readonly GL gl;
     private readonly GRContext skia;
+    private readonly KeptLayer kept;
     private SKSurface? surface;
     private GRBackendRenderTarget? target;
     private (int Width, int Height) size;
@@ -23,6 +24,7 @@ public sealed class FrameRenderer : IDisposable
         using var glInterface = GRGlInterface.CreateOpenGl(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : getProcAddress(name));
         skia = GRContext.CreateGl(glInterface)
             ?? throw new InvalidOperationException("Skia could not draw with this OpenGL context.");
+        kept = new KeptLayer(skia);
     }
 
     public GL Gl => gl;
@@ -30,6 +32,9 @@ public sealed class FrameRenderer : IDisposable
     public IWorldPass? World { get; set; }
 
     public ICanvasLayer? Canvas { get; set; }
+
+    /// <summary>Shows the interface's last picture again while it would draw the same; off, it is drawn afresh every frame.</summary>
+    public bool KeepsInterface { get; set; } = true;
 
     /// <summary>Draws the frame; the caller presents it.</summary>
     public void Render(int pixelWidth, int pixelHeight)
@@ -48,7 +53,14 @@ public sealed class FrameRenderer : IDisposable
         // The 3D pass changed GL behind Skia's back.
         skia.ResetContext();
         var canvas = Surface(pixelWidth, pixelHeight).Canvas;
-        Canvas?.Draw(canvas, pixelWidth, pixelHeight);
+        if (Canvas is { } layer && KeepsInterface)
+            kept.Draw(canvas, layer, pixelWidth, pixelHeight);
+        else
+        {
+            kept.Forget();
+            Canvas?.Draw(canvas, pixelWidth, pixelHeight);
+        }
+
         canvas.Flush();
         skia.Flush();
     }
@@ -78,6 +90,7 @@ public sealed class FrameRenderer : IDisposable
 
     public void Dispose()
     {
+        kept.Dispose();
         surface?.Dispose();
         target?.Dispose();
         skia.Dispose();

@@ -7,4 +7,6 @@ namespace Velmora.Desktop.Rendering;
 public sealed class WidgetLayer(WidgetStage widgets) : ICanvasLayer
 {
     public void Draw(SKCanvas canvas, int pixelWidth, int pixelHeight) => widgets.Draw(canvas, new(pixelWidth, pixelHeight));
+
+    public bool DrawsAsBefore(int pixelWidth, int pixelHeight) => widgets.DrawsAsBefore(new(pixelWidth, pixelHeight));
 }

@@ -9,6 +9,7 @@ public sealed class WidgetStage
     private readonly Stage stage;
     private readonly List<Canvas> canvases = [];
     private readonly PointerRouter pointer;
+    private readonly LookNotes look = new();
     private long arrivals;
     private Vector2? drawnUnits;
 
@@ -107,6 +108,36 @@ public sealed class WidgetStage
         }
     }
 
+    /// <summary>
+    /// Lays the canvases out and tells whether drawing them now, at this size, would give the same picture as at the last
+    /// call; false whenever it cannot tell, such as while a widget is shown that does not report its changes.
+    /// </summary>
+    /// <remarks>Asked once a frame by a window that keeps its last picture of the interface; it costs a walk of the shown widgets.</remarks>
+    public bool DrawsAsBefore(Vector2 pixelSize)
+    {
+        if (Canvas.Scaling(pixelSize).Units != Canvas.Scaling(stage.Input.WindowSize).Units)
+        {
+            look.Forget();
+            return false;
+        }
+
+        LayoutCanvases();
+        look.Begin();
+        look.Add(pixelSize.X, pixelSize.Y);
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i];
+            var parent = canvas.ParentWidget;
+            if (!Note(canvas, parent?.AlphaInTree ?? 1, !(parent?.InteractableInTree ?? true), 0))
+            {
+                look.Forget();
+                return false;
+            }
+        }
+
+        return look.End();
+    }
+
     internal void LayoutCanvases()
     {
         for (var i = 0; i < canvases.Count; i++)
@@ -131,4 +162,37 @@ public sealed class WidgetStage
 
     internal void SortCanvases() =>
         canvases.Sort(static (a, b) => (a.Band, a.Order, a.Arrival).CompareTo((b.Band, b.Order, b.Arrival)));
+
+    /// <summary>Notes what a widget and those below it draw from, as the painter will draw them; false if it cannot tell.</summary>
+    private bool Note(Widget widget, float parentAlpha, bool parentDisabled, int depth)
+    {
+        var alpha = parentAlpha * widget.Alpha;
+        var shown = widget.ActiveInTree && widget.Visible && alpha > 0;
+        look.Add(widget.DrawId);
+        look.Add(depth, shown ? 1 : 0);
+        if (!shown)
+            return true;
+        if (!widget.ReportsRedraws)
+            return false;
+
+        var disabled = parentDisabled || !widget.Interactable;
+        var toCanvas = widget.ToCanvas;
+        look.Add(alpha, disabled ? 1 : 0);
+        look.Add(toCanvas.M11, toCanvas.M12);
+        look.Add(toCanvas.M21, toCanvas.M22);
+        look.Add(toCanvas.M31, toCanvas.M32);
+        look.Add(widget.Size.X, widget.Size.Y);
+        look.Add(widget.Pivot.X, widget.Pivot.Y);
+        look.Add((long?)widget.DrawLayerOverride ?? -1);
+        widget.NoteLook(look);
+
+        var children = widget.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i] is Widget child and not Canvas && !Note(child, alpha, disabled, depth + 1))
+                return false;
+        }
+
+        return true;
+    }
 }
