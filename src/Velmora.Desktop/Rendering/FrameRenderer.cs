@@ -33,8 +33,11 @@ public sealed class FrameRenderer : IDisposable
 
     public ICanvasLayer? Canvas { get; set; }
 
-    /// <summary>Shows the interface's last picture again while it would draw the same; off, it is drawn afresh every frame.</summary>
+    /// <summary>Keeps pictures of the widgets that do not change from frame to frame; off, they are all drawn afresh every frame.</summary>
     public bool KeepsInterface { get; set; } = true;
+
+    /// <summary>Whether the last frame showed kept pictures of the interface rather than drawing it all.</summary>
+    public bool ReusedInterface { get; private set; }
 
     /// <summary>Draws the frame; the caller presents it.</summary>
     public void Render(int pixelWidth, int pixelHeight)
@@ -53,11 +56,12 @@ public sealed class FrameRenderer : IDisposable
         // The 3D pass changed GL behind Skia's back.
         skia.ResetContext();
         var canvas = Surface(pixelWidth, pixelHeight).Canvas;
-        if (Canvas is { } layer && KeepsInterface)
-            kept.Draw(canvas, layer, pixelWidth, pixelHeight);
+        if (Canvas?.Widgets is { } widgets && KeepsInterface)
+            ReusedInterface = kept.Draw(canvas, widgets, pixelWidth, pixelHeight);
         else
         {
             kept.Forget();
+            ReusedInterface = false;
             Canvas?.Draw(canvas, pixelWidth, pixelHeight);
         }
 

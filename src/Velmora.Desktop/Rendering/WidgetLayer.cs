@@ -6,7 +6,7 @@ namespace Velmora.Desktop.Rendering;
 /// <summary>The game's widgets as the interface part of a frame.</summary>
 public sealed class WidgetLayer(WidgetStage widgets) : ICanvasLayer
 {
-    public void Draw(SKCanvas canvas, int pixelWidth, int pixelHeight) => widgets.Draw(canvas, new(pixelWidth, pixelHeight));
+    public WidgetStage Widgets => widgets;
 
-    public bool DrawsAsBefore(int pixelWidth, int pixelHeight) => widgets.DrawsAsBefore(new(pixelWidth, pixelHeight));
+    public void Draw(SKCanvas canvas, int pixelWidth, int pixelHeight) => widgets.Draw(canvas, new(pixelWidth, pixelHeight));
 }

@@ -54,11 +54,12 @@ public sealed class CameraView : Widget
                 texture.Resize(width, height);
         }
 
-        if (texture.Bitmap is not { } picture)
+        // The render's own picture, made once per render: drawing the bitmap itself would copy its pixels on every draw.
+        if (texture.Image is not { } picture)
             return;
 
         paint.Color = context.Paint(Color.White);
-        canvas.DrawBitmap(picture, Fitted(context.Bounds, picture), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), paint);
+        canvas.DrawImage(picture, Fitted(context.Bounds, picture), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), paint);
     }
 
     /// <remarks>Every render of the camera is a new picture.</remarks>
@@ -81,7 +82,7 @@ public sealed class CameraView : Widget
         paint.Dispose();
     }
 
-    private SKRect Fitted(SKRect bounds, SKBitmap image)
+    private SKRect Fitted(SKRect bounds, SKImage image)
     {
         if (!PreserveAspect)
             return bounds;

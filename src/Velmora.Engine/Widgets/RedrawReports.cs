@@ -8,22 +8,25 @@ internal static class RedrawReports
 {
     private static readonly Assembly Engine = typeof(Widget).Assembly;
     private static readonly Type[] DrawParameters = [typeof(SKCanvas), typeof(DrawContext).MakeByRefType()];
-    private static readonly Dictionary<Type, bool> Known = [];
+    private static readonly Dictionary<Type, int> Known = [];
 
-    /// <summary>Whether the drawing and the clipping that a type does are done by types that report their changes.</summary>
-    public static bool Covers(Type type)
+    public const int Drawing = 1;
+    public const int Clipping = 2;
+
+    /// <summary>Which of <see cref="Drawing"/> and <see cref="Clipping"/> a type's own code reports changes to.</summary>
+    public static int Of(Type type)
     {
         lock (Known)
         {
-            if (!Known.TryGetValue(type, out var covered))
+            if (!Known.TryGetValue(type, out var reports))
             {
                 const BindingFlags Instance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-                covered = Reports(type.GetMethod(nameof(Widget.Draw), Instance, DrawParameters)?.DeclaringType)
-                    && Reports(type.GetMethod(nameof(Widget.ClipChildren), Instance, DrawParameters)?.DeclaringType);
-                Known.Add(type, covered);
+                reports = (Reports(type.GetMethod(nameof(Widget.Draw), Instance, DrawParameters)?.DeclaringType) ? Drawing : 0)
+                    | (Reports(type.GetMethod(nameof(Widget.ClipChildren), Instance, DrawParameters)?.DeclaringType) ? Clipping : 0);
+                Known.Add(type, reports);
             }
 
-            return covered;
+            return reports;
         }
     }
 

@@ -7,23 +7,27 @@ public partial class Widget
 {
     private static long drawIds;
     private int lookVersion;
-    private sbyte tracked;
+    private int reports = -1;
 
     /// <summary>Tells every frame apart which widget drew where, so that a widget taking another's place is a change.</summary>
     internal long DrawId { get; } = Interlocked.Increment(ref drawIds);
 
     /// <summary>
-    /// Whether this widget's type reports every change to what it draws: the engine's own widgets do, and so does a type
-    /// marked <see cref="ReportsRedrawsAttribute"/>. While a widget that does not is drawn, the interface is drawn afresh
-    /// every frame.
+    /// Whether this widget's type reports every change to what it draws itself: the engine's own widgets do, and so does a
+    /// type marked <see cref="ReportsRedrawsAttribute"/>. One that does not is drawn afresh every frame.
     /// </summary>
-    internal bool ReportsRedraws
+    internal bool ReportsDrawing => (Reports & RedrawReports.Drawing) != 0;
+
+    /// <summary>Whether this widget's type reports every change to how it clips its children; if not, they are drawn afresh every frame.</summary>
+    internal bool ReportsClipping => (Reports & RedrawReports.Clipping) != 0;
+
+    private int Reports
     {
         get
         {
-            if (tracked == 0)
-                tracked = RedrawReports.Covers(GetType()) ? (sbyte)1 : (sbyte)-1;
-            return tracked > 0;
+            if (reports < 0)
+                reports = RedrawReports.Of(GetType());
+            return reports;
         }
     }
 

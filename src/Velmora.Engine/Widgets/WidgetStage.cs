@@ -71,7 +71,7 @@ public sealed class WidgetStage
     public void Draw(SKCanvas target, Vector2 pixelSize) => Draw(target, pixelSize, only: null);
 
     /// <summary>Draws one canvas, or all when <paramref name="only"/> is none, band by band.</summary>
-    internal void Draw(SKCanvas target, Vector2 pixelSize, Canvas? only)
+    internal void Draw(SKCanvas target, Vector2 pixelSize, Canvas? only, int from = 0, int to = int.MaxValue)
     {
         // A picture of another shape than the window is laid out for its own shape; one of the same shape, such as the
         // window's drawable on a dense screen, only scales.
@@ -79,7 +79,7 @@ public sealed class WidgetStage
         var window = Canvas.Scaling(stage.Input.WindowSize).Units;
         drawnUnits = units == window ? null : units;
         LayoutCanvases();
-        var painter = new WidgetPainter(target, new Matrix3x2(scale, 0, 0, -scale, 0, units.Y * scale), scale);
+        var painter = new WidgetPainter(target, new Matrix3x2(scale, 0, 0, -scale, 0, units.Y * scale), scale, from, to);
         target.Save();
         for (var band = DrawLayer.Screen; band <= DrawLayer.ServicePanels; band++)
         {
@@ -109,34 +109,40 @@ public sealed class WidgetStage
     }
 
     /// <summary>
-    /// Lays the canvases out and tells whether drawing them now, at this size, would give the same picture as at the last
-    /// call; false whenever it cannot tell, such as while a widget is shown that does not report its changes.
+    /// Lays the canvases out and compares what each widget would draw now, at this size, with what it drew at the last
+    /// survey; the widgets are counted in the order the painter draws them.
     /// </summary>
-    /// <remarks>Asked once a frame by a window that keeps its last picture of the interface; it costs a walk of the shown widgets.</remarks>
-    public bool DrawsAsBefore(Vector2 pixelSize)
+    /// <remarks>Asked once a frame by a window that keeps pictures of the interface; it costs a walk of the shown widgets.</remarks>
+    internal InterfaceSurvey Survey(Vector2 pixelSize)
     {
         if (Canvas.Scaling(pixelSize).Units != Canvas.Scaling(stage.Input.WindowSize).Units)
         {
             look.Forget();
-            return false;
+            return InterfaceSurvey.Unknown;
         }
 
         LayoutCanvases();
-        look.Begin();
-        look.Add(pixelSize.X, pixelSize.Y);
-        for (var i = 0; i < canvases.Count; i++)
+        look.Begin(((long)BitConverter.SingleToInt32Bits(pixelSize.X) << 32) | (uint)BitConverter.SingleToInt32Bits(pixelSize.Y));
+        for (var band = DrawLayer.Screen; band <= DrawLayer.ServicePanels; band++)
         {
-            var canvas = canvases[i];
-            var parent = canvas.ParentWidget;
-            if (!Note(canvas, parent?.AlphaInTree ?? 1, !(parent?.InteractableInTree ?? true), 0))
+            for (var i = 0; i < canvases.Count; i++)
             {
-                look.Forget();
-                return false;
+                var canvas = canvases[i];
+                if (canvas.Band == band)
+                    NoteTree(canvas);
+                for (var r = 0; r < canvas.DrawRoots.Count; r++)
+                {
+                    if (canvas.DrawRoots[r].DrawLayerOverride == band)
+                        NoteTree(canvas.DrawRoots[r]);
+                }
             }
         }
 
         return look.End();
     }
+
+    /// <summary>Draws the widgets from one place in drawing order up to another, as counted by <see cref="Survey"/>.</summary>
+    internal void Draw(SKCanvas target, Vector2 pixelSize, int from, int to) => Draw(target, pixelSize, null, from, to);
 
     internal void LayoutCanvases()
     {
@@ -163,36 +169,39 @@ public sealed class WidgetStage
     internal void SortCanvases() =>
         canvases.Sort(static (a, b) => (a.Band, a.Order, a.Arrival).CompareTo((b.Band, b.Order, b.Arrival)));
 
-    /// <summary>Notes what a widget and those below it draw from, as the painter will draw them; false if it cannot tell.</summary>
-    private bool Note(Widget widget, float parentAlpha, bool parentDisabled, int depth)
+    private void NoteTree(Widget root)
+    {
+        var parent = root.ParentWidget;
+        Note(root, root, parent?.AlphaInTree ?? 1, !(parent?.InteractableInTree ?? true), 0, live: false);
+    }
+
+    /// <summary>Notes what a widget and those below it draw from, in the order and by the rules of <see cref="WidgetPainter"/>.</summary>
+    private void Note(Widget widget, Widget root, float parentAlpha, bool parentDisabled, int depth, bool live)
     {
         var alpha = parentAlpha * widget.Alpha;
-        var shown = widget.ActiveInTree && widget.Visible && alpha > 0;
-        look.Add(widget.DrawId);
-        look.Add(depth, shown ? 1 : 0);
-        if (!shown)
-            return true;
-        if (!widget.ReportsRedraws)
-            return false;
+        if (!WidgetPainter.Draws(widget, root, alpha))
+            return;
 
+        var index = look.BeginWidget(widget.DrawId);
         var disabled = parentDisabled || !widget.Interactable;
         var toCanvas = widget.ToCanvas;
-        look.Add(alpha, disabled ? 1 : 0);
+        look.Add(depth, alpha);
+        look.Add(disabled);
         look.Add(toCanvas.M11, toCanvas.M12);
         look.Add(toCanvas.M21, toCanvas.M22);
         look.Add(toCanvas.M31, toCanvas.M32);
         look.Add(widget.Size.X, widget.Size.Y);
         look.Add(widget.Pivot.X, widget.Pivot.Y);
-        look.Add((long?)widget.DrawLayerOverride ?? -1);
         widget.NoteLook(look);
+        look.EndWidget(index, live || !widget.ReportsDrawing);
 
+        // A clip that is not reported may change under any child, so the children count as live.
+        live |= widget.ClipsChildren && !widget.ReportsClipping;
         var children = widget.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            if (children[i] is Widget child and not Canvas && !Note(child, alpha, disabled, depth + 1))
-                return false;
+            if (children[i] is Widget child)
+                Note(child, root, alpha, disabled, depth + 1, live);
         }
-
-        return true;
     }
 }

@@ -10,8 +10,8 @@ using Velmora.Engine.Widgets.Controls;
 namespace Velmora.Engine.Tests.Widgets;
 
 /// <summary>
-/// The window shows its last picture of the interface again while <see cref="WidgetStage.DrawsAsBefore"/> says the widgets
-/// would draw the same: every change a player could see must say otherwise, and a picture said to be the same must be.
+/// The window keeps pictures of the widgets that do not change: every frame it shows must be the frame that drawing all the
+/// widgets afresh would give, whatever changed, and at rest it must show the kept pictures.
 /// </summary>
 public sealed class KeptPictureTests
 {
@@ -50,6 +50,8 @@ public sealed class KeptPictureTests
         ["caret blink"] = screen => screen.Ui.Run(0.6),
         ["dropdown opened"] = screen => screen.Dropdown.Open(),
         ["a camera's new render"] = screen => screen.Render(SKColors.OrangeRed),
+        ["a game widget's own drawing"] = screen => screen.Own.Shade = SKColors.Crimson,
+        ["a game widget's own clip"] = screen => screen.Loose.Inset = 60,
         ["window resize"] = screen => screen.Ui.Resize(800, 450),
     };
 
@@ -57,48 +59,43 @@ public sealed class KeptPictureTests
 
     [Theory]
     [MemberData(nameof(ChangeNames))]
-    public void EveryChangeAPlayerCouldSeeDrawsTheInterfaceAfresh(string change)
+    public void AfterAnyChangeTheWindowShowsWhatDrawingAfreshWould(string change)
     {
         using var ui = new UiDriver(new StageOptions { WindowSize = Window });
         var screen = new Sampler(ui);
         if (change != "caret blink")
             ui.Stage.Widgets.Focus(null);
-        Settle(ui);
-        using var before = Picture(ui);
+        using var window = new KeptWindow(ui);
+        window.Settle();
+        using var before = Fresh(ui);
 
         Changes[change](screen);
         ui.Step();
 
-        var asBefore = ui.Stage.Widgets.DrawsAsBefore(ui.Stage.Input.WindowSize);
-        using var after = Picture(ui);
-        Assert.False(SamePixels(before, after), $"{change}: the case should change what the player sees");
-        Assert.False(asBefore, $"{change}: the window would have shown its old picture");
+        using var shown = window.Frame(out _);
+        using var fresh = Fresh(ui);
+        Assert.False(Alike(before, fresh), $"{change}: the case should change what the player sees");
+        Assert.True(Alike(shown, fresh), $"{change}: the window showed a stale picture");
     }
 
     [Fact]
-    public void APictureSaidToBeTheSameIsTheSameThroughASessionOfPlay()
+    public void ThroughASessionOfPlayEveryFrameIsWhatDrawingAfreshWouldGive()
     {
         using var ui = new UiDriver(new StageOptions { WindowSize = Window });
         var screen = new Sampler(ui);
-        var previous = Picture(ui);
-        var (kept, frames) = (0, 0);
+        using var window = new KeptWindow(ui);
+        var (reused, frames) = (0, 0);
 
         void Frames(int count)
         {
             for (var i = 0; i < count; i++)
             {
                 ui.Step();
-                var asBefore = ui.Stage.Widgets.DrawsAsBefore(Window);
-                var now = Picture(ui);
+                using var shown = window.Frame(out var kept);
+                using var fresh = Fresh(ui);
                 frames++;
-                if (asBefore)
-                {
-                    kept++;
-                    Assert.True(SamePixels(previous, now), $"frame {frames} was said to draw as before but drew differently");
-                }
-
-                previous.Dispose();
-                previous = now;
+                reused += kept ? 1 : 0;
+                Assert.True(Alike(shown, fresh), $"frame {frames} showed a stale picture");
             }
         }
 
@@ -119,94 +116,128 @@ public sealed class KeptPictureTests
         Frames(40);
         screen.List.JumpToDataIndex(5);
         Frames(60);
-        screen.Render(SKColors.SeaGreen);
-        Frames(20);
-        previous.Dispose();
 
-        // The check must not pass by keeping nothing: most of these frames rest.
-        Assert.InRange(kept, frames / 2, frames - 20);
-    }
-
-    [Theory]
-    [InlineData(nameof(OwnDrawing), false)]
-    [InlineData(nameof(MarkedDrawing), true)]
-    [InlineData(nameof(PlainCard), true)]
-    [InlineData(nameof(CardDrawnOver), false)]
-    public void AGameWidgetThatDrawsForItselfIsKeptOnlyIfItReportsItsChanges(string kind, bool kept)
-    {
-        using var ui = new UiDriver(new StageOptions { WindowSize = Window });
-        var canvas = ui.Add(new Canvas());
-        Widget widget = kind switch
+        // A live part, such as a portrait that moves, is drawn between the kept pictures of what lies below and above it.
+        for (var i = 0; i < 30; i++)
         {
-            nameof(OwnDrawing) => new OwnDrawing(),
-            nameof(MarkedDrawing) => new MarkedDrawing(),
-            nameof(PlainCard) => new PlainCard(),
-            _ => new CardDrawnOver(),
-        };
-        canvas.Add(widget).SizeDelta = new Vector2(300, 200);
+            screen.Render(i % 2 == 0 ? SKColors.SeaGreen : SKColors.Goldenrod);
+            screen.Own.Shade = i % 3 == 0 ? SKColors.Teal : SKColors.Crimson;
+            Frames(1);
+        }
 
-        Settle(ui, expected: kept);
-
-        // Hidden, it draws nothing, and what it would draw no longer matters.
-        widget.Visible = false;
-        ui.Step();
-        Settle(ui);
+        // Kept pictures must be shown for the check to mean anything: most of these frames rest or change in one place.
+        Assert.InRange(reused, frames / 2, frames - 20);
     }
 
     [Fact]
-    public void AWidgetThatReportsItsChangesRedrawsWhenItDoes()
+    public void AtRestWithALiveWidgetAndABlinkingCaretTheKeptPicturesAreShownWithoutGarbage()
     {
         using var ui = new UiDriver(new StageOptions { WindowSize = Window });
-        var widget = ui.Add(new Canvas()).Add(new MarkedDrawing { SizeDelta = new Vector2(300, 200) });
-        Settle(ui);
+        var screen = new Sampler(ui);
+        using var window = new KeptWindow(ui);
+        window.Settle();
+        for (var i = 0; i < 10; i++)
+            window.Frame(out _).Dispose();
 
-        widget.Shade = SKColors.Crimson;
-        ui.Step();
+        var (allocated, reused) = (0L, 0);
+        for (var i = 0; i < 100; i++)
+        {
+            ui.Step();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            reused += window.Show() ? 1 : 0;
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
 
-        Assert.False(ui.Stage.Widgets.DrawsAsBefore(Window));
+        // The caret blinks three times in these 100 frames, each time with the live game widget: three frames each are drawn afresh.
+        Assert.Equal(0, allocated);
+        Assert.InRange(reused, 91, 100);
     }
 
-    /// <summary>Steps until the widgets rest, and checks that they are then said to draw as before.</summary>
-    private static void Settle(UiDriver ui, bool expected = true)
-    {
-        var size = ui.Stage.Input.WindowSize;
-        ui.Step(3);
-        ui.Stage.Widgets.DrawsAsBefore(size);
-        ui.Step();
-        Assert.Equal(expected, ui.Stage.Widgets.DrawsAsBefore(size));
-    }
-
-    private static SKImage Picture(UiDriver ui)
+    private static SKImage Fresh(UiDriver ui)
     {
         var size = ui.Stage.Input.WindowSize;
         return WidgetRenderer.RenderToImage(ui.Stage, (int)size.X, (int)size.Y);
     }
 
-    private static bool SamePixels(SKImage a, SKImage b)
+    /// <summary>The same picture but for rounding: kept pictures are blended once more on their way to the window.</summary>
+    private static bool Alike(SKImage a, SKImage b)
     {
         if (a.Width != b.Width || a.Height != b.Height)
             return false;
         using var first = SKBitmap.FromImage(a);
         using var second = SKBitmap.FromImage(b);
-        return first.GetPixelSpan().SequenceEqual(second.GetPixelSpan());
+        var x = first.GetPixelSpan();
+        var y = second.GetPixelSpan();
+        for (var i = 0; i < x.Length; i++)
+        {
+            if (Math.Abs(x[i] - y[i]) > 2)
+                return false;
+        }
+
+        return true;
     }
 
-    /// <summary>A game's widget that draws for itself and says nothing of its changes.</summary>
-    private sealed class OwnDrawing : Widget
+    /// <summary>A window in memory that draws the stage's widgets frame after frame as the game's window does.</summary>
+    private sealed class KeptWindow : IDisposable
     {
-        public override void Draw(SKCanvas canvas, in DrawContext context) => canvas.DrawColor(SKColors.Teal);
+        private readonly UiDriver ui;
+        private readonly KeptInterface kept;
+        private SKSurface? surface;
+        private Vector2 surfaceSize;
+
+        public KeptWindow(UiDriver ui)
+        {
+            this.ui = ui;
+            kept = new KeptInterface(ui.Stage.Widgets, SKSurface.Create);
+        }
+
+        /// <summary>Draws a frame; true where kept pictures were shown.</summary>
+        public bool Show()
+        {
+            var size = ui.Stage.Input.WindowSize;
+            if (surface is null || surfaceSize != size)
+            {
+                surface?.Dispose();
+                surface = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y, SKColorType.Rgba8888, SKAlphaType.Premul));
+                surfaceSize = size;
+            }
+
+            surface.Canvas.Clear(SKColors.Black);
+            return kept.Draw(surface.Canvas, size);
+        }
+
+        public SKImage Frame(out bool reused)
+        {
+            reused = Show();
+            return surface!.Snapshot();
+        }
+
+        /// <summary>Runs frames until kept pictures are shown, which must be soon for a screen at rest.</summary>
+        public void Settle()
+        {
+            for (var i = 0; i < 5; i++)
+            {
+                ui.Step();
+                if (Show())
+                    return;
+            }
+
+            Assert.Fail("A screen at rest was drawn afresh for five frames.");
+        }
+
+        public void Dispose()
+        {
+            kept.Dispose();
+            surface?.Dispose();
+        }
     }
 
-    [ReportsRedraws]
-    private sealed class MarkedDrawing : Widget
+    /// <summary>A game's widget that draws for itself and says nothing of its changes: it is drawn live every frame.</summary>
+    private sealed class OwnDrawing : Widget
     {
         private readonly SKPaint paint = new();
 
-        public SKColor Shade
-        {
-            get;
-            set => SetDrawn(ref field, value);
-        } = SKColors.Teal;
+        public SKColor Shade { get; set; } = SKColors.Teal;
 
         public override void Draw(SKCanvas canvas, in DrawContext context)
         {
@@ -215,18 +246,18 @@ public sealed class KeptPictureTests
         }
     }
 
-    /// <summary>A card of the game that only fills itself in: the engine's panel draws it.</summary>
-    private sealed class PlainCard : Panel
+    /// <summary>A game's clip that says nothing of its changes: what it clips is drawn live every frame.</summary>
+    private sealed class LooseMask : Widget
     {
-        public PlainCard() => Fill = Theme.Colors.Well;
-    }
+        public float Inset { get; set; }
 
-    private sealed class CardDrawnOver : Panel
-    {
-        public override void Draw(SKCanvas canvas, in DrawContext context)
+        protected internal override bool ClipsChildren => true;
+
+        protected internal override void ClipChildren(SKCanvas canvas, in DrawContext context)
         {
-            base.Draw(canvas, context);
-            canvas.DrawColor(SKColors.Gold.WithAlpha(40));
+            var box = context.Bounds;
+            box.Inflate(-Inset, -Inset);
+            canvas.ClipRect(box);
         }
     }
 
@@ -266,6 +297,10 @@ public sealed class KeptPictureTests
             List = Place(canvas, new RecyclingList { Spacing = 20, Loop = false, Source = new Weeks() }, new(300, -360), new(900, 200));
             List.ReloadData();
 
+            Own = Place(canvas, new OwnDrawing(), new(300, 40), new(160, 120));
+            Loose = Place(canvas, new LooseMask(), new(520, 40), new(200, 160));
+            Place(Loose, new Panel { Fill = Theme.Colors.Main }, Vector2.Zero, new(200, 160));
+
             Overlay = ui.Add(new Canvas());
             Place(Overlay, new Panel { Fill = Theme.Colors.Pill, Radius = 20 }, new(-420, -60), new(200, 200));
             // A tutorial's dim over the controls on the left, which the pointer passes through.
@@ -298,6 +333,10 @@ public sealed class KeptPictureTests
         public RecyclingList List { get; }
 
         public Canvas Overlay { get; }
+
+        public OwnDrawing Own { get; }
+
+        public LooseMask Loose { get; }
 
         /// <summary>Stores a camera's render of one colour, as the renderer would after drawing the camera's view.</summary>
         public void Render(SKColor colour)

@@ -174,7 +174,8 @@ public sealed partial class TextField : Widget, IMeasurable, IHoverHandler, ICli
     {
         base.NoteLook(notes);
         notes.Add(Caret, anchor);
-        notes.Add((IsFocused ? 1 : 0) + (CaretShown ? 2 : 0) + (hovered ? 4 : 0));
+        var focused = IsFocused;
+        notes.Add((focused ? 1 : 0) + (focused && CaretShown ? 2 : 0) + (hovered ? 4 : 0));
     }
 
     void IHoverHandler.OnPointerEnter(PointerEvent pointer) => hovered = true;
