@@ -9,6 +9,9 @@ public partial class Widget
     private int lookVersion;
     private int reports = -1;
 
+    /// <summary>Grows with every change this widget reports; a widget that draws from another's state notes it.</summary>
+    internal int LookVersion => lookVersion;
+
     /// <summary>Tells every frame apart which widget drew where, so that a widget taking another's place is a change.</summary>
     internal long DrawId { get; } = Interlocked.Increment(ref drawIds);
 

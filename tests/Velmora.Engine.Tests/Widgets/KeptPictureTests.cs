@@ -125,6 +125,14 @@ public sealed class KeptPictureTests
             Frames(1);
         }
 
+        // A count on a button moves the button's icon as its words grow: the button draws from its words.
+        for (var i = 0; i < 12; i++)
+        {
+            screen.Render(i % 2 == 0 ? SKColors.SeaGreen : SKColors.Goldenrod);
+            screen.Counter.Text = new string('8', 1 + (i % 4));
+            Frames(1);
+        }
+
         // Kept pictures must be shown for the check to mean anything: most of these frames rest or change in one place.
         Assert.InRange(reused, frames / 2, frames - 20);
     }
@@ -275,6 +283,7 @@ public sealed class KeptPictureTests
             Ui = ui;
             var canvas = ui.Add(new Canvas());
             canvas.Add(new Backdrop()).Stretch();
+            Counter = Place(canvas, new Button(ButtonStyle.Secondary, "3") { Icon = Gem }, new(-620, 460), new(360, 96));
             Card = Place(canvas, Panel.Card(), new(-620, 300), new(560, 320));
             Title = Place(Card, new Label("First round", Styles.Title), new(0, 110), new(500, 80));
             Picture = Place(Card, new Image(Gem) { PreserveAspect = true }, new(-180, -40), new(120, 120));
@@ -313,6 +322,8 @@ public sealed class KeptPictureTests
         public Panel Card { get; }
 
         public Label Title { get; }
+
+        public Button Counter { get; }
 
         public Image Picture { get; }
 

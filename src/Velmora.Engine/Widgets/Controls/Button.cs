@@ -125,6 +125,9 @@ public sealed class Button : Widget, IMeasurable, IHoverHandler, IPressHandler, 
     {
         base.NoteLook(notes);
         notes.Add((long)State);
+
+        // The icon stands beside the words, wherever their width puts them.
+        notes.Add(Label.LookVersion);
     }
 
     void IHoverHandler.OnPointerEnter(PointerEvent pointer) => hovered = true;
