@@ -9,6 +9,8 @@ using Velmora.Lab.Shots;
 namespace Velmora.Desktop.Tests.Rendering;
 
 /// <summary>On real GL frames over the 3D world, the kept pictures of the interface give the frame that drawing it all would.</summary>
+/// <remarks>Alone, as two offscreen GL contexts made on two threads at once bring SDL down.</remarks>
+[Collection(nameof(KeptInterfaceTests))]
 public sealed class KeptInterfaceTests(ITestOutputHelper output)
 {
     private const int Width = 1280;
@@ -70,3 +72,6 @@ public sealed class KeptInterfaceTests(ITestOutputHelper output)
         return (worst, differing);
     }
 }
+
+[CollectionDefinition(nameof(KeptInterfaceTests), DisableParallelization = true)]
+public sealed class KeptInterfaceCollection;
