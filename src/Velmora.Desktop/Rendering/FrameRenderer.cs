@@ -10,6 +10,7 @@ public sealed class FrameRenderer : IDisposable
 
     private readonly GL gl;
     private readonly GRContext skia;
+    private readonly KeptLayer kept;
     private SKSurface? surface;
     private GRBackendRenderTarget? target;
     private (int Width, int Height) size;
@@ -23,6 +24,7 @@ public sealed class FrameRenderer : IDisposable
         using var glInterface = GRGlInterface.CreateOpenGl(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : getProcAddress(name));
         skia = GRContext.CreateGl(glInterface)
             ?? throw new InvalidOperationException("Skia could not draw with this OpenGL context.");
+        kept = new KeptLayer(skia);
     }
 
     public GL Gl => gl;
@@ -30,6 +32,12 @@ public sealed class FrameRenderer : IDisposable
     public IWorldPass? World { get; set; }
 
     public ICanvasLayer? Canvas { get; set; }
+
+    /// <summary>Keeps pictures of the widgets that do not change from frame to frame; off, they are all drawn afresh every frame.</summary>
+    public bool KeepsInterface { get; set; } = true;
+
+    /// <summary>Whether the last frame showed kept pictures of the interface rather than drawing it all.</summary>
+    public bool ReusedInterface { get; private set; }
 
     /// <summary>Draws the frame; the caller presents it.</summary>
     public void Render(int pixelWidth, int pixelHeight)
@@ -48,7 +56,15 @@ public sealed class FrameRenderer : IDisposable
         // The 3D pass changed GL behind Skia's back.
         skia.ResetContext();
         var canvas = Surface(pixelWidth, pixelHeight).Canvas;
-        Canvas?.Draw(canvas, pixelWidth, pixelHeight);
+        if (Canvas?.Widgets is { } widgets && KeepsInterface)
+            ReusedInterface = kept.Draw(canvas, widgets, pixelWidth, pixelHeight);
+        else
+        {
+            kept.Forget();
+            ReusedInterface = false;
+            Canvas?.Draw(canvas, pixelWidth, pixelHeight);
+        }
+
         canvas.Flush();
         skia.Flush();
     }
@@ -78,6 +94,7 @@ public sealed class FrameRenderer : IDisposable
 
     public void Dispose()
     {
+        kept.Dispose();
         surface?.Dispose();
         target?.Dispose();
         skia.Dispose();

@@ -11,6 +11,7 @@ namespace Velmora.Engine.Widgets;
 public sealed class CameraView : Widget
 {
     private readonly SKPaint paint = new() { IsAntialias = true };
+    private RenderTexture? noted;
 
     public CameraView(Camera3D? camera = null) => Camera = camera;
 
@@ -20,16 +21,25 @@ public sealed class CameraView : Widget
         set
         {
             field = value;
+            Redraw();
             if (value is { Target: null })
                 value.Target = new RenderTexture(512, 512);
         }
     }
 
     /// <summary>Keeps the picture's proportions, centred, instead of stretching it over the widget.</summary>
-    public bool PreserveAspect { get; set; } = true;
+    public bool PreserveAspect
+    {
+        get;
+        set => SetDrawn(ref field, value);
+    } = true;
 
     /// <summary>Resizes the camera's texture to the pixels the widget covers, so that the picture stays sharp at any window size.</summary>
-    public bool MatchPixels { get; set; }
+    public bool MatchPixels
+    {
+        get;
+        set => SetDrawn(ref field, value);
+    }
 
     public override void Draw(SKCanvas canvas, in DrawContext context)
     {
@@ -44,11 +54,26 @@ public sealed class CameraView : Widget
                 texture.Resize(width, height);
         }
 
-        if (texture.Bitmap is not { } picture)
+        // The render's own picture, made once per render: drawing the bitmap itself would copy its pixels on every draw.
+        if (texture.Image is not { } picture)
             return;
 
         paint.Color = context.Paint(Color.White);
-        canvas.DrawBitmap(picture, Fitted(context.Bounds, picture), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), paint);
+        canvas.DrawImage(picture, Fitted(context.Bounds, picture), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), paint);
+    }
+
+    /// <remarks>Every render of the camera is a new picture.</remarks>
+    internal override void NoteLook(LookNotes notes)
+    {
+        var texture = Camera?.Target;
+        if (texture != noted)
+        {
+            noted = texture;
+            Redraw();
+        }
+
+        base.NoteLook(notes);
+        notes.Add(texture?.Version ?? -1);
     }
 
     protected override void OnDestroyed()
@@ -57,7 +82,7 @@ public sealed class CameraView : Widget
         paint.Dispose();
     }
 
-    private SKRect Fitted(SKRect bounds, SKBitmap image)
+    private SKRect Fitted(SKRect bounds, SKImage image)
     {
         if (!PreserveAspect)
             return bounds;

@@ -29,25 +29,45 @@ public class Image : Widget
         RaycastTarget = true;
     }
 
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite
+    {
+        get;
+        set => SetDrawn(ref field, value);
+    }
 
     /// <summary>Multiplies the sprite's colours, alpha included.</summary>
-    public Color Tint { get; set; } = Color.White;
+    public Color Tint
+    {
+        get;
+        set => SetDrawn(ref field, value);
+    } = Color.White;
 
     /// <summary>Keeps the sprite's proportions, centred in the rectangle, instead of stretching it.</summary>
-    public bool PreserveAspect { get; set; }
+    public bool PreserveAspect
+    {
+        get;
+        set => SetDrawn(ref field, value);
+    }
 
-    public ImageFill FillMethod { get; set; }
+    public ImageFill FillMethod
+    {
+        get;
+        set => SetDrawn(ref field, value);
+    }
 
     /// <summary>From 0 (nothing shown) to 1 (all of it).</summary>
     public float FillAmount
     {
         get;
-        set => field = Math.Clamp(value, 0, 1);
+        set => SetDrawn(ref field, Math.Clamp(value, 0, 1));
     } = 1;
 
     /// <summary>Fills from the right, the top, or anticlockwise.</summary>
-    public bool FillReversed { get; set; }
+    public bool FillReversed
+    {
+        get;
+        set => SetDrawn(ref field, value);
+    }
 
     public override void Draw(SKCanvas canvas, in DrawContext context)
     {

@@ -10,9 +10,17 @@ public class Mask : Widget
     private readonly SKRoundRect rounded = new();
 
     /// <summary>Positive insets narrow the clip, negative ones widen it beyond the mask's rectangle.</summary>
-    public Insets Padding { get; set; }
+    public Insets Padding
+    {
+        get;
+        set => SetDrawn(ref field, value);
+    }
 
-    public float Radius { get; set; }
+    public float Radius
+    {
+        get;
+        set => SetDrawn(ref field, value);
+    }
 
     /// <summary>The clipped rectangle in the mask's own space.</summary>
     public Rect ClipRect

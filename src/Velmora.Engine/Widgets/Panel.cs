@@ -21,19 +21,43 @@ public class Panel : Widget
         RaycastTarget = true;
     }
 
-    public Color Fill { get; set; } = Theme.Colors.Card;
+    public Color Fill
+    {
+        get;
+        set => SetDrawn(ref field, value);
+    } = Theme.Colors.Card;
 
     /// <summary>Corner radius in units; <see cref="Theme.Radius.Pill"/> rounds the short sides fully.</summary>
-    public float Radius { get; set; }
+    public float Radius
+    {
+        get;
+        set => SetDrawn(ref field, value);
+    }
 
     /// <summary>The corners that <see cref="Radius"/> rounds; the others stay square.</summary>
-    public Corners Rounded { get; set; } = Corners.All;
+    public Corners Rounded
+    {
+        get;
+        set => SetDrawn(ref field, value);
+    } = Corners.All;
 
-    public Color BorderColor { get; set; } = Color.Clear;
+    public Color BorderColor
+    {
+        get;
+        set => SetDrawn(ref field, value);
+    } = Color.Clear;
 
-    public float BorderWidth { get; set; }
+    public float BorderWidth
+    {
+        get;
+        set => SetDrawn(ref field, value);
+    }
 
-    public Shadow? Shadow { get; set; }
+    public Shadow? Shadow
+    {
+        get;
+        set => SetDrawn(ref field, value);
+    }
 
     /// <summary>A white card with the theme's radius and short shadow.</summary>
     public static Panel Card() => new() { Radius = Theme.Radius.Card, Shadow = Theme.Shadows.Card };

@@ -102,7 +102,7 @@ public partial class Widget : Node
 
     protected override void OnDisabled() => Stage.Widgets.Release(this);
 
-    /// <summary>Sets a field and, if it changed, asks for a new layout.</summary>
+    /// <summary>Sets a field and, if it changed, asks for a new layout and a new picture.</summary>
     protected void Set<T>(ref T field, T value)
     {
         if (EqualityComparer<T>.Default.Equals(field, value))
@@ -110,5 +110,6 @@ public partial class Widget : Node
 
         field = value;
         InvalidateLayout();
+        Redraw();
     }
 }

@@ -4,8 +4,18 @@ using SkiaSharp;
 namespace Velmora.Engine.Widgets;
 
 /// <summary>Draws one band of a widget tree: each widget in its own space, then its children on top, inside its clip.</summary>
-internal readonly struct WidgetPainter(SKCanvas target, Matrix3x2 canvasToPixels, float pixelsPerUnit)
+/// <remarks>
+/// Widgets are counted in the order they are drawn, and only those from <paramref name="from"/> up to <paramref name="to"/>
+/// draw, so that a frame can be drawn in slices; <see cref="WidgetStage.Survey"/> counts them in the same order.
+/// </remarks>
+internal struct WidgetPainter(SKCanvas target, Matrix3x2 canvasToPixels, float pixelsPerUnit, int from = 0, int to = int.MaxValue)
 {
+    private int met;
+
+    /// <summary>Whether a widget would be drawn in this place of the walk: shown, in this band, and not faded to nothing.</summary>
+    public static bool Draws(Widget widget, Widget root, float alpha) =>
+        widget.ActiveInTree && widget.Visible && (widget == root || (widget.DrawLayerOverride is null && widget is not Canvas)) && alpha > 0;
+
     public void DrawTree(Widget root)
     {
         var parent = root.ParentWidget;
@@ -14,14 +24,18 @@ internal readonly struct WidgetPainter(SKCanvas target, Matrix3x2 canvasToPixels
 
     private void Draw(Widget widget, Widget root, float parentAlpha, bool parentDisabled)
     {
-        if (!widget.ActiveInTree || !widget.Visible)
-            return;
-        if (widget != root && (widget.DrawLayerOverride is not null || widget is Canvas))
+        var alpha = parentAlpha * widget.Alpha;
+        if (met >= to || !Draws(widget, root, alpha))
             return;
 
-        var alpha = parentAlpha * widget.Alpha;
-        if (alpha <= 0)
+        var drawn = met++ >= from;
+        var children = widget.Children;
+        var clips = widget.ClipsChildren && children.Count > 0;
+        if (!drawn && !clips)
+        {
+            DrawChildren(widget, root, alpha, parentDisabled || !widget.Interactable);
             return;
+        }
 
         var size = widget.Size;
         var fromDrawing = new Matrix3x2(1, 0, 0, -1, -widget.Pivot.X * size.X, (1 - widget.Pivot.Y) * size.Y);
@@ -31,26 +45,31 @@ internal readonly struct WidgetPainter(SKCanvas target, Matrix3x2 canvasToPixels
 
         var disabled = parentDisabled || !widget.Interactable;
         var context = new DrawContext(new SKRect(0, 0, size.X, size.Y), alpha, disabled, pixelsPerUnit);
-        widget.Draw(target, in context);
+        if (drawn)
+            widget.Draw(target, in context);
 
-        var children = widget.Children;
         if (children.Count == 0)
             return;
 
-        var clips = widget.ClipsChildren;
         if (clips)
         {
             target.Save();
             widget.ClipChildren(target, in context);
         }
 
+        DrawChildren(widget, root, alpha, disabled);
+
+        if (clips)
+            target.Restore();
+    }
+
+    private void DrawChildren(Widget widget, Widget root, float alpha, bool disabled)
+    {
+        var children = widget.Children;
         for (var i = 0; i < children.Count; i++)
         {
             if (children[i] is Widget child)
                 Draw(child, root, alpha, disabled);
         }
-
-        if (clips)
-            target.Restore();
     }
 }

@@ -9,6 +9,7 @@ public sealed class WidgetStage
     private readonly Stage stage;
     private readonly List<Canvas> canvases = [];
     private readonly PointerRouter pointer;
+    private readonly LookNotes look = new();
     private long arrivals;
     private Vector2? drawnUnits;
 
@@ -70,7 +71,7 @@ public sealed class WidgetStage
     public void Draw(SKCanvas target, Vector2 pixelSize) => Draw(target, pixelSize, only: null);
 
     /// <summary>Draws one canvas, or all when <paramref name="only"/> is none, band by band.</summary>
-    internal void Draw(SKCanvas target, Vector2 pixelSize, Canvas? only)
+    internal void Draw(SKCanvas target, Vector2 pixelSize, Canvas? only, int from = 0, int to = int.MaxValue)
     {
         // A picture of another shape than the window is laid out for its own shape; one of the same shape, such as the
         // window's drawable on a dense screen, only scales.
@@ -78,7 +79,7 @@ public sealed class WidgetStage
         var window = Canvas.Scaling(stage.Input.WindowSize).Units;
         drawnUnits = units == window ? null : units;
         LayoutCanvases();
-        var painter = new WidgetPainter(target, new Matrix3x2(scale, 0, 0, -scale, 0, units.Y * scale), scale);
+        var painter = new WidgetPainter(target, new Matrix3x2(scale, 0, 0, -scale, 0, units.Y * scale), scale, from, to);
         target.Save();
         for (var band = DrawLayer.Screen; band <= DrawLayer.ServicePanels; band++)
         {
@@ -107,6 +108,42 @@ public sealed class WidgetStage
         }
     }
 
+    /// <summary>
+    /// Lays the canvases out and compares what each widget would draw now, at this size, with what it drew at the last
+    /// survey; the widgets are counted in the order the painter draws them.
+    /// </summary>
+    /// <remarks>Asked once a frame by a window that keeps pictures of the interface; it costs a walk of the shown widgets.</remarks>
+    internal InterfaceSurvey Survey(Vector2 pixelSize)
+    {
+        if (Canvas.Scaling(pixelSize).Units != Canvas.Scaling(stage.Input.WindowSize).Units)
+        {
+            look.Forget();
+            return InterfaceSurvey.Unknown;
+        }
+
+        LayoutCanvases();
+        look.Begin(((long)BitConverter.SingleToInt32Bits(pixelSize.X) << 32) | (uint)BitConverter.SingleToInt32Bits(pixelSize.Y));
+        for (var band = DrawLayer.Screen; band <= DrawLayer.ServicePanels; band++)
+        {
+            for (var i = 0; i < canvases.Count; i++)
+            {
+                var canvas = canvases[i];
+                if (canvas.Band == band)
+                    NoteTree(canvas);
+                for (var r = 0; r < canvas.DrawRoots.Count; r++)
+                {
+                    if (canvas.DrawRoots[r].DrawLayerOverride == band)
+                        NoteTree(canvas.DrawRoots[r]);
+                }
+            }
+        }
+
+        return look.End();
+    }
+
+    /// <summary>Draws the widgets from one place in drawing order up to another, as counted by <see cref="Survey"/>.</summary>
+    internal void Draw(SKCanvas target, Vector2 pixelSize, int from, int to) => Draw(target, pixelSize, null, from, to);
+
     internal void LayoutCanvases()
     {
         for (var i = 0; i < canvases.Count; i++)
@@ -131,4 +168,40 @@ public sealed class WidgetStage
 
     internal void SortCanvases() =>
         canvases.Sort(static (a, b) => (a.Band, a.Order, a.Arrival).CompareTo((b.Band, b.Order, b.Arrival)));
+
+    private void NoteTree(Widget root)
+    {
+        var parent = root.ParentWidget;
+        Note(root, root, parent?.AlphaInTree ?? 1, !(parent?.InteractableInTree ?? true), 0, live: false);
+    }
+
+    /// <summary>Notes what a widget and those below it draw from, in the order and by the rules of <see cref="WidgetPainter"/>.</summary>
+    private void Note(Widget widget, Widget root, float parentAlpha, bool parentDisabled, int depth, bool live)
+    {
+        var alpha = parentAlpha * widget.Alpha;
+        if (!WidgetPainter.Draws(widget, root, alpha))
+            return;
+
+        var index = look.BeginWidget(widget.DrawId);
+        var disabled = parentDisabled || !widget.Interactable;
+        var toCanvas = widget.ToCanvas;
+        look.Add(depth, alpha);
+        look.Add(disabled);
+        look.Add(toCanvas.M11, toCanvas.M12);
+        look.Add(toCanvas.M21, toCanvas.M22);
+        look.Add(toCanvas.M31, toCanvas.M32);
+        look.Add(widget.Size.X, widget.Size.Y);
+        look.Add(widget.Pivot.X, widget.Pivot.Y);
+        widget.NoteLook(look);
+        look.EndWidget(index, live || !widget.ReportsDrawing);
+
+        // A clip that is not reported may change under any child, so the children count as live.
+        live |= widget.ClipsChildren && !widget.ReportsClipping;
+        var children = widget.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i] is Widget child)
+                Note(child, root, alpha, disabled, depth + 1, live);
+        }
+    }
 }

@@ -64,10 +64,12 @@ internal static class BenchCommand
 
                 var before = GC.GetAllocatedBytesForCurrentThread();
                 var processor = Process.GetCurrentProcess().TotalProcessorTime;
+                var reused = 0;
                 for (var i = 0; i < MeasuredFrames; i++)
                 {
                     var (total, step) = Frame(host, screen, frame);
                     times.Add(total);
+                    reused += screen.Renderer.ReusedInterface ? 1 : 0;
                     if (subject.Kind != SubjectKind.Working)
                         logic.Add(step);
                 }
@@ -82,7 +84,7 @@ internal static class BenchCommand
                 // The processor time over all threads, the software renderer's included: steadier than the frame times when
                 // other programs share the cores.
                 var busy = (Process.GetCurrentProcess().TotalProcessorTime - processor).TotalMilliseconds / MeasuredFrames;
-                Console.Error.WriteLine($"  {subject.Name}: median {Round(times.Percentile(0.5))} ms, p99 {Round(times.Percentile(0.99))} ms, processor {Round(busy)} ms a frame");
+                Console.Error.WriteLine($"  {subject.Name}: median {Round(times.Percentile(0.5))} ms, p99 {Round(times.Percentile(0.99))} ms, processor {Round(busy)} ms a frame, interface kept in {100 * reused / MeasuredFrames}% of frames");
             }
             catch (DriverException exception)
             {

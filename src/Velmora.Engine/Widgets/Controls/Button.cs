@@ -121,6 +121,15 @@ public sealed class Button : Widget, IMeasurable, IHoverHandler, IPressHandler, 
             DrawIcon(canvas, icon, face, context, colours.Text);
     }
 
+    internal override void NoteLook(LookNotes notes)
+    {
+        base.NoteLook(notes);
+        notes.Add((long)State);
+
+        // The icon stands beside the words, wherever their width puts them.
+        notes.Add(Label.LookVersion);
+    }
+
     void IHoverHandler.OnPointerEnter(PointerEvent pointer) => hovered = true;
 
     void IHoverHandler.OnPointerExit(PointerEvent pointer) => hovered = false;

@@ -135,6 +135,12 @@ public sealed class Dropdown : Widget, IMeasurable, IHoverHandler, IClickHandler
         canvas.DrawLine(centre.X, centre.Y + 5 * turn, centre.X + 9, centre.Y - 4 * turn, stroke);
     }
 
+    internal override void NoteLook(LookNotes notes)
+    {
+        base.NoteLook(notes);
+        notes.Add((IsOpen ? 1 : 0) + (hovered ? 2 : 0));
+    }
+
     void IHoverHandler.OnPointerEnter(PointerEvent pointer) => hovered = true;
 
     void IHoverHandler.OnPointerExit(PointerEvent pointer) => hovered = false;

@@ -39,6 +39,12 @@ internal sealed class DropdownRow : Widget, IHoverHandler, IClickHandler
         canvas.DrawRoundRect(context.Bounds, 12, 12, paint);
     }
 
+    internal override void NoteLook(LookNotes notes)
+    {
+        base.NoteLook(notes);
+        notes.Add(hovered);
+    }
+
     void IHoverHandler.OnPointerEnter(PointerEvent pointer) => hovered = true;
 
     void IHoverHandler.OnPointerExit(PointerEvent pointer) => hovered = false;

@@ -60,7 +60,11 @@ public class Label : Widget, IMeasurable
     }
 
     /// <summary>The colour of the text, where markup chose none, while the label is disabled; none keeps it.</summary>
-    public Color? DisabledColor { get; set; }
+    public Color? DisabledColor
+    {
+        get;
+        set => SetDrawn(ref field, value);
+    }
 
     /// <summary>Whether some of the text, as last drawn, lies outside the label and is not cut off with "…".</summary>
     public bool Overflows
@@ -126,5 +130,6 @@ public class Label : Widget, IMeasurable
     {
         content = Literal ? RichText.Literal(Text) : RichText.Parse(Text);
         InvalidateLayout();
+        Redraw();
     }
 }

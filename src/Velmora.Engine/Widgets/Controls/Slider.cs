@@ -85,6 +85,12 @@ public sealed class Slider : Widget, IMeasurable, IHoverHandler, IPressHandler, 
         canvas.DrawCircle(x, box.MidY, radius * 0.42f, paint);
     }
 
+    internal override void NoteLook(LookNotes notes)
+    {
+        base.NoteLook(notes);
+        notes.Add(Value, (hovered ? 1 : 0) + (held ? 2 : 0));
+    }
+
     void IHoverHandler.OnPointerEnter(PointerEvent pointer) => hovered = true;
 
     void IHoverHandler.OnPointerExit(PointerEvent pointer) => hovered = false;

@@ -45,6 +45,7 @@ public sealed partial class TextField : Widget, IMeasurable, IHoverHandler, ICli
             // New text from the code, such as a saved name, is taken up where it ends; typing places its caret after this.
             field = value;
             content = RichText.Literal(value);
+            Redraw();
             Caret = anchor = value.Length;
             ValueChanged.Raise(value);
         }
@@ -58,6 +59,7 @@ public sealed partial class TextField : Widget, IMeasurable, IHoverHandler, ICli
         {
             field = value;
             hint = RichText.Literal(value);
+            Redraw();
         }
     } = string.Empty;
 
@@ -80,6 +82,7 @@ public sealed partial class TextField : Widget, IMeasurable, IHoverHandler, ICli
         {
             field = value;
             hintFormat = value with { Color = Theme.Colors.InkSecondary };
+            Redraw();
         }
     } = Styles.Body with { Wrap = false, VerticalAlign = TextVerticalAlign.Middle };
 
@@ -157,7 +160,7 @@ public sealed partial class TextField : Widget, IMeasurable, IHoverHandler, ICli
             layout.Draw(canvas, new Vector2(Inset - scroll, 0), context.Alpha, context.Disabled ? Theme.Colors.InkSecondary : null);
         }
 
-        if (focused && ((Stage.Time.RealElapsed - blinkFrom) / BlinkSeconds % 2) < 1)
+        if (focused && CaretShown)
         {
             var x = CaretPosition;
             paint.Color = context.Paint(Theme.Colors.Accent);
@@ -165,6 +168,14 @@ public sealed partial class TextField : Widget, IMeasurable, IHoverHandler, ICli
         }
 
         canvas.Restore();
+    }
+
+    internal override void NoteLook(LookNotes notes)
+    {
+        base.NoteLook(notes);
+        notes.Add(Caret, anchor);
+        var focused = IsFocused;
+        notes.Add((focused ? 1 : 0) + (focused && CaretShown ? 2 : 0) + (hovered ? 4 : 0));
     }
 
     void IHoverHandler.OnPointerEnter(PointerEvent pointer) => hovered = true;
@@ -221,6 +232,9 @@ public sealed partial class TextField : Widget, IMeasurable, IHoverHandler, ICli
     }
 
     /// <summary>Lays the text out and scrolls it so that the caret stays in view.</summary>
+    /// <summary>Whether the caret is in the lit half of its blink, should the field have the focus.</summary>
+    private bool CaretShown => (Stage.Time.RealElapsed - blinkFrom) / BlinkSeconds % 2 < 1;
+
     private void Prepare(Vector2 inner)
     {
         layout.SetContent(content, Format, null);

@@ -114,6 +114,13 @@ public sealed class Toggle : Widget, IMeasurable, IUpdatable, IHoverHandler, ICl
         canvas.DrawCircle(centre, radius, paint);
     }
 
+    internal override void NoteLook(LookNotes notes)
+    {
+        base.NoteLook(notes);
+        notes.Add(knob, IsOn ? 1 : 0);
+        notes.Add(hovered);
+    }
+
     void IHoverHandler.OnPointerEnter(PointerEvent pointer) => hovered = true;
 
     void IHoverHandler.OnPointerExit(PointerEvent pointer) => hovered = false;
