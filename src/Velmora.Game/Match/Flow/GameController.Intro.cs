@@ -58,13 +58,13 @@ public sealed partial class GameController
         yield return Engine.Timing.Pause.Scaled(SkipSettle);
         skipping = false;
         intro = false;
-        CoinToss();
+        Session!.BeginPlay();
     }
 
     private void EndIntro()
     {
         Session!.ShowIntroUI();
         intro = false;
-        CoinToss();
+        Session!.BeginPlay();
     }
 }
