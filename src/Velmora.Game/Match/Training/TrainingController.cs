@@ -40,6 +40,7 @@ public sealed class TrainingController : GameSessionController, IUpdatable
     private Routine? machine;
     private bool feedPending;
     private Vector3 userStart;
+    private Func<bool>? serveGate;
 
     /// <summary>The definition played; null when none is shipped for the tier and level asked for.</summary>
     public TrainingObject? training { get; private set; }
@@ -312,6 +313,7 @@ public sealed class TrainingController : GameSessionController, IUpdatable
             return;
         if (match.tutorialActive)
         {
+            HoldCoachServe(match);
             match.TutorialInput();
             return;
         }
@@ -368,6 +370,17 @@ public sealed class TrainingController : GameSessionController, IUpdatable
         Stage.Log.LogInformation("training {Path} ends: {Result}", TrainingLibrary.PathOf(tier, level), goalReached ? "completed" : "failed");
         Finished.Raise(goalReached);
         gc?.EndTraining(goalReached, EndHold);
+    }
+
+    /// <summary>In the lesson the coach serves the returns only once the player has touched to begin them, so that the first one
+    /// comes with the hand that shows the swipe; until then the serve waits as it waits for the coach's words.</summary>
+    private void HoldCoachServe(GameController match)
+    {
+        if (match.Opponent is not PlayerController coach || coach.TutorialWindowVisible == serveGate)
+            return;
+        var words = coach.TutorialWindowVisible;
+        serveGate = () => words() || match.tutorialGpStep == 6;
+        coach.TutorialWindowVisible = serveGate;
     }
 
     private bool ShowsBullseye => training?.goal is GOAL_SCORE or GOAL_COUNT_SCORE;

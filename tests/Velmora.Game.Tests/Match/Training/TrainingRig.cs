@@ -1,6 +1,6 @@
-using Velmora.Game.Match.Flow;
 using Velmora.Driver.Tennis;
 using Velmora.Game.Match.Bridge;
+using Velmora.Game.Match.Flow;
 using Velmora.Game.Match.Training;
 using Velmora.Game.State.Cache;
 using Velmora.Game.State.Catalogue;
