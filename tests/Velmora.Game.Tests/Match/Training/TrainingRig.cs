@@ -46,10 +46,11 @@ internal sealed class TrainingRig : IDisposable
     /// <summary>Training result dialogs asked for.</summary>
     public int Results { get; private set; }
 
-    /// <summary>Plays until the session has ended and its result has been asked for.</summary>
+    /// <summary>Plays until the session has ended and its result has been asked for once more.</summary>
     public TrainingRig PlayToEnd(double limitSeconds = 240)
     {
-        Rig.Host.RunUntil(() => Results > 0, limitSeconds);
+        var before = Results;
+        Rig.Host.RunUntil(() => Results > before, limitSeconds);
         return this;
     }
 
