@@ -3,6 +3,7 @@ using Velmora.Game.Match.Flow;
 using Velmora.Game.Match.Hud;
 using Velmora.Game.Match.Player;
 using Velmora.Game.Match.Training;
+using Velmora.Game.Shell.Hub;
 using Velmora.Game.Shell.Launch;
 using Velmora.Game.Shell.Scenes;
 using Velmora.Game.State.Cache;
@@ -93,13 +94,37 @@ public sealed class TrainingLaunchTests
         Assert.Equal(6, ReturnTargets.ShopTargetShopPart);
     }
 
-    private static HubGame ReturningPlayer(TempFolder folder)
+    [Fact]
+    public void The_developer_start_plays_the_free_training_of_the_preferred_tier_and_level_and_returns_home()
+    {
+        using var folder = new TempFolder();
+        using var game = ReturningPlayer(folder, reachHome: false, developer: true);
+        game.Driver.Stage.Preferences.SetInt(GameManager.SelectedTierKey, 2);
+        game.Driver.Stage.Preferences.SetInt(GameManager.SelectedLevelKey, 3);
+
+        var session = Enter(game);
+        Assert.Equal((2, 3), (session.tier, session.level));
+        Assert.Equal(CommonScript.TRAINING_FREE, session.gc!.cmn!.trainingType);
+        Assert.Same(game.Hub.DeveloperGame, game.Hub.Cache.Center.GameConfig);
+        game.Driver.RunUntil(() => session.trainingFinished, limitSeconds: 240);
+
+        game.Driver.RunUntil(() => game.Driver.FindAll<ResultTrainingModal>().Count == 1, limitSeconds: 5);
+        Assert.True(game.Driver.Find<ResultTrainingModal>().buttonRetryFree.ActiveInTree);
+        game.Driver.Run(1);
+        game.Driver.Click(game.Driver.Find<ResultTrainingModal>().buttonFinish.Button);
+        game.Driver.RunUntil(() => game.Current == GameManager.homeScene, limitSeconds: 30);
+        Assert.Null(game.Hub.DeveloperGame);
+    }
+
+    private static HubGame ReturningPlayer(TempFolder folder, bool reachHome = true, bool developer = false)
     {
         using (var first = new ShellRig(folder))
             first.BecomeReturningPlayer();
         var game = new HubGame(folder);
+        game.Hub.DeveloperTraining = developer;
         FrameScenes.Register(game.Scenes);
-        game.ReachHome();
+        if (reachHome)
+            game.ReachHome();
         return game;
     }
 
