@@ -9,6 +9,7 @@ using Velmora.Lab.MatchFrame;
 using Velmora.Lab.Rally;
 using Velmora.Lab.Services;
 using Velmora.Lab.Shop;
+using Velmora.Lab.Training;
 using Velmora.Lab.UI;
 
 namespace Velmora.Lab.Shots;
@@ -39,6 +40,9 @@ public static class ShotSubjects
         .. PartsSubjects.All,
         .. CourtScene.Subjects(),
         .. MatchShots.All,
+
+        // The target sessions: a coach's training, the bullseye and the first-start lesson.
+        .. TrainingShots.All,
 
         // The match's frame: HUD, dialogs and the loading screen.
         .. MatchFrameSubject.All,

@@ -21,7 +21,7 @@ public sealed class BallMachine : Node3D, IUpdatable
     {
         LocalPosition = Place;
         LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
-        var frame = Add(new MeshRenderer { Mesh = Body, SharedMaterial = Material.Lit(Color.Hex(0x2F3A4A)) });
+        var frame = Add(new MeshRenderer { Mesh = Body, SharedMaterial = Material.Lit(Color.Hex(0x3C6FD1)) });
         frame.LocalPosition = new Vector3(0, 0.35f, 0);
         Barrel = Add(new Node3D { LocalPosition = new Vector3(0, 0.82f, 0.1f) });
         var tube = Barrel.Add(new MeshRenderer { Mesh = BarrelMesh, SharedMaterial = Material.Lit(Color.Hex(0xE0E4EA)) });
@@ -40,7 +40,7 @@ public sealed class BallMachine : Node3D, IUpdatable
     /// <summary>The mouth of the barrel, where a ball leaves.</summary>
     public Node3D BallSpawn { get; }
 
-    private static Mesh Body => body ??= new MeshBuilder().Box(new Vector3(0.6f, 0.7f, 0.7f), 0.08f).Build("BallMachine");
+    private static Mesh Body => body ??= new MeshBuilder().Box(new Vector3(0.75f, 0.7f, 0.85f), 0.08f).Build("BallMachine");
 
     private static Mesh BarrelMesh => barrel ??= new MeshBuilder().Capsule(0.075f, 0.55f).Build("BallMachineBarrel");
 

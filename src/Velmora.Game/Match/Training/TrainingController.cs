@@ -32,6 +32,9 @@ public sealed class TrainingController : GameSessionController, IUpdatable
     /// <summary>How long the end stays on court before the result opens.</summary>
     public const float EndHold = 1.6f;
 
+    /// <summary>How long the goal's card takes to give way before the first ball comes.</summary>
+    public const float FirstBallDelay = 1;
+
     /// <summary>The camera's blend while the session settles in.</summary>
     public const float StartBlendSeconds = 5;
 
@@ -41,6 +44,7 @@ public sealed class TrainingController : GameSessionController, IUpdatable
     private bool feedPending;
     private Vector3 userStart;
     private Func<bool>? serveGate;
+    private Routine? firstBall;
 
     /// <summary>The definition played; null when none is shipped for the tier and level asked for.</summary>
     public TrainingObject? training { get; private set; }
@@ -131,15 +135,10 @@ public sealed class TrainingController : GameSessionController, IUpdatable
         if (!training.manualProcessing)
             SetTarget(targetSequence.Count > 0 ? targetSequence[0] : 0);
         if (Fed)
+        {
             SetActiveObjects();
-    }
-
-    /// <summary>The lesson begins its onboarding; a fed training shows what it asks for.</summary>
-    public override void ShowIntroUI()
-    {
-        base.ShowIntroUI();
-        if (Fed)
-            Hud?.ShowInstructions(true);
+            Hud.ShowInstructions(true);
+        }
     }
 
     /// <summary>After the intro a fed training starts feeding; the lesson starts as a match does, with the user to serve.</summary>
@@ -162,8 +161,17 @@ public sealed class TrainingController : GameSessionController, IUpdatable
         if (training.bmallMachine)
             Machine = match.Add(new BallMachine());
         if (training.coach)
+        {
             InitCoach();
-        else if (training.bmallMachine)
+            return;
+        }
+
+        // No coach: the court is the user's and the machine's alone.
+        match.Opponent.UnloadFromGame();
+        if (match.Opponent is Node play)
+            play.Active = false;
+        match.Opponent.Body.Active = false;
+        if (training.bmallMachine)
             InitBallMachine();
     }
 
@@ -187,13 +195,14 @@ public sealed class TrainingController : GameSessionController, IUpdatable
         match.ShowTrainingPause();
         Hud?.ShowInstructions(false);
         Hud?.ShowProgress(true);
-        NextBall();
+        firstBall?.Stop();
+        firstBall = After(FirstBallDelay, NextBall, Clock.Scaled);
     }
 
     /// <summary>Feeds the next ball unless the session has ended, or ends it when its goal or limit says so.</summary>
     public override void NextBall()
     {
-        if (!Started || trainingFinished || feedPending || training is null)
+        if (!Started || trainingFinished || feedPending || training is null || gc is not { matchEnded: false })
             return;
         if (IsTrainingFinished())
         {
@@ -211,6 +220,7 @@ public sealed class TrainingController : GameSessionController, IUpdatable
             return false;
         machine?.Stop();
         machine = null;
+        firstBall?.Stop();
         feedPending = false;
         match.ball.Interrupt();
         match.ball.ResetTrail();
@@ -331,7 +341,7 @@ public sealed class TrainingController : GameSessionController, IUpdatable
     public void ShootBall(Vector3 from)
     {
         feedPending = false;
-        if (trainingFinished || gc is not { } match || training is null)
+        if (trainingFinished || gc is not { matchEnded: false } match || training is null)
             return;
         var ball = match.ball;
         ball.PlaceBallToPoint(from);

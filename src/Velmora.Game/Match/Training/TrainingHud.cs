@@ -46,11 +46,11 @@ public sealed class TrainingHud : Node
             Fill = Theme.Colors.Bar.WithAlpha(0.92f),
             Radius = Theme.Radius.Card * 0.75f,
             Shadow = Theme.Shadows.Raised,
-            AnchorMin = new Vector2(0.5f, 1),
-            AnchorMax = new Vector2(0.5f, 1),
-            Pivot = new Vector2(0.5f, 1),
+            AnchorMin = new Vector2(0, 1),
+            AnchorMax = new Vector2(0, 1),
+            Pivot = new Vector2(0, 1),
             SizeDelta = new Vector2(760, 112),
-            AnchoredPosition = new Vector2(0, -32),
+            AnchoredPosition = new Vector2(32, -32),
             Visible = false,
         });
         var figures = trainingProgress.Add(new Row { Spacing = Theme.Space(4), Alignment = new Vector2(0.5f) });
@@ -142,6 +142,9 @@ public sealed class TrainingHud : Node
         trainingCompleted.Text = translate("TrainingGoalReached");
         trainingFailed.Text = translate("TrainingGoalMissed");
         BuildDots(training.limit == TrainingRules.LIMIT_COUNT ? training.limitValue : 0);
+        var shown = new Widget[] { HitsBox, ScoreBox, TimeBox, BallsBox }.Where(box => box.Active).ToList();
+        var width = shown.Sum(box => box.SizeDelta.X) + (Theme.Space(4) * (shown.Count - 1)) + (2 * Theme.Space(4));
+        trainingProgress.SizeDelta = trainingProgress.SizeDelta with { X = width };
     }
 
     /// <summary>The figures for the session as it stands.</summary>

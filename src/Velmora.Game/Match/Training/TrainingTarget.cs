@@ -131,6 +131,15 @@ public sealed class TrainingTarget : Node3D, IUpdatable
             UpdateAnim(Stage.Time.Delta);
     }
 
+    /// <summary>Where the target will stand <paramref name="seconds"/> from now: where it is, unless it travels.</summary>
+    public Vector3 PositionIn(float seconds)
+    {
+        if (td is not { animated: true } || path.Count < 2)
+            return Position;
+        var local = TrainingRules.PointAlong(path, distances, animDistTraveled + (td.targetSpeed * seconds)) with { Y = 0.05f };
+        return Parent is Node3D parent ? parent.TransformPoint(local) : local;
+    }
+
     /// <summary>Moves a travelling target on by <paramref name="dt"/> scaled seconds.</summary>
     public void UpdateAnim(float dt)
     {

@@ -30,7 +30,8 @@ internal sealed class TrainingRig : IDisposable
         {
             Player = Rig.Host.Add(new TennisPlayer(Rig.Match, () => Rig.Scene.Camera, skill, new Random(seed))
             {
-                Aim = () => Session.GetCurrentTarget()?.Position is { } at ? at with { Y = 0 } : null,
+                // A practised player leads a moving target by about the ball's flight.
+                Aim = () => Session.GetCurrentTarget()?.PositionIn(1.1f) is { } at ? at with { Y = 0 } : null,
             });
         }
     }
