@@ -24,7 +24,7 @@ internal sealed class TrainingShots(string name, int tier, int level, float seco
     public static IReadOnlyList<IShotSubject> All { get; } =
     [
         new TrainingShots("TrainingRings", 2, 1, 9),
-        new TrainingShots("TrainingStart", 0, 4, 2.5f),
+        new TrainingShots("TrainingStart", 0, 4, 0.5f),
         new TrainingShots("TrainingBullseye", GameController.BullseyeTier, 0, 9),
         new TrainingShots("TrainingLesson", GameController.TutorialTrainingTier, 0, 0),
     ];
@@ -68,6 +68,13 @@ internal sealed class TrainingShots(string name, int tier, int level, float seco
         }
 
         await Delay.Seconds(seconds, Clock.Scaled);
+        if (seconds < 1)
+        {
+            // The intro still swings round the court, with the goal's card up.
+            await Delay.Seconds(0.5);
+            return new ShotFrame(new WidgetLayer(stage.Widgets), context.World);
+        }
+
         // A fed ball on its way to the user, caught as it crosses the net.
         await Delay.Until(() => session.Started && match.ball is { playerShot: false, simulateBall: true, interrupted: false } && match.ball.Position.Z < 1);
         match.Pause();

@@ -58,9 +58,9 @@ public sealed class TrainingHud : Node
         (HitsBox, txtTargetCount) = Figure(figures);
         (ScoreBox, txtScore) = Figure(figures);
         (TimeBox, txtTimeLeft) = Figure(figures);
-        BallsBox = figures.Add(new Column { Spacing = 6, Alignment = new Vector2(0.5f), SizeDelta = new Vector2(300, 80) });
+        BallsBox = figures.Add(new Column { Spacing = 2, Alignment = new Vector2(0.5f), SizeDelta = new Vector2(300, 80) });
         txtBallsCaption = BallsBox.Add(new Label(string.Empty, Caption) { SizeDelta = new Vector2(300, 30) });
-        BallDots = BallsBox.Add(new Row { Spacing = 6, Alignment = new Vector2(0.5f), SizeDelta = new Vector2(300, DotSize) });
+        BallDots = BallsBox.Add(new Row { Spacing = 6, Alignment = new Vector2(0.5f), SizeDelta = new Vector2(300, 48) });
 
         var ending = Line(96, FontWeight.Bold, Color.White) with { Wrap = false };
         trainingCompleted = canvas.Add(new Label(string.Empty, ending with { Color = Theme.Colors.Main }) { Visible = false });
