@@ -23,36 +23,14 @@ public sealed class TrainingHud : Node
     public TrainingHud()
     {
         canvas = Add(new Canvas(DrawLayer.Screen) { Order = 10 });
-        trainingInstructions = canvas.Add(new Panel
-        {
-            Fill = Theme.Colors.Bar.WithAlpha(0.92f),
-            Radius = Theme.Radius.Card,
-            Shadow = Theme.Shadows.Raised,
-            AnchorMin = new Vector2(0.5f, 1),
-            AnchorMax = new Vector2(0.5f, 1),
-            Pivot = new Vector2(0.5f, 1),
-            SizeDelta = new Vector2(900, 230),
-            AnchoredPosition = new Vector2(0, -60),
-            Visible = false,
-        });
+        trainingInstructions = canvas.Add(Bar(new Vector2(0.5f, 1), new Vector2(900, 230), new Vector2(0, -60), Theme.Radius.Card));
         var lines = trainingInstructions.Add(new Column { Spacing = 10, StretchAcross = true, Alignment = new Vector2(0.5f) });
         lines.Stretch(Theme.Space(3));
         txtTitle = lines.Add(new Label(string.Empty, Line(44, FontWeight.Bold, Theme.Colors.Main)) { SizeDelta = new Vector2(0, 60) });
         txtGoal = lines.Add(new Label(string.Empty, Line(30, FontWeight.Regular, Color.White)) { SizeDelta = new Vector2(0, 44) });
         txtLimit = lines.Add(new Label(string.Empty, Line(30, FontWeight.Regular, Theme.Colors.QuietText)) { SizeDelta = new Vector2(0, 44) });
 
-        trainingProgress = canvas.Add(new Panel
-        {
-            Fill = Theme.Colors.Bar.WithAlpha(0.92f),
-            Radius = Theme.Radius.Card * 0.75f,
-            Shadow = Theme.Shadows.Raised,
-            AnchorMin = new Vector2(0, 1),
-            AnchorMax = new Vector2(0, 1),
-            Pivot = new Vector2(0, 1),
-            SizeDelta = new Vector2(760, 112),
-            AnchoredPosition = new Vector2(32, -32),
-            Visible = false,
-        });
+        trainingProgress = canvas.Add(Bar(new Vector2(0, 1), new Vector2(760, 112), new Vector2(32, -32), Theme.Radius.Card * 0.75f));
         var figures = trainingProgress.Add(new Row { Spacing = Theme.Space(4), Alignment = new Vector2(0.5f) });
         figures.Stretch(Theme.Space(2));
         (HitsBox, txtTargetCount) = Figure(figures);
@@ -202,6 +180,20 @@ public sealed class TrainingHud : Node
         for (var i = 0; i < count; i++)
             dots.Add(BallDots.Add(new Panel { Fill = Theme.Colors.Main, Radius = size / 2, SizeDelta = new Vector2(size) }));
     }
+
+    /// <summary>A dark bar over the court, hidden until shown, pinned at <paramref name="anchor"/>.</summary>
+    private static Panel Bar(Vector2 anchor, Vector2 size, Vector2 position, float radius) => new()
+    {
+        Fill = Theme.Colors.Bar.WithAlpha(0.92f),
+        Radius = radius,
+        Shadow = Theme.Shadows.Raised,
+        AnchorMin = anchor,
+        AnchorMax = anchor,
+        Pivot = anchor,
+        SizeDelta = size,
+        AnchoredPosition = position,
+        Visible = false,
+    };
 
     private static (Column Box, Label Value) Figure(Row row)
     {

@@ -4,7 +4,6 @@ using Velmora.Game.Match.Flow;
 using Velmora.Game.Match.Hud;
 using Velmora.Game.Match.Player;
 using Velmora.Game.Match.Training;
-using Velmora.Game.Shell.Hub;
 using Velmora.Game.Shell.Scenes;
 using Velmora.Game.State.Catalogue;
 using Velmora.Game.Tests.Shell.Fixtures;
@@ -25,7 +24,7 @@ public sealed class LessonTests
         using var game = new HubGame(folder);
         FrameScenes.Register(game.Scenes);
         var (hub, driver) = (game.Hub, game.Driver);
-        AnswerStartUp(game);
+        game.AnswerStartUp();
 
         driver.RunUntil(() => CommonScript.i?.gameController?.Session is TrainingController { training: not null }, limitSeconds: 60);
         var match = CommonScript.i!.gameController!;
@@ -101,22 +100,5 @@ public sealed class LessonTests
         driver.Stage.Input.Post(new InputEvent(InputKind.PointerPressed, at));
         driver.Step();
         driver.Stage.Input.Post(new InputEvent(InputKind.PointerReleased, at));
-    }
-
-    private static void AnswerStartUp(HubGame game)
-    {
-        var (hub, driver, dialogs) = (game.Hub, game.Driver, game.Dialogs);
-        driver.RunUntil(() => dialogs.Asked.Contains(StartUpQuestion.GDPR));
-        dialogs.Take(StartUpQuestion.GDPR);
-        hub.Cache.Device.SetConsent(hub.Auth.User.playerId, hub.Data.Center.Now);
-        hub.Auth.LogInOnlineServices();
-        driver.RunUntil(() => dialogs.Open.Exists(open => open.Question == StartUpQuestion.Language));
-        hub.Data.Center.Preference.languageIndex = 0;
-        hub.Data.SavePreference(synchronize: false);
-        dialogs.Take(StartUpQuestion.Language).Give();
-        driver.RunUntil(() => dialogs.Open.Exists(open => open.Question == StartUpQuestion.Profile));
-        hub.Data.Center.State.name = "Ada";
-        hub.Data.SaveState(synchronize: false);
-        dialogs.Take(StartUpQuestion.Profile).Give();
     }
 }
