@@ -240,10 +240,11 @@ public sealed class TrainingController : GameSessionController, IUpdatable
         return true;
     }
 
-    /// <summary>Whether a training ball landing at <paramref name="landing"/> hit a target: the target takes the hit and its points.</summary>
+    /// <summary>Whether a training ball landing at <paramref name="landing"/> hit a target: the target takes the hit and its points.
+    /// A ball still in the air when the session ends counts for nothing.</summary>
     public override bool CheckTargetCollision(Vector3 landing)
     {
-        if (TrainingTarget.Test(landing) is not var (target, points) || !target.ActiveInTree)
+        if (trainingFinished || TrainingTarget.Test(landing) is not var (target, points) || !target.ActiveInTree)
             return false;
         Stage.Log.LogInformation("TARGET HIT");
         target.Hit(points);

@@ -32,6 +32,20 @@ public sealed class TrainingTargetTests
     }
 
     [Fact]
+    public void A_ball_that_lands_after_the_end_counts_for_nothing()
+    {
+        using var rig = new TrainingRig(GameController.BullseyeTier, 0, skill: null);
+        rig.Rig.Host.Step(2);
+        var target = rig.Session.GetCurrentTarget()!;
+
+        rig.Session.TrainingCompleted();
+
+        Assert.False(rig.Session.CheckTargetCollision(target.tBullseye2.Position with { Y = 0 }));
+        Assert.Equal((0, 0), (rig.Session.score, rig.Session.targetsHitted));
+        Assert.True(rig.Rig.Match.matchEnded && rig.Config.pendingResolve && !rig.Config.won);
+    }
+
+    [Fact]
     public void A_sixth_target_shown_while_five_show_takes_the_first_of_the_pool()
     {
         using var rig = new TrainingRig(GameController.BullseyeTier, 0, skill: null);
