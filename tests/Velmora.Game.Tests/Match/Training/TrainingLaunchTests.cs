@@ -38,7 +38,9 @@ public sealed class TrainingLaunchTests
         Assert.True(match.Opponent.Body.ActiveInTree);
         game.Driver.RunUntil(() => session.Started, limitSeconds: 20);
         game.Driver.Run(1);
-        Assert.Equal(1, game.Driver.Find<GameScreen>().pausePanel.Alpha);
+        var hud = game.Driver.Find<GameScreen>();
+        Assert.Equal(1, hud.pausePanel.Alpha);
+        Assert.Equal((true, false), (hud.StaminaBars[0].Visible, hud.StaminaBars[1].Visible));
 
         game.Driver.RunUntil(() => game.Driver.FindAll<ResultTrainingModal>().Count == 1, limitSeconds: 240);
         var result = game.Driver.Find<ResultTrainingModal>();
