@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using System.Text;
 using Velmora.Engine;
 using Velmora.Game.Match.Court;
 
@@ -166,9 +165,6 @@ public static class TrainingRules
 
         return closedPath[^1];
     }
-
-    /// <summary>One "o" per ball left.</summary>
-    public static string BallsLeftText(int ballsLeft) => new StringBuilder().Append('o', Math.Max(0, ballsLeft)).ToString();
 
     /// <summary>"3/5": hits, or points, of the goal.</summary>
     public static string ProgressText(int value, int goal) => string.Create(CultureInfo.InvariantCulture, $"{value}/{goal}");

@@ -106,11 +106,6 @@ public sealed class TrainingRulesTests
     }
 
     [Theory]
-    [InlineData(5, "ooooo")]
-    [InlineData(0, "")]
-    public void The_balls_left_read_as_one_o_each(int balls, string text) => Assert.Equal(text, BallsLeftText(balls));
-
-    [Theory]
     [InlineData(12.9f, "12s")]
     [InlineData(0.4f, "0s")]
     [InlineData(-1, "0s")]

@@ -67,6 +67,7 @@ public sealed class TrainingTargetTests
         using var rig = new TrainingRig(0, 1, skill: null).PlayToEnd();
         var session = rig.Session;
         Assert.True(session.trainingFinished && rig.Rig.Match.matchEnded);
+        Assert.Equal(0, session.Hud!.DotsLeft);
         var fed = rig.Rig.Launches.Count;
 
         rig.Config.CleanOutput();
@@ -75,6 +76,7 @@ public sealed class TrainingTargetTests
         Assert.False(session.trainingFinished || rig.Rig.Match.matchEnded || rig.Config.pendingResolve);
         Assert.Equal(0, session.currentTarget);
         Assert.Equal(session.training!.limitValue, session.ballsLeft);
+        Assert.Equal(session.ballsLeft, session.Hud.DotsLeft);
 
         rig.PlayToEnd();
         Assert.Equal(2, rig.Results);
