@@ -41,11 +41,12 @@ public static class ShotSubjects
         .. CourtScene.Subjects(),
         .. MatchShots.All,
 
+        // The match's frame: HUD, dialogs and the loading screen.
+        .. MatchFrameSubject.All,
+
         // The target sessions: a coach's training, the bullseye and the first-start lesson.
         .. TrainingShots.All,
 
-        // The match's frame: HUD, dialogs and the loading screen.
-        .. MatchFrameSubject.All,
         .. ShopSubjects.All,
         .. DevelopmentShots.All,
     ];
