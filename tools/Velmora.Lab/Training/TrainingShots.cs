@@ -1,32 +1,49 @@
+using System.Numerics;
 using Velmora.Desktop.Rendering;
 using Velmora.Driver.Tennis;
+using Velmora.Engine.Input;
 using Velmora.Engine.Scenes;
 using Velmora.Engine.Timing;
 using Velmora.Game.Avatar.Rigging;
 using Velmora.Game.Match.Court;
 using Velmora.Game.Match.Flow;
+using Velmora.Game.Match.Hud;
 using Velmora.Game.Match.Training;
+using Velmora.Game.Shell.Scenes;
 using Velmora.Game.State.Cache;
 using Velmora.Game.State.Catalogue;
-using Velmora.Game.State.Catalogue.Loading;
+using Velmora.Game.State.Catalogue.People;
 using Velmora.Game.State.Records;
 using Velmora.Game.UI.Root;
 using Velmora.Game.UI.Tutorial;
+using Velmora.Lab.MatchFrame;
 using Velmora.Lab.Shots;
 using Velmora.Lab.UI;
 
 namespace Velmora.Lab.Training;
 
-/// <summary>The target sessions on court: a coach's training with rings under way, the bullseye's ball machine, and the lesson's
-/// coach speaking over its first target.</summary>
-internal sealed class TrainingShots(string name, int tier, int level, float seconds) : IShotSubject
+/// <summary>The target sessions on court with their HUD: a coach's training under way with its rings, its goal card during the
+/// intro, the bullseye's ball machine, a failed training's result, and the lesson's coach over its first target and at the
+/// returns, where the clock stands still for the hand.</summary>
+internal sealed class TrainingShots(string name, int tier, int level, TrainingShots.Moment moment) : IShotSubject
 {
+    public enum Moment
+    {
+        Intro,
+        Feeding,
+        Result,
+        FirstServe,
+        Returns,
+    }
+
     public static IReadOnlyList<IShotSubject> All { get; } =
     [
-        new TrainingShots("TrainingRings", 2, 1, 9),
-        new TrainingShots("TrainingStart", 0, 4, 0.5f),
-        new TrainingShots("TrainingBullseye", GameController.BullseyeTier, 0, 9),
-        new TrainingShots("TrainingLesson", GameController.TutorialTrainingTier, 0, 0),
+        new TrainingShots("TrainingRings", 2, 1, Moment.Feeding),
+        new TrainingShots("TrainingStart", 0, 4, Moment.Intro),
+        new TrainingShots("TrainingBullseye", GameController.BullseyeTier, 0, Moment.Feeding),
+        new TrainingShots("TrainingResultFailed", 0, 1, Moment.Result),
+        new TrainingShots("TrainingLesson", GameController.TutorialTrainingTier, 0, Moment.FirstServe),
+        new TrainingShots("TrainingLessonReturns", GameController.TutorialTrainingTier, 0, Moment.Returns),
     ];
 
     public string Name => name;
@@ -37,29 +54,28 @@ internal sealed class TrainingShots(string name, int tier, int level, float seco
 
     public async Task<ShotFrame> Build(ShotContext context)
     {
+        Game.UI.Sprites.UiSprites.RegisterAll();
         var stage = context.Stage;
-        var settings = CatalogueLoader.Load(new ShippedCatalogueFiles()).Settings;
-        var hub = new TrainingLabHub(settings, Lesson ? null : tier, level);
-        TutorialManager? tutorial = null;
-        if (Lesson)
-            tutorial = stage.Root.Add(new Scene("PERSISTENT")).Add(new TutorialManager(new TutorialLabShell()));
+        var frame = new LabMatchFrame();
+        var hub = new TrainingLabHub(frame, Lesson ? null : tier, level);
+        var persistent = stage.Root.Add(new Scene("PERSISTENT"));
+        var shell = new FrameLabShell { CurrentScene = SceneEnum.GAME };
+        persistent.Add(new ViewController(shell));
+        var tutorial = Lesson ? persistent.Add(new TutorialManager(new TutorialLabShell())) : null;
+        shell.SceneActivated.Raise(SceneEnum.BRAND);
 
         CoreGameScene? scene = null;
         await stage.Scenes.Load(() =>
         {
-            scene = new CoreGameScene(hub, seed: 3);
+            scene = new CoreGameScene(hub, seed: 3, awaitCourtAndHud: true);
             scene.Add(CourtBuilder.Build(Lesson ? CourtBuilder.TutorialCourt : 5, scene.Controller, SurfaceEnum.GRASS));
             return scene;
         });
+        stage.Root.Add(GameScreen.CreateScene(frame, static () => MatchPlay.Current));
         var match = scene!.Controller;
         var session = (TrainingController)match.Session!;
-        if (Lesson)
-        {
-            await LessonAtItsFirstServe(match, tutorial!);
-            return new ShotFrame(new WidgetLayer(stage.Widgets), context.World);
-        }
-
-        if (seconds > 3)
+        // At the returns nobody swipes yet: the coach's serve waits in the air under the hand.
+        if (moment is Moment.Feeding or Moment.FirstServe)
         {
             scene.Add(new TennisPlayer(match, () => scene.Camera, TennisSkill.Good, new Random(4))
             {
@@ -67,53 +83,94 @@ internal sealed class TrainingShots(string name, int tier, int level, float seco
             });
         }
 
-        await Delay.Seconds(seconds, Clock.Scaled);
-        if (seconds < 1)
+        switch (moment)
         {
-            // The intro still swings round the court, with the goal's card up.
-            await Delay.Seconds(0.5);
-            return new ShotFrame(new WidgetLayer(stage.Widgets), context.World);
+            case Moment.Intro:
+                // The cameras still swing round the court, with the goal's card up.
+                await Delay.Seconds(1);
+                break;
+            case Moment.Feeding:
+                await Delay.Seconds(9, Clock.Scaled);
+                // A fed ball on its way to the user, caught as it crosses the net.
+                await Delay.Until(() => session.Started && match.ball is { playerShot: false, simulateBall: true, interrupted: false } && match.ball.Position.Z < 1);
+                match.Pause();
+                break;
+            case Moment.Result:
+                await Delay.Until(() => ViewController.Current?.CurrentScreenModal is ResultTrainingModal);
+                await Delay.Seconds(1);
+                break;
+            case Moment.FirstServe:
+                await LessonSteps(match, tutorial!, untilStep: 0);
+                break;
+            case Moment.Returns:
+                await LessonSteps(match, tutorial!, untilStep: 7);
+                await Delay.Until(() => stage.Time.Scale < 0.01f);
+                await Delay.Seconds(0.45);
+                break;
         }
 
-        // A fed ball on its way to the user, caught as it crosses the net.
-        await Delay.Until(() => session.Started && match.ball is { playerShot: false, simulateBall: true, interrupted: false } && match.ball.Position.Z < 1);
-        match.Pause();
         return new ShotFrame(new WidgetLayer(stage.Widgets), context.World);
     }
 
-    /// <summary>The coach's words before the first serve, with the lesson's first target shown.</summary>
-    private static async Task LessonAtItsFirstServe(GameController match, TutorialManager tutorial)
+    /// <summary>Plays the lesson as a person would, tapping the coach's words away and touching the court where they ask for it,
+    /// until the lesson reaches <paramref name="untilStep"/> with its words fully shown.</summary>
+    private static async Task LessonSteps(GameController match, TutorialManager tutorial, int untilStep)
     {
         await Delay.Until(() => !match.intro);
-        for (var step = 0; step < 3; step++)
+        while (true)
         {
+            if (match.tutorialGpStep >= untilStep && untilStep > 0)
+                return;
             await Delay.Until(tutorial.IsWindowReady);
-            tutorial.NextStep();
-            if (step == 0)
+            if (untilStep == 0 && tutorial.ActiveStep == 3)
+                return;
+            if (tutorial.Coach.TapPanel.Visible)
+            {
+                tutorial.NextStep();
+            }
+            else if (untilStep > 0 && tutorial.ActiveStep == 3)
+            {
+                // The picture is of the returns: the serving lessons are passed over.
+                tutorial.ForceNextStep();
+                tutorial.ForceNextStep();
+                match.tutorialGpStep = 6;
+                match.PrepareForNextBall();
+            }
+            else if (tutorial.ActiveStep is 3 or 5 && match.tutorialGpStep is 0 or 6)
+                Touch();
+            await Delay.Seconds(0.1);
+            if (tutorial.ActiveStep == 1 && match.tutorialGpStep == 0)
                 match.SetTarget(0);
         }
-
-        await Delay.Until(tutorial.IsWindowReady);
-        await Delay.Seconds(0.5);
     }
 
-    /// <summary>A saved player and a coach's training (or the bullseye) handed over as the coaches screen or the shop would.</summary>
+    private static void Touch()
+    {
+        var input = Velmora.Engine.Stage.Current.Input;
+        var at = input.WindowSize * new Vector2(0.5f, 0.3f);
+        input.Post(new InputEvent(InputKind.PointerPressed, at));
+        input.Post(new InputEvent(InputKind.PointerReleased, at));
+    }
+
+    /// <summary>A saved player and a coach's training (or the bullseye) handed over as the coaches screen or the shop would, on the
+    /// frame's own record so that the result reads it.</summary>
     private sealed class TrainingLabHub : IMatchHub
     {
-        public TrainingLabHub(MasterSettings settings, int? tier, int level)
+        public TrainingLabHub(LabMatchFrame frame, int? tier, int level)
         {
-            Settings = settings;
+            Settings = frame.Settings;
             FirstStart = tier is null;
+            Config = frame.Config!;
             var own = new DataFormula.CharacterBaseState(null, "Lab", "Player", "GB", true, new StatsState(40, 40, 40, 40, 40, 40));
-            if (tier is null)
-                return;
-            Config = new GameConfig();
-            var item = tier < 5 ? settings.GetCoaches().SelectMany(c => c.GetItems<Game.State.Catalogue.People.TrainingItem>().Select(t => (c, t)))
-                .FirstOrDefault(pair => (int)pair.t.rarity == tier && pair.t.internalId == level) : default;
             if (tier == GameController.BullseyeTier)
+            {
                 Config.SetInput(own);
-            else
-                Config.SetInput(own, item.c?.uid ?? "", item.t?.uid ?? "", (RarityEnum)tier, level);
+                return;
+            }
+
+            var (coach, training) = Settings.GetCoaches().SelectMany(c => c.GetItems<TrainingItem>().Select(t => (c, t)))
+                .FirstOrDefault(pair => (int)pair.t.rarity == (tier ?? 0) && pair.t.internalId == level);
+            Config.SetInput(own, coach?.uid ?? "", training?.uid ?? "", (RarityEnum)(tier ?? 0), level);
         }
 
         public GameConfig? Config { get; }

@@ -141,6 +141,8 @@ public sealed partial class GameController
         matchEnded = true;
         User.ResetInput();
         User.SetInputEnabled(false);
+        User.ResetShotPrediction();
+        ballPredictAI?.Hide();
         if (hub.Config is { } config)
         {
             config.SetOutput(goalReached, 0, 0, 0, 0);
