@@ -34,15 +34,15 @@ public sealed class TennisPlayer(GameController match, Func<Camera3D> camera, Te
     private bool serveDue;
     private float sinceServeSwipe;
 
+    /// <summary>What to aim at, when there is something on court to aim at (a training's target); else a spot of the far court.</summary>
+    public Func<Vector3?>? Aim { get; init; }
+
     /// <summary>Swipes made for a coming ball, and shots the user's player then played.</summary>
     public int Returns { get; private set; }
 
     public int Hits { get; private set; }
 
     public int Serves { get; private set; }
-
-    /// <summary>What to aim at, when there is something on court to aim at (a training's target); else a spot of the far court.</summary>
-    public Func<Vector3?>? Aim { get; init; }
 
     protected override void OnCreated() => Listen(match.ball.Launched, OnLaunched);
 
