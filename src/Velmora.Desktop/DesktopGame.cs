@@ -111,7 +111,12 @@ public static class DesktopGame
         UiSprites.RegisterAll();
         var startUp = new HubStartUpServices(services.Listing);
         var view = new ViewController(new HubUiShell { MatchWindow = CareerScreens.MatchWindowIsOpen });
-        var firstScene = stage.Scenes.Load(() => GameBoot.Create(stage, Version, view, new StartUpDialogs(startUp, startUp), new SceneBuilders(), services: services));
+        var firstScene = stage.Scenes.Load(() =>
+        {
+            var boot = GameBoot.Create(stage, Version, view, new StartUpDialogs(startUp, startUp), new SceneBuilders(), services: services);
+            boot.Hub.DeveloperTraining = options.Training;
+            return boot;
+        });
         started?.Invoke(stage);
 
         using var audio = SdlAudioOutput.Open(stage.Audio, log);

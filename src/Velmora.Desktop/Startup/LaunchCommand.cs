@@ -30,7 +30,11 @@ public static class LaunchCommand
                 return parsed;
             },
         };
-        var root = new RootCommand("Velmora: a tennis career game.") { dataFolder, size };
+        var training = new Option<bool>("--training")
+        {
+            Description = "Go straight into a free training once start-up is through; the device preferences selectedTier and selectedLevel choose it.",
+        };
+        var root = new RootCommand("Velmora: a tennis career game.") { dataFolder, size, training };
 
         var result = root.Parse(args, new ParserConfiguration { EnablePosixBundling = false });
         if (result.Errors.Count > 0)
@@ -47,7 +51,7 @@ public static class LaunchCommand
         if (folder is { Length: 0 })
             return new Outcome(null, 2, "The option --data-dir needs a folder.");
 
-        return new Outcome(new LaunchOptions(folder, result.GetValue(size)));
+        return new Outcome(new LaunchOptions(folder, result.GetValue(size), result.GetValue(training)));
     }
 
     private static string Sentence(string message)

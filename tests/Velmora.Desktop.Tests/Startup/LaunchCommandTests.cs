@@ -10,6 +10,7 @@ public sealed class LaunchCommandTests
         { ["--size", "1920x1080"], null, "1920x1080" },
         { ["--size", "1024X768", "--data-dir", "saves"], "saves", "1024x768" },
         { ["--data-dir=other place"], "other place", null },
+        { ["--training", "--data-dir", "dev"], "dev", null },
     };
 
     public static TheoryData<string[], string> Bad => new()
@@ -34,6 +35,7 @@ public sealed class LaunchCommandTests
 
         Assert.Null(outcome.Error);
         Assert.Equal((folder, size), (outcome.Options?.DataFolder, outcome.Options?.Size?.ToString()));
+        Assert.Equal(args.Contains("--training"), outcome.Options!.Training);
     }
 
     [Theory]
@@ -51,6 +53,7 @@ public sealed class LaunchCommandTests
 
     [Theory]
     [InlineData("--help", "--data-dir")]
+    [InlineData("--help", "--training")]
     [InlineData("--version", "1.0.0")]
     public void Help_and_version_print_and_stop_cleanly(string option, string expected)
     {

@@ -35,6 +35,9 @@ public sealed class TennisPlayer(GameController match, Func<Camera3D> camera, Te
     private bool serveDue;
     private float sinceServeSwipe;
 
+    /// <summary>What to aim at, when there is something on court to aim at (a training's target); else a spot of the far court.</summary>
+    public Func<Vector3?>? Aim { get; init; }
+
     /// <summary>Swipes made for a coming ball, and shots the user's player then played.</summary>
     public int Returns { get; private set; }
 
@@ -70,7 +73,8 @@ public sealed class TennisPlayer(GameController match, Func<Camera3D> camera, Te
 
         if (wait < 0)
             return;
-        wait -= Stage.Time.Delta;
+        // A person's reaction runs on their own clock, even while the game holds the ball still.
+        wait -= Stage.Time.Scale > 0 ? Stage.Time.Delta : Stage.Time.RealDelta;
         if (wait > 0)
             return;
 
@@ -100,7 +104,8 @@ public sealed class TennisPlayer(GameController match, Func<Camera3D> camera, Te
     private void Serve()
     {
         var box = ((PlayerController)match.User).activeRect;
-        var target = new Vector3(box.X + (box.Width * random.Range(0.25f, 0.75f)), 0, box.YMax - random.Range(1, 2.2f)) + Noise(0.4f);
+        var spot = new Vector3(box.X + (box.Width * random.Range(0.25f, 0.75f)), 0, box.YMax - random.Range(1, 2.2f));
+        var target = (Aim?.Invoke() ?? spot) + Noise(0.4f);
         Plan(match.ball.Position with { Y = 0 }, target, ServeLine);
     }
 
@@ -108,7 +113,7 @@ public sealed class TennisPlayer(GameController match, Func<Camera3D> camera, Te
     {
         Returns++;
         var from = match.ball.IntersectionOnLineZ(match.User.Body.Position.Z);
-        var target = new Vector3(random.Range(-2.6f, 2.6f), 0, random.Range(8.3f, 10.6f)) + Noise(1);
+        var target = (Aim?.Invoke() ?? new Vector3(random.Range(-2.6f, 2.6f), 0, random.Range(8.3f, 10.6f))) + Noise(1);
         Plan(from, target, RallyLine);
     }
 

@@ -9,6 +9,7 @@ using Velmora.Lab.MatchFrame;
 using Velmora.Lab.Rally;
 using Velmora.Lab.Services;
 using Velmora.Lab.Shop;
+using Velmora.Lab.Training;
 using Velmora.Lab.UI;
 
 namespace Velmora.Lab.Shots;
@@ -46,6 +47,10 @@ public static class ShotSubjects
 
         // The match's frame: HUD, dialogs and the loading screen.
         .. MatchFrameSubject.All,
+
+        // The target sessions: a coach's training, the bullseye and the first-start lesson.
+        .. TrainingShots.All,
+
         .. ShopSubjects.All,
         .. DevelopmentShots.All,
     ];

@@ -75,7 +75,7 @@ public sealed class CommonScript : Node, IUpdatable
     /// tutorial's own training kind gives way to it.</summary>
     protected override void OnFirstFrame()
     {
-        if (gameController?.tutorialActive != true)
+        if (gameController is not { tutorialActive: true } and not { Hub.DeveloperTraining: true })
         {
             Stage.Log.LogInformation("LOAD GAME");
             return;

@@ -137,6 +137,8 @@ public sealed partial class GameController
     public void Retry()
     {
         Stage.Log.LogInformation("RETRY");
+        if (RestartTraining())
+            return;
         CancelPointEnd();
         paused = false;
         Stage.Time.Scale = 1;

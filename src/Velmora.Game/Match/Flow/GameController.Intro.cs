@@ -89,7 +89,7 @@ public sealed partial class GameController
         btnSkip.Active = false;
         skipping = false;
         intro = false;
-        CoinToss();
+        Session!.BeginPlay();
     }
 
     private void EndIntro()
@@ -97,6 +97,6 @@ public sealed partial class GameController
         Session!.ShowIntroUI();
         btnSkip.Active = false;
         intro = false;
-        CoinToss();
+        Session!.BeginPlay();
     }
 }

@@ -26,7 +26,7 @@ public sealed partial class GameController
     private bool ownModels;
 
     /// <summary>Makes the training session, for the gameplay tutorial and trainings; without one the match session runs.</summary>
-    public Func<GameSessionController>? MakeTrainingSession { get; set; }
+    public Func<GameSessionController>? MakeTrainingSession { get; set; } = static () => new Training.TrainingController();
 
     protected override void OnCreated()
     {
@@ -44,6 +44,10 @@ public sealed partial class GameController
             cmn.trainingType = 0;
             sessionData["trainingTier"] = TutorialTrainingTier;
             sessionData["trainingLevel"] = 0;
+        }
+        else if (FedTraining)
+        {
+            PrepareFedTraining();
         }
         else
         {

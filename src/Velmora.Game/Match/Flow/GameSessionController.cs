@@ -36,6 +36,12 @@ public abstract class GameSessionController : Node
     /// <summary>Whether a training shot landing at <paramref name="landing"/> hit one of the session's targets; a match has none.</summary>
     public virtual bool CheckTargetCollision(System.Numerics.Vector3 landing) => false;
 
+    /// <summary>The intro is over: a match and the lesson toss for the first serve; a fed training starts feeding.</summary>
+    public virtual void BeginPlay() => gc?.CoinToss();
+
+    /// <summary>Plays the session again from its start, as a retry asks; false when the match restarts itself instead.</summary>
+    public virtual bool RestartSession() => false;
+
     /// <summary>A training serves its next ball; a match has none.</summary>
     public virtual void NextBall()
     {

@@ -16,6 +16,8 @@ public sealed class HubMatch(GameManager hub) : IMatchHub
 
     public bool TestersMode => hub.Remote.isDeveloper;
 
+    public bool DeveloperTraining => hub.DeveloperGame is { } game && game == hub.Cache.Center.GameConfig;
+
     public bool SoundAllowed => hub.Audio.IsSoundAllowed();
 
     public MasterSettings Settings => hub.MasterSettings;

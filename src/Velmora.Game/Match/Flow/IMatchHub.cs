@@ -16,6 +16,9 @@ public interface IMatchHub
 
     bool TestersMode { get; }
 
+    /// <summary>The developer start: a free training of the tier and level in the device preferences.</summary>
+    bool DeveloperTraining => false;
+
     bool SoundAllowed { get; }
 
     MasterSettings Settings { get; }

@@ -21,7 +21,9 @@ public static class MatchScenes
             scenes.Register(name, () =>
             {
                 var scene = new Scene(name);
-                var surface = Hub.Cache.Center.GameConfig?.place?.surface ?? SurfaceEnum.HARD;
+                // A training or the bullseye has no tour to take a venue from: it plays on the first surface.
+                var config = Hub.Cache.Center.GameConfig;
+                var surface = config?.place?.surface ?? (config?.mode is State.Cache.GameModeEnum.MATCH or null ? SurfaceEnum.HARD : default);
                 scene.Add(CourtBuilder.Build(index, CommonScript.i?.gameController, surface));
                 return scene;
             });

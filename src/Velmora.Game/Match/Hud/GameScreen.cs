@@ -246,8 +246,9 @@ public sealed class GameScreen : Widget, IMatchHud, IUpdatable
 
     private float PixelsPerUnit => Canvas.Scaling(Stage.Input.WindowSize).PixelsPerUnit;
 
+    // A training's coach, or the court it leaves empty for the ball machine, has no match play and so no stamina to show.
     private static (Vector3 Head, float Stamina)? Stamina(bool ai) =>
-        CommonScript.i?.gameController is { } controller && (ai ? controller.Opponent : controller.User) is PlayerController player
+        CommonScript.i?.gameController is { } controller && (ai ? controller.Opponent : controller.User) is PlayerController { ActiveInTree: true } player
             ? (player.Body.Position + HeadHeight, player.GetStaminaValue())
             : null;
 

@@ -42,7 +42,7 @@ public sealed class LeaveModal(IMatchFrameServices services, IMatchPlay play, Ga
         }
 
         play.Leave();
-        if (config?.mode == GameModeEnum.TRAINING)
+        if (config?.mode is GameModeEnum.TRAINING or GameModeEnum.BULLSEYE)
         {
             config.SetOutput(false, 0, 0, 0, 0);
             GameScreenBridge.ShowTrainingResult();

@@ -131,7 +131,7 @@ public sealed partial class PlayerController : Node, ICourtPlayer, IUpdatable, I
     public Vector3 ballTarget { get; private set; }
 
     /// <summary>The area this player's shots must land in, a rectangle of the match's court.</summary>
-    public Rect activeRect { get; private set; }
+    public Rect activeRect { get; internal set; }
 
     public int lastAnimHash { get; private set; }
 

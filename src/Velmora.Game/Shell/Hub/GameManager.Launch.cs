@@ -72,6 +72,13 @@ public sealed partial class GameManager
 
     private void HandBack(GameConfig config)
     {
+        // The developer start's training came from no screen, and has nothing to hand back.
+        if (config == DeveloperGame)
+        {
+            DeveloperGame = null;
+            return;
+        }
+
         switch (config.mode)
         {
             case GameModeEnum.BULLSEYE:
