@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using Silk.NET.OpenGL;
 using Velmora.Engine.Graphics;
@@ -10,8 +11,6 @@ internal sealed unsafe class GpuMesh : IDisposable
     private readonly GL gl;
     private readonly uint vao;
     private readonly uint[] buffers = new uint[7];
-    private byte[] bones = [];
-    private Vector4[] weights = [];
 
     public GpuMesh(GL gl)
     {
@@ -35,8 +34,10 @@ internal sealed unsafe class GpuMesh : IDisposable
         Attribute(3, mesh.Colors.AsSpan(), 4);
         if (mesh.BoneWeights is { } skin)
         {
-            if (weights.Length < skin.Length)
-                (bones, weights) = (new byte[skin.Length * 4], new Vector4[skin.Length]);
+            // Borrowed rather than kept: a stand or a figure that comes back into view after a while is uploaded afresh, and its
+            // bone arrays would otherwise be garbage each time.
+            var bones = ArrayPool<byte>.Shared.Rent(skin.Length * 4);
+            var weights = ArrayPool<Vector4>.Shared.Rent(skin.Length);
             for (var v = 0; v < skin.Length; v++)
             {
                 var w = skin[v];
@@ -49,6 +50,8 @@ internal sealed unsafe class GpuMesh : IDisposable
             gl.EnableVertexAttribArray(4);
             gl.VertexAttribIPointer(4, 4, VertexAttribIType.UnsignedByte, 4, null);
             Attribute(5, new ReadOnlySpan<Vector4>(weights, 0, skin.Length), 4);
+            ArrayPool<byte>.Shared.Return(bones);
+            ArrayPool<Vector4>.Shared.Return(weights);
         }
         else
         {

@@ -174,6 +174,36 @@ public sealed class GlRendererTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void A_skinned_mesh_back_in_view_after_its_card_copy_was_dropped_is_uploaded_again_without_garbage()
+    {
+        using var gl = GlStage.Open(smoothEdges: false);
+        var picture = new RenderTexture(16, 16);
+        var camera = gl.Add(new Camera3D { LocalPosition = new(0, 1, -6), Target = picture, FieldOfView = 40, ClearColor = Color.Black });
+        camera.LookAt(new(0, 1, 0));
+        var bone = gl.Add(new Engine.Scenes.Node3D());
+        var stations = Enumerable.Range(0, 40).Select(i => new LoftStation(new(0, i * 0.05f, 0), 1) { Weights = BoneWeights.One(0) }).ToArray();
+        var mesh = new MeshBuilder().Loft(MeshBuilder.Circle(48), stations, caps: true).Build();
+        var skin = gl.Add(new SkinnedMeshRenderer { Mesh = mesh, SharedMaterial = Material.Unlit(Color.White) });
+        skin.SetBones([bone]);
+        gl.Step();
+        gl.Render(16, 16);
+
+        // Out of sight long enough for the card's copy to go, as a stand does while the camera follows play along the court.
+        skin.Visible = false;
+        for (var frame = 0; frame < 900; frame++)
+            gl.Render(16, 16);
+        skin.Visible = true;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        gl.Render(16, 16);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // The bones and weights of its 2000 vertices alone would be 40 kB; the copy's own small records are all that remains.
+        Assert.True(mesh.VertexCount > 1900, $"{mesh.VertexCount} vertices");
+        Assert.True(allocated < 1024, $"{allocated} bytes");
+        Assert.True(Brightness(picture.GetPixel(8, 8)) > 200, "the mesh should be drawn again");
+    }
+
+    [Fact]
     public void TheShowcaseRendersItsWholeSceneAtFullSize()
     {
         const int Width = 1280, Height = 720;
