@@ -262,11 +262,11 @@ internal static class ShaderSources
 
         void main()
         {
-            // A first look at two neighbours, texel by texel: unfiltered reads cost a software renderer a fraction of filtered
-            // ones, and most of the picture is flat and goes no further.
-            // The centre is filtered, as the picture may be smaller than the screen and stretched to it.
+            // A first look at the texel and two neighbours, unfiltered: such reads cost a software renderer a fraction of filtered
+            // ones, and most of the picture is flat and goes no further. The picture is always smoothed at its own size; a smaller
+            // picture is stretched to the screen afterwards.
             ivec2 at = ivec2(vUv / uTexel);
-            vec4 center = texture(uScene, vUv);
+            vec4 center = texelFetch(uScene, at, 0);
             float m = luma(center);
             float right = luma(texelFetchOffset(uScene, at, 0, ivec2(1, 0)));
             float up = luma(texelFetchOffset(uScene, at, 0, ivec2(0, 1)));
