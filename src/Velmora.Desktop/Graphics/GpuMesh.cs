@@ -23,6 +23,9 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     public uint IndexCount { get; private set; }
 
+    /// <summary>The most bones any one vertex follows: 0 for a rigid mesh, else 1 to 4.</summary>
+    public int Influences { get; private set; }
+
     public long LastUsedFrame { get; set; }
 
     public void Upload(Mesh mesh, ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> normals)
@@ -38,9 +41,11 @@ internal sealed unsafe class GpuMesh : IDisposable
             // bone arrays would otherwise be garbage each time.
             var bones = ArrayPool<byte>.Shared.Rent(skin.Length * 4);
             var weights = ArrayPool<Vector4>.Shared.Rent(skin.Length);
+            Influences = 1;
             for (var v = 0; v < skin.Length; v++)
             {
                 var w = skin[v];
+                Influences = Math.Max(Influences, w.Weight3 != 0 ? 4 : w.Weight2 != 0 ? 3 : w.Weight1 != 0 ? 2 : 1);
                 (bones[4 * v], bones[4 * v + 1], bones[4 * v + 2], bones[4 * v + 3]) = (w.Bone0, w.Bone1, w.Bone2, w.Bone3);
                 weights[v] = new Vector4(w.Weight0, w.Weight1, w.Weight2, w.Weight3);
             }
@@ -55,6 +60,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         }
         else
         {
+            Influences = 0;
             gl.DisableVertexAttribArray(4);
             gl.DisableVertexAttribArray(5);
         }

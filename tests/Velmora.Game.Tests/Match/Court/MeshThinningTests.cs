@@ -58,6 +58,22 @@ public sealed class MeshThinningTests
     }
 
     [Fact]
+    public void A_vertex_keeps_only_its_strongest_bones_with_weights_that_still_add_up_to_one()
+    {
+        var mesh = new MeshBuilder().Plane(Vector2.One).Build();
+        mesh.SetBoneWeights([.. Enumerable.Repeat(new BoneWeights(3, 7, 1, 2, 0.2f, 0.4f, 0.1f, 0.3f), mesh.VertexCount)]);
+
+        var two = MeshThinning.Thin(mesh, 0.01f, mostBones: 2).BoneWeights!;
+        Assert.All(two, w =>
+        {
+            Assert.Equal((7, 2, 0f, 0f), (w.Bone0, w.Bone1, w.Weight2, w.Weight3));
+            Assert.Equal(4 / 7f, w.Weight0, 0.0001f);
+            Assert.Equal(3 / 7f, w.Weight1, 0.0001f);
+        });
+        Assert.All(MeshThinning.Thin(mesh, 0.01f).BoneWeights!, w => Assert.Equal(1, w.Weight0 + w.Weight1 + w.Weight2 + w.Weight3, 0.0001f));
+    }
+
+    [Fact]
     public void Officials_wear_a_body_of_under_half_the_triangles_of_a_player_on_court()
     {
         using var host = new Velmora.Driver.HeadlessHost();
@@ -67,7 +83,7 @@ public sealed class MeshThinningTests
 
         Assert.Contains(shown, r => r.Mesh!.Name == player.Skin.Name);
         Assert.True(shown.Sum(r => r.Mesh!.TriangleCount) < (player.Skin.TriangleCount + player.Cloth.TriangleCount) / 2);
-        Assert.All(shown, r => Assert.True(r.Mesh!.BoneWeights!.All(w => w.Bone0 < r.Bones.Count)));
+        Assert.All(shown, r => Assert.True(r.Mesh!.BoneWeights!.All(w => w.Bone0 < r.Bones.Count && w.Weight2 == 0)));
     }
 
     /// <summary>The share of triangles whose corners wind the same way as their outward direction from the centre.</summary>

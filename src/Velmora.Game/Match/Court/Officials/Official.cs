@@ -33,7 +33,8 @@ public abstract class Official : Node3D, ILateUpdatable
         foreach (var renderer in Body.SkinLods[1].Children.OfType<SkinnedMeshRenderer>().Where(r => r.Mesh == AthleteMeshes.For(1).Eyes))
             renderer.Active = false;
 
-        // Nor do they need the match's players' detail: a dozen full bodies would cost more to draw than the whole stadium.
+        // Nor do they need the match's players' detail: a dozen full bodies would cost more to draw than the whole stadium. Two
+        // bones a vertex bend an idle loop well enough, for half the work.
         foreach (var renderer in Body.SkinLods[1].Children.Concat(Body.ClothLods[1].Children).OfType<SkinnedMeshRenderer>().Where(r => r.Active))
             renderer.Mesh = renderer.Mesh is { } mesh ? Coarse(mesh) : null;
 
@@ -67,7 +68,7 @@ public abstract class Official : Node3D, ILateUpdatable
         lock (CoarseMeshes)
         {
             if (!CoarseMeshes.TryGetValue(mesh, out var coarse))
-                CoarseMeshes[mesh] = coarse = MeshThinning.Thin(mesh, Detail);
+                CoarseMeshes[mesh] = coarse = MeshThinning.Thin(mesh, Detail, mostBones: 2);
             return coarse;
         }
     }
