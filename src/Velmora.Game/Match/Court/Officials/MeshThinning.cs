@@ -34,7 +34,7 @@ internal static class MeshThinning
         var first = new List<int>();
         for (var v = 0; v < positions.Length; v++)
         {
-            var key = KeyOf(positions[v], normals[v], uvs[v], weights is null ? -1 : Strongest(weights[v]), cell);
+            var key = KeyOf(positions[v], normals[v], uvs[v], weights is null ? -1 : StrongestBone(weights[v]), cell);
             if (!clusters.TryGetValue(key, out var cluster))
             {
                 cluster = clusters[key] = first.Count;
@@ -119,7 +119,7 @@ internal static class MeshThinning
         return new BoneWeights(padded[0].Bone, padded[1].Bone, padded[2].Bone, padded[3].Bone, padded[0].Weight, padded[1].Weight, padded[2].Weight, padded[3].Weight);
     }
 
-    private static int Strongest(BoneWeights w) =>
+    private static int StrongestBone(BoneWeights w) =>
         w.Weight0 >= w.Weight1 && w.Weight0 >= w.Weight2 && w.Weight0 >= w.Weight3 ? w.Bone0
         : w.Weight1 >= w.Weight2 && w.Weight1 >= w.Weight3 ? w.Bone1
         : w.Weight2 >= w.Weight3 ? w.Bone2 : w.Bone3;
