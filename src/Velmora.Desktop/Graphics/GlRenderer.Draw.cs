@@ -30,13 +30,14 @@ public sealed partial class GlRenderer
         var skinned = skin is { Bones.Count: > 0 } && mesh.BoneWeights is not null;
         var lit = material.Shader is ShaderKind.Lit or ShaderKind.Transparent;
         var points = pass.Points > 0;
+        var gpu = skin is not null ? cache.Mesh(skin, mesh) : cache.Mesh(mesh);
         var program = (lit, skinned, points) switch
         {
-            (true, true, false) => programs.LitSkinned,
+            (true, true, false) => programs.LitSkinnedOn(gpu.Influences),
             (true, false, false) => programs.Lit,
             (true, true, true) => programs.LitSkinnedPoints,
             (true, false, true) => programs.LitPoints,
-            (false, true, _) => programs.UnlitSkinned,
+            (false, true, _) => programs.UnlitSkinnedOn(gpu.Influences),
             (false, false, _) => programs.Unlit,
         };
         Use(program, lit);
@@ -64,16 +65,10 @@ public sealed partial class GlRenderer
             gl.PolygonOffset(-1, -4);
         }
 
-        GpuMesh gpu;
         if (skinned)
         {
             skin!.ComputePalette(palette);
             program.Set("uBones", palette.AsSpan(0, skin.Bones.Count));
-            gpu = cache.Mesh(skin, mesh);
-        }
-        else
-        {
-            gpu = skin is not null ? cache.Mesh(skin, mesh) : cache.Mesh(mesh);
         }
 
         gpu.Draw();

@@ -196,8 +196,9 @@ public sealed unsafe partial class GlRenderer : IRenderer3D, IDisposable
             var distance = Vector3.Distance(eye, bounds.Center);
             if (renderer is MeshRenderer && material.Shader is ShaderKind.Lit or ShaderKind.Unlit)
             {
-                // Nearest first, so that the depth test turns away hidden pixels before they are shaded.
-                opaque.Add(renderer, distance);
+                // Nearest first, so that the depth test turns away hidden pixels before they are shaded; but floors last, whatever
+                // their middle's distance, as they hide nothing that stands on them and much of them lies under stands and people.
+                opaque.Add(renderer, bounds.Size.Y < FloorThickness ? distance + FloorsAfter : distance);
                 continue;
             }
 
@@ -207,6 +208,12 @@ public sealed unsafe partial class GlRenderer : IRenderer3D, IDisposable
             seeThrough.Add(renderer, order);
         }
     }
+
+    /// <summary>Flatter than this, an opaque surface counts as a floor and is drawn after the rest.</summary>
+    private const float FloorThickness = 0.01f;
+
+    /// <summary>Further than anything a camera draws, so that every floor sorts after every other opaque surface.</summary>
+    private const float FloorsAfter = 1e5f;
 
     private static Light? FindSun(RenderWorld world)
     {

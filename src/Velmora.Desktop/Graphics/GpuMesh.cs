@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using Silk.NET.OpenGL;
 using Velmora.Engine.Graphics;
@@ -10,8 +11,6 @@ internal sealed unsafe class GpuMesh : IDisposable
     private readonly GL gl;
     private readonly uint vao;
     private readonly uint[] buffers = new uint[7];
-    private byte[] bones = [];
-    private Vector4[] weights = [];
 
     public GpuMesh(GL gl)
     {
@@ -24,6 +23,9 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     public uint IndexCount { get; private set; }
 
+    /// <summary>The most bones any one vertex follows: 0 for a rigid mesh, else 1 to 4.</summary>
+    public int Influences { get; private set; }
+
     public long LastUsedFrame { get; set; }
 
     public void Upload(Mesh mesh, ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> normals)
@@ -35,11 +37,15 @@ internal sealed unsafe class GpuMesh : IDisposable
         Attribute(3, mesh.Colors.AsSpan(), 4);
         if (mesh.BoneWeights is { } skin)
         {
-            if (weights.Length < skin.Length)
-                (bones, weights) = (new byte[skin.Length * 4], new Vector4[skin.Length]);
+            // Borrowed rather than kept: a stand or a figure that comes back into view after a while is uploaded afresh, and its
+            // bone arrays would otherwise be garbage each time.
+            var bones = ArrayPool<byte>.Shared.Rent(skin.Length * 4);
+            var weights = ArrayPool<Vector4>.Shared.Rent(skin.Length);
+            Influences = 1;
             for (var v = 0; v < skin.Length; v++)
             {
                 var w = skin[v];
+                Influences = Math.Max(Influences, w.Weight3 != 0 ? 4 : w.Weight2 != 0 ? 3 : w.Weight1 != 0 ? 2 : 1);
                 (bones[4 * v], bones[4 * v + 1], bones[4 * v + 2], bones[4 * v + 3]) = (w.Bone0, w.Bone1, w.Bone2, w.Bone3);
                 weights[v] = new Vector4(w.Weight0, w.Weight1, w.Weight2, w.Weight3);
             }
@@ -49,9 +55,12 @@ internal sealed unsafe class GpuMesh : IDisposable
             gl.EnableVertexAttribArray(4);
             gl.VertexAttribIPointer(4, 4, VertexAttribIType.UnsignedByte, 4, null);
             Attribute(5, new ReadOnlySpan<Vector4>(weights, 0, skin.Length), 4);
+            ArrayPool<byte>.Shared.Return(bones);
+            ArrayPool<Vector4>.Shared.Return(weights);
         }
         else
         {
+            Influences = 0;
             gl.DisableVertexAttribArray(4);
             gl.DisableVertexAttribArray(5);
         }

@@ -18,6 +18,9 @@ internal sealed class Programs(GL gl, bool software) : IDisposable
     private ShaderProgram? shadowSkinned;
     private ShaderProgram? shadowCutout;
     private ShaderProgram? sprite;
+    private ShaderProgram? litSkinnedOne;
+    private ShaderProgram? litSkinnedTwo;
+    private ShaderProgram? unlitSkinnedOne;
 
     public ShaderProgram Lit => lit ??= new(gl, "lit", ShaderSources.MeshVertex, ShaderSources.SurfaceFragment, shadowTaps, "LIT");
 
@@ -30,6 +33,18 @@ internal sealed class Programs(GL gl, bool software) : IDisposable
 
     public ShaderProgram LitSkinnedPoints => litSkinnedPoints ??=
         new(gl, "lit skinned with points", ShaderSources.MeshVertex, ShaderSources.SurfaceFragment, shadowTaps, "LIT", "SKINNED", "POINTS");
+
+    /// <summary>The lit skinned program for a mesh whose vertices follow at most <paramref name="bones"/> bones each.</summary>
+    public ShaderProgram LitSkinnedOn(int bones) => bones switch
+    {
+        1 => litSkinnedOne ??= new(gl, "lit on one bone", ShaderSources.MeshVertex, ShaderSources.SurfaceFragment, shadowTaps, "LIT", "SKINNED", "BONES 1"),
+        2 => litSkinnedTwo ??= new(gl, "lit on two bones", ShaderSources.MeshVertex, ShaderSources.SurfaceFragment, shadowTaps, "LIT", "SKINNED", "BONES 2"),
+        _ => LitSkinned,
+    };
+
+    public ShaderProgram UnlitSkinnedOn(int bones) => bones == 1
+        ? unlitSkinnedOne ??= new(gl, "unlit on one bone", ShaderSources.MeshVertex, ShaderSources.SurfaceFragment, "SKINNED", "BONES 1")
+        : UnlitSkinned;
 
     public ShaderProgram Unlit => unlit ??= new(gl, "unlit", ShaderSources.MeshVertex, ShaderSources.SurfaceFragment);
 
@@ -47,12 +62,14 @@ internal sealed class Programs(GL gl, bool software) : IDisposable
     public ShaderProgram Sprite => sprite ??= new(gl, "sprite", ShaderSources.SpriteVertex, ShaderSources.SpriteFragment);
 
     public IEnumerable<ShaderProgram> CompileAll() =>
-        [Lit, LitSkinned, LitPoints, LitSkinnedPoints, Unlit, UnlitSkinned, Shadow, ShadowSkinned, ShadowCutout, Sprite];
+        [Lit, LitSkinned, LitSkinnedOn(1), LitSkinnedOn(2), LitPoints, LitSkinnedPoints, Unlit, UnlitSkinned, UnlitSkinnedOn(1), Shadow,
+            ShadowSkinned, ShadowCutout, Sprite];
 
     public void Dispose()
     {
         ShaderProgram?[] all =
-            [lit, litSkinned, litPoints, litSkinnedPoints, unlit, unlitSkinned, shadow, shadowSkinned, shadowCutout, sprite];
+            [lit, litSkinned, litSkinnedOne, litSkinnedTwo, litPoints, litSkinnedPoints, unlit, unlitSkinned, unlitSkinnedOne, shadow,
+                shadowSkinned, shadowCutout, sprite];
         foreach (var program in all)
             program?.Dispose();
     }

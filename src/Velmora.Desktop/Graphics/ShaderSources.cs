@@ -3,54 +3,74 @@ namespace Velmora.Desktop.Graphics;
 /// <summary>The GLSL of every program; variants differ only by the lines defined in front of them.</summary>
 internal static class ShaderSources
 {
-    /// <summary>Up to four bones per vertex, blended by weight, from a palette of at most MAX_BONES matrices.</summary>
+    /// <summary>Up to four bones per vertex, blended by weight, from a palette of at most MAX_BONES matrices; BONES says how many
+    /// a mesh's vertices use at most.</summary>
+    /// <remarks>A software renderer fetches each bone's matrix lane by lane, so a mesh on one or two bones, such as a stand of
+    /// spectators, is drawn by a program that reads no more.</remarks>
     public const string Skinning = """
         #ifdef SKINNED
+        #ifndef BONES
+        #define BONES 4
+        #endif
         layout(location = 4) in uvec4 aBones;
         layout(location = 5) in vec4 aWeights;
         uniform mat4 uBones[MAX_BONES];
 
         mat4 skinning()
         {
+        #if BONES == 1
+            return uBones[aBones.x];
+        #elif BONES == 2
+            return uBones[aBones.x] * aWeights.x + uBones[aBones.y] * aWeights.y;
+        #else
             return uBones[aBones.x] * aWeights.x + uBones[aBones.y] * aWeights.y
                 + uBones[aBones.z] * aWeights.z + uBones[aBones.w] * aWeights.w;
+        #endif
         }
         #endif
 
         """;
 
+    /// <remarks>Unlit surfaces pass on only their texture place and colour: a software renderer sets up every value passed on
+    /// for every triangle, which for a stand's many small ones costs more than shading their pixels.</remarks>
     public const string MeshVertex = Skinning + """
         layout(location = 0) in vec3 aPosition;
         layout(location = 1) in vec3 aNormal;
         layout(location = 2) in vec2 aUv;
         layout(location = 3) in vec4 aColor;
         uniform mat4 uModel;
-        uniform mat4 uNormalMatrix;
         uniform mat4 uViewProjection;
+        #ifdef LIT
+        uniform mat4 uNormalMatrix;
         uniform mat4 uShadowMatrix;
         uniform float uNormalOffset;
         out vec3 vWorld;
         out vec3 vNormal;
+        out vec4 vShadow;
+        #endif
         out vec2 vUv;
         out vec4 vColor;
-        out vec4 vShadow;
 
         void main()
         {
             vec4 local = vec4(aPosition, 1.0);
-            vec3 normal = aNormal;
         #ifdef SKINNED
             mat4 skin = skinning();
             local = skin * local;
-            normal = mat3(skin) * normal;
         #endif
             vec4 world = uModel * local;
+        #ifdef LIT
+            vec3 normal = aNormal;
+        #ifdef SKINNED
+            normal = mat3(skin) * normal;
+        #endif
             vWorld = world.xyz;
             vNormal = normalize(mat3(uNormalMatrix) * normal);
-            vUv = aUv;
-            vColor = aColor;
             // Sampling the shadow a little off the surface keeps it from shadowing itself in stripes.
             vShadow = uShadowMatrix * vec4(world.xyz + vNormal * uNormalOffset, 1.0);
+        #endif
+            vUv = aUv;
+            vColor = aColor;
             gl_Position = uViewProjection * world;
         }
         """;
@@ -117,11 +137,13 @@ internal static class ShaderSources
         uniform vec4 uPointPositions[4];
         uniform vec3 uPointColors[4];
         #endif
+        #ifdef LIT
         in vec3 vWorld;
         in vec3 vNormal;
+        in vec4 vShadow;
+        #endif
         in vec2 vUv;
         in vec4 vColor;
-        in vec4 vShadow;
         out vec4 fragColor;
 
         // A gamma of 2 rather than 2.2: nearly the same colours, and far cheaper for a software renderer than pow.
@@ -262,11 +284,11 @@ internal static class ShaderSources
 
         void main()
         {
-            // A first look at two neighbours, texel by texel: unfiltered reads cost a software renderer a fraction of filtered
-            // ones, and most of the picture is flat and goes no further.
-            // The centre is filtered, as the picture may be smaller than the screen and stretched to it.
+            // A first look at the texel and two neighbours, unfiltered: such reads cost a software renderer a fraction of filtered
+            // ones, and most of the picture is flat and goes no further. The picture is always smoothed at its own size; a smaller
+            // picture is stretched to the screen afterwards.
             ivec2 at = ivec2(vUv / uTexel);
-            vec4 center = texture(uScene, vUv);
+            vec4 center = texelFetch(uScene, at, 0);
             float m = luma(center);
             float right = luma(texelFetchOffset(uScene, at, 0, ivec2(1, 0)));
             float up = luma(texelFetchOffset(uScene, at, 0, ivec2(0, 1)));

@@ -174,6 +174,66 @@ public sealed class GlRendererTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void A_mesh_bent_the_same_way_is_drawn_the_same_whether_its_vertices_name_one_two_or_four_bones()
+    {
+        using var gl = GlStage.Open(smoothEdges: false);
+        var picture = new RenderTexture(64, 64);
+        var camera = gl.Add(new Camera3D { LocalPosition = new(0, 1, -6), Target = picture, FieldOfView = 40, ClearColor = Color.Black });
+        camera.LookAt(new(0, 1, 0));
+        var hip = gl.Add(new Engine.Scenes.Node3D());
+        var knee = hip.Add(new Engine.Scenes.Node3D { LocalPosition = new(0, 1, 0), LocalRotation = Rotations.Euler(0, 0, 60) });
+
+        // The upper half on the knee, written as one bone, as two halves of it, and as four quarters: one picture each time.
+        BoneWeights[] ways = [BoneWeights.One(1), new(1, 1, 0, 0, 0.5f, 0.5f, 0, 0), new(1, 1, 1, 1, 0.25f, 0.25f, 0.25f, 0.25f)];
+        var pictures = ways.Select(upper =>
+        {
+            var stations = Enumerable.Range(0, 9).Select(i => new LoftStation(new(0, i * 0.25f, 0), 0.2f) { Weights = i <= 4 ? BoneWeights.One(0) : upper }).ToArray();
+            var skin = gl.Add(new SkinnedMeshRenderer { Mesh = new MeshBuilder().Loft(MeshBuilder.Circle(12), stations, caps: true).Build(), SharedMaterial = Material.Unlit(Color.White) });
+            knee.LocalRotation = Quaternion.Identity;
+            skin.SetBones([hip, knee]);
+            knee.LocalRotation = Rotations.Euler(0, 0, 60);
+            gl.Step();
+            gl.Render(64, 64);
+            skin.Destroy();
+            return Enumerable.Range(0, 64 * 64).Select(i => picture.GetPixel(i % 64, i / 64)).ToArray();
+        }).ToList();
+
+        Assert.Contains(pictures[0], pixel => pixel.Red > 200);
+        Assert.Equal(pictures[0], pictures[1]);
+        Assert.Equal(pictures[0], pictures[2]);
+    }
+
+    [Fact]
+    public void A_skinned_mesh_back_in_view_after_its_card_copy_was_dropped_is_uploaded_again_without_garbage()
+    {
+        using var gl = GlStage.Open(smoothEdges: false);
+        var picture = new RenderTexture(16, 16);
+        var camera = gl.Add(new Camera3D { LocalPosition = new(0, 1, -6), Target = picture, FieldOfView = 40, ClearColor = Color.Black });
+        camera.LookAt(new(0, 1, 0));
+        var bone = gl.Add(new Engine.Scenes.Node3D());
+        var stations = Enumerable.Range(0, 40).Select(i => new LoftStation(new(0, i * 0.05f, 0), 1) { Weights = BoneWeights.One(0) }).ToArray();
+        var mesh = new MeshBuilder().Loft(MeshBuilder.Circle(48), stations, caps: true).Build();
+        var skin = gl.Add(new SkinnedMeshRenderer { Mesh = mesh, SharedMaterial = Material.Unlit(Color.White) });
+        skin.SetBones([bone]);
+        gl.Step();
+        gl.Render(16, 16);
+
+        // Out of sight long enough for the card's copy to go, as a stand does while the camera follows play along the court.
+        skin.Visible = false;
+        for (var frame = 0; frame < 900; frame++)
+            gl.Render(16, 16);
+        skin.Visible = true;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        gl.Render(16, 16);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // The bones and weights of its 2000 vertices alone would be 40 kB; the copy's own small records are all that remains.
+        Assert.True(mesh.VertexCount > 1900, $"{mesh.VertexCount} vertices");
+        Assert.True(allocated < 1024, $"{allocated} bytes");
+        Assert.True(Brightness(picture.GetPixel(8, 8)) > 200, "the mesh should be drawn again");
+    }
+
+    [Fact]
     public void TheShowcaseRendersItsWholeSceneAtFullSize()
     {
         const int Width = 1280, Height = 720;

@@ -3,7 +3,8 @@ using System.Numerics;
 namespace Velmora.Game.Match.Flight;
 
 /// <summary>A sampled point of the ball's future path, where the receiver might meet it.</summary>
-public sealed class BallPos(Vector3 pos, ShotHeight shotHeight, float deltaT, bool volley)
+/// <remarks>A value, so that sampling a shot's path makes no garbage; a receiver keeps its own copy of the point it chose.</remarks>
+public struct BallPos(Vector3 pos, ShotHeight shotHeight, float deltaT, bool volley)
 {
     public Vector3 pos = pos;
     public ShotHeight shotHeight = shotHeight;

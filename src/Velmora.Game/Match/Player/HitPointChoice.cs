@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Velmora.Game.Match.Flight;
 
 namespace Velmora.Game.Match.Player;
@@ -11,24 +12,25 @@ public static class HitPointChoice
     /// <param name="timeToPoint">How long the player needs to run to a point.</param>
     /// <param name="timeQuality">How good a point is for the seconds the player has to spare there.</param>
     /// <param name="depthQuality">How good a point is for the depth the player must change to reach it.</param>
-    /// <remarks>The qualities are written into the samples, which keep them.</remarks>
-    public static BallPos? GetBestHitPoint(IReadOnlyList<BallPos> path, Vector3 player, bool serve, Func<Vector3, float> timeToPoint,
+    /// <remarks>The qualities are written into the samples, which keep them; the point returned is a copy.</remarks>
+    public static BallPos? GetBestHitPoint(List<BallPos> path, Vector3 player, bool serve, Func<Vector3, float> timeToPoint,
         Func<float, float> timeQuality, Func<float, float> depthQuality)
     {
-        if (path.Count == 0)
+        var samples = CollectionsMarshal.AsSpan(path);
+        if (samples.Length == 0)
             return null;
 
-        var closest = path[0];
-        var closestDistance = Vector3.Distance(closest.pos, player);
-        BallPos? best = null;
+        var closest = 0;
+        var closestDistance = Vector3.Distance(samples[0].pos, player);
+        var best = -1;
         var bestQuality = 0f;
         var reachable = 0;
-        for (var i = 1; i < path.Count; i++)
+        for (var i = 1; i < samples.Length; i++)
         {
-            var sample = path[i];
+            ref var sample = ref samples[i];
             var distance = Vector3.Distance(sample.pos, player);
             if (distance < closestDistance)
-                (closest, closestDistance) = (sample, distance);
+                (closest, closestDistance) = (i, distance);
 
             var spare = sample.deltaT - timeToPoint(sample.pos);
             if (spare <= 0)
@@ -42,14 +44,14 @@ public static class HitPointChoice
             // The first reachable point is the fallback only; the search for the best starts from the second.
             if (reachable == 1)
             {
-                best = sample;
+                best = i;
                 continue;
             }
 
             if (sample.quality > bestQuality)
-                (best, bestQuality) = (sample, sample.quality);
+                (best, bestQuality) = (i, sample.quality);
         }
 
-        return serve || best is null ? closest : best;
+        return samples[serve || best < 0 ? closest : best];
     }
 }

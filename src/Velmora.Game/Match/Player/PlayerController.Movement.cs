@@ -267,8 +267,11 @@ public sealed partial class PlayerController
     public float PlayerTimeToPoint(Vector3 point)
     {
         var distance = GroundDistance(model.Position, point);
-        return StaminaRules.PlayerTimeToPoint(distance, GetAnimationRunSpeed(), StrafeCurve, RunCurve);
+        return StaminaRules.PlayerTimeToPoint(distance, GetAnimationRunSpeed(), strafeCurve ??= StrafeCurve, runCurve ??= RunCurve);
     }
+
+    // Made once: the receiver asks for a time to every point of a coming ball's path.
+    private Func<float, float>? strafeCurve, runCurve;
 
     private float StrafeCurve(float distance) => gc?.strafeSpeedCurve.Evaluate(distance) ?? Avatar.Clips.RunSpeed.Curve(distance);
 

@@ -42,6 +42,10 @@ public sealed partial class PlayerController
     /// <summary>This player's last shot came from a perfect swipe; the other player answers it a little worse.</summary>
     public bool perfectShot;
 
+    // The hit-point search's questions, made once rather than at every ball.
+    private Func<Vector3, float>? timeToPoint;
+    private Func<float, float>? timeQuality, depthQuality;
+
     public IReadOnlyList<ShotAnim> forehands => catalogue.forehands;
 
     public IReadOnlyList<ShotAnim> backhands => catalogue.backhands;
@@ -59,8 +63,8 @@ public sealed partial class PlayerController
             return;
 
         var serve = b.ballType == BallType.SERVE;
-        ballPosHit = HitPointChoice.GetBestHitPoint(b.ballPositions, model.Position, serve, PlayerTimeToPoint,
-            spare => b.GetDeltaTimeQuality(spare, false), depth => b.receiveZQualityCurve.Evaluate(depth));
+        ballPosHit = HitPointChoice.GetBestHitPoint(b.ballPositions, model.Position, serve, timeToPoint ??= PlayerTimeToPoint,
+            timeQuality ??= spare => ball!.GetDeltaTimeQuality(spare, false), depthQuality ??= depth => ball!.receiveZQualityCurve.Evaluate(depth));
         if (ballPosHit is not { } hit)
             return;
         predictedHitpoint = hit.pos;

@@ -20,8 +20,8 @@ public sealed class AllocationTests
         var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
 
         Assert.True(rig.Launches.Count >= 8, $"{rig.Launches.Count} shots");
-        // Each shot still costs some kilobytes (the sampled path's points and the receiver's search for its hit point), about
-        // a hundred bytes a frame over a rally; everything else runs without garbage. The bound catches anything new.
-        Assert.True(perFrame < 150, $"{perFrame:0} bytes a frame");
+        // A shot's sampled path and the receiver's search for its hit point make no garbage any more; what little is left, some
+        // tens of bytes a frame, comes now and then from the swings. The bound catches anything new.
+        Assert.True(perFrame < 100, $"{perFrame:0} bytes a frame");
     }
 }

@@ -20,7 +20,7 @@ public sealed class HitPointChoiceTests
         var best = HitPointChoice.GetBestHitPoint(path, Vector3.Zero, serve: false, Run, spare => spare, depth => -depth);
 
         // Spare time grows along the path and the depth change counts against: best level with the player, where 0.35 s are spare.
-        Assert.Same(path[5], best);
+        Assert.Equal(path[5], best);
         Assert.Equal(0.35f, path[5].quality, 3);
         Assert.Equal(-0.55f, path[6].quality, 3);
         Assert.Equal(0, path[1].quality);
@@ -33,7 +33,7 @@ public sealed class HitPointChoiceTests
 
         var best = HitPointChoice.GetBestHitPoint(path, Vector3.Zero, serve: false, Run, _ => 0, _ => -1);
 
-        Assert.Same(path[2], best);
+        Assert.Equal(path[2], best);
     }
 
     [Fact]
@@ -41,8 +41,11 @@ public sealed class HitPointChoiceTests
     {
         var path = Path();
 
-        Assert.Same(path[5], HitPointChoice.GetBestHitPoint(path, new Vector3(1, 1, 0), serve: true, Run, spare => spare, _ => 0));
-        Assert.Same(path[5], HitPointChoice.GetBestHitPoint(path, new Vector3(1, 1, 0), serve: false, _ => 5, spare => spare, _ => 0));
+        // The serve's qualities are still written, and the point handed back carries them.
+        var serve = HitPointChoice.GetBestHitPoint(path, new Vector3(1, 1, 0), serve: true, Run, spare => spare, _ => 0);
+        Assert.Equal(path[5], serve);
+        Assert.Equal(0.35f, path[5].quality, 3);
+        Assert.Equal(path[5], HitPointChoice.GetBestHitPoint(path, new Vector3(1, 1, 0), serve: false, _ => 5, spare => spare, _ => 0));
         Assert.Null(HitPointChoice.GetBestHitPoint([], Vector3.Zero, serve: false, Run, spare => spare, _ => 0));
     }
 }

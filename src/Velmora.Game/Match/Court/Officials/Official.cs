@@ -33,6 +33,11 @@ public abstract class Official : Node3D, ILateUpdatable
         foreach (var renderer in Body.SkinLods[1].Children.OfType<SkinnedMeshRenderer>().Where(r => r.Mesh == AthleteMeshes.For(1).Eyes))
             renderer.Active = false;
 
+        // Nor do they need the match's players' detail: a dozen full bodies would cost more to draw than the whole stadium. Two
+        // bones a vertex bend an idle loop well enough, for half the work.
+        foreach (var renderer in Body.SkinLods[1].Children.Concat(Body.ClothLods[1].Children).OfType<SkinnedMeshRenderer>().Where(r => r.Active))
+            renderer.Mesh = renderer.Mesh is { } mesh ? Coarse(mesh) : null;
+
         // Thirteen bodies in the shadow map would cost as much as the rest of the court; a soft shade under each reads as well.
         foreach (var renderer in Body.Descendants().OfType<MeshRenderer>())
             renderer.CastShadows = false;
@@ -49,9 +54,24 @@ public abstract class Official : Node3D, ILateUpdatable
 
     public Athlete Body { get; }
 
+    /// <summary>The size in metres below which an official's shape is not kept: about two pixels of a full-screen match at the umpire's distance.</summary>
+    internal const float Detail = 0.05f;
+
+    private static readonly Dictionary<Mesh, Mesh> CoarseMeshes = [];
+
     public Animator Animator => Body.Animator;
 
     protected Node3D Head { get; }
+
+    private static Mesh Coarse(Mesh mesh)
+    {
+        lock (CoarseMeshes)
+        {
+            if (!CoarseMeshes.TryGetValue(mesh, out var coarse))
+                CoarseMeshes[mesh] = coarse = MeshThinning.Thin(mesh, Detail, mostBones: 2);
+            return coarse;
+        }
+    }
 
     /// <summary>Turns head and body towards <paramref name="target"/> from now on; null lets the idle play alone again.</summary>
     public void SetIKTarget(Vector3? target) => lookTarget = target;
