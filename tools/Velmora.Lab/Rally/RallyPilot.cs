@@ -86,8 +86,8 @@ internal sealed class RallyPilot(CoreGameScene scene, RallySkill skill, Random r
     }
 
     /// <summary>How far the ball has come towards the user's hit point, 0 at the rival's racket and 1 at the user's.</summary>
-    private float Progress(Ball ball) => Match.User is PlayerController { ballPosHit.deltaT: > 0 } user
-        ? ball.fullShotDuration / user.ballPosHit.deltaT
+    private float Progress(Ball ball) => Match.User is PlayerController { ballPosHit: { deltaT: > 0 } hit }
+        ? ball.fullShotDuration / hit.deltaT
         : 1;
 
     private void OnLaunched(Ball ball)
