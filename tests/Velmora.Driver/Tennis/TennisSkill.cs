@@ -25,6 +25,4 @@ public sealed record TennisSkill(string Name, float ReactionSeconds, float React
     public static TennisSkill Expert { get; } = new("expert", 0.2f, 0.05f, 0.8f, 0.13f, 0.5f, 0.07f, 3.5f, 0.35f, 0.6f, 1.2f, 0.8f);
 
     public static IReadOnlyList<TennisSkill> All { get; } = [Novice, Good, Expert];
-
-    public static TennisSkill? Named(string name) => All.FirstOrDefault(skill => skill.Name == name);
 }
