@@ -1,4 +1,5 @@
 using Velmora.Desktop.Rendering;
+using Velmora.Driver.Tennis;
 using Velmora.Engine.Timing;
 using Velmora.Game.Match.Court;
 using Velmora.Game.Match.Flow;
@@ -34,7 +35,7 @@ internal sealed class MatchShots(string name, int court, float seconds, bool ral
             scene = new CoreGameScene(hub, seed: 3);
             scene.Add(CourtBuilder.Build(court, scene.Controller));
             if (rally)
-                scene.Add(new RallyPilot(scene, RallySkill.Expert, new Random(5)));
+                scene.Add(new TennisPlayer(scene.Controller, () => scene!.Camera, TennisSkill.Expert, new Random(5)));
             return scene;
         });
         await Delay.Seconds(seconds, Clock.Scaled);

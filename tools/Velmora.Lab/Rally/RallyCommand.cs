@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json.Nodes;
 using Velmora.Driver;
+using Velmora.Driver.Tennis;
 using Velmora.Engine;
 using Velmora.Game.Match.Flow;
 using Velmora.Game.State.Catalogue.Loading;
@@ -30,9 +31,9 @@ internal static class RallyCommand
             using var host = new HeadlessHost(new StageOptions { Seed = seed + i }) { FramesPerSecond = fps };
             var hub = new LabMatchHub(settings, skill, gap, leftHanded, fullStrength);
             var scene = host.Add(new CoreGameScene(hub, seed: seed + i));
-            var tally = host.Add(new RallyTally(scene.Controller));
-            var pilot = host.Add(new RallyPilot(scene, skill, new Random(seed + i)));
             var match = scene.Controller;
+            var tally = host.Add(new RallyTally(match));
+            var player = host.Add(new TennisPlayer(match, () => scene.Camera, skill.Play, new Random(seed + i)));
             var start = host.Stage.Time.RealElapsed;
             var stalled = false;
             try
@@ -58,7 +59,7 @@ internal static class RallyCommand
             stalls += stalled ? 1 : 0;
             wins += !stalled && hub.Config!.won ? 1 : 0;
             (serves, servesIn, points, shots) = (serves + tally.UserServes, servesIn + tally.UserServesIn, points + tally.Points, shots + tally.PointShots);
-            (swiped, hit) = (swiped + pilot.SwipedInTime, hit + pilot.HitAfterSwipe);
+            (swiped, hit) = (swiped + player.SwipedInTime, hit + player.HitAfterSwipe);
             ends.Merge(tally.Ends);
             failed |= LoggedErrors.Report(host, $"match {i}");
             Console.Error.WriteLine($"match {i + 1}/{matches}: {match.score[0]}-{match.score[1]}{(stalled ? " stalled" : "")}");
