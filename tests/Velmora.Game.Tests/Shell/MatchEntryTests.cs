@@ -8,6 +8,7 @@ using Velmora.Game.Shell.Scenes;
 using Velmora.Game.State.Records;
 using Velmora.Game.Tests.Shell.Fixtures;
 using Velmora.Game.Tests.UI;
+using Velmora.Game.UI.Bars;
 
 namespace Velmora.Game.Tests.Shell;
 
@@ -16,11 +17,27 @@ public sealed class MatchEntryTests
 {
     private static readonly DataFormula.CharacterState Rival = new() { uid = "rival", name = "Ilse", surname = "Kal", stats = new() };
 
+    public enum Moment
+    {
+        /// <summary>The frame the home screen is shown; its tab's activation still waits for the bar.</summary>
+        HomeShown,
+
+        /// <summary>Just after the bar slides in, inside the wait before its tab would load a screen.</summary>
+        BarShown,
+
+        /// <summary>Settled, with a tab pressed on the frame after Play.</summary>
+        TabPressedAfterPlay,
+
+        /// <summary>Settled, with the top bar's trophies pressed on the frame after Play.</summary>
+        TrophiesPressedAfterPlay,
+    }
+
     [Theory]
-    [InlineData(false, 0.0, false)]
-    [InlineData(true, 0.1, false)]
-    [InlineData(true, 1.0, true)]
-    public void A_match_booked_while_the_home_screen_settles_reaches_its_hud_and_plays(bool afterBarShown, double seconds, bool tapTab)
+    [InlineData(Moment.HomeShown)]
+    [InlineData(Moment.BarShown)]
+    [InlineData(Moment.TabPressedAfterPlay)]
+    [InlineData(Moment.TrophiesPressedAfterPlay)]
+    public void A_match_booked_while_the_home_screen_settles_reaches_its_hud_and_plays(Moment moment)
     {
         using var folder = new TempFolder();
         using (var first = new ShellRig(folder))
@@ -29,27 +46,31 @@ public sealed class MatchEntryTests
         FrameScenes.Register(game.Scenes);
         DevelopmentScreens.Register(game.Scenes);
         game.Driver.RunUntil(() => game.Current == GameManager.homeScene);
-        if (afterBarShown)
+        if (moment != Moment.HomeShown)
             game.Driver.RunUntil(() => game.View.BottomBar is { BarActive: true });
-        game.Driver.Run(seconds);
+        game.Driver.Run(moment == Moment.BarShown ? 0.1 : moment == Moment.HomeShown ? 0 : 1);
 
         game.Hub.BuildNewGame(Rival, weekIndex: 0, HubGame.FirstTour(game.Hub), activeRound: 0);
         game.Hub.LoadGame();
-        if (tapTab)
-        {
-            game.Driver.Step();
-            game.Driver.Click(game.View.BottomBar!.Tabs[0]);
-        }
+        game.Driver.Step();
+        if (moment == Moment.TabPressedAfterPlay)
+            game.Driver.Click(game.View.BottomBar!.Tabs[BottomBar.GetTabIndex(SceneEnum.SHOP)]);
+        if (moment == Moment.TrophiesPressedAfterPlay)
+            game.Driver.Click(game.View.TopBar!.Trophies);
 
         game.Driver.RunUntil(() => game.Driver.FindAll<GameScreen>().Count == 1, limitSeconds: 20);
         game.Driver.Step(2);
         game.Driver.RunUntil(() => !CommonScript.i!.gameController!.intro, limitSeconds: 20);
 
-        // The home screen did not come back over the match, and the loading screen handed over and went.
+        // No menu screen came back over the match, and the loading screen handed over and went.
         Assert.Equal(SceneEnum.GAME, game.Current);
         Assert.Equal(
             ["CoreGame", "Court5", "GAME", "PERSISTENT"],
             game.Driver.Stage.Scenes.All.Select(scene => scene.Name).Order(StringComparer.Ordinal));
+
+        // Leaving the match opens the lobby it was booked from: the hold on menu screens ended with the HUD.
+        game.Hub.FinishGame();
+        game.Driver.RunUntil(() => game.Current == SceneEnum.MATCH, limitSeconds: 20);
     }
 
     [Fact]
