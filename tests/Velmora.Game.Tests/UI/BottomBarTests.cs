@@ -55,6 +55,44 @@ public sealed class BottomBarTests
         Assert.Empty(game.Shell.Loaded);
     }
 
+    [Fact]
+    public void AnOlderActivationWaitingForItsTabsSizeLeavesTheHighlightToANewerOne()
+    {
+        using var game = new UiRig();
+        game.Await(game.View.InstantiatePersistentUI());
+        var bar = game.View.BottomBar!;
+
+        // The hidden bar's tabs have no size yet: the shop's activation, and the showing of the bar, wait for the layout.
+        game.Shell.Activate(SceneEnum.SHOP);
+        game.View.ResolvePersistentBars(false, true);
+        game.Step();
+        // A screen came in just after the bar was laid out: its activation finds the tabs sized and places the highlight
+        // before the two older ones look again.
+        game.Shell.Activate(SceneEnum.COACHES);
+        game.Run(0.5);
+
+        Assert.Contains("Coaches", bar.ActiveTabText.Text);
+        Assert.Equal(game.CentreOf(bar.Tabs[4]).X, game.CentreOf(bar.ActiveTab).X, 0.5f);
+        Assert.Equal([0.5f, 0.5f, 0.5f, 0.5f, 0f, 0.5f, 0.5f], bar.Tabs.Select(tab => tab.Name.Alpha));
+        Assert.Empty(game.Shell.Loaded);
+    }
+
+    [Fact]
+    public void AScreenAskedForWhileATabWaitsToLoadCancelsThatLoad()
+    {
+        using var game = new UiRig();
+        game.MakeBars();
+
+        // The home screen came in and its tab waits to load it; a match is booked before the wait ends.
+        game.Shell.Activate(SceneEnum.PLAYER);
+        game.Run(0.05);
+        game.Shell.LoadScene(SceneEnum.LOADING);
+        game.Shell.CurrentScene = SceneEnum.LOADING;
+        game.Run(0.5);
+
+        Assert.Equal([SceneEnum.LOADING], game.Shell.Loaded);
+    }
+
     [Theory]
     [InlineData(false, true, 1)]
     [InlineData(true, true, 0)]

@@ -1,3 +1,4 @@
+using Velmora.Game.Shell.Scenes;
 using Velmora.Game.State.Catalogue;
 using Velmora.Game.State.Rules;
 using Velmora.Game.UI.Bars;
@@ -62,6 +63,31 @@ public sealed class TopBarTests
 
         Assert.Equal([ShopTarget.GemPacks, ShopTarget.CoinPacks, ShopTarget.ConditionPacks], game.Shell.ShopsOpened);
         Assert.Empty(game.Shell.Loaded);
+    }
+
+    [Fact]
+    public void TheScreenButtonsOpenNothingWhileAnotherScreenIsOnItsWayOrTheBarSlidesAway()
+    {
+        using var game = new UiRig();
+        game.MakeBars();
+        var bar = game.Find<TopBar>();
+
+        // A match was booked: until the loading screen comes in, and while it hides the bar, the buttons open nothing.
+        game.Shell.LoadScene(SceneEnum.LOADING);
+        game.Click(bar.Trophies);
+        game.Click(bar.Gems.Plus!);
+        game.Shell.Activate(SceneEnum.LOADING);
+        game.View.ResolvePersistentBars(false, false);
+        game.Step(3);
+        game.Click(bar.Trophies);
+        Assert.Equal([SceneEnum.LOADING], game.Shell.Loaded);
+        Assert.Empty(game.Shell.ShopsOpened);
+
+        game.Shell.Activate(SceneEnum.PLAYER);
+        game.View.ResolvePersistentBars(true, true);
+        game.Run(0.5);
+        game.Click(bar.Trophies);
+        Assert.Equal([SceneEnum.LOADING, SceneEnum.TROPHIES], game.Shell.Loaded);
     }
 
     [Fact]

@@ -85,6 +85,13 @@ public sealed class HomeAthletes : Node3D, IPlayerBuilder, IUpdatable
         Film();
     }
 
+    /// <summary>The match the loading screen filmed for will not come (a restart took it away): its portraits stop.</summary>
+    public void ReleaseMatchHold()
+    {
+        heldForMatch[0] = heldForMatch[1] = false;
+        Film();
+    }
+
     public void Initialize()
     {
         var bots = DevelopmentGame.Settings.botSettings;

@@ -26,6 +26,9 @@ internal static class AreaJoins
         LobbyDialogs.Current = new LootbagSlotDialogs();
     }
 
+    /// <summary>A restart took away the match the loading screen was filming the two sides for.</summary>
+    public static void DropMatchPortraits() => HomeAthletes.Current?.ReleaseMatchHold();
+
     /// <summary>The career's and the loading screen's portraits are the menus' own two characters, not a second staging.</summary>
     private sealed class HomePortraits : ICharacterPortraits
     {

@@ -4,6 +4,7 @@ using Velmora.Game.State.Cache;
 using Velmora.Game.State.Catalogue.Career;
 using Velmora.Game.State.Catalogue.People;
 using Velmora.Game.State.Records;
+using Velmora.Game.UI.Bars;
 
 namespace Velmora.Game.Shell.Hub;
 
@@ -45,8 +46,13 @@ public sealed partial class GameManager
     public void BuildFirstGame() => Cache.Center.SetGameConfig(new GameConfig { returnScene = SceneEnum.CAREER });
 
     /// <summary>Enters the built game through the loading screen; until the tutorial game is passed, that is the game.</summary>
+    /// <remarks>
+    /// From here the bottom bar takes no taps: a tab pressed as the loading screen comes in would load its screen over the
+    /// match on its way. The screen the game returns to gives the tabs back when it is shown.
+    /// </remarks>
     public void LoadGame()
     {
+        BottomBar.Interactable = false;
         ReturnTargets.LoadingParentScene = SceneEnum.PERSISTENT;
         if (Cache.Center.FirstStart)
             BuildFirstGame();

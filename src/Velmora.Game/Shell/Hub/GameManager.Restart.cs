@@ -8,14 +8,16 @@ public sealed partial class GameManager
 {
     /// <summary>Cleans everything of this run up and starts again from the splash.</summary>
     /// <remarks>
-    /// From a match the characters go back and the match scenes go; when the splash is up already (a failure during
-    /// start-up) there is no activation to wait for, so start-up is scheduled here.
+    /// From a match the characters go back and the match scenes go; from the loading screen, which films the two sides
+    /// until the match borrows them, the portraits stop. When the splash is up already (a failure during start-up) there is
+    /// no activation to wait for, so start-up is scheduled here.
     /// </remarks>
     public void Restart()
     {
         CleanUp();
         Match?.UnloadMenuModels();
         Match = null;
+        AreaJoins.DropMatchPortraits();
         Scene.UnloadMatch();
         Stage.Time.Scale = 1;
         if (Scene.LoadedScenes.GetValueOrDefault(SceneEnum.SPLASH))

@@ -34,6 +34,7 @@ public sealed partial class BottomBar : Panel
     private BarTab? lastTab;
     private bool barActive;
     private int activation;
+    private int requests;
 
     public BottomBar()
     {
@@ -142,10 +143,14 @@ public sealed partial class BottomBar : Panel
     }
 
     /// <summary>Highlights a scene's tab and, after a short wait, loads the scene unless it is shown.</summary>
-    /// <remarks>A newer activation cancels the load of an older one still waiting.</remarks>
+    /// <remarks>
+    /// A newer activation takes the highlight from an older one still waiting for its tab's size, and cancels the load of an
+    /// older one still waiting; so does any scene asked for in the meantime, such as a match booked as a screen comes in.
+    /// </remarks>
     public async Task ActivateTab(SceneEnum scene, bool immediate)
     {
         var ticket = ++activation;
+        var asked = requests;
         var tabScene = scene == SceneEnum.MATCH ? SceneEnum.CAREER : scene;
 
         // The tour lobby shown is the career tab's page, whatever the lobby says of itself.
@@ -159,13 +164,16 @@ public sealed partial class BottomBar : Panel
         activeTabText.Text = BuildActiveTabLabel(tabScene);
         var tab = tabs[index];
         await Until(() => tab.Size.X > 0);
+        if (ticket != activation)
+            return;
+
         PlaceHighlight(tab, immediate);
         lastTab = tab;
         FadeTabName(tab, 0, immediate);
         PlaceTutorialTooltip();
 
         await Delay.Milliseconds(LoadDelayMs);
-        if (ticket == activation && Shell.CurrentScene != open)
+        if (ticket == activation && asked == requests && Shell.CurrentScene != open)
             Shell.LoadScene(open);
     }
 
@@ -175,6 +183,7 @@ public sealed partial class BottomBar : Panel
         Active = false;
         var shell = Shell;
         Listen(shell.SceneActivated, OnSceneActivated);
+        Listen(shell.SceneRequested, _ => requests++);
         Listen(shell.LanguageChanged, _ => OnLanguageChanged());
         Listen(OnVisualNotification, UpdateVisualNotification);
         foreach (var tab in tabs)

@@ -28,6 +28,9 @@ public sealed partial class TopBar : Panel
     private readonly Row row;
     private bool barActive;
 
+    // A screen was asked for and has not come in yet.
+    private bool screenOnItsWay;
+
     public TopBar()
     {
         Fill = Theme.Colors.Bar;
@@ -72,6 +75,12 @@ public sealed partial class TopBar : Panel
     public BarIconButton Settings { get; }
 
     public bool BarActive => barActive;
+
+    /// <summary>
+    /// The trophies and shop buttons open nothing during a tutorial, while the bar slides away, or while another screen is on
+    /// its way: a screen opened then would take the place of the one coming, such as the loading screen of a match.
+    /// </summary>
+    private bool OpensScreens => !Shell.TutorialActive && barActive && !screenOnItsWay;
 
     /// <summary>The overall with its temporary bonus, while one is shown; 0 when none is.</summary>
     public int OldOverallBonus { get; private set; }
@@ -119,6 +128,8 @@ public sealed partial class TopBar : Panel
         Active = false;
         var shell = Shell;
         Listen(shell.TopBarDataUpdated, OnTopBarDataUpdated);
+        Listen(shell.SceneRequested, _ => screenOnItsWay = true);
+        Listen(shell.SceneActivated, _ => screenOnItsWay = false);
         Listen(shell.LanguageChanged, _ => SetData());
         Listen(OnConditionTooltipRequested, ShowConditionTooltip);
         Listen(Condition.Clicked, ShowConditionTooltip);
@@ -133,13 +144,13 @@ public sealed partial class TopBar : Panel
 
     public void OpenTrophies()
     {
-        if (!Shell.TutorialActive)
+        if (OpensScreens)
             Shell.LoadScene(SceneEnum.TROPHIES);
     }
 
     public void GetMore(ShopTarget part)
     {
-        if (!Shell.TutorialActive)
+        if (OpensScreens)
             Shell.OpenShop(part);
     }
 
