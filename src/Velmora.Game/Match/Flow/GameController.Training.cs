@@ -143,6 +143,8 @@ public sealed partial class GameController
         User.SetInputEnabled(false);
         User.ResetShotPrediction();
         ballPredictAI?.Hide();
+        // The result takes over: the pause button goes, and a retry brings it back.
+        (gameScreen as Hud.GameScreen)?.TogglePause(false);
         if (hub.Config is { } config)
         {
             config.SetOutput(goalReached, 0, 0, 0, 0);

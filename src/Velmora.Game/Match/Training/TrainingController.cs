@@ -132,6 +132,7 @@ public sealed class TrainingController : GameSessionController, IUpdatable
         match.SetCameraBlend(StartBlendSeconds);
         ResetCounters();
         Hud.InitTrainingTexts(training, Title(), Translate);
+        Hud.UpdateTrainingTexts(this);
         if (!training.manualProcessing)
             SetTarget(targetSequence.Count > 0 ? targetSequence[0] : 0);
         if (Fed)
@@ -231,6 +232,7 @@ public sealed class TrainingController : GameSessionController, IUpdatable
         if (targetSequence.Count > 0)
             SetTarget(targetSequence[0]);
         Hud?.HideEnd();
+        Hud?.UpdateTrainingTexts(this);
         match.User.ResetState();
         match.User.SetPlayerTarget(userStart, 0.3f);
         match.User.MoveToTarget(new Vector3(0, 1, 0));
@@ -376,6 +378,8 @@ public sealed class TrainingController : GameSessionController, IUpdatable
         trainingFinished = true;
         goalReached = IsGoalCompleted();
         machine?.Stop();
+        // Nothing is left to aim at: the targets go with the end.
+        DeactivateTargets();
         Hud?.UpdateTrainingTexts(this);
         Hud?.ShowEnd(goalReached);
         Stage.Log.LogInformation("training {Path} ends: {Result}", TrainingLibrary.PathOf(tier, level), goalReached ? "completed" : "failed");

@@ -32,14 +32,16 @@ public sealed class TrainingTargetTests
     }
 
     [Fact]
-    public void A_ball_that_lands_after_the_end_counts_for_nothing()
+    public void The_end_takes_the_targets_down_and_a_ball_that_lands_after_it_counts_for_nothing()
     {
         using var rig = new TrainingRig(GameController.BullseyeTier, 0, skill: null);
         rig.Rig.Host.Step(2);
         var target = rig.Session.GetCurrentTarget()!;
+        Assert.Equal($"0/{rig.Session.training!.goalScore}", rig.Session.Hud!.txtScore.Text);
 
         rig.Session.TrainingCompleted();
 
+        Assert.Null(rig.Session.GetCurrentTarget());
         Assert.False(rig.Session.CheckTargetCollision(target.tBullseye2.Position with { Y = 0 }));
         Assert.Equal((0, 0), (rig.Session.score, rig.Session.targetsHitted));
         Assert.True(rig.Rig.Match.matchEnded && rig.Config.pendingResolve && !rig.Config.won);
