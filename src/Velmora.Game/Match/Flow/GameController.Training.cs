@@ -157,7 +157,7 @@ public sealed partial class GameController
     /// <summary>A retry of a fed session: the session starts again where it began, with the clock running.</summary>
     private bool RestartTraining()
     {
-        if (Lesson is not { Fed: true } session)
+        if (tutorialActive || Lesson is not { } session)
             return false;
         paused = false;
         Stage.Time.Scale = defaultTimeScale;

@@ -142,13 +142,14 @@ public sealed class TrainingController : GameSessionController, IUpdatable
         }
     }
 
-    /// <summary>After the intro a fed training starts feeding; the lesson starts as a match does, with the user to serve.</summary>
+    /// <summary>After the intro a fed training starts feeding; the lesson starts as a match does, with the user to serve. A launched
+    /// training with nothing to feed (no definition at its tier and level, or the lesson's) ends at once, unplayed.</summary>
     public override void BeginPlay()
     {
-        if (Fed)
-            StartTraining();
-        else
+        if (gc is { tutorialActive: true })
             base.BeginPlay();
+        else
+            StartTraining();
     }
 
     /// <summary>The definition at "Trainings/" + (tier + 1) + "/" + (level + 1).</summary>
@@ -181,8 +182,9 @@ public sealed class TrainingController : GameSessionController, IUpdatable
     {
         if (gc is not { } match)
             return;
-        if (training is null)
+        if (!Fed)
         {
+            Stage.Log.LogWarning("Training {Path} feeds no balls: it ends unplayed", TrainingLibrary.PathOf(tier, level));
             TrainingCompleted();
             return;
         }
@@ -217,8 +219,17 @@ public sealed class TrainingController : GameSessionController, IUpdatable
     /// <summary>Plays the same session again from its start.</summary>
     public override bool RestartSession()
     {
-        if (!Fed || gc is not { } match)
+        if (gc is not { tutorialActive: false } match)
             return false;
+        if (!Fed)
+        {
+            // Still nothing to feed: it ends again.
+            trainingFinished = false;
+            Hud?.HideEnd();
+            TrainingCompleted();
+            return true;
+        }
+
         machine?.Stop();
         machine = null;
         firstBall?.Stop();

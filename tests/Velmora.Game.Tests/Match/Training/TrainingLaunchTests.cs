@@ -126,6 +126,30 @@ public sealed class TrainingLaunchTests
         Assert.Null(game.Hub.DeveloperGame);
     }
 
+    [Theory]
+    [InlineData(9, 0)]
+    [InlineData(GameController.TutorialTrainingTier, 0)]
+    public void A_developer_start_with_nothing_to_feed_ends_unplayed_and_returns_home(int tier, int level)
+    {
+        using var folder = new TempFolder();
+        using var game = ReturningPlayer(folder, reachHome: false, developer: true);
+        game.Driver.Stage.Preferences.SetInt(GameManager.SelectedTierKey, tier);
+        game.Driver.Stage.Preferences.SetInt(GameManager.SelectedLevelKey, level);
+
+        game.Driver.RunUntil(() => game.Driver.FindAll<ResultTrainingModal>().Count == 1, limitSeconds: 60);
+        var session = (TrainingController)CommonScript.i!.gameController!.Session!;
+        Assert.False(session.Started || session.goalReached);
+        Assert.False(game.Hub.Cache.Center.GameConfig!.won);
+        game.Driver.Run(1);
+        game.Driver.Click(game.Driver.Find<ResultTrainingModal>().buttonRetryFree.Button);
+        game.Driver.RunUntil(() => game.Driver.FindAll<ResultTrainingModal>().Count == 0, limitSeconds: 5);
+        game.Driver.RunUntil(() => game.Driver.FindAll<ResultTrainingModal>().Count == 1, limitSeconds: 10);
+        Assert.False(session.Started);
+        game.Driver.Run(1);
+        game.Driver.Click(game.Driver.Find<ResultTrainingModal>().buttonFinish.Button);
+        game.Driver.RunUntil(() => game.Current == GameManager.homeScene, limitSeconds: 30);
+    }
+
     private static HubGame ReturningPlayer(TempFolder folder, bool reachHome = true, bool developer = false)
     {
         using (var first = new ShellRig(folder))
