@@ -23,8 +23,8 @@ using Velmora.Lab.UI;
 namespace Velmora.Lab.Training;
 
 /// <summary>The target sessions on court with their HUD: a coach's training under way with its rings, its goal card during the
-/// intro, the bullseye's ball machine, a failed and a won training's result, and the lesson's coach over its first target and at the
-/// returns, where the clock stands still for the hand.</summary>
+/// intro, the bullseye's ball machine, a failed and a won training's result, and the lesson's coach over its first target, before
+/// the returns and at them, where the clock stands still for the hand.</summary>
 internal sealed class TrainingShots(string name, int tier, int level, TrainingShots.Moment moment) : IShotSubject
 {
     public enum Moment
@@ -34,6 +34,7 @@ internal sealed class TrainingShots(string name, int tier, int level, TrainingSh
         Result,
         ResultWon,
         FirstServe,
+        ReturnsWords,
         Returns,
     }
 
@@ -45,6 +46,7 @@ internal sealed class TrainingShots(string name, int tier, int level, TrainingSh
         new TrainingShots("TrainingResultFailed", 0, 1, Moment.Result),
         new TrainingShots("TrainingResultWon", 0, 1, Moment.ResultWon),
         new TrainingShots("TrainingLesson", GameController.TutorialTrainingTier, 0, Moment.FirstServe),
+        new TrainingShots("TrainingLessonReturnsWords", GameController.TutorialTrainingTier, 0, Moment.ReturnsWords),
         new TrainingShots("TrainingLessonReturns", GameController.TutorialTrainingTier, 0, Moment.Returns),
     ];
 
@@ -105,6 +107,12 @@ internal sealed class TrainingShots(string name, int tier, int level, TrainingSh
             case Moment.FirstServe:
                 await LessonSteps(match, tutorial!, untilStep: 0);
                 break;
+            case Moment.ReturnsWords:
+                // The coach's words before the returns, which wait for the player's touch.
+                await LessonSteps(match, tutorial!, untilStep: 6);
+                await Delay.Until(() => tutorial!.ActiveStep == 5 && tutorial.IsWindowReady());
+                await Delay.Seconds(0.3);
+                break;
             case Moment.Returns:
                 await LessonSteps(match, tutorial!, untilStep: 7);
                 await Delay.Until(() => stage.Time.Scale < 0.01f);
@@ -136,6 +144,7 @@ internal sealed class TrainingShots(string name, int tier, int level, TrainingSh
                 // The picture is of the returns: the serving lessons are passed over.
                 tutorial.ForceNextStep();
                 tutorial.ForceNextStep();
+                ((TrainingController)match.Session!).DeactivateTargets();
                 match.tutorialGpStep = 6;
                 match.PrepareForNextBall();
             }
