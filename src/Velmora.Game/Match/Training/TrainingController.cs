@@ -342,7 +342,8 @@ public sealed class TrainingController : GameSessionController, IUpdatable
             return;
         }
 
-        if (!Started || trainingFinished || training is not { limit: LIMIT_TIME } || match.paused)
+        // A match ended from outside, by the testers' panel say, stops the clock where it stands.
+        if (!Started || trainingFinished || training is not { limit: LIMIT_TIME } || match.paused || match.matchEnded)
             return;
         timeLeft -= Stage.Time.Delta;
         if (IsTrainingFinished())

@@ -48,6 +48,20 @@ public sealed class TrainingTargetTests
     }
 
     [Fact]
+    public void A_timed_training_whose_match_the_testers_ended_keeps_its_clock_still()
+    {
+        using var rig = new TrainingRig(0, 5, skill: null);
+        rig.Rig.Host.RunUntil(() => rig.Session.Started, 20);
+        Assert.Equal(TrainingController.LIMIT_TIME, rig.Session.training!.limit);
+        rig.Rig.Match.matchEnded = true;
+        var left = rig.Session.timeLeft;
+
+        rig.Rig.Host.Run(left + 5);
+        Assert.Equal(left, rig.Session.timeLeft);
+        Assert.False(rig.Session.trainingFinished || rig.Session.Hud!.trainingFailed.Visible);
+    }
+
+    [Fact]
     public void A_sixth_target_shown_while_five_show_takes_the_first_of_the_pool()
     {
         using var rig = new TrainingRig(GameController.BullseyeTier, 0, skill: null);
