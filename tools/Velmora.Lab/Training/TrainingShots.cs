@@ -23,8 +23,8 @@ using Velmora.Lab.UI;
 namespace Velmora.Lab.Training;
 
 /// <summary>The target sessions on court with their HUD: a coach's training under way with its rings, its goal card during the
-/// intro, the bullseye's ball machine, a failed training's result, and the lesson's coach over its first target and at the
-/// returns, where the clock stands still for the hand.</summary>
+/// intro, the bullseye's ball machine, a failed and a won training's result, and the lesson's coach over its first target, before
+/// the returns and at them, where the clock stands still for the hand.</summary>
 internal sealed class TrainingShots(string name, int tier, int level, TrainingShots.Moment moment) : IShotSubject
 {
     public enum Moment
@@ -32,7 +32,9 @@ internal sealed class TrainingShots(string name, int tier, int level, TrainingSh
         Intro,
         Feeding,
         Result,
+        ResultWon,
         FirstServe,
+        ReturnsWords,
         Returns,
     }
 
@@ -42,7 +44,9 @@ internal sealed class TrainingShots(string name, int tier, int level, TrainingSh
         new TrainingShots("TrainingStart", 0, 4, Moment.Intro),
         new TrainingShots("TrainingBullseye", GameController.BullseyeTier, 0, Moment.Feeding),
         new TrainingShots("TrainingResultFailed", 0, 1, Moment.Result),
+        new TrainingShots("TrainingResultWon", 0, 1, Moment.ResultWon),
         new TrainingShots("TrainingLesson", GameController.TutorialTrainingTier, 0, Moment.FirstServe),
+        new TrainingShots("TrainingLessonReturnsWords", GameController.TutorialTrainingTier, 0, Moment.ReturnsWords),
         new TrainingShots("TrainingLessonReturns", GameController.TutorialTrainingTier, 0, Moment.Returns),
     ];
 
@@ -75,9 +79,10 @@ internal sealed class TrainingShots(string name, int tier, int level, TrainingSh
         var match = scene!.Controller;
         var session = (TrainingController)match.Session!;
         // At the returns nobody swipes yet: the coach's serve waits in the air under the hand.
-        if (moment is Moment.Feeding or Moment.FirstServe)
+        if (moment is Moment.Feeding or Moment.FirstServe or Moment.ResultWon)
         {
-            scene.Add(new TennisPlayer(match, () => scene.Camera, TennisSkill.Good, new Random(4))
+            var skill = moment == Moment.ResultWon ? TennisSkill.Expert : TennisSkill.Good;
+            scene.Add(new TennisPlayer(match, () => scene.Camera, skill, new Random(4))
             {
                 Aim = () => session.GetCurrentTarget()?.Position is { } at ? at with { Y = 0 } : null,
             });
@@ -95,12 +100,18 @@ internal sealed class TrainingShots(string name, int tier, int level, TrainingSh
                 await Delay.Until(() => session.Started && match.ball is { playerShot: false, simulateBall: true, interrupted: false } && match.ball.Position.Z < 1);
                 match.Pause();
                 break;
-            case Moment.Result:
+            case Moment.Result or Moment.ResultWon:
                 await Delay.Until(() => ViewController.Current?.CurrentScreenModal is ResultTrainingModal);
                 await Delay.Seconds(1);
                 break;
             case Moment.FirstServe:
                 await LessonSteps(match, tutorial!, untilStep: 0);
+                break;
+            case Moment.ReturnsWords:
+                // The coach's words before the returns, which wait for the player's touch.
+                await LessonSteps(match, tutorial!, untilStep: 6);
+                await Delay.Until(() => tutorial!.ActiveStep == 5 && tutorial.IsWindowReady());
+                await Delay.Seconds(0.3);
                 break;
             case Moment.Returns:
                 await LessonSteps(match, tutorial!, untilStep: 7);
@@ -133,6 +144,7 @@ internal sealed class TrainingShots(string name, int tier, int level, TrainingSh
                 // The picture is of the returns: the serving lessons are passed over.
                 tutorial.ForceNextStep();
                 tutorial.ForceNextStep();
+                ((TrainingController)match.Session!).DeactivateTargets();
                 match.tutorialGpStep = 6;
                 match.PrepareForNextBall();
             }

@@ -143,6 +143,8 @@ public sealed partial class GameController
         User.SetInputEnabled(false);
         User.ResetShotPrediction();
         ballPredictAI?.Hide();
+        // The result takes over: the pause button goes, and a retry brings it back.
+        (gameScreen as Hud.GameScreen)?.TogglePause(false);
         if (hub.Config is { } config)
         {
             config.SetOutput(goalReached, 0, 0, 0, 0);
@@ -155,7 +157,7 @@ public sealed partial class GameController
     /// <summary>A retry of a fed session: the session starts again where it began, with the clock running.</summary>
     private bool RestartTraining()
     {
-        if (Lesson is not { Fed: true } session)
+        if (tutorialActive || Lesson is not { } session)
             return false;
         paused = false;
         Stage.Time.Scale = defaultTimeScale;

@@ -132,6 +132,7 @@ public sealed class TrainingController : GameSessionController, IUpdatable
         match.SetCameraBlend(StartBlendSeconds);
         ResetCounters();
         Hud.InitTrainingTexts(training, Title(), Translate);
+        Hud.UpdateTrainingTexts(this);
         if (!training.manualProcessing)
             SetTarget(targetSequence.Count > 0 ? targetSequence[0] : 0);
         if (Fed)
@@ -141,13 +142,14 @@ public sealed class TrainingController : GameSessionController, IUpdatable
         }
     }
 
-    /// <summary>After the intro a fed training starts feeding; the lesson starts as a match does, with the user to serve.</summary>
+    /// <summary>After the intro a fed training starts feeding; the lesson starts as a match does, with the user to serve. A launched
+    /// training with nothing to feed (no definition at its tier and level, or the lesson's) ends at once, unplayed.</summary>
     public override void BeginPlay()
     {
-        if (Fed)
-            StartTraining();
-        else
+        if (gc is { tutorialActive: true })
             base.BeginPlay();
+        else
+            StartTraining();
     }
 
     /// <summary>The definition at "Trainings/" + (tier + 1) + "/" + (level + 1).</summary>
@@ -180,8 +182,9 @@ public sealed class TrainingController : GameSessionController, IUpdatable
     {
         if (gc is not { } match)
             return;
-        if (training is null)
+        if (!Fed)
         {
+            Stage.Log.LogWarning("Training {Path} feeds no balls: it ends unplayed", TrainingLibrary.PathOf(tier, level));
             TrainingCompleted();
             return;
         }
@@ -216,8 +219,17 @@ public sealed class TrainingController : GameSessionController, IUpdatable
     /// <summary>Plays the same session again from its start.</summary>
     public override bool RestartSession()
     {
-        if (!Fed || gc is not { } match)
+        if (gc is not { tutorialActive: false } match)
             return false;
+        if (!Fed)
+        {
+            // Still nothing to feed: it ends again.
+            trainingFinished = false;
+            Hud?.HideEnd();
+            TrainingCompleted();
+            return true;
+        }
+
         machine?.Stop();
         machine = null;
         firstBall?.Stop();
@@ -231,6 +243,7 @@ public sealed class TrainingController : GameSessionController, IUpdatable
         if (targetSequence.Count > 0)
             SetTarget(targetSequence[0]);
         Hud?.HideEnd();
+        Hud?.UpdateTrainingTexts(this);
         match.User.ResetState();
         match.User.SetPlayerTarget(userStart, 0.3f);
         match.User.MoveToTarget(new Vector3(0, 1, 0));
@@ -329,7 +342,8 @@ public sealed class TrainingController : GameSessionController, IUpdatable
             return;
         }
 
-        if (!Started || trainingFinished || training is not { limit: LIMIT_TIME } || match.paused)
+        // A match ended from outside, by the testers' panel say, stops the clock where it stands.
+        if (!Started || trainingFinished || training is not { limit: LIMIT_TIME } || match.paused || match.matchEnded)
             return;
         timeLeft -= Stage.Time.Delta;
         if (IsTrainingFinished())
@@ -376,6 +390,8 @@ public sealed class TrainingController : GameSessionController, IUpdatable
         trainingFinished = true;
         goalReached = IsGoalCompleted();
         machine?.Stop();
+        // Nothing is left to aim at: the targets go with the end.
+        DeactivateTargets();
         Hud?.UpdateTrainingTexts(this);
         Hud?.ShowEnd(goalReached);
         Stage.Log.LogInformation("training {Path} ends: {Result}", TrainingLibrary.PathOf(tier, level), goalReached ? "completed" : "failed");

@@ -69,7 +69,8 @@ public sealed class CoreTestActions(ICoreTestServices services)
     {
         if (services.Config is not { } config)
             return;
-        if (config.mode == GameModeEnum.TRAINING)
+        // A bullseye game ends as a training does: no opponent, no score, the training's result.
+        if (config.mode is GameModeEnum.TRAINING or GameModeEnum.BULLSEYE)
         {
             config.SetOutput(won, 0, 0, 0, 0);
             GameScreenBridge.ShowTrainingResult();

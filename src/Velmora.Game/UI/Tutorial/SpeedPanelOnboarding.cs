@@ -16,10 +16,11 @@ public sealed class SpeedPanelOnboarding : Panel
     {
         Fill = Theme.Colors.Bar.WithAlpha(0.92f);
         Radius = Theme.Radius.Pill;
-        Anchor = new Vector2(0.5f, 1);
-        Pivot = new Vector2(0.5f, 1);
+        // Under the tally of targets.
+        Anchor = new Vector2(0, 1);
+        Pivot = new Vector2(0, 1);
         SizeDelta = new Vector2(440, 72);
-        AnchoredPosition = new Vector2(0, -Theme.Space(37));
+        AnchoredPosition = new Vector2(Theme.Space(4), -(Theme.Space(6) + StepCounterOnboarding.Height));
         Alpha = 0;
         Visible = false;
         Value = Add(new Label(string.Empty, Styles.Button(Color.White) with { Align = TextAlign.Center, VerticalAlign = TextVerticalAlign.Middle, MinSize = 18, MaxSize = 28 }));

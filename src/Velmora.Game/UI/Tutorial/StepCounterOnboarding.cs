@@ -6,9 +6,13 @@ using Velmora.Engine.Widgets.Controls;
 
 namespace Velmora.Game.UI.Tutorial;
 
-/// <summary>The lesson's tally of targets hit, "2/3", in a dark pill at the top of the court.</summary>
+/// <summary>The lesson's tally of targets hit, "2/3", in a dark card at the top left of the court.</summary>
 public sealed class StepCounterOnboarding : Panel
 {
+    public const float Width = 280;
+
+    public const float Height = 136;
+
     private int stepValue;
 
     public StepCounterOnboarding()
@@ -16,10 +20,11 @@ public sealed class StepCounterOnboarding : Panel
         Fill = Theme.Colors.Bar.WithAlpha(0.92f);
         Radius = Theme.Radius.Card;
         Shadow = Theme.Shadows.Raised;
-        Anchor = new Vector2(0.5f, 1);
-        Pivot = new Vector2(0.5f, 1);
-        SizeDelta = new Vector2(280, 136);
-        AnchoredPosition = new Vector2(0, -Theme.Space(18));
+        // In the top left corner, where a training keeps its figures: above the court's middle it would hide the far targets.
+        Anchor = new Vector2(0, 1);
+        Pivot = new Vector2(0, 1);
+        SizeDelta = new Vector2(Width, Height);
+        AnchoredPosition = new Vector2(Theme.Space(4), -Theme.Space(4));
         Alpha = 0;
         Visible = false;
         Title = Add(new Label(string.Empty, Styles.Quiet with { Align = TextAlign.Center, MinSize = 18, MaxSize = 26 }));

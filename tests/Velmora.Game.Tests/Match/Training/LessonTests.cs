@@ -1,5 +1,8 @@
+using System.Numerics;
 using Velmora.Driver.Tennis;
+using Velmora.Engine;
 using Velmora.Engine.Input;
+using Velmora.Engine.Widgets;
 using Velmora.Game.Match.Flow;
 using Velmora.Game.Match.Hud;
 using Velmora.Game.Match.Player;
@@ -41,10 +44,13 @@ public sealed class LessonTests
         var paused = false;
         var minScale = 9f;
         var steps = new List<int>();
+        var hidden = new HashSet<string>();
         driver.RunUntil(() =>
         {
             if (steps.Count == 0 || steps[^1] != match.tutorialGpStep)
                 steps.Add(match.tutorialGpStep);
+            if (CoveredTarget(driver, match, session, hub.Tutorial) is { } covered)
+                hidden.Add(covered);
             if (match.tutorialGpStep == 7)
                 minScale = Math.Min(minScale, driver.Stage.Time.Scale);
             var tutorial = hub.Tutorial;
@@ -64,6 +70,7 @@ public sealed class LessonTests
         }, limitSeconds: 300);
 
         Assert.True(pauseWhileFrozen == paused, $"min scale at 7: {minScale}");
+        Assert.Empty(hidden);
         Assert.Equal([0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10], steps);
         Assert.True(match.matchEnded);
         Assert.True(player.Serves >= 4 && player.Hits >= 3, $"serves {player.Serves}, returns {player.Hits}");
@@ -93,10 +100,33 @@ public sealed class LessonTests
         Assert.True(driver.Stage.Time.Scale < 0.6f, $"the clock runs again at {driver.Stage.Time.Scale}");
     }
 
+    /// <summary>The lesson's tally or speed panel over a target the player must aim at, if one is: named with its step.</summary>
+    private static string? CoveredTarget(Velmora.Driver.UiDriver driver, GameController match, TrainingController session, TutorialManager tutorial)
+    {
+        if (session.GetCurrentTarget() is not { } target)
+            return null;
+        var camera = ((CoreGameScene)match.OwningScene!).Camera;
+        var (x, z) = (target.Size.X / 2, target.Size.Y / 2);
+        driver.Stage.Widgets.Layout();
+        // The camera gives window pixels; the panels are laid out in the canvas's own units.
+        var toCanvas = tutorial.StepCounter.ParentWidget!.Size / driver.Stage.Input.WindowSize;
+        var corners = new[] { new Vector3(-x, 0, -z), new Vector3(x, 0, -z), new Vector3(-x, 0, z), new Vector3(x, 0, z) }
+            .Select(corner => camera.WorldToScreen(target.Position + corner))
+            .Select(screen => new Vector2(screen.X, screen.Y) * toCanvas).ToList();
+        var mat = Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+        foreach (var panel in new Widget[] { tutorial.StepCounter, tutorial.SpeedPanel })
+        {
+            if (panel.ActiveInTree && panel.Visible && panel.Alpha > 0.5f && panel.CanvasRect.Overlaps(mat))
+                return $"{panel.GetType().Name} over the target at step {match.tutorialGpStep}";
+        }
+
+        return null;
+    }
+
     /// <summary>A touch on the court below the coach's words.</summary>
     private static void TapCourt(Velmora.Driver.UiDriver driver)
     {
-        var at = driver.Stage.Input.WindowSize * new System.Numerics.Vector2(0.5f, 0.3f);
+        var at = driver.Stage.Input.WindowSize * new Vector2(0.5f, 0.3f);
         driver.Stage.Input.Post(new InputEvent(InputKind.PointerPressed, at));
         driver.Step();
         driver.Stage.Input.Post(new InputEvent(InputKind.PointerReleased, at));

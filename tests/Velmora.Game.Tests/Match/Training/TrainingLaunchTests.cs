@@ -47,6 +47,7 @@ public sealed class TrainingLaunchTests
         Assert.False(result.Won);
         Assert.True(result.buttonRetryCost.ActiveInTree);
         Assert.False(result.buttonRetryFree.ActiveInTree || result.buttonRetryAd.ActiveInTree);
+        Assert.Equal(0, hud.pausePanel.Alpha);
 
         var condition = hub.Data.Center.State.condition;
         game.Driver.Run(1);
@@ -54,6 +55,8 @@ public sealed class TrainingLaunchTests
         game.Driver.RunUntil(() => session.Started && !session.trainingFinished, limitSeconds: 5);
         Assert.Equal(condition - training.costEntry, hub.Data.Center.State.condition);
         game.Driver.RunUntil(() => game.Driver.FindAll<ResultTrainingModal>().Count == 0, limitSeconds: 5);
+        game.Driver.Run(1);
+        Assert.Equal(1, hud.pausePanel.Alpha);
 
         game.Driver.RunUntil(() => game.Driver.FindAll<ResultTrainingModal>().Count == 1, limitSeconds: 240);
         game.Driver.Run(1);
@@ -90,6 +93,11 @@ public sealed class TrainingLaunchTests
         Assert.Empty(game.Driver.FindAll<ResultMatchModal>());
         var config = hub.Cache.Center.GameConfig!;
         Assert.Equal((GameModeEnum.BULLSEYE, false, true), (config.mode, config.won, config.pendingResolve));
+        // With entries left the bullseye offers its retry for a video, never one for condition or a free one.
+        Assert.True(hub.Data.Center.State.bullseye is { entries: > 0 });
+        var result = game.Driver.Find<ResultTrainingModal>();
+        Assert.True(result.buttonRetryAd.ActiveInTree);
+        Assert.False(result.buttonRetryCost.ActiveInTree || result.buttonRetryFree.ActiveInTree);
         game.Driver.Run(1);
         game.Driver.Click(game.Driver.Find<ResultTrainingModal>().buttonFinish.Button);
         game.Driver.RunUntil(() => game.Current == SceneEnum.SHOP, limitSeconds: 30);
@@ -116,6 +124,30 @@ public sealed class TrainingLaunchTests
         game.Driver.Click(game.Driver.Find<ResultTrainingModal>().buttonFinish.Button);
         game.Driver.RunUntil(() => game.Current == GameManager.homeScene, limitSeconds: 30);
         Assert.Null(game.Hub.DeveloperGame);
+    }
+
+    [Theory]
+    [InlineData(9, 0)]
+    [InlineData(GameController.TutorialTrainingTier, 0)]
+    public void A_developer_start_with_nothing_to_feed_ends_unplayed_and_returns_home(int tier, int level)
+    {
+        using var folder = new TempFolder();
+        using var game = ReturningPlayer(folder, reachHome: false, developer: true);
+        game.Driver.Stage.Preferences.SetInt(GameManager.SelectedTierKey, tier);
+        game.Driver.Stage.Preferences.SetInt(GameManager.SelectedLevelKey, level);
+
+        game.Driver.RunUntil(() => game.Driver.FindAll<ResultTrainingModal>().Count == 1, limitSeconds: 60);
+        var session = (TrainingController)CommonScript.i!.gameController!.Session!;
+        Assert.False(session.Started || session.goalReached);
+        Assert.False(game.Hub.Cache.Center.GameConfig!.won);
+        game.Driver.Run(1);
+        game.Driver.Click(game.Driver.Find<ResultTrainingModal>().buttonRetryFree.Button);
+        game.Driver.RunUntil(() => game.Driver.FindAll<ResultTrainingModal>().Count == 0, limitSeconds: 5);
+        game.Driver.RunUntil(() => game.Driver.FindAll<ResultTrainingModal>().Count == 1, limitSeconds: 10);
+        Assert.False(session.Started);
+        game.Driver.Run(1);
+        game.Driver.Click(game.Driver.Find<ResultTrainingModal>().buttonFinish.Button);
+        game.Driver.RunUntil(() => game.Current == GameManager.homeScene, limitSeconds: 30);
     }
 
     private static HubGame ReturningPlayer(TempFolder folder, bool reachHome = true, bool developer = false)

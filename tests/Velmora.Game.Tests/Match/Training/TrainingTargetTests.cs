@@ -32,17 +32,33 @@ public sealed class TrainingTargetTests
     }
 
     [Fact]
-    public void A_ball_that_lands_after_the_end_counts_for_nothing()
+    public void The_end_takes_the_targets_down_and_a_ball_that_lands_after_it_counts_for_nothing()
     {
         using var rig = new TrainingRig(GameController.BullseyeTier, 0, skill: null);
         rig.Rig.Host.Step(2);
         var target = rig.Session.GetCurrentTarget()!;
+        Assert.Equal($"0/{rig.Session.training!.goalScore}", rig.Session.Hud!.txtScore.Text);
 
         rig.Session.TrainingCompleted();
 
+        Assert.Null(rig.Session.GetCurrentTarget());
         Assert.False(rig.Session.CheckTargetCollision(target.tBullseye2.Position with { Y = 0 }));
         Assert.Equal((0, 0), (rig.Session.score, rig.Session.targetsHitted));
         Assert.True(rig.Rig.Match.matchEnded && rig.Config.pendingResolve && !rig.Config.won);
+    }
+
+    [Fact]
+    public void A_timed_training_whose_match_the_testers_ended_keeps_its_clock_still()
+    {
+        using var rig = new TrainingRig(0, 5, skill: null);
+        rig.Rig.Host.RunUntil(() => rig.Session.Started, 20);
+        Assert.Equal(TrainingController.LIMIT_TIME, rig.Session.training!.limit);
+        rig.Rig.Match.matchEnded = true;
+        var left = rig.Session.timeLeft;
+
+        rig.Rig.Host.Run(left + 5);
+        Assert.Equal(left, rig.Session.timeLeft);
+        Assert.False(rig.Session.trainingFinished || rig.Session.Hud!.trainingFailed.Visible);
     }
 
     [Fact]

@@ -42,6 +42,8 @@ public sealed class CoreTestTests
     [InlineData(GameModeEnum.MATCH, false)]
     [InlineData(GameModeEnum.TRAINING, true)]
     [InlineData(GameModeEnum.TRAINING, false)]
+    [InlineData(GameModeEnum.BULLSEYE, true)]
+    [InlineData(GameModeEnum.BULLSEYE, false)]
     public void Success_and_fail_end_the_match_and_raise_its_result_with_a_fitting_score(GameModeEnum mode, bool success)
     {
         using var driver = new UiDriver();
@@ -58,7 +60,7 @@ public sealed class CoreTestTests
         Assert.Equal(["end match"], testers.Calls);
         Assert.Equal(success, config.won);
         Assert.Equal(mode == GameModeEnum.MATCH ? (1, 0) : (0, 1), (matchResults(), trainingResults()));
-        if (mode == GameModeEnum.TRAINING)
+        if (mode != GameModeEnum.MATCH)
         {
             Assert.Equal((0, 0, 0, 0), (config.playerScore, config.opponentScore, config.playerAces, config.opponentAces));
             return;
