@@ -29,6 +29,10 @@ public sealed class CareerSeasonTests
             var start = Figures.Of(game.State);
             var price = settings.costSkipWeek.GetValue();
 
+            // A signed sponsor counts the career's wins on its track.
+            game.State.sponsorContract = new DataFormula.SponsorContract(settings.GetSponsors()[0].uid, game.Hub.Data.Center.Now);
+            game.Hub.HeadsUp.RegisterSponsorTimer();
+
             // Week 0: joined on the calendar, both rounds won in the lobby; the calendar then finishes the week.
             var lobby = JoinOnCalendar(game, week: 0, tour: 0);
             for (var round = 0; round < won.matches; round++)
@@ -69,6 +73,7 @@ public sealed class CareerSeasonTests
                 Bags = ["9YRKce6LkI", "Nezg0HeYvS"],
             };
             Assert.Equal(expected, Figures.Of(game.State));
+            Assert.Equal(won.matches, game.State.sponsorContract.wins);
             var season = game.State.GetActiveSeason();
             var me = season.GetBotPlayer()!;
             Assert.Equal((won.matches, 1, expected.Trophies), (me.wins, me.losses, me.trophies));
@@ -91,6 +96,7 @@ public sealed class CareerSeasonTests
         again.Driver.RunUntil(() => again.Hub.Data.InitDone, 60);
         var state = again.State;
         Assert.Equal(expected, Figures.Of(state));
+        Assert.Equal(won.matches, state.sponsorContract!.wins);
         Assert.Equal((1, 0, null), (state.activeSeason, state.GetActiveWeekIndex(again.Hub.MasterSettings), state.activeTour));
 
         var old = state.seasons![0];
