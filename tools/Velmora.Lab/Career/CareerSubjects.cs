@@ -46,6 +46,7 @@ internal sealed class CareerSubject(string name, SceneEnum scene, Action<GameMan
             FinishWeeks(game, 5);
             CareerLabGame.Join(game, game.Data.Center.GetActiveWeek().GetItems<Velmora.Game.State.Catalogue.Career.TourItem>()[0].uid);
         }),
+        new CareerSubject("TrophiesOnboarding", SceneEnum.TROPHIES, game => Unpass(game, OnboardingEnum.TROPHIES), settle: 2),
         new CareerSubject("TrophiesTooltip", SceneEnum.TROPHIES, null, async game =>
         {
             game.Scene.Find(SceneEnum.TROPHIES)!.Descendants().OfType<Velmora.Game.Career.Trophies.TrophiesScreen>().First().InfoButtons[0].Button.Click();
