@@ -128,6 +128,9 @@ public sealed class CareerSeasonTests
         /// <summary>A lost round: back on the calendar before it has finished the week.</summary>
         LostOnCalendar,
 
+        /// <summary>The tour's last round won: back on the calendar before it has finished the week.</summary>
+        WonTourOnCalendar,
+
         /// <summary>Settled: the lobby has moved on to the next round.</summary>
         Settled,
     }
@@ -138,12 +141,14 @@ public sealed class CareerSeasonTests
     [InlineData(KillAt.BagPlaced, 1.85)]
     [InlineData(KillAt.FullSlotsDialog, 4)]
     [InlineData(KillAt.LostOnCalendar, 0)]
+    [InlineData(KillAt.WonTourOnCalendar, 0)]
     [InlineData(KillAt.Settled, 4)]
     public void AKillAtAnyMomentAfterAMatchLeavesItsResultWholeOrNotBookedAtAllAndNeverTwice(KillAt when, double after)
     {
         using var folder = new TempFolder();
         Figures beforeMatch, booked;
         var win = when != KillAt.LostOnCalendar;
+        var round = when == KillAt.WonTourOnCalendar ? 1 : 0;
         using (var game = new CareerRig(folder))
         {
             game.Start();
@@ -157,14 +162,21 @@ public sealed class CareerSeasonTests
             try
             {
                 var lobby = JoinOnCalendar(game, week: 0, tour: 0);
+                if (round == 1)
+                {
+                    lobby = PlayShownRound(game, lobby, win: true, 0);
+                    game.Driver.RunUntil(() => !lobby.IsSettling, 5);
+                    game.Driver.Run(1);
+                }
+
                 game.Driver.Click(lobby.MatchActionsPanel!.PlayButton);
                 if (when == KillAt.FullSlotsDialog)
                     ((UnansweredDialogs)LobbyDialogs.Current!).Confirm!();
                 game.Driver.RunUntil(() => game.Hub.Scene.LoadedScenes.GetValueOrDefault(SceneEnum.LOADING));
                 beforeMatch = Figures.Of(game.State);
 
-                lobby = game.HandBackMatch(win, 0);
-                if (when == KillAt.LostOnCalendar)
+                lobby = game.HandBackMatch(win, round);
+                if (when is KillAt.LostOnCalendar or KillAt.WonTourOnCalendar)
                 {
                     game.Driver.RunUntil(() => game.Current == SceneEnum.CAREER && CareerScreen.WeekFinishPending, 5);
                 }
@@ -198,7 +210,9 @@ public sealed class CareerSeasonTests
         else
         {
             Assert.Equal(beforeMatch, read);
-            Assert.Equal((0, 0, 0), (record.trophies, record.rounds[0].playerScore, record.rounds[0].opponentScore));
+            Assert.Equal((0, 0), (record.rounds[round].playerScore, record.rounds[round].opponentScore));
+            var earlier = again.Hub.MasterSettings.GetTour(0, MatchScreen.FirstTourUid)!.GetRounds().Take(round).Sum(played => played.trophies);
+            Assert.Equal(earlier, record.trophies);
             Assert.Equal(0, again.State.GetActiveWeekIndex(again.Hub.MasterSettings));
         }
 
