@@ -1,6 +1,5 @@
 using Velmora.Game.Career.Calendar;
 using Velmora.Game.Career.Lobby;
-using Velmora.Game.Shell.Launch;
 using Velmora.Game.Shell.Scenes;
 using Velmora.Game.State.Catalogue;
 
@@ -438,15 +437,7 @@ public sealed class CareerFlowTests
         game.Driver.Click(lobby.MatchActionsPanel.PlayButton);
         confirm?.Confirm?.Invoke();
         game.Driver.RunUntil(() => game.Hub.Scene.LoadedScenes.GetValueOrDefault(SceneEnum.LOADING));
-
-        // The match hands its outcome back as the hub does when a career match ends.
-        MatchScreen.TargetRoundIndex = round;
-        MatchScreen.TargetResult = won ? new MatchResult(3, 1, 2, 0) : new MatchResult(1, 3, 0, 1);
-        MatchScreen.RewardableRoundIndex = won ? round : -1;
-        game.Driver.Run(1);
-        game.Hub.Scene.LoadScene(SceneEnum.MATCH);
-        game.Driver.RunUntil(() => game.Driver.FindAll<MatchScreen>().Any(screen => screen.IsBuilt && !screen.IsDestroyed), 10);
-        return game.Screen<MatchScreen>();
+        return game.HandBackMatch(won, round);
     }
 
     private sealed class SlotDialogs : ILobbyDialogs

@@ -3,7 +3,9 @@ using Velmora.Engine;
 using Velmora.Engine.Storage;
 using Velmora.Engine.Timing;
 using Velmora.Game.Career;
+using Velmora.Game.Career.Lobby;
 using Velmora.Game.Shell.Hub;
+using Velmora.Game.Shell.Launch;
 using Velmora.Game.Shell.Scenes;
 using Velmora.Game.Shell.Startup;
 using Velmora.Game.State.Catalogue;
@@ -88,6 +90,18 @@ internal sealed class CareerRig : IDisposable
         Hub.Scene.LoadScene(scene);
         Driver.RunUntil(() => Current == scene && Built(scene));
         Driver.Run(1.5);
+    }
+
+    /// <summary>Hands a match's outcome back as the hub does when a career match ends, and returns to the lobby.</summary>
+    public MatchScreen HandBackMatch(bool won, int round)
+    {
+        MatchScreen.TargetRoundIndex = round;
+        MatchScreen.TargetResult = won ? new MatchResult(3, 1, 2, 0) : new MatchResult(1, 3, 0, 1);
+        MatchScreen.RewardableRoundIndex = won ? round : -1;
+        Driver.Run(1);
+        Hub.Scene.LoadScene(SceneEnum.MATCH);
+        Driver.RunUntil(() => Driver.FindAll<MatchScreen>().Any(screen => screen.IsBuilt && !screen.IsDestroyed), 10);
+        return Screen<MatchScreen>();
     }
 
     public T Screen<T>()

@@ -1,3 +1,4 @@
+using Velmora.Game.Shell.Formatting;
 using Velmora.Game.Shell.Launch;
 using Velmora.Game.Shell.Scenes;
 using Velmora.Game.Shop;
@@ -246,6 +247,10 @@ public sealed class ShopPurchaseTests
         var price = card.cardItem.GetPrice(rig.Settings, 1);
         var before = rig.State.GetEquipCards(card.item.category, card.item.TypeIndex, card.item.uid);
 
+        // The tile reads the price and the number of cards the purchase gives.
+        Assert.Equal(ViewHelper.FormatCurrency(CurrencyEnum.GEM, price), tile.BuyButton.Button.Button.Label.Text);
+        Assert.Equal($"{card.quantity}x", tile.TextQuantity.Text);
+
         Press.Twice(game, tile.BuyButton.Button.Button);
         game.Run(1);
         Press.Twice(game, game.Find<PurchaseOfferModal>().ButtonConfirm.Button);
@@ -253,7 +258,7 @@ public sealed class ShopPurchaseTests
 
         Assert.Equal(5000 - price, rig.State.gems);
         Assert.Equal(1, rig.State.midDaily!.midDailyOffersStatus![tile.Index]);
-        Assert.NotEqual(before, rig.State.GetEquipCards(card.item.category, card.item.TypeIndex, card.item.uid));
+        Assert.Equal(before + card.quantity, rig.State.GetEquipCards(card.item.category, card.item.TypeIndex, card.item.uid));
         Assert.False(tile.BuyButton.Button.IsInteractable);
         Assert.Empty(game.FindAll<PurchaseOfferModal>());
         game.Log.TakeErrors();

@@ -46,6 +46,7 @@ internal sealed class CareerSubject(string name, SceneEnum scene, Action<GameMan
             FinishWeeks(game, 5);
             CareerLabGame.Join(game, game.Data.Center.GetActiveWeek().GetItems<Velmora.Game.State.Catalogue.Career.TourItem>()[0].uid);
         }),
+        new CareerSubject("TrophiesOnboarding", SceneEnum.TROPHIES, game => Unpass(game, OnboardingEnum.TROPHIES), settle: 2),
         new CareerSubject("TrophiesTooltip", SceneEnum.TROPHIES, null, async game =>
         {
             game.Scene.Find(SceneEnum.TROPHIES)!.Descendants().OfType<Velmora.Game.Career.Trophies.TrophiesScreen>().First().InfoButtons[0].Button.Click();
@@ -80,6 +81,14 @@ internal sealed class CareerSubject(string name, SceneEnum scene, Action<GameMan
             MatchScreen.TargetResult = new MatchResult(3, 1, 4, 1);
             MatchScreen.RewardableRoundIndex = 0;
         }, settle: 0.4),
+        // A lost round sends the player back to the calendar, which finishes the week with the tour marked as not won.
+        new CareerSubject("CareerScreenLostTour", SceneEnum.MATCH, game =>
+        {
+            Lobby(game, join: true);
+            MatchScreen.TargetRoundIndex = 0;
+            MatchScreen.TargetResult = new MatchResult(1, 3, 0, 2);
+            MatchScreen.RewardableRoundIndex = -1;
+        }, settle: 4),
     ];
 
     public string Name => name;

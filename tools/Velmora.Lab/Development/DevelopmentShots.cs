@@ -24,6 +24,12 @@ internal sealed class DevelopmentShots(string name, Func<GameManager, Task> open
         new DevelopmentShots("PlayerScreen-Face", hub => Tap(hub, screen => screen.Wardrobe.SelectTabButton(2))),
         new DevelopmentShots("PlayerScreen-Locked", hub => Tap(hub, screen => screen.UpgradeableSelector!.MoveForward(1))),
         new DevelopmentShots("UpgradesScreen", hub => Open(hub, SceneEnum.UPGRADES), Upgrading),
+        new DevelopmentShots("UpgradesScreen-Onboarding", async hub =>
+        {
+            await Open(hub, SceneEnum.UPGRADES);
+            await Delay.Seconds(1.5);
+        }, state => (state.coins, state.Entry(Game.State.Catalogue.CustomizationEnum.APPAREL, 0, state.activeLoadout![1][0])![1]) = (5000, 40),
+            onboarding => onboarding is not OnboardingEnum.UPGRADES),
         new DevelopmentShots("UpgradesScreen-MaxRented", hub => OpenUpgradesDialog(hub, screen => screen.UpgradeStatsPanel!.ToggleMaxStats.Toggle.IsOn = true), state =>
         {
             Upgrading(state);
