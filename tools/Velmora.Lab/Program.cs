@@ -2,6 +2,7 @@ using System.CommandLine;
 using Velmora.Desktop.Startup;
 using Velmora.Lab.Bench;
 using Velmora.Lab.Courts;
+using Velmora.Lab.Monkey;
 using Velmora.Lab.Rally;
 using Velmora.Lab.Shots;
 
@@ -57,7 +58,11 @@ var soundsFolder = new Argument<string>("DIR") { Description = "Where the WAV fi
 var sounds = new Command("sounds", "The match's sounds through the game's mixer, as WAV files to hear and measure.") { soundsFolder };
 sounds.SetAction(result => SoundsCommand.Run(result.GetRequiredValue(soundsFolder)));
 
-var root = new RootCommand("Velmora's lab: pictures and timings of the game.") { seed, shots, bench, sounds, rally };
+var actions = new Option<int>("--actions") { Description = "How many random actions to take.", DefaultValueFactory = _ => 10_000 };
+var monkey = new Command("monkey", "Random play from an empty data folder, checked after every action.") { actions };
+monkey.SetAction(result => MonkeyCommand.Run(result.GetValue(actions), result.GetValue(seed)));
+
+var root = new RootCommand("Velmora's lab: pictures and timings of the game.") { seed, shots, bench, sounds, rally, monkey };
 try
 {
     return root.Parse(args).Invoke();
