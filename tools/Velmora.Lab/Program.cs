@@ -59,8 +59,9 @@ var sounds = new Command("sounds", "The match's sounds through the game's mixer,
 sounds.SetAction(result => SoundsCommand.Run(result.GetRequiredValue(soundsFolder)));
 
 var actions = new Option<int>("--actions") { Description = "How many random actions to take.", DefaultValueFactory = _ => 10_000 };
-var monkey = new Command("monkey", "Random play from an empty data folder, checked after every action.") { actions };
-monkey.SetAction(result => MonkeyCommand.Run(result.GetValue(actions), result.GetValue(seed)));
+var returning = new Option<bool>("--returning") { Description = "Start from a player past start-up and the onboardings, not from an empty folder." };
+var monkey = new Command("monkey", "Random play from an empty data folder, checked after every action.") { actions, returning };
+monkey.SetAction(result => MonkeyCommand.Run(result.GetValue(actions), result.GetValue(seed), result.GetValue(returning)));
 
 var root = new RootCommand("Velmora's lab: pictures and timings of the game.") { seed, shots, bench, sounds, rally, monkey };
 try

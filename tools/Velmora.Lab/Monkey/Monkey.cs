@@ -53,8 +53,11 @@ public sealed class Monkey
     private CoreGameScene? court;
     private int action;
 
-    public Monkey(string folder, int seed)
+    /// <param name="returning">Start from a player past start-up and the onboardings, to reach the menus sooner.</param>
+    public Monkey(string folder, int seed, bool returning = false)
     {
+        if (returning)
+            MonkeyGame.PrepareReturningPlayer(folder);
         this.folder = folder;
         this.seed = seed;
         random = new Random(seed);
@@ -63,6 +66,9 @@ public sealed class Monkey
     }
 
     public MonkeyReport Report { get; }
+
+    /// <summary>Where to keep a picture of each stall, if anywhere.</summary>
+    public string? StallPictures { get; init; }
 
     private UiDriver Driver => game.Driver;
 
@@ -251,8 +257,21 @@ public sealed class Monkey
                 return;
         }
 
-        Report.Stall(action, Screen, $"nothing to click for {StallSeconds} s");
+        Report.Stall(action, Screen, $"nothing to click for {StallSeconds} s; {Covering()}");
+        if (StallPictures is { } pictures)
+            Driver.Screenshot(Path.Combine(pictures, $"stall-{seed}-{action}.png"));
         Restart();
+    }
+
+    /// <summary>What a press in the middle of the window would reach, and the dialog that is open, to tell where a stall lies.</summary>
+    private string Covering()
+    {
+        var middle = Driver.Stage.Widgets.HitTest(Driver.Stage.Widgets.CanvasSize / 2);
+        var path = new List<string>();
+        for (var widget = middle; widget is not null; widget = widget.ParentWidget)
+            path.Add(widget.GetType().Name);
+        path.Reverse();
+        return $"the middle of the window reaches {(path.Count == 0 ? "nothing" : string.Join(" > ", path))}";
     }
 
     /// <summary>Closes the game as the window's cross does, checks that its save reads back whole, and starts it again.</summary>

@@ -3,12 +3,12 @@ namespace Velmora.Lab.Monkey;
 /// <summary>The lab's <c>monkey</c>: random play on an empty data folder, with a summary and one line of JSON.</summary>
 internal static class MonkeyCommand
 {
-    public static int Run(int actions, int seed)
+    public static int Run(int actions, int seed, bool returning)
     {
         var folder = Directory.CreateTempSubdirectory("velmora-monkey-");
         try
         {
-            var report = new Monkey(folder.FullName, seed).Run(actions, Console.Error);
+            var report = new Monkey(folder.FullName, seed, returning) { StallPictures = Directory.GetCurrentDirectory() }.Run(actions, Console.Error);
             Console.Error.WriteLine($"seed {seed}: {report.Actions} actions in {report.Seconds:0.0} s, {report.Restarts} restarts");
             Console.Error.WriteLine("by kind: " + string.Join(", ", report.ActionsByKind.Select(pair => $"{pair.Key} {pair.Value}")));
             Console.Error.WriteLine("screens: " + string.Join(", ", report.Screens.Select(pair => $"{pair.Key} {pair.Value}")));

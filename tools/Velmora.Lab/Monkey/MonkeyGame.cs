@@ -1,4 +1,5 @@
 using Velmora.Driver;
+using Velmora.Driver.Development;
 using Velmora.Engine;
 using Velmora.Engine.Storage;
 using Velmora.Engine.Timing;
@@ -36,6 +37,15 @@ internal sealed class MonkeyGame : IDisposable
     }
 
     public UiDriver Driver { get; }
+
+    /// <summary>Fills the folder with the save of a player who has answered the start-up questions and passed every onboarding.</summary>
+    public static void PrepareReturningPlayer(string path)
+    {
+        using var folder = DataFolder.Open(path);
+        using var driver = new UiDriver(new StageOptions { Data = folder });
+        driver.Await(ReturningGame.Boot(driver.Stage));
+        driver.Run(1);
+    }
 
     /// <summary>The hub, once the persistent scene has loaded.</summary>
     public static GameManager? Hub => GameManager.Self;

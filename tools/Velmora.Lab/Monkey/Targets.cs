@@ -5,7 +5,8 @@ using Velmora.Engine.Widgets.Controls;
 
 namespace Velmora.Lab.Monkey;
 
-/// <summary>What a player could click now: every widget that hears clicks, is shown, takes input and is the one hit at its centre.</summary>
+/// <summary>What a player could click now: every widget that hears clicks, is shown, takes input, and is the one a press reaches
+/// at its centre or, when something lies over that, near one of its corners (a dim behind a tooltip is tapped beside it).</summary>
 internal static class Targets
 {
     /// <summary>A way back or out counts this much less than another button, so that a random player still gets somewhere.</summary>
@@ -22,13 +23,24 @@ internal static class Targets
         {
             if (node is not Widget widget || widget is not IClickHandler || !widget.TakesInput)
                 continue;
-            var at = widget.LocalToCanvas(widget.LocalRect.Center);
-            if (at.X < 0 || at.Y < 0 || at.X >= window.X || at.Y >= window.Y)
-                continue;
-            if (ClickTaker(stage.Widgets.HitTest(at)) != widget)
-                continue;
-            into.Add((widget, at, IsWayOut(widget) ? WayOutWeight : ButtonWeight));
+            if (Reachable(stage, widget, window) is { } at)
+                into.Add((widget, at, IsWayOut(widget) ? WayOutWeight : ButtonWeight));
         }
+    }
+
+    private static readonly Vector2[] Spots = [new(0.5f), new(0.1f), new(0.9f, 0.1f), new(0.1f, 0.9f), new(0.9f)];
+
+    private static Vector2? Reachable(Stage stage, Widget widget, Vector2 window)
+    {
+        var rect = widget.LocalRect;
+        foreach (var spot in Spots)
+        {
+            var at = widget.LocalToCanvas(rect.Min + (rect.Size * spot));
+            if (at.X >= 0 && at.Y >= 0 && at.X < window.X && at.Y < window.Y && ClickTaker(stage.Widgets.HitTest(at)) == widget)
+                return at;
+        }
+
+        return null;
     }
 
     /// <summary>The widget that a press at a point reaches: the one hit, or the nearest above it that hears clicks.</summary>
