@@ -1,26 +1,26 @@
 #!/usr/bin/env bash
-# Starts the Release program on one data folder and kills it without warning at a random moment, so many times over.
-# Every start must get going, and the save each start finds must be whole and no older than the last write that finished
-# before the kill. Usage: tools/kill-test.sh [KILLS] [SEED]; ends with one line of figures, and exits non-zero on a fault.
+# Starts the Release program on a returning player's data folder and kills it without warning at a random moment, so many
+# times over. Every start must get going, and every file it keeps (the save, the preferences and the rest) must be whole
+# after each kill and no older than the last write of it that finished before the kill. Usage: tools/kill-test.sh [KILLS] [SEED]; ends with one line of figures, and exits non-zero on a fault.
 set -uo pipefail
 cd "$(dirname "$0")/.."
 
 kills=${1:-100}
 RANDOM=${2:-1}
 program=artifacts/bin/Velmora.Desktop/release/velmora
-if [[ ! -x $program ]]; then
-  dotnet build src/Velmora.Desktop -c Release -v q -nologo >/dev/null || { echo "kill test: the program did not build" >&2; exit 1; }
+lab=artifacts/bin/Velmora.Lab/release/Velmora.Lab.dll
+if [[ ! -x $program || ! -f $lab ]]; then
+  dotnet build tools/Velmora.Lab -c Release -v q -nologo >/dev/null || { echo "kill test: the program did not build" >&2; exit 1; }
 fi
 
 folder=$(mktemp -d -t velmora-kill-XXXXXX)
 trap 'rm -rf "$folder"' EXIT
 # No display and no sound card are needed: the offscreen driver still gives the program its GL context.
 export SDL_VIDEO_DRIVER=offscreen SDL_AUDIO_DRIVER=dummy
-save=$folder/save-local.json
 log=$folder/velmora.log
 passed=0
 failed=0
-with_save=0
+writes_cut=0
 
 fail() {
   echo "kill $1: $2" >&2
@@ -33,15 +33,19 @@ starts() {
   echo "${count:-0}"
 }
 
-# The version of the save that the next start reads: the file, a finished write not yet renamed over it, or the backup.
+# The version of a file that the next start reads: the file, a finished write not yet renamed over it, or the backup.
 readable_version() {
-  for candidate in "$save" "$save.new" "$save.bak"; do
-    if [[ -f $candidate ]] && python3 -c 'import json, sys; d = json.load(open(sys.argv[1])); sys.exit(0 if isinstance(d.get("keys", {}).get("state"), dict) else 1)' "$candidate" 2>/dev/null; then
+  for candidate in "$1" "$1.new" "$1.bak"; do
+    if [[ -f $candidate ]] && python3 -c 'import json, sys; json.load(open(sys.argv[1]))' "$candidate" 2>/dev/null; then
       echo "$candidate"
       return
     fi
   done
 }
+
+# A player with a career behind them, so that start-up loads a real save and goes on to the home screen and its writes.
+dotnet "$lab" monkey --returning --actions 300 --keep "$folder" >/dev/null 2>&1 || { echo "kill test: the player's folder could not be made" >&2; exit 1; }
+saved=("$folder"/*.json)
 
 for ((kill = 1; kill <= kills; kill++)); do
   before=$(starts)
@@ -57,20 +61,29 @@ for ((kill = 1; kill <= kills; kill++)); do
     continue
   fi
 
-  # Anywhere in the first seconds, where start-up reads and writes the save and the preferences.
-  sleep "$((RANDOM % 4)).$(printf '%03d' $((RANDOM % 1000)))"
-  last_write=$( [[ -f $save ]] && date -r "$save" +%s%N || echo 0)
+  # Anywhere in the first seconds, where start-up reads the files and writes the preferences, notices and events.
+  sleep "$((RANDOM % 6)).$(printf '%03d' $((RANDOM % 1000)))"
+  declare -A last_write=()
+  for file in "${saved[@]}"; do last_write[$file]=$(date -r "$file" +%s%N 2>/dev/null || echo 0); done
   kill -9 "$pid"
   wait "$pid" 2>/dev/null
-  [[ $last_write != 0 ]] && with_save=$((with_save + 1))
 
-  version=$(readable_version)
-  if [[ -z $version && $last_write != 0 ]]; then
-    fail "$kill" "no version of the save reads whole"
-  elif [[ -n $version ]] && (($(date -r "$version" +%s%N) < last_write)); then
-    fail "$kill" "the save read after the kill ($version) is older than the one written before it"
-  elif compgen -G "$folder/*unreadable*" >/dev/null; then
-    fail "$kill" "a file was set aside as unreadable: $(cd "$folder" && ls -- *unreadable*)"
+  problem=""
+  for file in "${saved[@]}"; do
+    version=$(readable_version "$file")
+    if [[ -z $version ]]; then
+      problem="no version of $(basename "$file") reads whole"
+    elif (($(date -r "$version" +%s%N) < last_write[$file])); then
+      problem="$(basename "$version") is older than the $(basename "$file") written before the kill"
+    elif [[ $version != "$file" ]]; then
+      writes_cut=$((writes_cut + 1))
+    fi
+  done
+  if [[ -z $problem ]] && compgen -G "$folder/*unreadable*" >/dev/null; then
+    problem="a file was set aside as unreadable: $(cd "$folder" && ls -- *unreadable*)"
+  fi
+  if [[ -n $problem ]]; then
+    fail "$kill" "$problem"
   else
     passed=$((passed + 1))
   fi
@@ -91,5 +104,5 @@ fi
 if grep -E "could not be read|ERROR|FATAL" "$log" >&2; then
   fail "end" "the log tells of an unreadable file or an error"
 fi
-echo "kill test: $kills kills ($with_save with a save on the disk), $(starts) starts, $passed whole, $failed faults"
+echo "kill test: $kills kills, $(starts) starts, $writes_cut files read from a finished write or backup, $passed whole, $failed faults"
 ((failed == 0))

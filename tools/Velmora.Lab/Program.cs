@@ -60,8 +60,9 @@ sounds.SetAction(result => SoundsCommand.Run(result.GetRequiredValue(soundsFolde
 
 var actions = new Option<int>("--actions") { Description = "How many random actions to take.", DefaultValueFactory = _ => 10_000 };
 var returning = new Option<bool>("--returning") { Description = "Start from a player past start-up and the onboardings, not from an empty folder." };
-var monkey = new Command("monkey", "Random play from an empty data folder, checked after every action.") { actions, returning };
-monkey.SetAction(result => MonkeyCommand.Run(result.GetValue(actions), result.GetValue(seed), result.GetValue(returning)));
+var keep = new Option<string?>("--keep") { Description = "Play in this data folder and leave it behind.", HelpName = "DIR" };
+var monkey = new Command("monkey", "Random play from an empty data folder, checked after every action.") { actions, returning, keep };
+monkey.SetAction(result => MonkeyCommand.Run(result.GetValue(actions), result.GetValue(seed), result.GetValue(returning), result.GetValue(keep)));
 
 var root = new RootCommand("Velmora's lab: pictures and timings of the game.") { seed, shots, bench, sounds, rally, monkey };
 try

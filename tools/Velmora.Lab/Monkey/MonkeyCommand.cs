@@ -3,9 +3,10 @@ namespace Velmora.Lab.Monkey;
 /// <summary>The lab's <c>monkey</c>: random play on an empty data folder, with a summary and one line of JSON.</summary>
 internal static class MonkeyCommand
 {
-    public static int Run(int actions, int seed, bool returning)
+    /// <param name="keep">A data folder to play in and leave behind, in place of a passing one.</param>
+    public static int Run(int actions, int seed, bool returning, string? keep)
     {
-        var folder = Directory.CreateTempSubdirectory("velmora-monkey-");
+        var folder = keep is null ? Directory.CreateTempSubdirectory("velmora-monkey-") : Directory.CreateDirectory(keep);
         try
         {
             var report = new Monkey(folder.FullName, seed, returning) { StallPictures = Directory.GetCurrentDirectory() }.Run(actions, Console.Error);
@@ -19,7 +20,8 @@ internal static class MonkeyCommand
         }
         finally
         {
-            folder.Delete(recursive: true);
+            if (keep is null)
+                folder.Delete(recursive: true);
         }
     }
 }

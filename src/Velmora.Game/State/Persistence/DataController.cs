@@ -182,8 +182,10 @@ public sealed class DataController : IDisposable
         catch (SaveFormatException)
         {
             store.SetAside(key, text);
-            if (store.GetLastGood(key) is { } good && !SaveDocument.IsBlank(good))
+            foreach (var good in store.GetLastGood(key))
             {
+                if (SaveDocument.IsBlank(good))
+                    continue;
                 try
                 {
                     var kept = read(good);
@@ -192,6 +194,7 @@ public sealed class DataController : IDisposable
                 }
                 catch (SaveFormatException)
                 {
+                    // An earlier version may be broken the same way; the one before it may not.
                 }
             }
 

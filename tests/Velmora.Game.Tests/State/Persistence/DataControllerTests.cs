@@ -210,7 +210,7 @@ public sealed class DataControllerTests
                 Writes++;
         }
 
-        public string? GetLastGood(string key) => LastGood.GetValueOrDefault(key);
+        public IReadOnlyList<string> GetLastGood(string key) => LastGood.TryGetValue(key, out var text) ? [text] : [];
 
         public void SetAside(string key, string text) => Aside[key] = text;
 
