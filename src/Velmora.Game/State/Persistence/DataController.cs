@@ -89,6 +89,7 @@ public sealed class DataController : IDisposable
         Center.SetState(SaveDocument.IsBlank(text)
             ? Center.CreateNewState()
             : ReadOrRecover(text!, STATE_KEY, ReadState, Center.CreateNewState));
+        UnknownUids.Drop(Center.State, Center.Settings);
     }
 
     public void LoadPreference()

@@ -1,0 +1,64 @@
+using System.Text;
+using System.Text.Json.Nodes;
+using Velmora.Driver;
+using Velmora.Driver.Development;
+using Velmora.Engine;
+using Velmora.Engine.Storage;
+using Velmora.Game.State.Records;
+using Velmora.Game.State.Saving;
+using Velmora.Game.Tests.Shell.Fixtures;
+using Velmora.Lab.Monkey;
+using Velmora.Services.Cloud;
+
+namespace Velmora.Game.Tests.Robustness;
+
+/// <summary>A save from a game whose catalogue had items, tours and contracts that this one lacks.</summary>
+public sealed class MissingUidTests
+{
+    private const string Gone = "uid-the-catalogue-lacks";
+
+    [Fact]
+    public void Every_screen_plays_on_over_a_save_naming_uids_the_catalogue_lacks()
+    {
+        using var folder = new TempFolder();
+        using (var data = DataFolder.Open(folder.Path))
+        using (var first = new UiDriver(new StageOptions { Data = data }))
+        {
+            first.Await(ReturningGame.Boot(first.Stage));
+            first.Run(1);
+        }
+
+        // Written into the file, as a save from another version would hold them.
+        using (var data = DataFolder.Open(folder.Path))
+        {
+            var file = data.File(LocalCloudStore.LocalFileName);
+            var root = JsonNode.Parse(file.Read().Content!)!;
+            var state = SaveDocument.ReadState(root["keys"]!["state"]!.ToJsonString(), SaveDefaults.None);
+            NameGoneThings(state);
+            root["keys"]!["state"] = JsonNode.Parse(SaveDocument.Write(state));
+            file.Write(Encoding.UTF8.GetBytes(root.ToJsonString()));
+        }
+
+        var report = new Monkey(folder.Path, seed: 5).Run(actions: 1500);
+
+        Assert.True(report.Clean, string.Join(Environment.NewLine, report.Findings));
+        // Random play got round the menus, where the missing things would be shown.
+        Assert.True(report.Screens.Count >= 5, string.Join(", ", report.Screens.Keys));
+    }
+
+    private static void NameGoneThings(DataFormula.State state)
+    {
+        state.activeLoadout![0][0] = Gone;
+        state.wardrobe![0][0][Gone] = [3, 2, 0, 0];
+        state.boosters![Gone] = 2;
+        state.activeBooster = Gone;
+        state.newBoosters!.Add(Gone);
+        state.activeTour = Gone;
+        state.activeWeek = Gone;
+        state.lootbagSlots![0] = new DataFormula.LootbagSlotState(Gone, 0);
+        state.lootbagSlots[1] = new DataFormula.LootbagSlotState(Gone, 0) { startTime = 1 };
+        state.pendingLootbags!.Add(new DataFormula.PendingLootbagState { lootbagUid = Gone });
+        state.coachContract = new DataFormula.CoachContract(Gone, new DateTime(2027, 3, 10, 9, 0, 0, DateTimeKind.Utc));
+        state.sponsorContract = new DataFormula.SponsorContract(Gone, new DateTime(2027, 3, 10, 9, 0, 0, DateTimeKind.Utc));
+    }
+}
