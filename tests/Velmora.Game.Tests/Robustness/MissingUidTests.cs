@@ -4,6 +4,7 @@ using Velmora.Driver;
 using Velmora.Driver.Development;
 using Velmora.Engine;
 using Velmora.Engine.Storage;
+using Velmora.Game.Shell.Scenes;
 using Velmora.Game.State.Records;
 using Velmora.Game.State.Saving;
 using Velmora.Game.Tests.Shell.Fixtures;
@@ -39,7 +40,25 @@ public sealed class MissingUidTests
             file.Write(Encoding.UTF8.GetBytes(root.ToJsonString()));
         }
 
-        var report = new Monkey(folder.Path, seed: 5).Run(actions: 1500);
+        using var played = new TempFolder();
+        foreach (var file in Directory.GetFiles(folder.Path))
+            File.Copy(file, Path.Combine(played.Path, Path.GetFileName(file)), overwrite: true);
+
+        // What cannot exist is gone once the save is loaded; the equipped item gives way to the starting one of its type.
+        using (var rig = new ShellRig(folder))
+        {
+            rig.RunUntil(() => rig.Current == SceneEnum.PLAYER);
+            var state = rig.State;
+            var starting = rig.Hub.MasterSettings.initSettings.GetInitLoadout()[0][0];
+            Assert.Equal(starting, state.activeLoadout![0][0]);
+            Assert.DoesNotContain(Gone, state.wardrobe![0][0].Keys);
+            Assert.DoesNotContain(Gone, state.boosters!.Keys);
+            Assert.Equal(("", 0), (state.activeBooster, state.pendingLootbags!.Count));
+            Assert.All(state.lootbagSlots!, slot => Assert.NotEqual(Gone, slot.lootbagUid));
+        }
+
+        // And the whole game, played at random over a copy of the same save, logs no error.
+        var report = new Monkey(played.Path, seed: 5).Run(actions: 1500);
 
         Assert.True(report.Clean, string.Join(Environment.NewLine, report.Findings));
         // Random play got round the menus, where the missing things would be shown.
