@@ -17,9 +17,11 @@ public sealed class FullDiskTests
         using var disk = SmallDisk.Mount();
         var folder = new TempFolder(disk.Path);
         int coins;
+        using (var first = new ShellRig(folder))
+            first.BecomeReturningPlayer();
         using (var rig = new ShellRig(folder))
         {
-            rig.BecomeReturningPlayer();
+            rig.RunUntil(() => rig.Current == SceneEnum.PLAYER);
             rig.Host.Run(1);
             coins = rig.State.coins;
 
@@ -41,7 +43,7 @@ public sealed class FullDiskTests
 
         Assert.Equal(coins + 200, SavedCoins(folder));
         using var next = new ShellRig(folder);
-        next.RunUntil(() => next.Current == SceneEnum.LOADING || next.Current == SceneEnum.PLAYER);
+        next.RunUntil(() => next.Current == SceneEnum.PLAYER);
         Assert.Equal(coins + 200, next.State.coins);
     }
 

@@ -54,7 +54,6 @@ public sealed class MissingUidTests
             Assert.DoesNotContain(Gone, state.wardrobe![0][0].Keys);
             Assert.DoesNotContain(Gone, state.boosters!.Keys);
             Assert.Equal(("", 0), (state.activeBooster, state.pendingLootbags!.Count));
-            Assert.All(state.lootbagSlots!, slot => Assert.NotEqual(Gone, slot.lootbagUid));
         }
 
         // And the whole game, played at random over a copy of the same save, logs no error.
@@ -74,8 +73,6 @@ public sealed class MissingUidTests
         state.newBoosters!.Add(Gone);
         state.activeTour = Gone;
         state.activeWeek = Gone;
-        state.lootbagSlots![0] = new DataFormula.LootbagSlotState(Gone, 0);
-        state.lootbagSlots[1] = new DataFormula.LootbagSlotState(Gone, 0) { startTime = 1 };
         state.pendingLootbags!.Add(new DataFormula.PendingLootbagState { lootbagUid = Gone });
         state.coachContract = new DataFormula.CoachContract(Gone, new DateTime(2027, 3, 10, 9, 0, 0, DateTimeKind.Utc));
         state.sponsorContract = new DataFormula.SponsorContract(Gone, new DateTime(2027, 3, 10, 9, 0, 0, DateTimeKind.Utc));

@@ -10,15 +10,8 @@ public static class UnknownUids
     /// <returns>Whether anything was dropped.</returns>
     public static bool Drop(DataFormula.State state, MasterSettings settings)
     {
+        // A slot's unknown bag is the slot's own to empty, as it does when it shows.
         var dropped = state.pendingLootbags?.RemoveAll(bag => settings.GetLootbagItem(bag.lootbagUid ?? "") is null) > 0;
-        if (state.lootbagSlots is { } slots)
-        {
-            for (var i = 0; i < slots.Count; i++)
-            {
-                if (slots[i].lootbagUid is { Length: > 0 } uid && settings.GetLootbagItem(uid) is null)
-                    (slots[i], dropped) = (new DataFormula.LootbagSlotState(), true);
-            }
-        }
 
         dropped |= DropUnknownItems(state, settings);
         if (state.boosters is { } boosters)
