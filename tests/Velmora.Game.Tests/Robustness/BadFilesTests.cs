@@ -60,6 +60,26 @@ public sealed class BadFilesTests
         }
     }
 
+    /// <summary>Remote values of the wrong kinds: the game keeps its own values for them, reports them silently, and plays on.</summary>
+    [Theory]
+    [InlineData("""{ "master_settings": { "costProfileChange": "free", "maxConditionRefill": [1] } }""")]
+    [InlineData("""{ "master_settings": "not an object", "InterstitialSettings": 3, "RateUsSettings": [] }""")]
+    [InlineData("""{ "products_sale20": { "a": 1 }, "products_sale50": 5, "sale_id": 7, "version_android": {}, "force_update_android": "x" }""")]
+    public void Remote_values_of_the_wrong_kind_leave_the_games_own(string json)
+    {
+        using var folder = ReturningPlayer();
+        File.WriteAllText(Path.Combine(folder.Path, LocalRemoteConfig.OverrideFileName), json);
+
+        using var rig = new ShellRig(folder);
+        ReachHome(rig);
+
+        var settings = rig.Hub.MasterSettings;
+        Assert.True(settings.costProfileChange.GetValue() > 0, "The profile change became free");
+        Assert.True(settings.maxConditionRefill.GetValue() > 0, "Condition no longer refills");
+        Assert.Equal(("Ada", Coins), (rig.State.name, rig.State.coins));
+        Assert.All(rig.Host.Log.TakeErrors(), error => Assert.Contains("not applied in full", error, StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("coins", "\"lots\"")]
     [InlineData("wardrobe", "{}")]

@@ -30,13 +30,14 @@ public enum MonkeyAction
     Restart,
 }
 
-/// <summary>Plays the real game from an empty data folder by random input, and checks after every action that nothing broke.</summary>
+/// <summary>Plays the real game from its data folder by random input, and checks after every action that nothing broke.</summary>
 /// <remarks>
 /// Each action is one a player could take at that moment: a click on what is there to click, a drag or swipe (also on court),
 /// the wheel, typing into the focused field, Escape, time passing, the wall clock moving on, or closing and starting again.
-/// On court a pilot plays most matches' points with the pointer as a player would, so that matches end; the monkey's own input
-/// goes on between its swipes. After each action: nothing logged an error or threw, no balance is below zero, and the game can still be played on: something
-/// takes a click, or time moves it on to where something does.
+/// On court a pilot plays most matches' points with the pointer as a player would, so that matches end; the monkey's own
+/// input goes on between its swipes. After each action: nothing logged an error or threw, no balance is below zero, and the
+/// game can still be played on: something takes a click, or time moves it on to where something does. Each closing checks
+/// that the save reads back whole and holds what the game had.
 /// </remarks>
 public sealed class Monkey
 {
