@@ -230,7 +230,7 @@ public sealed class Monkey
     {
         Report.Visit(Screen);
         foreach (var error in Driver.Log.TakeErrors())
-            Report.Error(action, Screen, error);
+            Report.Error(action, MonkeyGame.Hub?.Data.InitDone == false ? Screen + " (before the save was read)" : Screen, error);
 
         if (MonkeyGame.Hub?.Data is { InitDone: true } data)
         {
