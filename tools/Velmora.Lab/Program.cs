@@ -4,6 +4,7 @@ using Velmora.Driver.Tennis;
 using Velmora.Lab.Bench;
 using Velmora.Lab.Courts;
 using Velmora.Lab.Play;
+using Velmora.Lab.Monkey;
 using Velmora.Lab.Rally;
 using Velmora.Lab.Shots;
 
@@ -69,7 +70,13 @@ var play = new Command("play", "A whole match in the real window on an X display
 play.SetAction(result => PlayCommand.Run(
     result.GetRequiredValue(photos), result.GetValue(size), TennisSkill.All.Single(s => s.Name == result.GetRequiredValue(pilot)), result.GetValue(seed)));
 
-var root = new RootCommand("Velmora's lab: pictures and timings of the game.") { seed, shots, bench, sounds, rally, play };
+var actions = new Option<int>("--actions") { Description = "How many random actions to take.", DefaultValueFactory = _ => 10_000 };
+var returning = new Option<bool>("--returning") { Description = "Start from a player past start-up and the onboardings, not from an empty folder." };
+var keep = new Option<string?>("--keep") { Description = "Play in this data folder and leave it behind.", HelpName = "DIR" };
+var monkey = new Command("monkey", "Random play from an empty data folder, checked after every action.") { actions, returning, keep };
+monkey.SetAction(result => MonkeyCommand.Run(result.GetValue(actions), result.GetValue(seed), result.GetValue(returning), result.GetValue(keep)));
+
+var root = new RootCommand("Velmora's lab: pictures and timings of the game.") { seed, shots, bench, sounds, rally, play, monkey };
 try
 {
     return root.Parse(args).Invoke();

@@ -25,7 +25,7 @@ public sealed class Preferences
     /// <summary>Reads the stored preferences; an unreadable file is set aside and the previous version, or nothing, is used.</summary>
     public static Preferences Load(DataFolder folder, FileWriter writer, ILogger log)
     {
-        var preferences = new Preferences(folder.File(FileName), writer);
+        var preferences = new Preferences(folder.File(FileName, SafeFile.IsJsonObject), writer);
         var stored = preferences.file.Read();
         foreach (var aside in stored.SetAside)
             log.LogWarning("The preferences could not be read and were moved to {Path}", aside);

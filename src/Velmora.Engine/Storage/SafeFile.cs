@@ -39,6 +39,20 @@ public sealed class SafeFile
         }
     }
 
+    /// <summary>Whether the bytes are one whole JSON object: a file of named values, which a bare array or number is not.</summary>
+    public static bool IsJsonObject(byte[] content)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(content);
+            return document.RootElement.ValueKind == JsonValueKind.Object;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
     /// <summary>The newest version that can be read: the file itself, a finished write that was not yet renamed, or the backup.</summary>
     /// <remarks>Read a file before asking the <see cref="FileWriter"/> to write it, or after flushing it.</remarks>
     public SafeFileContent Read()
@@ -61,6 +75,9 @@ public sealed class SafeFile
 
         return new(null, setAside, false);
     }
+
+    /// <summary>The version kept from before the last write, if there is one that can be read; reading it sets nothing aside.</summary>
+    public byte[]? ReadBackup() => files.Exists(BackupPath) ? TryRead(BackupPath) : null;
 
     /// <summary>Replaces the file. If this throws, the file still holds what it held before.</summary>
     public void Write(ReadOnlySpan<byte> content)

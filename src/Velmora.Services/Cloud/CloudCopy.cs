@@ -14,10 +14,14 @@ internal sealed class CloudCopy
 
     /// <param name="isLocal">The device's copy, which remembers the revision it is based on; else the cloud's, which has one.</param>
     public CloudCopy(SafeFile file, bool isLocal)
+        : this(file, isLocal, file.Read())
+    {
+    }
+
+    private CloudCopy(SafeFile file, bool isLocal, SafeFileContent read)
     {
         File = file;
         revisionField = isLocal ? "basedOn" : "revision";
-        var read = file.Read();
         FromBackup = read.FromBackup;
         if (read.Content is not { } content)
             return;
@@ -26,7 +30,7 @@ internal sealed class CloudCopy
         var root = document.RootElement;
         if (root.ValueKind != JsonValueKind.Object)
             return;
-        if (root.TryGetProperty(revisionField, out var revision) && revision.TryGetInt64(out var number))
+        if (root.TryGetProperty(revisionField, out var revision) && revision.ValueKind == JsonValueKind.Number && revision.TryGetInt64(out var number))
             Revision = number;
         Pending = root.TryGetProperty(PendingField, out var pending) && pending.ValueKind == JsonValueKind.True;
         if (!root.TryGetProperty(KeysField, out var keys) || keys.ValueKind != JsonValueKind.Object)
@@ -38,6 +42,25 @@ internal sealed class CloudCopy
     }
 
     public SafeFile File { get; }
+
+    /// <summary>The version of the file before its present one, if it was kept and reads.</summary>
+    public static CloudCopy? Earlier(SafeFile file, bool isLocal) =>
+        file.ReadBackup() is { } content ? new CloudCopy(file, isLocal, new SafeFileContent(content, [], true)) : null;
+
+    /// <summary>Whether the bytes are a copy's file: one JSON object whose texts lie in an object of their own.</summary>
+    public static bool IsCopy(byte[] content)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(content);
+            return document.RootElement is { ValueKind: JsonValueKind.Object } root
+                && root.TryGetProperty(KeysField, out var keys) && keys.ValueKind == JsonValueKind.Object;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
 
     /// <summary>The file itself could not be read, and its backup was.</summary>
     public bool FromBackup { get; }

@@ -15,8 +15,9 @@ public interface ICloudStore
     /// <summary>Changes the local copy; it is on the disk when the frame ends, and goes to the cloud at the next synchronise.</summary>
     void SetString(string key, string value);
 
-    /// <summary>The cloud copy's text: the last version that left this device whole.</summary>
-    string? GetLastGood(string key);
+    /// <summary>Earlier texts of the key that were kept whole, the newest first: the device's version before its last write,
+    /// and the cloud's copy.</summary>
+    IReadOnlyList<string> GetLastGood(string key);
 
     /// <summary>Keeps a text that could not be read beside the saves, under a name of its own.</summary>
     void SetAside(string key, string text);

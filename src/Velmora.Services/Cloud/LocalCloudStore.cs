@@ -19,8 +19,9 @@ public sealed class LocalCloudStore : ICloudStore
     {
         this.stage = stage;
         this.faults = faults;
-        local = new CloudCopy(stage.Data.File(LocalFileName), isLocal: true);
-        cloud = new CloudCopy(stage.Data.File(CloudFileName), isLocal: false);
+        // A copy that is sound JSON of another shape is no copy of ours, so its previous version is used.
+        local = new CloudCopy(stage.Data.File(LocalFileName, CloudCopy.IsCopy), isLocal: true);
+        cloud = new CloudCopy(stage.Data.File(CloudFileName, CloudCopy.IsCopy), isLocal: false);
         if (local.FromBackup)
             stage.Log.LogWarning("The local save could not be read; its previous version is used");
     }
@@ -35,7 +36,18 @@ public sealed class LocalCloudStore : ICloudStore
 
     public string? GetString(string key) => local.Texts.GetValueOrDefault(key);
 
-    public string? GetLastGood(string key) => cloud.Texts.GetValueOrDefault(key);
+    public IReadOnlyList<string> GetLastGood(string key)
+    {
+        var earlier = CloudCopy.Earlier(local.File, isLocal: true);
+        List<string> versions = [];
+        foreach (var copy in earlier is not null && (earlier.Pending || earlier.Revision >= cloud.Revision) ? [earlier, cloud] : new[] { cloud, earlier })
+        {
+            if (copy?.Texts.GetValueOrDefault(key) is { } text && !versions.Contains(text))
+                versions.Add(text);
+        }
+
+        return versions;
+    }
 
     public void SetString(string key, string value)
     {

@@ -19,7 +19,7 @@ public sealed class LocalCloudStoreTests
             host.Step();
             Assert.Equal(["sync"], host.Heard.Names);
             Assert.True(host.Heard.Values<bool>("sync").Single());
-            Assert.Equal(State, cloud.GetLastGood("state"));
+            Assert.Equal([State], cloud.GetLastGood("state"));
         }
 
         using var again = new ServicesHost(folder.Data);
@@ -82,7 +82,8 @@ public sealed class LocalCloudStoreTests
         again.Step();
 
         Assert.Equal("""{"coins":2}""", again.Services.Cloud.GetString("state"));
-        Assert.Equal("""{"coins":2}""", again.Services.Cloud.GetLastGood("state"));
+        // The cloud's copy is newer than the device's version before its last write, so it comes first.
+        Assert.Equal(["""{"coins":2}""", """{"coins":1}"""], again.Services.Cloud.GetLastGood("state"));
         Assert.Single(again.Log.Lines, line => line.Contains("previous version", StringComparison.Ordinal));
     }
 
@@ -101,7 +102,7 @@ public sealed class LocalCloudStoreTests
         host.Step();
 
         Assert.False(host.Heard.Values<bool>("sync").Single());
-        Assert.Null(cloud.GetLastGood("state"));
+        Assert.Empty(cloud.GetLastGood("state"));
         Assert.Equal(operation != "available", cloud.IsAvailable);
     }
 

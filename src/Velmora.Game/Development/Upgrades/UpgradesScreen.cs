@@ -89,6 +89,9 @@ public sealed class UpgradesScreen : ScreenController
         Wardrobe.SelectTabAndItem((int)category, typeIndex);
         ActiveCategory = category;
         ActiveType = typeIndex;
+
+        // Until the new type's list settles on an item, the one focused before is of another type and may not be upgraded.
+        (ActiveCustomization, Steps) = (null, null);
         var focus = string.IsNullOrWhiteSpace(targets.TargetCustomizationUid) ? DevelopmentGame.State.GetActiveEquipUid(category, typeIndex) : targets.TargetCustomizationUid;
         var list = ItemsOf(category, typeIndex);
         selector.BuildSelector(list, Math.Max(list.FindIndex(item => item.uid == focus), 0), category, typeIndex);

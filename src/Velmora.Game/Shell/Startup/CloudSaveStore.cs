@@ -19,7 +19,7 @@ public sealed class CloudSaveStore(ICloudStore cloud) : Node, ISaveStore
 
     public void SetString(string key, string value) => cloud.SetString(key, value);
 
-    public string? GetLastGood(string key) => cloud.GetLastGood(key);
+    public IReadOnlyList<string> GetLastGood(string key) => cloud.GetLastGood(key);
 
     public void SetAside(string key, string text) => cloud.SetAside(key, text);
 

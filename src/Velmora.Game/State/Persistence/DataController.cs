@@ -27,6 +27,8 @@ public sealed class DataController : IDisposable
     private int generation;
     private bool heldState;
     private bool heldSynchronize;
+    private bool stateLoaded;
+    private bool preferenceLoaded;
 
     public DataController(ISaveStore store, ISaveDevice device, Func<DataCenter> createCenter)
     {
@@ -89,6 +91,8 @@ public sealed class DataController : IDisposable
         Center.SetState(SaveDocument.IsBlank(text)
             ? Center.CreateNewState()
             : ReadOrRecover(text!, STATE_KEY, ReadState, Center.CreateNewState));
+        UnknownUids.Drop(Center.State, Center.Settings);
+        stateLoaded = true;
     }
 
     public void LoadPreference()
@@ -98,11 +102,16 @@ public sealed class DataController : IDisposable
         Center.SetPreference(SaveDocument.IsBlank(text)
             ? fresh()
             : ReadOrRecover(text!, PREFERENCE_KEY, SaveDocument.ReadPreference, fresh));
+        preferenceLoaded = true;
     }
 
     /// <summary>Writes the state now, or when the last hold is released.</summary>
+    /// <remarks>Before the save has been read (as during a restart) the state is the empty one, and writing it would put it
+    /// over the player's; such a save is passed over.</remarks>
     public void SaveState(bool synchronize)
     {
+        if (!stateLoaded)
+            return;
         if (holds > 0)
         {
             heldState = true;
@@ -113,7 +122,11 @@ public sealed class DataController : IDisposable
         Write(STATE_KEY, Center.State, synchronize);
     }
 
-    public void SavePreference(bool synchronize) => Write(PREFERENCE_KEY, Center.Preference, synchronize);
+    public void SavePreference(bool synchronize)
+    {
+        if (preferenceLoaded)
+            Write(PREFERENCE_KEY, Center.Preference, synchronize);
+    }
 
     /// <summary>Holds the state's saves until the returned scope ends; they then go out as one.</summary>
     public IDisposable Hold()
@@ -127,6 +140,7 @@ public sealed class DataController : IDisposable
     {
         Center.SetState(Center.CreateNewState());
         Center.SetPreference(DataFormula.Preference.CreateNew(Center.Version));
+        (stateLoaded, preferenceLoaded) = (true, true);
         SaveState(true);
         SavePreference(true);
     }
@@ -144,6 +158,7 @@ public sealed class DataController : IDisposable
     {
         // Saves held for the old rule object are dropped with it, and its holds no longer count.
         (holds, heldState, heldSynchronize) = (0, false, false);
+        (stateLoaded, preferenceLoaded) = (false, false);
         generation++;
         InitDone = false;
         initialising = null;
@@ -182,8 +197,10 @@ public sealed class DataController : IDisposable
         catch (SaveFormatException)
         {
             store.SetAside(key, text);
-            if (store.GetLastGood(key) is { } good && !SaveDocument.IsBlank(good))
+            foreach (var good in store.GetLastGood(key))
             {
+                if (SaveDocument.IsBlank(good))
+                    continue;
                 try
                 {
                     var kept = read(good);
@@ -192,6 +209,7 @@ public sealed class DataController : IDisposable
                 }
                 catch (SaveFormatException)
                 {
+                    // An earlier version may be broken the same way; the one before it may not.
                 }
             }
 

@@ -10,8 +10,8 @@ public interface ISaveStore
 
     void SetString(string key, string value);
 
-    /// <summary>The last version of the key that was read without fault, if the store kept one.</summary>
-    string? GetLastGood(string key);
+    /// <summary>Earlier versions of the key that the store kept, the newest first.</summary>
+    IReadOnlyList<string> GetLastGood(string key);
 
     /// <summary>Keeps a text that could not be read, so that it is never overwritten unseen.</summary>
     void SetAside(string key, string text);

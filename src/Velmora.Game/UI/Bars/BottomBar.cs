@@ -200,7 +200,10 @@ public sealed partial class BottomBar : Panel
 
     private void OnSceneActivated(SceneEnum scene)
     {
-        if (scene is SceneEnum.LOOTBAG or SceneEnum.LOADING or SceneEnum.GAME)
+        // Behind the splash a restart reads the save again; a tab would open its screen over an empty state.
+        if (scene is SceneEnum.SPLASH)
+            Interactable = false;
+        if (scene is SceneEnum.LOOTBAG or SceneEnum.LOADING or SceneEnum.GAME or SceneEnum.SPLASH)
             return;
 
         ActivateTab(scene, false).Forget();

@@ -114,9 +114,12 @@ internal sealed class ShellRig : IDisposable
 }
 
 /// <summary>A folder of its own for one test, removed afterwards.</summary>
-internal sealed class TempFolder : IDisposable
+/// <param name="under">A folder to make it in, such as a disk of the test's own; by default the system's temporary one.</param>
+internal sealed class TempFolder(string? under = null) : IDisposable
 {
-    public string Path { get; } = Directory.CreateTempSubdirectory("velmora-shell-").FullName;
+    public string Path { get; } = under is null
+        ? Directory.CreateTempSubdirectory("velmora-shell-").FullName
+        : Directory.CreateDirectory(System.IO.Path.Combine(under, "data")).FullName;
 
     public void Dispose() => Directory.Delete(Path, recursive: true);
 }

@@ -33,7 +33,7 @@ internal sealed class MemorySaves : ISaveStore, ISaveDevice
 
     public void SetString(string key, string value) => Values[key] = value;
 
-    public string? GetLastGood(string key) => null;
+    public IReadOnlyList<string> GetLastGood(string key) => [];
 
     public void SetAside(string key, string text)
     {

@@ -137,6 +137,7 @@ public sealed class DataControllerTests
     public void HeldSavesGoOutAsOneWhenTheLastHoldEnds()
     {
         using var data = Controller();
+        data.LoadState();
         var outer = data.Hold();
         using (data.Hold())
         {
@@ -160,6 +161,7 @@ public sealed class DataControllerTests
     public void ARestartDropsTheHeldSavesAndTheOldHoldsNoLongerCount()
     {
         using var data = Controller();
+        data.LoadState();
         var stale = data.Hold();
         data.SaveState(false);
 
@@ -167,6 +169,13 @@ public sealed class DataControllerTests
         stale.Dispose();
         Assert.Equal(0, store.Writes);
 
+        // Until the save is read again the rule object is empty, and saving it would lose the player's.
+        data.SaveState(false);
+        data.SavePreference(false);
+        Assert.Equal(0, store.Writes);
+        Assert.DoesNotContain("preference", store.Values.Keys);
+
+        data.LoadState();
         data.SaveState(false);
         Assert.Equal(1, store.Writes);
     }
@@ -210,7 +219,7 @@ public sealed class DataControllerTests
                 Writes++;
         }
 
-        public string? GetLastGood(string key) => LastGood.GetValueOrDefault(key);
+        public IReadOnlyList<string> GetLastGood(string key) => LastGood.TryGetValue(key, out var text) ? [text] : [];
 
         public void SetAside(string key, string text) => Aside[key] = text;
 
