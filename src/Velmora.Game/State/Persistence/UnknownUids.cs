@@ -16,15 +16,18 @@ public static class UnknownUids
         dropped |= DropUnknownItems(state, settings);
         if (state.boosters is { } boosters)
         {
-            foreach (var uid in boosters.Keys.Where(uid => settings.GetBooster(uid) is null).ToList())
+            foreach (var uid in boosters.Keys.Where(uid => !KnownBooster(settings, uid)).ToList())
                 dropped |= boosters.Remove(uid);
         }
 
-        dropped |= state.newBoosters?.RemoveAll(uid => settings.GetBooster(uid) is null) > 0;
-        if (state.activeBooster is { Length: > 0 } active && settings.GetBooster(active) is null)
+        dropped |= state.newBoosters?.RemoveAll(uid => !KnownBooster(settings, uid)) > 0;
+        if (state.activeBooster is { Length: > 0 } active && !KnownBooster(settings, active))
             (state.activeBooster, dropped) = ("", true);
         return dropped;
     }
+
+    /// <summary>The empty choice is a booster too, and the one a new player holds.</summary>
+    private static bool KnownBooster(MasterSettings settings, string uid) => settings.GetBoosters(true).Exists(booster => booster.uid == uid);
 
     /// <summary>Owned items that no longer exist are dropped; an equipped one gives way to the starting item of its type.</summary>
     private static bool DropUnknownItems(DataFormula.State state, MasterSettings settings)
