@@ -24,6 +24,7 @@ internal static class RallyCommand
         double played = 0;
         var failed = false;
         var ends = new RallyTally.PointEnds();
+        var contacts = new ContactGaps();
         var clock = Stopwatch.StartNew();
         for (var i = 0; i < matches; i++)
         {
@@ -31,6 +32,7 @@ internal static class RallyCommand
             var hub = new LabMatchHub(settings, skill, gap, leftHanded, fullStrength);
             var scene = host.Add(new CoreGameScene(hub, seed: seed + i));
             var tally = host.Add(new RallyTally(scene.Controller));
+            host.Add(contacts.Watch(scene.Controller));
             var pilot = host.Add(new RallyPilot(scene, skill, new Random(seed + i)));
             var match = scene.Controller;
             var start = host.Stage.Time.RealElapsed;
@@ -73,6 +75,7 @@ internal static class RallyCommand
             ["stalls"] = stalls,
             ["timesRealTime"] = Math.Round(played / clock.Elapsed.TotalSeconds, 1),
             ["why"] = ends.ToJson(),
+            ["contact"] = contacts.ToJson(),
         };
         Console.WriteLine(result.ToJsonString());
         return failed || stalls > 0 ? 1 : 0;
