@@ -19,7 +19,7 @@ public sealed partial class PlayerController
     public const float ContactRelease = 0.12f;
 
     /// <summary>The farthest the arm follows a ball off the swing's line, in metres; a ball farther off is met as keyed.</summary>
-    public const float ContactMaxReach = 1.1f;
+    public const float ContactMaxReach = 1.5f;
 
     private float contactWeight;
     private Vector3 lastContactGoal;

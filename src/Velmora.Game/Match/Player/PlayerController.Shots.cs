@@ -151,9 +151,13 @@ public sealed partial class PlayerController
         var side = anim.animID == PAS_FH_POINT ? -anim.xOff : ContactPoints.For(anim.animID, hit.pos.Y).X;
         var spot = new Vector3(hit.pos.X - (side * movementXDir), 0, hit.pos.Z);
         var offset = spot - GroundPosition;
-        if (left <= 0 || offset.LengthSquared() < 1e-6f)
+        if (left <= 0)
             return;
-        model.Position += offset * Math.Min(1, dt / left);
+
+        // A swing started on the run turns the body square to the court by the time the ball comes.
+        var share = Math.Min(1, dt / left);
+        Yaw = AngleLerp(Yaw, defaultRotation.Y, share);
+        model.Position += offset * share;
     }
 
     /// <summary>While the window is open: the swipe is finished and the racket may meet the ball.</summary>
