@@ -80,13 +80,6 @@ internal sealed class ContactGaps
                 return;
             var gap = Vector3.Distance(ball.startPos, hitter.hitPoint.Position);
             gaps.Add(ball.playerShot, ball.ballType == BallType.SERVE ? Serve : KindOf(hitter), gap);
-            if (Environment.GetEnvironmentVariable("GAPDEBUG") is not null && ball.ballType != BallType.SERVE)
-            {
-                var body = hitter.model.Position;
-                var local = Vector3.Transform(ball.startPos - body, Quaternion.Inverse(hitter.model.Rotation));
-                var strings = Vector3.Transform(hitter.hitPoint.Position - body, Quaternion.Inverse(hitter.model.Rotation));
-                Console.Error.WriteLine($"GAP {(ball.playerShot ? "U" : "C")} {KindOf(hitter)} gap {gap:0.00} offTarget {Vector2.Distance(new(body.X, body.Z), new(hitter.targetPoint.X, hitter.targetPoint.Z)):0.00} ball {local.X:0.00},{local.Y:0.00},{local.Z:0.00} strings {strings.X:0.00},{strings.Y:0.00},{strings.Z:0.00} yaw {hitter.Yaw:0} tts {hitter.timeToShot:0.00} state {hitter.model.Animator.GetCurrentState().NormalizedTime:0.00} set {hitter.isTargetSet}");
-            }
         }
     }
 }
