@@ -54,10 +54,10 @@ public sealed class RallyTests
         Assert.True(RallyShots(true) >= 3 && RallyShots(false) >= 3, string.Join(", ", contacts));
         Assert.True(serveLanded.Count(landed => landed) * 2 >= serveLanded.Count, string.Join(", ", serveLanded));
 
-        // The racket meets the ball: within reach always, and mostly right at the strings.
+        // The racket is seen to meet the ball: within reach always, and on average a ball's width or two from the strings' middle.
         var rally = contacts.Where(c => c.Type != BallType.SERVE).Select(c => c.Reach).ToList();
         Assert.All(rally, reach => Assert.InRange(reach, 0, PlayerController.ballDistanceHit));
-        Assert.True(rally.Count(reach => reach < 0.9f) * 4 >= rally.Count * 3, string.Join(", ", rally));
+        Assert.True(rally.Average() < 0.2f && rally.Count(reach => reach < 0.3f) * 4 >= rally.Count * 3, string.Join(", ", rally));
 
         int RallyShots(bool byUser) => contacts.Count(c => c.ByUser == byUser && c.Type != BallType.SERVE);
     }
