@@ -31,6 +31,9 @@ public sealed partial class PlayerController
     /// <summary>After the animator's pose: bends the racket arm toward the coming ball.</summary>
     private void FollowBallWithRacket(float dt)
     {
+        // A stopped animator writes no new pose, and bending the arm again would bend it twice.
+        if (!animator.Active)
+            return;
         var goal = ContactGoal(out var wanted);
         contactWeight = wanted >= contactWeight ? wanted : Math.Max(wanted, contactWeight - (dt / ContactRelease));
         if (contactWeight <= 0 || goal is not { } target)
@@ -50,16 +53,18 @@ public sealed partial class PlayerController
         var upper = skeleton.Bone(AthleteBones.Sided(side, "UpperArm"));
         var lower = skeleton.Bone(AthleteBones.Sided(side, "LowerArm"));
         var hand = skeleton.Bone(AthleteBones.Sided(side, "Hand"));
-        var strings = hitPoint.Position;
-        var offset = target - strings;
-        if (offset.Length() > ContactMaxReach)
+        if (Vector3.Distance(target, hitPoint.Position) > ContactMaxReach)
             return;
 
-        // The elbow takes the change of distance from the shoulder, the shoulder the change of direction.
-        TwoBoneIK.Apply(upper, lower, hand, hand.Position + (offset * contactWeight), lower.Position);
-        var shoulder = upper.Position;
-        var turn = TwoBoneIK.Turn(hitPoint.Position - shoulder, target - shoulder);
-        upper.Rotation = Quaternion.Slerp(Quaternion.Identity, turn, contactWeight) * upper.Rotation;
+        // The elbow takes the change of distance from the shoulder, the shoulder the change of direction; as the racket turns
+        // with the forearm, a second pass takes up what the first left.
+        var aim = Vector3.Lerp(hitPoint.Position, target, contactWeight);
+        for (var pass = 0; pass < 2; pass++)
+        {
+            TwoBoneIK.Apply(upper, lower, hand, hand.Position + (aim - hitPoint.Position), lower.Position);
+            var shoulder = upper.Position;
+            upper.Rotation = TwoBoneIK.Turn(hitPoint.Position - shoulder, aim - shoulder) * upper.Rotation;
+        }
     }
 
     /// <summary>Where the strings should be for the contact test of the next frame, and how much the arm should follow now.</summary>
