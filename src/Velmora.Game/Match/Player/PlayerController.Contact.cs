@@ -18,8 +18,8 @@ public sealed partial class PlayerController
     /// <summary>How long the arm takes to give the pose back to the swing after contact, in seconds.</summary>
     public const float ContactRelease = 0.12f;
 
-    /// <summary>The farthest the arm follows a ball off the swing's line, in metres; a ball farther off is met as keyed.</summary>
-    public const float ContactMaxReach = 1.5f;
+    /// <summary>The farthest the arm follows a ball off the swing's line, in metres: any ball that can be met.</summary>
+    public const float ContactMaxReach = ballDistanceHit;
 
     private float contactWeight;
     private Vector3 lastContactGoal;
@@ -80,6 +80,10 @@ public sealed partial class PlayerController
         var toArrival = hit.deltaT - b.fullShotDuration;
         weight = Math.Clamp(1 - ((toArrival - ContactFull) / ContactLead), 0, 1);
         weight *= weight * (3 - (2 * weight));
+
+        // With the window open the ball is met on the next frame it is within reach, early or not: the strings go all the way.
+        if (shotPossible)
+            weight = 1;
 
         // The ball takes its next step before the contact test looks at it.
         var step = b.Position - ballBefore;
