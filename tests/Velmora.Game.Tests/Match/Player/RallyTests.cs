@@ -63,6 +63,26 @@ public sealed class RallyTests
     }
 
     [Fact]
+    public void A_pause_as_the_arm_follows_the_ball_holds_the_racket_still()
+    {
+        var hub = new Fixtures.StubMatchHub();
+        hub.State.rightHanded = true;
+        using var rig = new PlayerRig(hub).Started();
+        var match = rig.Match;
+        rig.SwipeToward(match.ball.Position with { Y = 0 }, new Vector3(-2, 0, 4.5f), 0.42f);
+        rig.Host.RunUntil(() => rig.Launches.Count(l => !l.ByUser) == 1, limitSeconds: 5);
+        rig.Host.RunUntil(() => rig.User.ContactWeight is > 0.2f and < 1, limitSeconds: 3);
+
+        // A stopped animator writes no new pose: bending the arm again each frame would carry the racket off.
+        match.Pause();
+        rig.Host.Step();
+        var held = rig.User.hitPoint.Position;
+        for (var frame = 0; frame < 10; frame++)
+            rig.Host.Step();
+        Assert.True(Vector3.Distance(held, rig.User.hitPoint.Position) < 1e-4f, $"{held} became {rig.User.hitPoint.Position}");
+    }
+
+    [Fact]
     public void A_user_who_swings_without_a_swipe_misses_and_the_computer_swings_at_nothing()
     {
         var hub = new Fixtures.StubMatchHub();
