@@ -1,5 +1,6 @@
 using System.Numerics;
 using Velmora.Engine.Animation;
+using Velmora.Engine.Scenes;
 using Velmora.Game.Avatar.Rigging;
 
 namespace Velmora.Game.Match.Player;
@@ -24,6 +25,8 @@ public sealed partial class PlayerController
     private float contactWeight;
     private Vector3 lastContactGoal;
     private Vector3 ballBefore;
+    private (Node3D Upper, Node3D Lower, Node3D Hand)? racketArm;
+    private bool armLeftHanded;
 
     /// <summary>How much the arm follows the ball now, 0 (as keyed) to 1 (strings on the ball).</summary>
     public float ContactWeight => contactWeight;
@@ -48,11 +51,7 @@ public sealed partial class PlayerController
             lastContactGoal = target;
         }
 
-        var side = leftHanded ? Side.Left : Side.Right;
-        var skeleton = model.Armature;
-        var upper = skeleton.Bone(AthleteBones.Sided(side, "UpperArm"));
-        var lower = skeleton.Bone(AthleteBones.Sided(side, "LowerArm"));
-        var hand = skeleton.Bone(AthleteBones.Sided(side, "Hand"));
+        var (upper, lower, hand) = RacketArm();
         if (Vector3.Distance(target, hitPoint.Position) > ContactMaxReach)
             return;
 
@@ -65,6 +64,22 @@ public sealed partial class PlayerController
             var shoulder = upper.Position;
             upper.Rotation = TwoBoneIK.Turn(hitPoint.Position - shoulder, aim - shoulder) * upper.Rotation;
         }
+    }
+
+    /// <summary>The playing arm's bones, found once for each hand.</summary>
+    private (Node3D Upper, Node3D Lower, Node3D Hand) RacketArm()
+    {
+        if (racketArm is not { } arm || armLeftHanded != leftHanded)
+        {
+            var side = leftHanded ? Side.Left : Side.Right;
+            var skeleton = model.Armature;
+            arm = (skeleton.Bone(AthleteBones.Sided(side, "UpperArm")), skeleton.Bone(AthleteBones.Sided(side, "LowerArm")),
+                skeleton.Bone(AthleteBones.Sided(side, "Hand")));
+            racketArm = arm;
+            armLeftHanded = leftHanded;
+        }
+
+        return arm;
     }
 
     /// <summary>Where the strings should be for the contact test of the next frame, and how much the arm should follow now.</summary>
