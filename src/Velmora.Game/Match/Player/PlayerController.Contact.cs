@@ -39,18 +39,13 @@ public sealed partial class PlayerController
             return;
         var goal = ContactGoal(out var wanted);
         contactWeight = wanted >= contactWeight ? wanted : Math.Max(wanted, contactWeight - (dt / ContactRelease));
-        if (contactWeight <= 0 || goal is not { } target)
-        {
-            if (contactWeight > 0)
-                target = lastContactGoal;
-            else
-                return;
-        }
-        else
-        {
-            lastContactGoal = target;
-        }
+        if (goal is { } fresh)
+            lastContactGoal = fresh;
+        if (contactWeight <= 0)
+            return;
 
+        // After contact the arm lets go of the last place it aimed at.
+        var target = lastContactGoal;
         var (upper, lower, hand) = RacketArm();
         if (Vector3.Distance(target, hitPoint.Position) > ContactMaxReach)
             return;
