@@ -3,8 +3,8 @@ using Velmora.Desktop.Startup;
 using Velmora.Driver.Tennis;
 using Velmora.Lab.Bench;
 using Velmora.Lab.Courts;
-using Velmora.Lab.Play;
 using Velmora.Lab.Monkey;
+using Velmora.Lab.Play;
 using Velmora.Lab.Rally;
 using Velmora.Lab.Shots;
 

@@ -25,6 +25,7 @@ internal static class RallyCommand
         double played = 0;
         var failed = false;
         var ends = new RallyTally.PointEnds();
+        var contacts = new ContactGaps();
         var clock = Stopwatch.StartNew();
         for (var i = 0; i < matches; i++)
         {
@@ -33,6 +34,7 @@ internal static class RallyCommand
             var scene = host.Add(new CoreGameScene(hub, seed: seed + i));
             var match = scene.Controller;
             var tally = host.Add(new RallyTally(match));
+            host.Add(contacts.Watch(match));
             var player = host.Add(new TennisPlayer(match, () => scene.Camera, skill.Play, new Random(seed + i)));
             var start = host.Stage.Time.RealElapsed;
             var stalled = false;
@@ -74,6 +76,7 @@ internal static class RallyCommand
             ["stalls"] = stalls,
             ["timesRealTime"] = Math.Round(played / clock.Elapsed.TotalSeconds, 1),
             ["why"] = ends.ToJson(),
+            ["contact"] = contacts.ToJson(),
         };
         Console.WriteLine(result.ToJsonString());
         return failed || stalls > 0 ? 1 : 0;

@@ -42,6 +42,9 @@ public static class ShotSubjects
         .. CourtScene.Subjects(),
         .. MatchShots.All,
 
+        // Rallies stopped as a racket meets the ball.
+        .. ContactShots.All,
+
         // The testers' tuning panels over a match.
         .. TuningShots.All,
 

@@ -26,6 +26,11 @@ public sealed record StrokeTiming(int Id, string Name, float Contact, float Wind
     /// <summary>...and so opens its window sooner.</summary>
     public const float BackhandLongHighOpen = 0.84f;
 
+    /// <summary>The reaches start about 0.21 s before a fresh player's ball at 0.98 times normal speed, so its ball comes at 0.2
+    /// clip seconds; a tired player's (0.3 s before, at 1.4 times) comes later, still in the window. Opened sooner, the window
+    /// would meet the ball on its first frame, while it is still far from the racket.</summary>
+    public const float ReachWindowOpen = 0.19f;
+
     public static StrokeTiming FhLong { get; } = new(ForehandLong, "Forehand", 0.90f, 0.88f, 1.18f, 1.6f);
 
     public static StrokeTiming FhShort { get; } = new(ForehandShort, "Forehand short", 0.42f, 0.40f, 0.70f, 0.95f);
@@ -36,9 +41,9 @@ public sealed record StrokeTiming(int Id, string Name, float Contact, float Wind
 
     public static StrokeTiming Overhead { get; } = new(Smash, "Smash", 0.42f, 0.40f, 0.70f, 1.05f);
 
-    public static StrokeTiming FhReach { get; } = new(ForehandReach, "Forehand reach", 0.25f, 0.12f, 0.50f, 0.9f);
+    public static StrokeTiming FhReach { get; } = new(ForehandReach, "Forehand reach", 0.25f, ReachWindowOpen, 0.50f, 0.9f);
 
-    public static StrokeTiming BhReach { get; } = new(BackhandReach, "Backhand reach", 0.30f, 0.12f, 0.50f, 0.9f);
+    public static StrokeTiming BhReach { get; } = new(BackhandReach, "Backhand reach", 0.30f, ReachWindowOpen, 0.50f, 0.9f);
 
     /// <summary>Every swing that can meet the ball.</summary>
     public static IReadOnlyList<StrokeTiming> Swings { get; } = [FhLong, FhShort, BhLong, BhShort, Overhead, FhReach, BhReach];

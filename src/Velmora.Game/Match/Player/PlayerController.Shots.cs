@@ -143,17 +143,25 @@ public sealed partial class PlayerController
         }
     }
 
-    /// <summary>A swing may start up to 1.5 m short of its spot: the body slides the rest of the way, arriving as the ball does.</summary>
+    /// <summary>A swing may start up to 1.5 m short of its spot, or after a run that stopped short: the body slides the rest of
+    /// the way, arriving as the ball does, to where this swing's strings meet the ball (the spot was chosen for the swing picked
+    /// first, and a later choice or the reach meets the ball at another distance from the body).</summary>
     public void SlideIntoSwing(float dt)
     {
-        if (shotAnim is not { isPlayable: true } anim || canPlay || !isTargetSet || ballPosHit is not { } hit || ball is not { } b
+        if (shotAnim is not { isPlayable: true } anim || canPlay || ballPosHit is not { } hit || ball is not { } b
             || playerState is not (STATE_RECEIVING_RETURN or STATE_RECEIVING_SERVE) || animator.Get(P.PlayerState) != anim.animID)
             return;
         var left = hit.deltaT - b.fullShotDuration;
-        var offset = targetPoint - GroundPosition;
-        if (left <= 0 || offset.LengthSquared() < 1e-6f)
+        var side = anim.animID == PAS_FH_POINT ? -anim.xOff : ContactPoints.For(anim.animID, hit.pos.Y).X;
+        var spot = new Vector3(hit.pos.X - (side * movementXDir), 0, hit.pos.Z);
+        var offset = spot - GroundPosition;
+        if (left <= 0)
             return;
-        model.Position += offset * Math.Min(1, dt / left);
+
+        // A swing started on the run turns the body square to the court by the time the ball comes.
+        var share = Math.Min(1, dt / left);
+        Yaw = AngleLerp(Yaw, defaultRotation.Y, share);
+        model.Position += offset * share;
     }
 
     /// <summary>While the window is open: the swipe is finished and the racket may meet the ball.</summary>

@@ -333,6 +333,7 @@ public sealed partial class PlayerController : Node, ICourtPlayer, IUpdatable, I
     {
         lastAnimState = animator.GetCurrentState().State;
         lastAnimHash = StateHash.Of(lastAnimState);
+        FollowBallWithRacket(Stage.Time.Delta);
     }
 }
 

@@ -54,12 +54,32 @@ public sealed class RallyTests
         Assert.True(RallyShots(true) >= 3 && RallyShots(false) >= 3, string.Join(", ", contacts));
         Assert.True(serveLanded.Count(landed => landed) * 2 >= serveLanded.Count, string.Join(", ", serveLanded));
 
-        // The racket meets the ball: within reach always, and mostly right at the strings.
+        // The racket is seen to meet the ball: within reach always, and on average a ball's width or two from the strings' middle.
         var rally = contacts.Where(c => c.Type != BallType.SERVE).Select(c => c.Reach).ToList();
         Assert.All(rally, reach => Assert.InRange(reach, 0, PlayerController.ballDistanceHit));
-        Assert.True(rally.Count(reach => reach < 0.9f) * 4 >= rally.Count * 3, string.Join(", ", rally));
+        Assert.True(rally.Average() < 0.2f && rally.Count(reach => reach < 0.3f) * 4 >= rally.Count * 3, string.Join(", ", rally));
 
         int RallyShots(bool byUser) => contacts.Count(c => c.ByUser == byUser && c.Type != BallType.SERVE);
+    }
+
+    [Fact]
+    public void A_pause_as_the_arm_follows_the_ball_holds_the_racket_still()
+    {
+        var hub = new Fixtures.StubMatchHub();
+        hub.State.rightHanded = true;
+        using var rig = new PlayerRig(hub).Started();
+        var match = rig.Match;
+        rig.SwipeToward(match.ball.Position with { Y = 0 }, new Vector3(-2, 0, 4.5f), 0.42f);
+        rig.Host.RunUntil(() => rig.Launches.Count(l => !l.ByUser) == 1, limitSeconds: 5);
+        rig.Host.RunUntil(() => rig.User.ContactWeight is > 0.2f and < 1, limitSeconds: 3);
+
+        // A stopped animator writes no new pose: bending the arm again each frame would carry the racket off.
+        match.Pause();
+        rig.Host.Step();
+        var held = rig.User.hitPoint.Position;
+        for (var frame = 0; frame < 10; frame++)
+            rig.Host.Step();
+        Assert.True(Vector3.Distance(held, rig.User.hitPoint.Position) < 1e-4f, $"{held} became {rig.User.hitPoint.Position}");
     }
 
     [Fact]
