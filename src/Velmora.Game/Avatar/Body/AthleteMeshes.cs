@@ -18,7 +18,16 @@ public sealed class AthleteMeshes
         Headband = BandGeometry.Headband(lod);
         RacketFrame = RacketGeometry.Frame(lod);
         RacketGrip = RacketGeometry.Grip(lod);
+        skinShadow = new(() => MeshThinning.Thin(Skin, ShadowDetail, mostBones: 2));
+        clothShadow = new(() => MeshThinning.Thin(Cloth, ShadowDetail, mostBones: 2));
     }
+
+    /// <summary>The size in metres below which the shadow copies keep no shape: under a texel of the sun's shadow map over a
+    /// court.</summary>
+    public const float ShadowDetail = 0.05f;
+
+    private readonly Lazy<Mesh> skinShadow;
+    private readonly Lazy<Mesh> clothShadow;
 
     /// <summary>The skin from head to ankle, with the two face blend shapes.</summary>
     public Mesh Skin { get; }
@@ -27,6 +36,12 @@ public sealed class AthleteMeshes
     public Mesh Cloth { get; }
 
     public Mesh Eyes { get; }
+
+    /// <summary>A coarse copy of <see cref="Skin"/> on two bones a vertex, for the shadow it casts.</summary>
+    public Mesh SkinShadow => skinShadow.Value;
+
+    /// <summary>A coarse copy of <see cref="Cloth"/> on two bones a vertex, for the shadow it casts.</summary>
+    public Mesh ClothShadow => clothShadow.Value;
 
     public Mesh Headband { get; }
 

@@ -1,17 +1,16 @@
 using System.Numerics;
-using Velmora.Engine;
-using Velmora.Engine.Graphics;
 
-namespace Velmora.Game.Match.Court.Officials;
+namespace Velmora.Engine.Graphics;
 
-/// <summary>Makes a coarse copy of a mesh for figures seen only from afar: vertices that share a small cube of space, face the
-/// same way, follow the same bone and sit on the same stretch of the texture become one, and the triangles that collapse go.</summary>
+/// <summary>Makes a coarse copy of a mesh for figures seen only from afar, or only in their shadows: vertices that share a small
+/// cube of space, face the same way, follow the same bone and sit on the same stretch of the texture become one, and the
+/// triangles that collapse go.</summary>
 /// <remarks>
 /// Keeping faces that point apart, limbs that follow different bones and separate patches of the texture from merging keeps the
 /// outline, the joints and the painted detail whole; only the fine curvature and the small pieces go. The copy keeps the bone
 /// weights but not the blend shapes.
 /// </remarks>
-internal static class MeshThinning
+public static class MeshThinning
 {
     /// <summary>How many patches of the texture each axis is cut into: vertices in different patches never merge.</summary>
     private const int TexturePatches = 12;
