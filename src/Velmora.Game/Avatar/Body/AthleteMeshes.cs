@@ -12,8 +12,8 @@ public sealed class AthleteMeshes
     {
         var fields = new BodyFields(AthleteRig.Shared);
         var plain = new BodyGeometry(fields, lod, FaceShape.Base);
-        Skin = FaceBlends.Build(face => new BodyGeometry(fields, lod, face).Skin("Skin"));
-        Cloth = plain.Cloth("Cloth");
+        Skin = WithoutFaintBones(FaceBlends.Build(face => new BodyGeometry(fields, lod, face).Skin("Skin")));
+        Cloth = WithoutFaintBones(plain.Cloth("Cloth"));
         Eyes = plain.Eyes("Eyes");
         Headband = BandGeometry.Headband(lod);
         RacketFrame = RacketGeometry.Frame(lod);
@@ -48,6 +48,15 @@ public sealed class AthleteMeshes
     public Mesh RacketFrame { get; }
 
     public Mesh RacketGrip { get; }
+
+    /// <summary>Drops the bones that move a vertex by less than a thousandth: the skin then bends on two bones a vertex, by a
+    /// cheaper program, with no change a player could see.</summary>
+    private static Mesh WithoutFaintBones(Mesh mesh)
+    {
+        if (mesh.BoneWeights is { } weights)
+            mesh.SetBoneWeights([.. weights.Select(w => w.WithoutFaint(0.001f))]);
+        return mesh;
+    }
 
     public static AthleteMeshes For(int lod) => Cache[lod] ??= new AthleteMeshes(lod);
 }
