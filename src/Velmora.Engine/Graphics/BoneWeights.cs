@@ -14,16 +14,16 @@ public readonly record struct BoneWeights(
         return new((byte)first, (byte)second, 0, 0, 1 - amount, amount, 0, 0);
     }
 
-    /// <summary>The same vertex without the bones that move it by less than <paramref name="below"/>, the rest moved to the
-    /// front and scaled to add up to 1 again; the strongest bone always stays.</summary>
+    /// <summary>The same vertex on at most <paramref name="most"/> of its strongest bones, without those that move it by less
+    /// than <paramref name="below"/>, strongest first, the weights scaled to add up to 1 again; the strongest bone always stays.</summary>
     /// <remarks>A vertex that follows fewer bones is bent by a cheaper program, and a bone with a thousandth of the say moves it
     /// by no more than a thousandth of its swing.</remarks>
-    public BoneWeights WithoutFaint(float below)
+    public BoneWeights Strongest(int most, float below = 0)
     {
         Span<(float Weight, byte Bone)> all = [(Weight0, Bone0), (Weight1, Bone1), (Weight2, Bone2), (Weight3, Bone3)];
         all.Sort(static (a, b) => b.Weight.CompareTo(a.Weight));
         var kept = 1;
-        while (kept < 4 && all[kept].Weight >= below)
+        while (kept < Math.Clamp(most, 1, 4) && all[kept].Weight >= below)
             kept++;
         var total = 0f;
         for (var i = 0; i < kept; i++)

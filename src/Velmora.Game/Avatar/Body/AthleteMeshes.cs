@@ -54,7 +54,7 @@ public sealed class AthleteMeshes
     private static Mesh WithoutFaintBones(Mesh mesh)
     {
         if (mesh.BoneWeights is { } weights)
-            mesh.SetBoneWeights([.. weights.Select(w => w.WithoutFaint(0.001f))]);
+            mesh.SetBoneWeights([.. weights.Select(w => w.Strongest(4, below: 0.001f))]);
         return mesh;
     }
 
