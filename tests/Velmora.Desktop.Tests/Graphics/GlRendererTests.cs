@@ -31,6 +31,43 @@ public sealed class GlRendererTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void SmoothingSoftensOnlyTheStepsOfASlantedEdge()
+    {
+        // A black square turned by 20 degrees on white, drawn with its edges smoothed and without.
+        using var gl = GlStage.Open();
+        var picture = new RenderTexture(96, 96);
+        var camera = gl.Add(new Camera3D { LocalPosition = new(0, 0, -5), Target = picture, FieldOfView = 40, ClearColor = Color.White });
+        camera.LookAt(Vector3.Zero);
+        var square = new MeshRenderer { Mesh = new MeshBuilder().Box(new(1.6f, 1.6f, 0.1f)).Build(), SharedMaterial = Material.Unlit(Color.Black) };
+        gl.Add(square).LocalRotation = Rotations.Euler(0, 0, 20);
+        gl.Step();
+
+        (int Between, SKColor Corner, SKColor Middle) Drawn(bool smooth)
+        {
+            gl.Renderer.SmoothEdges = smooth;
+            gl.Render(96, 96);
+            var between = 0;
+            for (var y = 0; y < picture.Height; y++)
+            {
+                for (var x = 0; x < picture.Width; x++)
+                    between += picture.GetPixel(x, y).Red is > 40 and < 215 ? 1 : 0;
+            }
+
+            return (between, picture.GetPixel(2, 2), picture.GetPixel(48, 48));
+        }
+
+        var plain = Drawn(smooth: false);
+        var smoothed = Drawn(smooth: true);
+        output.WriteLine($"grey texels: plain {plain.Between}, smoothed {smoothed.Between}");
+
+        // The steps turn grey; the flat white around and black inside stay exactly as they were.
+        Assert.True(smoothed.Between > plain.Between + 20, $"the smoothing should grey the steps: {plain.Between} -> {smoothed.Between}");
+        Assert.True(smoothed.Between < 4 * 96, $"only the edge should turn grey, not {smoothed.Between} texels");
+        Assert.Equal((plain.Corner, plain.Middle), (smoothed.Corner, smoothed.Middle));
+        Assert.Equal(SKColors.White, smoothed.Corner);
+    }
+
+    [Fact]
     public void AShadowCopyCastsTheShadowInsteadOfTheMeshItself()
     {
         using var gl = GlStage.Open();
