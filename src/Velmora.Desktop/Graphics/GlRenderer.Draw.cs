@@ -132,11 +132,14 @@ public sealed partial class GlRenderer
                 continue;
             }
 
+            // A coarse copy stands in for the mesh where there is one; it has no blend shapes to follow.
             var material = renderer.SharedMaterial;
             var skin = renderer as SkinnedMeshRenderer;
-            var skinned = skin is { Bones.Count: > 0 } && mesh.BoneWeights is not null;
+            var cast = renderer.ShadowMesh ?? mesh;
+            var gpu = renderer.ShadowMesh is { } coarse ? cache.Mesh(coarse) : skin is not null ? cache.Mesh(skin, mesh) : cache.Mesh(mesh);
+            var skinned = skin is { Bones.Count: > 0 } && cast.BoneWeights is not null;
             var cutout = material.Shader is ShaderKind.Transparent or ShaderKind.Particle && !skinned;
-            var program = skinned ? programs.ShadowSkinned : cutout ? programs.ShadowCutout : programs.Shadow;
+            var program = skinned ? programs.ShadowSkinnedOn(gpu.Influences) : cutout ? programs.ShadowCutout : programs.Shadow;
             program.Use();
             program.Set("uViewProjection", shadowMap.ViewProjection);
             program.Set("uModel", renderer.WorldMatrix);
@@ -154,7 +157,7 @@ public sealed partial class GlRenderer
                 gl.BindTexture(TextureTarget.Texture2D, cache.Texture(material.Texture));
             }
 
-            (skin is not null ? cache.Mesh(skin, mesh) : cache.Mesh(mesh)).Draw();
+            gpu.Draw();
             count++;
         }
 

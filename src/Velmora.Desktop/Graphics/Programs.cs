@@ -17,6 +17,7 @@ internal sealed class Programs(GL gl, bool software) : IDisposable
     private ShaderProgram? shadow;
     private ShaderProgram? shadowSkinned;
     private ShaderProgram? shadowCutout;
+    private ShaderProgram? shadowSkinnedTwo;
     private ShaderProgram? sprite;
     private ShaderProgram? litSkinnedOne;
     private ShaderProgram? litSkinnedTwo;
@@ -56,6 +57,11 @@ internal sealed class Programs(GL gl, bool software) : IDisposable
     public ShaderProgram ShadowSkinned =>
         shadowSkinned ??= new(gl, "shadow skinned", ShaderSources.ShadowVertex, ShaderSources.ShadowFragment, "SKINNED");
 
+    /// <summary>The skinned shadow program for a mesh whose vertices follow at most <paramref name="bones"/> bones each.</summary>
+    public ShaderProgram ShadowSkinnedOn(int bones) => bones <= 2
+        ? shadowSkinnedTwo ??= new(gl, "shadow on two bones", ShaderSources.ShadowVertex, ShaderSources.ShadowFragment, "SKINNED", "BONES 2")
+        : ShadowSkinned;
+
     public ShaderProgram ShadowCutout =>
         shadowCutout ??= new(gl, "shadow cutout", ShaderSources.ShadowVertex, ShaderSources.ShadowFragment, "CUTOUT");
 
@@ -63,13 +69,13 @@ internal sealed class Programs(GL gl, bool software) : IDisposable
 
     public IEnumerable<ShaderProgram> CompileAll() =>
         [Lit, LitSkinned, LitSkinnedOn(1), LitSkinnedOn(2), LitPoints, LitSkinnedPoints, Unlit, UnlitSkinned, UnlitSkinnedOn(1), Shadow,
-            ShadowSkinned, ShadowCutout, Sprite];
+            ShadowSkinned, ShadowSkinnedOn(2), ShadowCutout, Sprite];
 
     public void Dispose()
     {
         ShaderProgram?[] all =
             [lit, litSkinned, litSkinnedOne, litSkinnedTwo, litPoints, litSkinnedPoints, unlit, unlitSkinned, unlitSkinnedOne, shadow,
-                shadowSkinned, shadowCutout, sprite];
+                shadowSkinned, shadowSkinnedTwo, shadowCutout, sprite];
         foreach (var program in all)
             program?.Dispose();
     }

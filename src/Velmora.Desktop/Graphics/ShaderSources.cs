@@ -271,9 +271,12 @@ internal static class ShaderSources
         """;
 
     /// <summary>
-    /// Smooths stair-stepped edges after the fact: where the brightness jumps, it blends a few samples taken along the edge's
-    /// direction, and leaves flat areas alone. Far cheaper than multisampling on a software renderer.
+    /// Smooths stair-stepped edges after the fact: a texel that stands out from its four neighbours, as the corner of a step does,
+    /// is blended towards the neighbour across the edge, by as much as it stands out; flat areas and straight runs are left alone.
+    /// Far cheaper than multisampling on a software renderer.
     /// </summary>
+    /// <remarks>A software renderer runs both sides of a branch for most blocks of pixels, so the shader takes no early way out:
+    /// it reads five texels, unfiltered, and no more, wherever it is.</remarks>
     public const string SmoothEdgesFragment = """
         uniform sampler2D uScene;
         uniform vec2 uTexel;
@@ -284,35 +287,30 @@ internal static class ShaderSources
 
         void main()
         {
-            // A first look at the texel and two neighbours, unfiltered: such reads cost a software renderer a fraction of filtered
-            // ones, and most of the picture is flat and goes no further. The picture is always smoothed at its own size; a smaller
-            // picture is stretched to the screen afterwards.
             ivec2 at = ivec2(vUv / uTexel);
             vec4 center = texelFetch(uScene, at, 0);
+            vec4 east = texelFetchOffset(uScene, at, 0, ivec2(1, 0));
+            vec4 west = texelFetchOffset(uScene, at, 0, ivec2(-1, 0));
+            vec4 north = texelFetchOffset(uScene, at, 0, ivec2(0, 1));
+            vec4 south = texelFetchOffset(uScene, at, 0, ivec2(0, -1));
             float m = luma(center);
-            float right = luma(texelFetchOffset(uScene, at, 0, ivec2(1, 0)));
-            float up = luma(texelFetchOffset(uScene, at, 0, ivec2(0, 1)));
-            float near = max(m, max(right, up));
-            if (near - min(m, min(right, up)) < max(0.04, near * 0.125))
-            {
-                fragColor = center;
-                return;
-            }
+            float e = luma(east);
+            float w = luma(west);
+            float n = luma(north);
+            float s = luma(south);
+            float high = max(m, max(max(e, w), max(n, s)));
+            float low = min(m, min(min(e, w), min(n, s)));
+            float contrast = high - low;
 
-            float nw = luma(texelFetchOffset(uScene, at, 0, ivec2(-1, 1)));
-            float ne = luma(texelFetchOffset(uScene, at, 0, ivec2(1, 1)));
-            float sw = luma(texelFetchOffset(uScene, at, 0, ivec2(-1, -1)));
-            float se = luma(texelFetchOffset(uScene, at, 0, ivec2(1, -1)));
-            float low = min(m, min(min(nw, ne), min(sw, se)));
-            float high = max(m, max(max(nw, ne), max(sw, se)));
+            // How far the texel stands out from its neighbours' mean, against the local contrast: about a half at a step's
+            // corner, nothing along a straight edge or in a flat area, or where the contrast is too faint to show steps.
+            float apart = abs((e + w + n + s) * 0.25 - m) / max(contrast, 1e-4);
+            float amount = smoothstep(0.0, 1.0, apart) * step(max(0.04, high * 0.125), contrast);
 
-            vec2 along = vec2((sw + se) - (nw + ne), (nw + sw) - (ne + se));
-            float damp = max((nw + ne + sw + se) * 0.03125, 1.0 / 128.0);
-            along = clamp(along / (min(abs(along.x), abs(along.y)) + damp), vec2(-8.0), vec2(8.0)) * uTexel;
-            vec4 close = 0.5 * (texture(uScene, vUv - along / 6.0) + texture(uScene, vUv + along / 6.0));
-            vec4 wide = close * 0.5 + 0.25 * (texture(uScene, vUv - along * 0.5) + texture(uScene, vUv + along * 0.5));
-            float spread = luma(wide);
-            fragColor = spread < low || spread > high ? close : wide;
+            // Across the edge: towards the side, above or below when the edge runs sideways, that differs most.
+            bool sideways = abs(n + s - 2.0 * m) >= abs(e + w - 2.0 * m);
+            vec4 across = sideways ? (abs(n - m) >= abs(s - m) ? north : south) : (abs(e - m) >= abs(w - m) ? east : west);
+            fragColor = mix(center, across, amount * 0.5);
         }
         """;
 }

@@ -13,13 +13,7 @@ public sealed class GlRendererTests(ITestOutputHelper output)
     public void ASunLitBoxIsBrightOnTopAndShadowsTheGround()
     {
         using var gl = GlStage.Open();
-        var picture = new RenderTexture(256, 256);
-        var camera = gl.Add(new Camera3D { LocalPosition = new(6, 8, -8), Target = picture, FieldOfView = 45, ClearColor = Color.Black });
-        camera.LookAt(Vector3.Zero);
-        gl.Add(new Light { LocalRotation = Rotations.Euler(50, 90, 0), ShadowStrength = 0.8f });
-        gl.Add(new SkyLight { SkyColor = Color.White, GroundColor = Color.White, Intensity = 0.3f });
-        var grey = Material.Lit(Color.Hex(0xB0B0B0));
-        gl.Add(new MeshRenderer { Mesh = new MeshBuilder().Plane(new(30, 30)).Build(), SharedMaterial = grey });
+        var (camera, picture, grey) = SunlitGround(gl);
         gl.Add(new MeshRenderer { Mesh = new MeshBuilder().Box(new(2)).Build(), LocalPosition = new(0, 1, 0), SharedMaterial = grey });
         gl.Step();
 
@@ -34,6 +28,63 @@ public sealed class GlRendererTests(ITestOutputHelper output)
         Assert.True(Brightness(top) > Brightness(away) + 40, "the top should be brighter than the side facing away");
         Assert.True(Brightness(sunny) > Brightness(shade) + 40, "the ground in the box's shadow should be darker");
         Assert.Equal(255, top.Alpha);
+    }
+
+    [Fact]
+    public void SmoothingSoftensOnlyTheStepsOfASlantedEdge()
+    {
+        // A black square turned by 20 degrees on white, drawn with its edges smoothed and without.
+        using var gl = GlStage.Open();
+        var picture = new RenderTexture(96, 96);
+        var camera = gl.Add(new Camera3D { LocalPosition = new(0, 0, -5), Target = picture, FieldOfView = 40, ClearColor = Color.White });
+        camera.LookAt(Vector3.Zero);
+        var square = new MeshRenderer { Mesh = new MeshBuilder().Box(new(1.6f, 1.6f, 0.1f)).Build(), SharedMaterial = Material.Unlit(Color.Black) };
+        gl.Add(square).LocalRotation = Rotations.Euler(0, 0, 20);
+        gl.Step();
+
+        (int Between, SKColor Corner, SKColor Middle) Drawn(bool smooth)
+        {
+            gl.Renderer.SmoothEdges = smooth;
+            gl.Render(96, 96);
+            var between = 0;
+            for (var y = 0; y < picture.Height; y++)
+            {
+                for (var x = 0; x < picture.Width; x++)
+                    between += picture.GetPixel(x, y).Red is > 40 and < 215 ? 1 : 0;
+            }
+
+            return (between, picture.GetPixel(2, 2), picture.GetPixel(48, 48));
+        }
+
+        var plain = Drawn(smooth: false);
+        var smoothed = Drawn(smooth: true);
+        output.WriteLine($"grey texels: plain {plain.Between}, smoothed {smoothed.Between}");
+
+        // The steps turn grey; the flat white around and black inside stay exactly as they were.
+        Assert.True(smoothed.Between > plain.Between + 20, $"the smoothing should grey the steps: {plain.Between} -> {smoothed.Between}");
+        Assert.True(smoothed.Between < 4 * 96, $"only the edge should turn grey, not {smoothed.Between} texels");
+        Assert.Equal((plain.Corner, plain.Middle), (smoothed.Corner, smoothed.Middle));
+        Assert.Equal(SKColors.White, smoothed.Corner);
+    }
+
+    [Fact]
+    public void AShadowCopyCastsTheShadowInsteadOfTheMeshItself()
+    {
+        using var gl = GlStage.Open();
+        var (camera, picture, grey) = SunlitGround(gl);
+
+        // The copy stands 3 m further along -z than the box it belongs to: the shadow must move with it.
+        var copy = new MeshBuilder().Box(new(2)).Transform(Matrix4x4.CreateTranslation(0, 0, -3)).Build();
+        var box = new MeshRenderer { Mesh = new MeshBuilder().Box(new(2)).Build(), ShadowMesh = copy, LocalPosition = new(0, 1, 0), SharedMaterial = grey };
+        gl.Add(box);
+        gl.Step();
+
+        gl.Render(256, 256);
+
+        var underBox = Sample(camera, picture, new(1.8f, 0, 0));
+        var underCopy = Sample(camera, picture, new(1.8f, 0, -3));
+        output.WriteLine($"where the box would cast {underBox}, where its copy casts {underCopy}");
+        Assert.True(Brightness(underBox) > Brightness(underCopy) + 40, "the copy, not the box, should shade the ground");
     }
 
     [Theory]
@@ -312,6 +363,19 @@ public sealed class GlRendererTests(ITestOutputHelper output)
 
     /// <summary>The median, worst and first of a run of frames, each waited for until the card is done, and the processor time
     /// that all the process's threads spent on a frame: on a shared machine, the steadier figure.</summary>
+    /// <summary>A grey ground under a sun that shines down and towards +x, seen from above and in front.</summary>
+    private static (Camera3D Camera, RenderTexture Picture, Material Grey) SunlitGround(GlStage gl)
+    {
+        var picture = new RenderTexture(256, 256);
+        var camera = gl.Add(new Camera3D { LocalPosition = new(6, 8, -8), Target = picture, FieldOfView = 45, ClearColor = Color.Black });
+        camera.LookAt(Vector3.Zero);
+        gl.Add(new Light { LocalRotation = Rotations.Euler(50, 90, 0), ShadowStrength = 0.8f });
+        gl.Add(new SkyLight { SkyColor = Color.White, GroundColor = Color.White, Intensity = 0.3f });
+        var grey = Material.Lit(Color.Hex(0xB0B0B0));
+        gl.Add(new MeshRenderer { Mesh = new MeshBuilder().Plane(new(30, 30)).Build(), SharedMaterial = grey });
+        return (camera, picture, grey);
+    }
+
     private static string Time(GlStage gl, Showcase showcase, int frames)
     {
         var times = new List<double>();

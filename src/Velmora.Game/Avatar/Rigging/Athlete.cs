@@ -18,6 +18,9 @@ public sealed class Athlete : Node3D
     /// <summary>The two levels of detail: 0 for the menus, 1 for the match.</summary>
     public const int LevelsOfDetail = 2;
 
+    /// <summary>The level of detail the match shows.</summary>
+    public const int MatchDetail = 1;
+
     public Athlete()
     {
         Armature = Add(new Skeleton(AthleteRig.Shared));
@@ -48,9 +51,17 @@ public sealed class Athlete : Node3D
         for (var lod = 0; lod < LevelsOfDetail; lod++)
         {
             var meshes = AthleteMeshes.For(lod);
-            SkinRenderers.Add(Skinned(SkinLods[lod], meshes.Skin, SkinMaterial));
-            ClothRenderers.Add(Skinned(ClothLods[lod], meshes.Cloth, ClothMaterial));
-            Skinned(SkinLods[lod], meshes.Eyes, EyeMaterial);
+            var skin = Skinned(SkinLods[lod], meshes.Skin, SkinMaterial);
+            var cloth = Skinned(ClothLods[lod], meshes.Cloth, ClothMaterial);
+            var eyes = Skinned(SkinLods[lod], meshes.Eyes, EyeMaterial);
+            SkinRenderers.Add(skin);
+            ClothRenderers.Add(cloth);
+            if (lod == MatchDetail)
+            {
+                // On court the body's shadow is a few texels of the sun's map across: a coarse copy casts the same one, and the
+                // eyes inside the head cast none.
+                (skin.ShadowMesh, cloth.ShadowMesh, eyes.CastShadows) = (meshes.SkinShadow, meshes.ClothShadow, false);
+            }
             RacketRenderers.Add(RacketFrameLods[lod].Add(new MeshRenderer { Mesh = meshes.RacketFrame, SharedMaterial = RacketMaterial }));
             RacketRenderers.Add(RacketGripLods[lod].Add(new MeshRenderer { Mesh = meshes.RacketGrip, SharedMaterial = RacketMaterial }));
         }

@@ -34,6 +34,25 @@ public sealed class BodyMeshTests
         }
     }
 
+    [Fact]
+    public void On_court_the_skin_bends_on_two_bones_and_the_body_casts_its_shadow_from_a_coarse_copy()
+    {
+        Assert.All(AthleteMeshes.For(1).Skin.BoneWeights!, w => Assert.Equal(0, w.Weight2));
+
+        using var host = new HeadlessHost();
+        var athlete = host.Add(new Velmora.Engine.Scenes.Scene("Court")).Add(new Athlete());
+        var court = athlete.SkinLods[Athlete.MatchDetail].Children.Concat(athlete.ClothLods[Athlete.MatchDetail].Children)
+            .OfType<SkinnedMeshRenderer>().ToList();
+        var casting = court.Where(r => r.CastShadows).ToList();
+        Assert.Equal(2, casting.Count);
+        Assert.All(casting, r =>
+        {
+            Assert.True(r.ShadowMesh!.TriangleCount < r.Mesh!.TriangleCount / 2, $"the {r.Mesh.Name}'s shadow copy should be coarse");
+            Assert.All(r.ShadowMesh.BoneWeights!, w => Assert.True(w.Bone0 < r.Bones.Count && w.Weight2 == 0));
+        });
+        Assert.DoesNotContain(athlete.SkinLods[0].Children.OfType<SkinnedMeshRenderer>(), r => r.ShadowMesh is not null);
+    }
+
     public static TheoryData<string, string> Stretches => new()
     {
         { "Skin", "bent" }, { "Cloth", "bent" }, { "Skin", "serve" }, { "Cloth", "serve" }, { "Skin", "wide" }, { "Cloth", "wide" },

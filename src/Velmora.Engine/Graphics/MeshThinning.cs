@@ -1,17 +1,16 @@
 using System.Numerics;
-using Velmora.Engine;
-using Velmora.Engine.Graphics;
 
-namespace Velmora.Game.Match.Court.Officials;
+namespace Velmora.Engine.Graphics;
 
-/// <summary>Makes a coarse copy of a mesh for figures seen only from afar: vertices that share a small cube of space, face the
-/// same way, follow the same bone and sit on the same stretch of the texture become one, and the triangles that collapse go.</summary>
+/// <summary>Makes a coarse copy of a mesh for figures seen only from afar, or only in their shadows: vertices that share a small
+/// cube of space, face the same way, follow the same bone and sit on the same stretch of the texture become one, and the
+/// triangles that collapse go.</summary>
 /// <remarks>
 /// Keeping faces that point apart, limbs that follow different bones and separate patches of the texture from merging keeps the
 /// outline, the joints and the painted detail whole; only the fine curvature and the small pieces go. The copy keeps the bone
 /// weights but not the blend shapes.
 /// </remarks>
-internal static class MeshThinning
+public static class MeshThinning
 {
     /// <summary>How many patches of the texture each axis is cut into: vertices in different patches never merge.</summary>
     private const int TexturePatches = 12;
@@ -86,7 +85,7 @@ internal static class MeshThinning
         {
             var newWeights = new BoneWeights[count];
             for (var i = 0; i < count; i++)
-                newWeights[i] = Strongest(weights[first[i]], mostBones);
+                newWeights[i] = weights[first[i]].Strongest(mostBones);
             thinned.SetBoneWeights(newWeights);
         }
 
@@ -100,23 +99,6 @@ internal static class MeshThinning
         return new Key(
             (int)MathF.Floor(position.X / cell), (int)MathF.Floor(position.Y / cell), (int)MathF.Floor(position.Z / cell),
             facing, bone, (int)MathF.Floor(uv.X * TexturePatches), (int)MathF.Floor(uv.Y * TexturePatches));
-    }
-
-    /// <summary>The <paramref name="most"/> strongest of a vertex's bones, first the strongest, with weights adding up to 1.</summary>
-    private static BoneWeights Strongest(BoneWeights w, int most)
-    {
-        Span<(float Weight, byte Bone)> all = [(w.Weight0, w.Bone0), (w.Weight1, w.Bone1), (w.Weight2, w.Bone2), (w.Weight3, w.Bone3)];
-        all.Sort(static (a, b) => b.Weight.CompareTo(a.Weight));
-        var kept = all[..Math.Clamp(most, 1, 4)];
-        var total = 0f;
-        foreach (var (weight, _) in kept)
-            total += weight;
-        if (total <= 0)
-            return w;
-        Span<(float Weight, byte Bone)> padded = [(0, 0), (0, 0), (0, 0), (0, 0)];
-        for (var i = 0; i < kept.Length; i++)
-            padded[i] = (kept[i].Weight / total, kept[i].Bone);
-        return new BoneWeights(padded[0].Bone, padded[1].Bone, padded[2].Bone, padded[3].Bone, padded[0].Weight, padded[1].Weight, padded[2].Weight, padded[3].Weight);
     }
 
     private static int StrongestBone(BoneWeights w) =>
