@@ -75,7 +75,7 @@ public sealed class KeptPictureTests
         using var shown = window.Frame(out _);
         using var fresh = Fresh(ui);
         Assert.False(Alike(before, fresh), $"{change}: the case should change what the player sees");
-        Assert.True(Alike(shown, fresh), $"{change}: the window showed a stale picture");
+        Assert.True(Alike(shown, fresh), $"{change}: the window showed a stale picture ({window.Kept.LastFrame})");
     }
 
     [Fact]
@@ -85,6 +85,7 @@ public sealed class KeptPictureTests
         var screen = new Sampler(ui);
         using var window = new KeptWindow(ui);
         var (reused, frames) = (0, 0);
+        var ways = new Dictionary<KeptFrame, int>();
 
         void Frames(int count)
         {
@@ -95,6 +96,7 @@ public sealed class KeptPictureTests
                 using var fresh = Fresh(ui);
                 frames++;
                 reused += kept ? 1 : 0;
+                ways[window.Kept.LastFrame] = ways.GetValueOrDefault(window.Kept.LastFrame) + 1;
                 Assert.True(Alike(shown, fresh), $"frame {frames} showed a stale picture");
             }
         }
@@ -133,8 +135,11 @@ public sealed class KeptPictureTests
             Frames(1);
         }
 
-        // Kept pictures must be shown for the check to mean anything: most of these frames rest or change in one place.
-        Assert.InRange(reused, frames / 2, frames - 20);
+        // Kept pictures must be shown, and mended, for the check to mean anything: most of these frames rest or change in one
+        // place; the list's jump and the live parts' starts are drawn afresh.
+        Assert.InRange(reused, frames / 2, frames - 3);
+        Assert.InRange(ways.GetValueOrDefault(KeptFrame.Mended), 20, frames);
+        Assert.True(ways.GetValueOrDefault(KeptFrame.Drawn) + ways.GetValueOrDefault(KeptFrame.Made) >= 3, string.Join(", ", ways));
     }
 
     [Fact]
@@ -190,6 +195,8 @@ public sealed class KeptPictureTests
     {
         private readonly UiDriver ui;
         private readonly KeptInterface kept;
+
+        public KeptInterface Kept => kept;
         private SKSurface? surface;
         private Vector2 surfaceSize;
 
