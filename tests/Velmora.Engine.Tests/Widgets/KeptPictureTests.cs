@@ -27,6 +27,9 @@ public sealed class KeptPictureTests
         ["image sprite"] = screen => screen.Picture.Sprite = Sampler.Star,
         ["image fill amount"] = screen => screen.Bar.FillAmount = 0.8f,
         ["mask padding"] = screen => screen.Scroll.Padding = new Insets(40, 40, 40, 40),
+        ["a row cut by its mask"] = screen => ((Label)screen.Scroll.Content.Children[3]).Text = "Row four, renamed",
+        ["text standing out of its label"] = screen => screen.Title.Text = "Second round of the summer tour at the seaside",
+        ["a shadowed card's size"] = screen => screen.Card.SizeDelta -= new Vector2(0, 60),
         ["position"] = screen => screen.Card.AnchoredPosition += new Vector2(30, 0),
         ["rotation"] = screen => screen.Picture.Rotation = 20,
         ["hidden"] = screen => screen.Picture.Visible = false,
@@ -55,6 +58,15 @@ public sealed class KeptPictureTests
         ["window resize"] = screen => screen.Ui.Resize(800, 450),
     };
 
+    // Changes that cannot be mended in the kept pictures: other widgets are drawn, or in another order or size, or a game's
+    // widget draws where it likes. Every other change here is small enough to be mended, even under the tutorial's
+    // see-through dim, under a mask, or with a shadow or text that reaches beyond the widget's rectangle.
+    private static readonly HashSet<string> Afresh =
+    [
+        "hidden", "deactivated", "lifted above the dim", "canvas order", "a recycled list cell", "dropdown opened",
+        "a game widget's own drawing", "a game widget's own clip", "window resize",
+    ];
+
     public static TheoryData<string> ChangeNames => [.. Changes.Keys];
 
     [Theory]
@@ -76,6 +88,9 @@ public sealed class KeptPictureTests
         using var fresh = Fresh(ui);
         Assert.False(Alike(before, fresh), $"{change}: the case should change what the player sees");
         Assert.True(Alike(shown, fresh), $"{change}: the window showed a stale picture ({window.Kept.LastFrame})");
+        Assert.True(
+            Afresh.Contains(change) != (window.Kept.LastFrame == KeptFrame.Mended),
+            $"{change}: drawn as {window.Kept.LastFrame}, {window.Kept.MendedPixels} pixels mended");
     }
 
     [Fact]
