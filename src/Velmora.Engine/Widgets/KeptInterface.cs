@@ -167,7 +167,7 @@ public sealed class KeptInterface(WidgetStage widgets, Func<SKImageInfo, SKSurfa
             draft.Save();
             draft.ClipRect(wide, antialias: false);
             draft.DrawRect(wide, Eraser);
-            widgets.Draw(draft, new Vector2(size.Width, size.Height), from, to);
+            widgets.Mend(draft, new Vector2(size.Width, size.Height), from, to, wide);
             draft.Restore();
             draft.Flush();
 

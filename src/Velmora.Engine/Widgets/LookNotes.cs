@@ -92,6 +92,9 @@ internal sealed class LookNotes
         return true;
     }
 
+    /// <summary>Where a widget's ink lies in pixels, by its place in drawing order, as of the last frame's notes.</summary>
+    public SKRect InkOf(int widget) => widget < previousWidgets ? previousInk[widget] : Anywhere;
+
     /// <summary>
     /// The pixels that this frame's changes to the widgets from <paramref name="from"/> up to <paramref name="to"/> touch,
     /// before or after, within a picture of the given size; meaningful only for a frame that was not restructured.

@@ -72,7 +72,7 @@ public sealed class WidgetStage
     public void Draw(SKCanvas target, Vector2 pixelSize) => Draw(target, pixelSize, only: null);
 
     /// <summary>Draws one canvas, or all when <paramref name="only"/> is none, band by band.</summary>
-    internal void Draw(SKCanvas target, Vector2 pixelSize, Canvas? only, int from = 0, int to = int.MaxValue)
+    internal void Draw(SKCanvas target, Vector2 pixelSize, Canvas? only, int from = 0, int to = int.MaxValue, SKRect? cull = null)
     {
         // A picture of another shape than the window is laid out for its own shape; one of the same shape, such as the
         // window's drawable on a dense screen, only scales.
@@ -80,7 +80,7 @@ public sealed class WidgetStage
         var window = Canvas.Scaling(stage.Input.WindowSize).Units;
         drawnUnits = units == window ? null : units;
         LayoutCanvases();
-        var painter = new WidgetPainter(target, new Matrix3x2(scale, 0, 0, -scale, 0, units.Y * scale), scale, from, to);
+        var painter = new WidgetPainter(target, new Matrix3x2(scale, 0, 0, -scale, 0, units.Y * scale), scale, from, to, cull is null ? null : look, cull ?? default);
         target.Save();
         for (var band = DrawLayer.Screen; band <= DrawLayer.ServicePanels; band++)
         {
@@ -152,6 +152,12 @@ public sealed class WidgetStage
 
     /// <summary>Draws the widgets from one place in drawing order up to another, as counted by <see cref="Survey"/>.</summary>
     internal void Draw(SKCanvas target, Vector2 pixelSize, int from, int to) => Draw(target, pixelSize, null, from, to);
+
+    /// <summary>
+    /// Draws those widgets again where their ink, as the last survey found it, meets a rectangle of pixels: what a mend
+    /// inside that rectangle needs; the caller clips to it.
+    /// </summary>
+    internal void Mend(SKCanvas target, Vector2 pixelSize, int from, int to, SKRect area) => Draw(target, pixelSize, null, from, to, area);
 
     internal void LayoutCanvases()
     {
