@@ -12,8 +12,11 @@ namespace Velmora.Engine.Widgets;
 /// In software rendering every window-sized layer of widgets costs milliseconds of filling pixels, and a menu has several;
 /// a kept picture costs one copy. A portrait that moves, or a pulsing badge, is drawn live between two kept pictures. The
 /// pictures are made only on the first change after a rest, or once the same part has changed two frames running, so that
-/// a screen that changes throughout is drawn as if nothing were kept. A stale picture is never shown: any change outside
-/// the live part draws the frame afresh.
+/// a screen that changes throughout is drawn as if nothing were kept. A small change outside the live part, such as a
+/// caret's blink, a hover or a countdown's digit, is mended in the picture it lies in: the pixels it touched before and
+/// touches now are cleared and everything of that picture is drawn again clipped to them, in drawing order, so that what
+/// lies under it, over it or spills into it comes back as it was. A stale picture is never shown: any other change draws
+/// the frame afresh.
 /// </remarks>
 /// <param name="makePicture">Makes a picture of the given size to draw into: a texture on the graphics card, or memory.</param>
 public sealed class KeptInterface(WidgetStage widgets, Func<SKImageInfo, SKSurface?> makePicture) : IDisposable
@@ -21,8 +24,15 @@ public sealed class KeptInterface(WidgetStage widgets, Func<SKImageInfo, SKSurfa
     // After this many frames without a change, a live part between two pictures is folded into one picture.
     private const int RestBeforeFolding = 30;
 
+    // A change touching more than this share of the window is drawn afresh: clipping saves little once it is this large.
+    private const float MendShare = 0.35f;
+
     private readonly Picture below = new(makePicture);
     private readonly Picture above = new(makePicture);
+
+    // Where a mend is drawn first: a shape cut by a clip is antialiased a little differently near the cut, so the mend is
+    // drawn a margin wider and only its inside is copied into the kept picture.
+    private readonly Picture scratch = new(makePicture);
     private bool kept;
     private int keptFrom;
     private int keptTo;
@@ -32,6 +42,12 @@ public sealed class KeptInterface(WidgetStage widgets, Func<SKImageInfo, SKSurfa
     private int resting;
 
     public WidgetStage Widgets => widgets;
+
+    /// <summary>How the last frame was drawn.</summary>
+    public KeptFrame LastFrame { get; private set; }
+
+    /// <summary>How many pixels of the kept pictures the last frame mended; none unless <see cref="LastFrame"/> is mended.</summary>
+    public int MendedPixels { get; private set; }
 
     /// <summary>Draws this frame's widgets onto the target; true when kept pictures were shown, rather than made or passed by.</summary>
     public bool Draw(SKCanvas target, Vector2 pixelSize)
@@ -45,9 +61,11 @@ public sealed class KeptInterface(WidgetStage widgets, Func<SKImageInfo, SKSurfa
             kept = false;
 
         var folding = resting == RestBeforeFolding && keptFrom <= keptTo;
-        if (kept && Covers(survey) && !folding)
+        MendedPixels = 0;
+        if (kept && !folding && keptCount == survey.Count && Mend(survey, pixelSize))
         {
             Show(target, pixelSize);
+            LastFrame = MendedPixels > 0 ? KeptFrame.Mended : KeptFrame.Shown;
             return true;
         }
 
@@ -55,6 +73,7 @@ public sealed class KeptInterface(WidgetStage widgets, Func<SKImageInfo, SKSurfa
         if (!steady || survey.Restructured)
         {
             widgets.Draw(target, pixelSize);
+            LastFrame = KeptFrame.Drawn;
             return false;
         }
 
@@ -62,6 +81,7 @@ public sealed class KeptInterface(WidgetStage widgets, Func<SKImageInfo, SKSurfa
         // part changing again is kept live between two.
         Keep(survey, pixelSize, whole: previous.Resting || survey.Resting);
         Show(target, pixelSize);
+        LastFrame = KeptFrame.Made;
         return false;
     }
 
@@ -72,10 +92,31 @@ public sealed class KeptInterface(WidgetStage widgets, Func<SKImageInfo, SKSurfa
     {
         below.Dispose();
         above.Dispose();
+        scratch.Dispose();
     }
 
-    private bool Covers(InterfaceSurvey survey) =>
-        survey.Resting || (keptFrom <= survey.LiveFrom && survey.LiveTo <= keptTo && keptCount == survey.Count);
+    /// <summary>Brings the kept pictures up to this frame, where the changes outside the live part are small; false if they are not.</summary>
+    private bool Mend(InterfaceSurvey survey, Vector2 pixelSize)
+    {
+        if (survey.Resting || (keptFrom <= survey.LiveFrom && survey.LiveTo <= keptTo))
+            return true;
+
+        var size = new SKSizeI((int)pixelSize.X, (int)pixelSize.Y);
+        var under = keptFrom > 0 ? widgets.Touched(0, keptFrom, size) : SKRectI.Empty;
+        var over = keptTo + 1 < keptCount ? widgets.Touched(keptTo + 1, keptCount, size) : SKRectI.Empty;
+        var touched = Area(under) + Area(over);
+        if (touched > MendShare * size.Width * size.Height)
+            return false;
+
+        if (!under.IsEmpty)
+            below.Mend(widgets, under, 0, keptFrom, scratch);
+        if (!over.IsEmpty)
+            above.Mend(widgets, over, keptTo + 1, keptCount, scratch);
+        MendedPixels = (int)touched;
+        return true;
+    }
+
+    private static long Area(SKRectI box) => box.IsEmpty ? 0 : (long)box.Width * box.Height;
 
     private void Keep(InterfaceSurvey survey, Vector2 pixelSize, bool whole)
     {
@@ -85,6 +126,7 @@ public sealed class KeptInterface(WidgetStage widgets, Func<SKImageInfo, SKSurfa
             below.Paint(widgets, info, 0, keptFrom);
         if (keptTo + 1 < keptCount)
             above.Paint(widgets, info, keptTo + 1, keptCount);
+        scratch.Ready(info);
         kept = true;
     }
 
@@ -101,11 +143,43 @@ public sealed class KeptInterface(WidgetStage widgets, Func<SKImageInfo, SKSurfa
     /// <summary>One kept picture, with the surface it is drawn on; Skia's wrappers are held, as asking again would make new ones.</summary>
     private sealed class Picture(Func<SKImageInfo, SKSurface?> make) : IDisposable
     {
+        private static readonly SKPaint Eraser = new() { BlendMode = SKBlendMode.Clear };
+        private static readonly SKPaint Copier = new() { BlendMode = SKBlendMode.Src };
+
         private SKSurface? surface;
         private SKCanvas? canvas;
         private SKImageInfo size;
 
         public void Paint(WidgetStage widgets, SKImageInfo info, int from, int to)
+        {
+            var drawn = Ready(info);
+            drawn.Clear(SKColors.Transparent);
+            widgets.Draw(drawn, new Vector2(info.Width, info.Height), from, to);
+            drawn.Flush();
+        }
+
+        /// <summary>Draws the picture's widgets again inside one rectangle of pixels, on a clear ground, by way of another picture.</summary>
+        public void Mend(WidgetStage widgets, SKRectI area, int from, int to, Picture scratch)
+        {
+            const int Margin = 8;
+            var wide = SKRectI.Intersect(new SKRectI(area.Left - Margin, area.Top - Margin, area.Right + Margin, area.Bottom + Margin), SKRectI.Create(size.Width, size.Height));
+            var draft = scratch.Ready(size);
+            draft.Save();
+            draft.ClipRect(wide, antialias: false);
+            draft.DrawRect(wide, Eraser);
+            widgets.Mend(draft, new Vector2(size.Width, size.Height), from, to, wide);
+            draft.Restore();
+            draft.Flush();
+
+            canvas!.Save();
+            canvas.ClipRect(area, antialias: false);
+            canvas.DrawSurface(scratch.surface!, 0, 0, Copier);
+            canvas.Restore();
+            canvas.Flush();
+        }
+
+        /// <summary>The canvas to draw on, on a surface of the given size.</summary>
+        public SKCanvas Ready(SKImageInfo info)
         {
             if (surface is null || info != size)
             {
@@ -115,13 +189,27 @@ public sealed class KeptInterface(WidgetStage widgets, Func<SKImageInfo, SKSurfa
                 size = info;
             }
 
-            canvas!.Clear(SKColors.Transparent);
-            widgets.Draw(canvas, new Vector2(info.Width, info.Height), from, to);
-            canvas.Flush();
+            return canvas!;
         }
 
         public void Show(SKCanvas target) => target.DrawSurface(surface!, 0, 0);
 
         public void Dispose() => surface?.Dispose();
     }
+}
+
+/// <summary>How <see cref="KeptInterface"/> drew a frame.</summary>
+public enum KeptFrame
+{
+    /// <summary>Afresh, straight onto the window.</summary>
+    Drawn,
+
+    /// <summary>Into new kept pictures, then shown.</summary>
+    Made,
+
+    /// <summary>From the kept pictures as they were, with the live part between them.</summary>
+    Shown,
+
+    /// <summary>From the kept pictures after redrawing the small part of them that changed.</summary>
+    Mended,
 }

@@ -65,6 +65,10 @@ public class Panel : Widget
     /// <summary>A well inside a card.</summary>
     public static Panel Well() => new() { Fill = Theme.Colors.Well, Radius = Theme.Radius.Well };
 
+    // A blur reaches about three of its deviations (half the blur each) past the shape it blurs.
+    internal override float InkSpill =>
+        Shadow is { } drop && drop.Color.A > 0 ? base.InkSpill + drop.Offset.Length() + 1.5f * drop.Blur : base.InkSpill;
+
     public override void Draw(SKCanvas canvas, in DrawContext context)
     {
         var box = context.Bounds;

@@ -51,6 +51,12 @@ public partial class Widget
         Redraw();
     }
 
+    /// <summary>
+    /// How far, in its own units, this widget's drawing may reach beyond its rectangle: a shadow, a glow, an antialiased
+    /// edge. A change to the widget redraws its rectangle grown by this much, before and after.
+    /// </summary>
+    internal virtual float InkSpill => 4;
+
     /// <summary>Writes down what this widget draws from, beyond its placement; a widget whose look follows live state adds it.</summary>
     internal virtual void NoteLook(LookNotes notes) => notes.Add(lookVersion);
 }

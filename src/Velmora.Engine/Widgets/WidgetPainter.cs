@@ -8,7 +8,8 @@ namespace Velmora.Engine.Widgets;
 /// Widgets are counted in the order they are drawn, and only those from <paramref name="from"/> up to <paramref name="to"/>
 /// draw, so that a frame can be drawn in slices; <see cref="WidgetStage.Survey"/> counts them in the same order.
 /// </remarks>
-internal struct WidgetPainter(SKCanvas target, Matrix3x2 canvasToPixels, float pixelsPerUnit, int from = 0, int to = int.MaxValue)
+/// <param name="cull">Where a mend is drawn: a widget whose surveyed ink lies outside it is passed by, though its children are not.</param>
+internal struct WidgetPainter(SKCanvas target, Matrix3x2 canvasToPixels, float pixelsPerUnit, int from = 0, int to = int.MaxValue, LookNotes? surveyed = null, SKRect cull = default)
 {
     private int met;
 
@@ -28,7 +29,8 @@ internal struct WidgetPainter(SKCanvas target, Matrix3x2 canvasToPixels, float p
         if (met >= to || !Draws(widget, root, alpha))
             return;
 
-        var drawn = met++ >= from;
+        var index = met++;
+        var drawn = index >= from && (surveyed is null || surveyed.InkOf(index).IntersectsWith(cull));
         var children = widget.Children;
         var clips = widget.ClipsChildren && children.Count > 0;
         if (!drawn && !clips)

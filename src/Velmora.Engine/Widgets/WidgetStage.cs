@@ -10,6 +10,7 @@ public sealed class WidgetStage
     private readonly List<Canvas> canvases = [];
     private readonly PointerRouter pointer;
     private readonly LookNotes look = new();
+    private Matrix3x2 surveyToPixels;
     private long arrivals;
     private Vector2? drawnUnits;
 
@@ -71,7 +72,7 @@ public sealed class WidgetStage
     public void Draw(SKCanvas target, Vector2 pixelSize) => Draw(target, pixelSize, only: null);
 
     /// <summary>Draws one canvas, or all when <paramref name="only"/> is none, band by band.</summary>
-    internal void Draw(SKCanvas target, Vector2 pixelSize, Canvas? only, int from = 0, int to = int.MaxValue)
+    internal void Draw(SKCanvas target, Vector2 pixelSize, Canvas? only, int from = 0, int to = int.MaxValue, SKRect? cull = null)
     {
         // A picture of another shape than the window is laid out for its own shape; one of the same shape, such as the
         // window's drawable on a dense screen, only scales.
@@ -79,7 +80,7 @@ public sealed class WidgetStage
         var window = Canvas.Scaling(stage.Input.WindowSize).Units;
         drawnUnits = units == window ? null : units;
         LayoutCanvases();
-        var painter = new WidgetPainter(target, new Matrix3x2(scale, 0, 0, -scale, 0, units.Y * scale), scale, from, to);
+        var painter = new WidgetPainter(target, new Matrix3x2(scale, 0, 0, -scale, 0, units.Y * scale), scale, from, to, cull is null ? null : look, cull ?? default);
         target.Save();
         for (var band = DrawLayer.Screen; band <= DrawLayer.ServicePanels; band++)
         {
@@ -122,6 +123,8 @@ public sealed class WidgetStage
         }
 
         LayoutCanvases();
+        var (units, scale) = Canvas.Scaling(pixelSize);
+        surveyToPixels = new Matrix3x2(scale, 0, 0, -scale, 0, units.Y * scale);
         look.Begin(((long)BitConverter.SingleToInt32Bits(pixelSize.X) << 32) | (uint)BitConverter.SingleToInt32Bits(pixelSize.Y));
         for (var band = DrawLayer.Screen; band <= DrawLayer.ServicePanels; band++)
         {
@@ -141,8 +144,20 @@ public sealed class WidgetStage
         return look.End();
     }
 
+    /// <summary>
+    /// The pixels, within a picture of the surveyed size, where the last survey's changes to the widgets from one place
+    /// in drawing order up to another lay before or lie now; for a survey that found nothing restructured.
+    /// </summary>
+    internal SKRectI Touched(int from, int to, SKSizeI picture) => look.Touched(from, to, picture);
+
     /// <summary>Draws the widgets from one place in drawing order up to another, as counted by <see cref="Survey"/>.</summary>
     internal void Draw(SKCanvas target, Vector2 pixelSize, int from, int to) => Draw(target, pixelSize, null, from, to);
+
+    /// <summary>
+    /// Draws those widgets again where their ink, as the last survey found it, meets a rectangle of pixels: what a mend
+    /// inside that rectangle needs; the caller clips to it.
+    /// </summary>
+    internal void Mend(SKCanvas target, Vector2 pixelSize, int from, int to, SKRect area) => Draw(target, pixelSize, null, from, to, area);
 
     internal void LayoutCanvases()
     {
@@ -172,11 +187,11 @@ public sealed class WidgetStage
     private void NoteTree(Widget root)
     {
         var parent = root.ParentWidget;
-        Note(root, root, parent?.AlphaInTree ?? 1, !(parent?.InteractableInTree ?? true), 0, live: false);
+        Note(root, root, parent?.AlphaInTree ?? 1, !(parent?.InteractableInTree ?? true), 0, live: false, clipChanged: false);
     }
 
     /// <summary>Notes what a widget and those below it draw from, in the order and by the rules of <see cref="WidgetPainter"/>.</summary>
-    private void Note(Widget widget, Widget root, float parentAlpha, bool parentDisabled, int depth, bool live)
+    private void Note(Widget widget, Widget root, float parentAlpha, bool parentDisabled, int depth, bool live, bool clipChanged)
     {
         var alpha = parentAlpha * widget.Alpha;
         if (!WidgetPainter.Draws(widget, root, alpha))
@@ -193,15 +208,31 @@ public sealed class WidgetStage
         look.Add(widget.Size.X, widget.Size.Y);
         look.Add(widget.Pivot.X, widget.Pivot.Y);
         widget.NoteLook(look);
-        look.EndWidget(index, live || !widget.ReportsDrawing);
+        var changed = look.EndWidget(index, live || !widget.ReportsDrawing, clipChanged, InkOf(widget));
 
-        // A clip that is not reported may change under any child, so the children count as live.
+        // A clip that is not reported may change under any child, so the children count as live; a reported one that
+        // changed may have hidden or shown any of them.
         live |= widget.ClipsChildren && !widget.ReportsClipping;
+        clipChanged |= widget.ClipsChildren && changed;
         var children = widget.Children;
         for (var i = 0; i < children.Count; i++)
         {
             if (children[i] is Widget child)
-                Note(child, root, alpha, disabled, depth + 1, live);
+                Note(child, root, alpha, disabled, depth + 1, live, clipChanged);
         }
+    }
+
+    /// <summary>Where in the surveyed picture a widget's drawing may reach, in pixels, as the painter would place it.</summary>
+    private SKRect InkOf(Widget widget)
+    {
+        var size = widget.Size;
+        var fromDrawing = new Matrix3x2(1, 0, 0, -1, -widget.Pivot.X * size.X, (1 - widget.Pivot.Y) * size.Y);
+        var matrix = fromDrawing * widget.ToCanvas * surveyToPixels;
+        var spill = widget.InkSpill;
+        var (a, b) = (Vector2.Transform(new(-spill, -spill), matrix), Vector2.Transform(new(size.X + spill, -spill), matrix));
+        var (c, d) = (Vector2.Transform(new(-spill, size.Y + spill), matrix), Vector2.Transform(new(size.X + spill, size.Y + spill), matrix));
+        return new SKRect(
+            MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)),
+            MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)), MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)));
     }
 }

@@ -4,6 +4,7 @@ using Velmora.Desktop.Platform;
 using Velmora.Desktop.Rendering;
 using Velmora.Driver;
 using Velmora.Engine;
+using Velmora.Engine.Input;
 using Velmora.Lab.Shots;
 
 namespace Velmora.Desktop.Tests.Rendering;
@@ -41,15 +42,33 @@ public sealed class KeptInterfaceTests(ITestOutputHelper output)
         }
 
         Assert.True(renderer.ReusedInterface, $"{name} was still drawn afresh after four frames");
+        Same(renderer, name, "at rest");
+
+        // A hover and a second of time (a caret, a countdown's digit) change small parts, which are mended in the pictures.
+        host.Stage.Input.Post(new InputEvent(InputKind.PointerMoved, new(Width * 0.5f, Height * 0.4f)));
+        for (var i = 0; i < 60; i++)
+        {
+            host.Step();
+            renderer.Render(Width, Height);
+        }
+
+        Assert.True(renderer.ReusedInterface, $"{name} was drawn afresh a second after a hover");
+        Same(renderer, name, "after a hover and a second");
+    }
+
+    /// <summary>Checks that the frame just drawn from kept pictures is the one drawing afresh gives.</summary>
+    private void Same(FrameRenderer renderer, string name, string when)
+    {
         using var kept = renderer.Snapshot();
         renderer.KeepsInterface = false;
         renderer.Render(Width, Height);
         using var fresh = renderer.Snapshot();
+        renderer.KeepsInterface = true;
 
         var (worst, differing) = Compare(kept, fresh);
-        output.WriteLine($"{name}: largest difference {worst}, {differing} pixels differ");
+        output.WriteLine($"{name} {when}: largest difference {worst}, {differing} pixels differ");
         // Blending a kept picture once more may round a channel by a step or two where widgets are see-through.
-        Assert.True(worst <= 3 && differing < Width * Height / 100, $"{name}: a kept frame differs from the fresh one by up to {worst} in {differing} pixels");
+        Assert.True(worst <= 3 && differing < Width * Height / 100, $"{name} {when}: a kept frame differs from the fresh one by up to {worst} in {differing} pixels");
     }
 
     /// <summary>The largest difference of any colour channel, and how many pixels differ at all.</summary>

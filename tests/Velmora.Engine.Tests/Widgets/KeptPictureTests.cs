@@ -27,6 +27,9 @@ public sealed class KeptPictureTests
         ["image sprite"] = screen => screen.Picture.Sprite = Sampler.Star,
         ["image fill amount"] = screen => screen.Bar.FillAmount = 0.8f,
         ["mask padding"] = screen => screen.Scroll.Padding = new Insets(40, 40, 40, 40),
+        ["a row cut by its mask"] = screen => ((Label)screen.Scroll.Content.Children[3]).Text = "Row four, renamed",
+        ["text standing out of its label"] = screen => screen.Title.Text = "Second round of the summer tour at the seaside",
+        ["a shadowed card's size"] = screen => screen.Card.SizeDelta -= new Vector2(0, 60),
         ["position"] = screen => screen.Card.AnchoredPosition += new Vector2(30, 0),
         ["rotation"] = screen => screen.Picture.Rotation = 20,
         ["hidden"] = screen => screen.Picture.Visible = false,
@@ -55,6 +58,15 @@ public sealed class KeptPictureTests
         ["window resize"] = screen => screen.Ui.Resize(800, 450),
     };
 
+    // Changes that cannot be mended in the kept pictures: other widgets are drawn, or in another order or size, or a game's
+    // widget draws where it likes. Every other change here is small enough to be mended, even under the tutorial's
+    // see-through dim, under a mask, or with a shadow or text that reaches beyond the widget's rectangle.
+    private static readonly HashSet<string> Afresh =
+    [
+        "hidden", "deactivated", "lifted above the dim", "canvas order", "a recycled list cell", "dropdown opened",
+        "a game widget's own drawing", "a game widget's own clip", "window resize",
+    ];
+
     public static TheoryData<string> ChangeNames => [.. Changes.Keys];
 
     [Theory]
@@ -75,7 +87,10 @@ public sealed class KeptPictureTests
         using var shown = window.Frame(out _);
         using var fresh = Fresh(ui);
         Assert.False(Alike(before, fresh), $"{change}: the case should change what the player sees");
-        Assert.True(Alike(shown, fresh), $"{change}: the window showed a stale picture");
+        Assert.True(Alike(shown, fresh), $"{change}: the window showed a stale picture ({window.Kept.LastFrame})");
+        Assert.True(
+            Afresh.Contains(change) != (window.Kept.LastFrame == KeptFrame.Mended),
+            $"{change}: drawn as {window.Kept.LastFrame}, {window.Kept.MendedPixels} pixels mended");
     }
 
     [Fact]
@@ -85,6 +100,7 @@ public sealed class KeptPictureTests
         var screen = new Sampler(ui);
         using var window = new KeptWindow(ui);
         var (reused, frames) = (0, 0);
+        var ways = new Dictionary<KeptFrame, int>();
 
         void Frames(int count)
         {
@@ -95,6 +111,7 @@ public sealed class KeptPictureTests
                 using var fresh = Fresh(ui);
                 frames++;
                 reused += kept ? 1 : 0;
+                ways[window.Kept.LastFrame] = ways.GetValueOrDefault(window.Kept.LastFrame) + 1;
                 Assert.True(Alike(shown, fresh), $"frame {frames} showed a stale picture");
             }
         }
@@ -133,8 +150,11 @@ public sealed class KeptPictureTests
             Frames(1);
         }
 
-        // Kept pictures must be shown for the check to mean anything: most of these frames rest or change in one place.
-        Assert.InRange(reused, frames / 2, frames - 20);
+        // Kept pictures must be shown, and mended, for the check to mean anything: most of these frames rest or change in one
+        // place; the list's jump and the live parts' starts are drawn afresh.
+        Assert.InRange(reused, frames / 2, frames - 3);
+        Assert.InRange(ways.GetValueOrDefault(KeptFrame.Mended), 20, frames);
+        Assert.True(ways.GetValueOrDefault(KeptFrame.Drawn) + ways.GetValueOrDefault(KeptFrame.Made) >= 3, string.Join(", ", ways));
     }
 
     [Fact]
@@ -190,6 +210,8 @@ public sealed class KeptPictureTests
     {
         private readonly UiDriver ui;
         private readonly KeptInterface kept;
+
+        public KeptInterface Kept => kept;
         private SKSurface? surface;
         private Vector2 surfaceSize;
 

@@ -95,6 +95,9 @@ public sealed class Button : Widget, IMeasurable, IHoverHandler, IPressHandler, 
         return Sizing.Preferred(this, Style == ButtonStyle.Icon ? new Vector2(natural.Y) : natural, maxWidth);
     }
 
+    // The raised shadow: three pixels down, blurred by three.
+    internal override float InkSpill => base.InkSpill + 12;
+
     public override void Draw(SKCanvas canvas, in DrawContext context)
     {
         var state = context.Disabled && PreviewState is null ? ButtonState.Disabled : State;

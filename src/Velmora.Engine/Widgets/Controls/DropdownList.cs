@@ -29,6 +29,9 @@ internal sealed class DropdownList : Widget, IScrollHandler, IDragHandler
 
     protected internal override bool ClipsChildren => true;
 
+    // The shadow: six down, blurred by eight.
+    internal override float InkSpill => base.InkSpill + 30;
+
     public override void Draw(SKCanvas canvas, in DrawContext context)
     {
         var box = context.Bounds;

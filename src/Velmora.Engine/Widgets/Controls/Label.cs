@@ -108,6 +108,17 @@ public class Label : Widget, IMeasurable
         return layout.LinkAt(new Vector2(local.X - box.X, box.YMax - local.Y));
     }
 
+    // Glyphs may stand a little out of their lines, and text that overflows may stand out on any side.
+    internal override float InkSpill
+    {
+        get
+        {
+            Prepare(Size);
+            var over = layout.Overflows ? Math.Max(layout.Size.X - Size.X, layout.Size.Y - Size.Y) : 0;
+            return base.InkSpill + Math.Max(over, 0) + (0.3f * layout.FontSize);
+        }
+    }
+
     public override void Draw(SKCanvas canvas, in DrawContext context)
     {
         Prepare(new Vector2(context.Bounds.Width, context.Bounds.Height));

@@ -62,6 +62,9 @@ public sealed class Slider : Widget, IMeasurable, IHoverHandler, IPressHandler, 
 
     public Vector2 Measure(float maxWidth) => Sizing.Preferred(this, new Vector2(400, 2 * KnobRadius + 8), maxWidth);
 
+    // The held knob and its shadow may stand out of a slider lower than the knob.
+    internal override float InkSpill => base.InkSpill + Math.Max(0, (KnobRadius * 1.08f) + 12 - (Size.Y / 2));
+
     public override void Draw(SKCanvas canvas, in DrawContext context)
     {
         var box = context.Bounds;

@@ -91,6 +91,9 @@ public sealed class Toggle : Widget, IMeasurable, IUpdatable, IHoverHandler, ICl
             knob = MoveTowards(knob, target, Stage.Time.RealDelta / SlideSeconds);
     }
 
+    // The track keeps its size in a smaller toggle, and the knob's shadow falls below it.
+    internal override float InkSpill => base.InkSpill + 8 + Math.Max(0, Math.Max(TrackSize.X - Size.X, (TrackSize.Y - Size.Y) / 2));
+
     public override void Draw(SKCanvas canvas, in DrawContext context)
     {
         var box = context.Bounds;
