@@ -164,8 +164,13 @@ public sealed class KeptPictureTests
         var screen = new Sampler(ui);
         using var window = new KeptWindow(ui);
         window.Settle();
-        for (var i = 0; i < 10; i++)
-            window.Frame(out _).Dispose();
+
+        // Long enough for a blink or two, so that the mending path has run once before it is measured.
+        for (var i = 0; i < 70; i++)
+        {
+            ui.Step();
+            window.Show();
+        }
 
         var (allocated, reused) = (0L, 0);
         for (var i = 0; i < 100; i++)
