@@ -48,7 +48,11 @@ internal sealed class OffscreenScreen : IDisposable
         Renderer.Finish();
     }
 
-    public ShotContext ContextFor(Stage stage, int language) => new(stage, language, new WorldPass(stage, World));
+    public ShotContext ContextFor(Stage stage, int language) => new(stage, language, new WorldPass(stage, World), frame =>
+    {
+        Draw(frame);
+        return Renderer.Snapshot();
+    });
 
     public void Dispose()
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Velmora.Engine.Scenes;
 using Velmora.Engine.Storage;
 using Velmora.Game.Development.Equipment;
@@ -48,6 +49,84 @@ public sealed class EquipAndUpgradeTests
         Assert.Equal(spare, saved.activeLoadout![1][(int)ApparelEnum.TSHIRT]);
         Assert.Equal([saved.GetOverall(settings) - before], changes.Seen);
         Assert.False(header.ButtonEquip.IsInteractable);
+    }
+
+    [Fact]
+    public void Focusing_a_locked_or_spare_shirt_shows_it_on_the_player_in_the_stats_and_top_bar_and_leaving_puts_the_worn_one_back()
+    {
+        string? spare = null;
+        using var game = new DevelopmentRig(state => spare = Unlock(state, CustomizationEnum.APPAREL, (int)ApparelEnum.TSHIRT));
+        var screen = game.Screen<PlayerScreen>();
+        var settings = game.Hub.MasterSettings;
+        var shirt = HomeAthletes.Current!.Builder.Side(true).Cloth.ImageTShirt;
+        var topBar = Velmora.Game.UI.Root.ViewController.Current!.TopBar!.Overall.Value;
+        game.Click(screen.Wardrobe.GetCellButton(1, (int)ApparelEnum.TSHIRT));
+        game.Run(1);
+        var selector = screen.UpgradeableSelector!;
+        var worn = game.State.GetActiveEquipUid(CustomizationEnum.APPAREL, (int)ApparelEnum.TSHIRT);
+        Assert.Equal(worn, screen.ActiveCustomization?.uid);
+        var wornLook = shirt.Image;
+        var wornStats = StatsOf(game.State, worn);
+        var overall = game.State.GetOverall(settings);
+        var rows = screen.OverallStatsPanel!.StatRows;
+        var wornRows = rows.Select(row => row.TextBaseOverall.Text).ToArray();
+        Assert.NotNull(wornLook);
+        Assert.DoesNotContain("›", topBar.Text, StringComparison.Ordinal);
+
+        // Each shirt the carousel comes to, locked or not, is put on and counted as if worn.
+        var looks = new Dictionary<string, Velmora.Engine.Graphics.Texture?>();
+        var (locked, changed) = (0, 0);
+        for (var step = 0; step < selector.Items.Count - 1; step++)
+        {
+            game.Click(selector.ArrowRight);
+            game.Run(1.5);
+            var focused = screen.ActiveCustomization!;
+            Assert.NotEqual(worn, focused.uid);
+            locked += game.State.HasEquipUnlocked(CustomizationEnum.APPAREL, (int)ApparelEnum.TSHIRT, focused.uid) ? 0 : 1;
+            looks[focused.uid] = shirt.Image;
+            Assert.NotNull(shirt.Image);
+            Assert.NotSame(wornLook, shirt.Image);
+
+            var candidate = StatsOf(game.State, focused.uid);
+            var preview = overall - Total(wornStats) + Total(candidate);
+            // A shirt worth as much as the worn one leaves the overall as it is, with no arrow to the same figure.
+            Assert.EndsWith(preview.ToString(CultureInfo.InvariantCulture), topBar.Text, StringComparison.Ordinal);
+            Assert.Equal(preview != overall, topBar.Text.Contains('›', StringComparison.Ordinal));
+            changed += preview != overall ? 1 : 0;
+            for (var stat = 0; stat < rows.Count; stat++)
+            {
+                var text = rows[stat].TextBaseOverall.Text;
+                if (candidate[stat] == wornStats[stat])
+                {
+                    Assert.Equal(wornRows[stat], text);
+                    continue;
+                }
+
+                var now = int.Parse(wornRows[stat][(wornRows[stat].LastIndexOf('>') + 1)..], CultureInfo.InvariantCulture);
+                Assert.EndsWith(" " + (now - wornStats[stat] + candidate[stat]).ToString(CultureInfo.InvariantCulture), text, StringComparison.Ordinal);
+            }
+        }
+
+        Assert.True(locked > 0 && changed > 0);
+        Assert.Contains(spare!, looks.Keys);
+        Assert.Equal(looks.Count, looks.Values.Distinct().Count());
+
+        // Another slot of the wardrobe, and then another screen, each put the worn shirt back and end the preview.
+        game.Click(screen.Wardrobe.GetCellButton(1, (int)ApparelEnum.SHORTS));
+        game.Run(1.5);
+        Assert.Same(wornLook, shirt.Image);
+        game.Click(screen.Wardrobe.GetCellButton(1, (int)ApparelEnum.TSHIRT));
+        game.Run(1);
+        game.Click(selector.ArrowRight);
+        game.Run(1.5);
+        Assert.NotSame(wornLook, shirt.Image);
+        game.Click(Velmora.Game.UI.Root.ViewController.Current!.BottomBar!.Tabs[1]);
+        game.RunUntil(() => game.Current != SceneEnum.PLAYER);
+        game.Run(2);
+        Assert.Same(wornLook, shirt.Image);
+        Assert.Equal(worn, game.Saved().GetActiveEquipUid(CustomizationEnum.APPAREL, (int)ApparelEnum.TSHIRT));
+        Assert.DoesNotContain("›", topBar.Text, StringComparison.Ordinal);
+        Assert.EndsWith(overall.ToString(CultureInfo.InvariantCulture), topBar.Text, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -298,6 +377,18 @@ public sealed class EquipAndUpgradeTests
         game.State.wardrobe![(int)CustomizationEnum.APPAREL][(int)ApparelEnum.TSHIRT][spare!][0]--;
         Assert.True(played > game.State.GetOverall(settings));
     }
+
+    /// <summary>A shirt's six stats at the level the player has it, or at its first level while locked, in the stats panel's order.</summary>
+    private static int[] StatsOf(DataFormula.State state, string uid)
+    {
+        var item = (UpgradeableCustomizationItem)Velmora.Game.Shell.Hub.GameManager.Self!.MasterSettings.GetCustomizations(CustomizationEnum.APPAREL, (int)ApparelEnum.TSHIRT)!
+            .Single(candidate => candidate.uid == uid);
+        var level = state.HasEquipUnlocked(CustomizationEnum.APPAREL, (int)ApparelEnum.TSHIRT, uid) ? state.GetEquipLevel(CustomizationEnum.APPAREL, (int)ApparelEnum.TSHIRT, uid) : item.minLevel;
+        var stats = item.upgrades[level - item.minLevel].stats;
+        return [stats.stamina, stats.forehand, stats.backhand, stats.speed, stats.serve, stats.volley];
+    }
+
+    private static int Total(int[] stats) => stats.Sum();
 
     private static string Unlock(DataFormula.State state, CustomizationEnum category, int type)
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Velmora.Game.Development.Lootbags;
 using Velmora.Game.Development.Player;
 using Velmora.Game.Shell.Scenes;
@@ -109,6 +110,32 @@ public sealed class LootbagOpeningTests
         Assert.True(game.Saved().lootbagSlots![0].IsAvailable);
         Assert.Equal(-1, screen.ActiveLootbagFromSlotIndex);
         Assert.False(screen.NextBagShown);
+    }
+
+    [Fact]
+    public void The_count_of_cards_to_come_waits_for_the_bag_to_land_goes_down_a_card_a_tap_and_leaves_with_the_last()
+    {
+        using var game = new DevelopmentRig();
+        LootbagTargets.ParentScene = SceneEnum.PLAYER;
+        LootbagTargets.TargetLootbagUid = EpicBag;
+        game.Hub.Scene.LoadScene(SceneEnum.LOOTBAG);
+        var screen = game.Screen<LootbagScreen>();
+        game.RunUntil(() => screen.Bag.Animation is { Current: LootbagAnimation.Move.Drop, Time: > 0.1f });
+        var falling = screen.CardsNumberShown;
+        game.RunUntil(() => screen.Bag.Animation.Current == LootbagAnimation.Move.Closed);
+        string Count() => screen.CardsNumberShown ? screen.TextCardsNumber.Text : "none";
+        var seen = new List<string> { Count() };
+        var cards = screen.Cards.Count;
+        for (var tap = 0; tap < cards; tap++)
+        {
+            game.Click(screen.TapSurface);
+            game.Run(1.2);
+            seen.Add(Count());
+        }
+
+        Assert.False(falling);
+        Assert.Equal([.. Enumerable.Range(1, cards).Reverse().Select(left => left.ToString(CultureInfo.InvariantCulture)), "none"], seen);
+        Assert.True(screen.FinishedOpening);
     }
 
     [Fact]

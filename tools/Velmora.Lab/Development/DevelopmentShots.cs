@@ -41,6 +41,7 @@ internal sealed class DevelopmentShots(string name, Func<GameManager, Task> open
         new DevelopmentShots("LootbagScreen-Closed", hub => OpenBag(hub, "2okOgDI5NV", taps: 0)),
         new DevelopmentShots("LootbagScreen-Card", hub => OpenBag(hub, "2okOgDI5NV", taps: 3)),
         new DevelopmentShots("LootbagScreen-All", hub => OpenBag(hub, "wGoqWpzlKa", taps: 20)),
+        new LootbagStrip(),
     ];
 
     /// <summary>The shirt upgrading, a racket part to claim, and cards and coins to spare.</summary>

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Velmora.Desktop.Rendering;
 using Velmora.Engine;
 
@@ -33,4 +34,5 @@ public enum SubjectKind
 
 /// <param name="Language">The index of the language to show, 0 to 6.</param>
 /// <param name="World">Draws the stage's 3D world, for subjects that have one.</param>
-public sealed record ShotContext(Stage Stage, int Language, IWorldPass World);
+/// <param name="Photograph">Draws a frame of the game as it stands now and gives back its picture, for a subject made of several moments.</param>
+public sealed record ShotContext(Stage Stage, int Language, IWorldPass World, Func<ShotFrame, SKImage>? Photograph = null);

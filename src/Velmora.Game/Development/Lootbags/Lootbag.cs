@@ -200,6 +200,7 @@ public sealed class Lootbag : Widget, IUpdatable
                 break;
             case LootbagEvent.PlayDropSound:
                 DevelopmentGame.PlaySound(SoundType.BagDrop);
+                parent?.Landed();
                 break;
             case LootbagEvent.PlayUnzipSound:
                 PlayUnzipSound();
@@ -284,6 +285,9 @@ public sealed class Lootbag : Widget, IUpdatable
 public interface ILootbagScreen
 {
     void ShowTapToOpen(bool show);
+
+    /// <summary>The bag has come down where it rests.</summary>
+    void Landed();
 
     void ShowCard(int index);
 }

@@ -133,6 +133,9 @@ public sealed class LootbagScreen : ScreenController, ILootbagScreen
 
     public void ShowTapToOpen(bool show) => TextTapToOpen.Active = show;
 
+    /// <summary>The count of cards to come rides on the bag, so it waits until the bag is down rather than hang in the air.</summary>
+    public void Landed() => cardsNumberCanvas.Active = !FinishedOpening && Bag.Taps < cardsList.Count;
+
     /// <summary>The card just out of the bag flies from its mouth to the middle and grows; only the newest is in sight.</summary>
     public void ShowCard(int index)
     {
@@ -150,6 +153,9 @@ public sealed class LootbagScreen : ScreenController, ILootbagScreen
         if (index == cardsList.Count - 1)
             grow.Then(() => ShowAllCards(ShowAllDelayMs).Forget());
         TextCardsNumber.Text = (cardsList.Count - index - 1).ToString(CultureInfo.InvariantCulture);
+
+        // None left to count once the last is out.
+        cardsNumberCanvas.Active = index < cardsList.Count - 1;
     }
 
     /// <summary>Lays every card out in one row, once per bag, and offers the next bag or the way back.</summary>
@@ -343,7 +349,7 @@ public sealed class LootbagScreen : ScreenController, ILootbagScreen
         foreach (var card in cardsList)
             card.Visible = false;
         TextCardsNumber.Text = cardsList.Count.ToString(CultureInfo.InvariantCulture);
-        cardsNumberCanvas.Active = true;
+        cardsNumberCanvas.Active = false;
     }
 
     private CardPanel NewCard()
