@@ -173,14 +173,18 @@ public sealed class GoodsTileFiguresTests
         next.Game.Log.TakeErrors();
     }
 
-    /// <summary>One spending group of each tier's kind of offers: coins, gems, boosters, cards of a rarity, a racket and bags.</summary>
+    /// <summary>
+    /// One spending group of each tier's kind of offers: coins, gems, boosters, cards of a rarity, a racket and bags; a player
+    /// who still sees adverts is offered their removal in the first banner's place.
+    /// </summary>
     [Theory]
-    [InlineData("tZ9EwpNKES")]
-    [InlineData("QkYFcMoOKK")]
-    [InlineData("NwIzNXdOj4")]
-    [InlineData("nQJvAAECsD")]
-    [InlineData("LBmfmKcNP0")]
-    public void EverySpecialOfferGivesWhatItsChipsReadOnceAndItStaysSoldAndGivenAfterARestart(string group)
+    [InlineData("tZ9EwpNKES", true)]
+    [InlineData("QkYFcMoOKK", true)]
+    [InlineData("NwIzNXdOj4", true)]
+    [InlineData("nQJvAAECsD", true)]
+    [InlineData("LBmfmKcNP0", true)]
+    [InlineData("A5PkVJhhL7", false)]
+    public void EverySpecialOfferGivesWhatItsChipsReadOnceAndItStaysSoldAndGivenAfterARestart(string group, bool adsFree)
     {
         using var folder = new TempFolder();
         Figures expected;
@@ -188,11 +192,12 @@ public sealed class GoodsTileFiguresTests
         List<string> bags = [];
         string wardrobe;
         List<int> sold = [];
+        var adsRemoved = adsFree;
         using (var rig = new ShopRig(
             state =>
             {
                 Arrange(Plenty)(state);
-                state.adsFree = true;
+                state.adsFree = adsFree;
                 state.midDaily!.spendingOfferGroup = group;
             },
             folder: folder))
@@ -221,6 +226,8 @@ public sealed class GoodsTileFiguresTests
                 var offer = banner.Item!;
                 var chips = banner.Counts.Select(Shown.Number).ToList();
                 Assert.Equal(offer.list.Count, chips.Count);
+                var removesAds = offer.product == BillingProductEnum.OFFER_ADS_REMOVE;
+                Assert.Equal(removesAds, place == 0 && !adsFree);
                 var collected = offer.list.Select(entry => entry.item is CardItem or UpgradeableCustomizationItem ? Collected(rig, entry.item) : 0).ToList();
                 Assert.Equal(Shown.Number(banner.BuyButton.Button.Button.Label.Text), Shown.Number(StorePrice(rig, offer)));
                 Press.Twice(game, banner.BuyButton.Button.Button);
@@ -259,6 +266,8 @@ public sealed class GoodsTileFiguresTests
                 Assert.Equal(Sorted(boosters), Sorted(rig.State.boosters!));
                 Assert.Equal(bags, rig.State.pendingLootbags!.Select(pending => pending.lootbagUid));
                 Assert.True(banner.IsSoldOut);
+                adsRemoved |= removesAds;
+                Assert.Equal(adsRemoved, rig.State.adsFree);
                 sold.Add(place);
                 if (HoldsBags(offer))
                     game.RunUntil(() => rig.Current == SceneEnum.LOOTBAG);
@@ -273,6 +282,7 @@ public sealed class GoodsTileFiguresTests
         Assert.Equal(Sorted(boosters), Sorted(next.State.boosters!));
         Assert.Equal(bags, next.State.pendingLootbags!.Select(pending => pending.lootbagUid));
         Assert.Equal(wardrobe, Wardrobe(next.State));
+        Assert.True(next.State.adsFree);
         Assert.All(sold, place => Assert.Equal(1, next.State.midDaily!.midOfferPackStatus![place]));
         next.Game.Log.TakeErrors();
     }
