@@ -1,16 +1,13 @@
-using System.Globalization;
-using System.Text.RegularExpressions;
 using Velmora.Game.Shell.Scenes;
 using Velmora.Game.Shop;
 using Velmora.Game.Shop.Dialogs;
 using Velmora.Game.Shop.Parts;
-using Velmora.Game.State.Records;
 using Velmora.Game.Tests.Shell.Fixtures;
 
 namespace Velmora.Game.Tests.Shop;
 
 /// <summary>Every pack sold for gems gives what its tile reads and costs what its button reads, once, and it is still there after a restart.</summary>
-public sealed partial class PackTileFiguresTests
+public sealed class PackTileFiguresTests
 {
     [Theory]
     [InlineData(ShopPartsEnum.COIN_PACKS)]
@@ -31,7 +28,7 @@ public sealed partial class PackTileFiguresTests
             expected = start;
             foreach (var tile in tiles)
             {
-                var (reward, price) = (Number(tile.TextReward.Text), Number(tile.BuyButton.Button.Button.Label.Text));
+                var (reward, price) = (Shown.Number(tile.TextReward.Text), Shown.Number(tile.BuyButton.Button.Button.Label.Text));
                 Assert.True(reward > 0 && price > 0, $"{tile.TextReward.Text} for {tile.BuyButton.Button.Button.Label.Text}");
                 game.Click(tile.BuyButton.Button.Button);
                 game.Run(1);
@@ -49,20 +46,5 @@ public sealed partial class PackTileFiguresTests
         using var next = ShopRig.Resume(folder);
         Assert.Equal(expected, Figures.Of(next.State));
         next.Game.Log.TakeErrors();
-    }
-
-    /// <summary>The figure a label shows, its markup and digit grouping left out.</summary>
-    private static int Number(string text) =>
-        int.Parse(Digits().Replace(Markup().Replace(text, string.Empty), string.Empty), CultureInfo.InvariantCulture);
-
-    [GeneratedRegex("<[^>]*>")]
-    private static partial Regex Markup();
-
-    [GeneratedRegex("[^0-9]")]
-    private static partial Regex Digits();
-
-    private sealed record Figures(int Coins, int Gems, int Condition)
-    {
-        public static Figures Of(DataFormula.State state) => new(state.coins, state.gems, state.condition);
     }
 }

@@ -1,3 +1,4 @@
+using Velmora.Engine.Widgets.Controls;
 using Velmora.Game.Shell.Formatting;
 using Velmora.Game.Shell.Launch;
 using Velmora.Game.Shell.Scenes;
@@ -53,11 +54,16 @@ public sealed class ShopPurchaseTests
         {
             var game = first.Game;
             booster = first.Settings.GetBoosters(false)[0];
+            var owned = first.State.boosters?.GetValueOrDefault(booster.uid) ?? 0;
             ShopScreen.TargetShopPart = (int)ShopPartsEnum.SUPPLEMENTS;
             first.Open<ShopScreen>(SceneEnum.SHOP);
-            game.Click(game.Find<SupplementsCell>().Panels[0].BuyButton.Button.Button);
+            var boosterTile = game.Find<SupplementsCell>().Panels[0];
+            Assert.Equal(ViewHelper.FormatCurrency(booster.currency, Shown.Number(boosterTile.BuyButton.Button.Button.Label.Text)), boosterTile.BuyButton.Button.Button.Label.Text);
+            game.Click(boosterTile.BuyButton.Button.Button);
             game.Run(1);
-            game.Click(game.Find<PurchaseSupplementsModal>().SimpleButtons[0].Button);
+            var column = game.Find<PurchaseSupplementsModal>().SimpleButtons[0];
+            var (quantity, cost) = (Shown.Number(column.ParentWidget!.Children.OfType<Label>().First().Text), Shown.Number(column.Button.Label.Text));
+            game.Click(column.Button);
             game.Run(1);
 
             // The equipment's tab, as the player taps it, brings its cards into view.
@@ -65,6 +71,9 @@ public sealed class ShopPurchaseTests
             game.Run(1);
             var tile = game.Find<EquipmentCell>().Panels[0];
             (card, index) = (tile.Wrapper!.item, tile.Index);
+            var before = first.State.GetEquipCards(card.category, card.TypeIndex, card.uid);
+            var (price, count) = (Shown.Number(tile.BuyButton.Button.Button.Label.Text), Shown.Number(tile.TextQuantity.Text));
+            Assert.Equal(ViewHelper.FormatCurrency(CurrencyEnum.GEM, price), tile.BuyButton.Button.Button.Label.Text);
             game.Click(tile.BuyButton.Button.Button);
             game.Run(1);
             game.Click(game.Find<PurchaseOfferModal>().ButtonConfirm.Button);
@@ -72,7 +81,9 @@ public sealed class ShopPurchaseTests
 
             (boosters, coins, gems) = (first.State.boosters![booster.uid], first.State.coins, first.State.gems);
             cards = first.State.GetEquipCards(card.category, card.TypeIndex, card.uid);
-            Assert.True(coins < 1000 && gems < 5000 && boosters > 0);
+            var coinCost = booster.currency == CurrencyEnum.COIN ? cost : 0;
+            Assert.Equal((1000 - coinCost, 5000 - (cost - coinCost) - price), (coins, gems));
+            Assert.Equal((owned + quantity, before + count), (boosters, cards));
             game.Log.TakeErrors();
         }
 

@@ -58,11 +58,12 @@ internal sealed class ShopRig : IDisposable
     }
 
     /// <summary>The same player's next sitting on a folder an earlier rig played in: no questions, straight to the home screen.</summary>
-    public static ShopRig Resume(TempFolder folder)
+    /// <param name="landing">The screen the sitting starts on instead, as the lootbag screen does for a bag still waiting.</param>
+    public static ShopRig Resume(TempFolder folder, SceneEnum? landing = null)
     {
         var rig = new ShopRig(folder);
         rig.Boot();
-        rig.Game.RunUntil(() => rig.Hub.Auth.initDone && rig.Current == GameManager.homeScene);
+        rig.Game.RunUntil(() => rig.Hub.Auth.initDone && rig.Current == (landing ?? GameManager.homeScene));
         rig.Game.Step();
         return rig;
     }
