@@ -62,19 +62,12 @@ internal sealed class CareerRig : IDisposable
     /// <summary>Answers the start-up questions, passes every onboarding and opens the calendar.</summary>
     public CareerRig Start(int gems = 100, int condition = 50)
     {
-        Driver.RunUntil(() => Dialogs.Asked.Contains(StartUpQuestion.GDPR));
-        Dialogs.Take(StartUpQuestion.GDPR);
-        Hub.Cache.Device.SetConsent(Hub.Auth.User.playerId, Hub.Data.Center.Now);
-        Hub.Auth.LogInOnlineServices();
-        Driver.RunUntil(() => Dialogs.Open.Exists(open => open.Question == StartUpQuestion.Language));
-        Hub.Data.Center.Preference.languageIndex = 0;
-        Hub.Data.SavePreference(synchronize: false);
-        Dialogs.Take(StartUpQuestion.Language).Give();
-        Driver.RunUntil(() => Dialogs.Open.Exists(open => open.Question == StartUpQuestion.Profile));
-        State.name = "Ada";
-        State.surname = "<b>Lovelace";
-        Hub.Data.SaveState(synchronize: false);
-        Dialogs.Take(StartUpQuestion.Profile).Give();
+        Dialogs.AnswerAll(Driver, Hub, () =>
+        {
+            State.name = "Ada";
+            State.surname = "<b>Lovelace";
+            Hub.Data.SaveState(synchronize: false);
+        });
         Driver.RunUntil(() => Hub.Scene.LoadedScenes.GetValueOrDefault(SceneEnum.LOADING));
         foreach (var onboarding in Enum.GetValues<OnboardingEnum>())
             State.SetPassedOnboarding(onboarding);

@@ -120,17 +120,7 @@ internal sealed class ShopRig : IDisposable
     /// <summary>Consent, language and profile, as a new player gives them; the first game's scene is then on its way.</summary>
     private void StartUp()
     {
-        Game.RunUntil(() => Dialogs.Asked.Contains(StartUpQuestion.GDPR));
-        Dialogs.Take(StartUpQuestion.GDPR);
-        Hub.Cache.Device.SetConsent(Hub.Auth.User.playerId, Hub.Data.Center.Now);
-        Hub.Auth.LogInOnlineServices();
-        Game.RunUntil(() => Dialogs.Open.Exists(open => open.Question == StartUpQuestion.Language));
-        Hub.Data.Center.Preference.languageIndex = 0;
-        Hub.Data.SavePreference(synchronize: false);
-        Dialogs.Take(StartUpQuestion.Language).Give();
-        Game.RunUntil(() => Dialogs.Open.Exists(open => open.Question == StartUpQuestion.Profile));
-        State.name = "Ada";
-        Dialogs.Take(StartUpQuestion.Profile).Give();
+        Dialogs.AnswerAll(Game, Hub, () => State.name = "Ada");
         Game.RunUntil(() => Hub.Scene.LoadedScenes.GetValueOrDefault(SceneEnum.LOADING));
         Game.Step();
     }

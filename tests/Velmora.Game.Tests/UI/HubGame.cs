@@ -74,18 +74,11 @@ internal sealed class HubGame : IDisposable
     /// <summary>A new player's answers to the start-up questions: consent, the first language and a name.</summary>
     public void AnswerStartUp(string name = "Ada")
     {
-        Driver.RunUntil(() => Dialogs.Asked.Contains(StartUpQuestion.GDPR));
-        Dialogs.Take(StartUpQuestion.GDPR);
-        Hub.Cache.Device.SetConsent(Hub.Auth.User.playerId, Hub.Data.Center.Now);
-        Hub.Auth.LogInOnlineServices();
-        Driver.RunUntil(() => Dialogs.Open.Exists(open => open.Question == StartUpQuestion.Language));
-        Hub.Data.Center.Preference.languageIndex = 0;
-        Hub.Data.SavePreference(synchronize: false);
-        Dialogs.Take(StartUpQuestion.Language).Give();
-        Driver.RunUntil(() => Dialogs.Open.Exists(open => open.Question == StartUpQuestion.Profile));
-        Hub.Data.Center.State.name = name;
-        Hub.Data.SaveState(synchronize: false);
-        Dialogs.Take(StartUpQuestion.Profile).Give();
+        Dialogs.AnswerAll(Driver, Hub, () =>
+        {
+            Hub.Data.Center.State.name = name;
+            Hub.Data.SaveState(synchronize: false);
+        });
     }
 
     /// <summary>Runs start-up to the home screen and shows both bars, as the home screen does when it builds.</summary>

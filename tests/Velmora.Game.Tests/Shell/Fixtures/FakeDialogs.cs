@@ -1,3 +1,4 @@
+using Velmora.Driver;
 using Velmora.Game.Shell.Hub;
 
 namespace Velmora.Game.Tests.Shell.Fixtures;
@@ -23,5 +24,21 @@ internal sealed class FakeDialogs : IStartUpDialogs
         var answer = Open[index].Answer;
         Open.RemoveAt(index);
         return answer;
+    }
+
+    /// <summary>Consent, English and the profile, as a new player gives them; <paramref name="profile"/> fills the form.</summary>
+    public void AnswerAll(UiDriver driver, GameManager hub, Action profile)
+    {
+        driver.RunUntil(() => Asked.Contains(StartUpQuestion.GDPR));
+        Take(StartUpQuestion.GDPR);
+        hub.Cache.Device.SetConsent(hub.Auth.User.playerId, hub.Data.Center.Now);
+        hub.Auth.LogInOnlineServices();
+        driver.RunUntil(() => Open.Exists(open => open.Question == StartUpQuestion.Language));
+        hub.Data.Center.Preference.languageIndex = 0;
+        hub.Data.SavePreference(synchronize: false);
+        Take(StartUpQuestion.Language).Give();
+        driver.RunUntil(() => Open.Exists(open => open.Question == StartUpQuestion.Profile));
+        profile();
+        Take(StartUpQuestion.Profile).Give();
     }
 }
