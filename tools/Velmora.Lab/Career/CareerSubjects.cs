@@ -97,7 +97,7 @@ internal sealed class CareerSubject(string name, SceneEnum scene, Action<GameMan
 
     public async Task<ShotFrame> Build(ShotContext context)
     {
-        var game = await CareerLabGame.Boot(context.Stage, context.Language, scene, arrange, settle);
+        var game = await CareerLabGame.Boot(context.Stage, scene, arrange, settle);
         if (then is not null)
             await then(game);
         return new ShotFrame(new WidgetLayer(context.Stage.Widgets), context.World);
