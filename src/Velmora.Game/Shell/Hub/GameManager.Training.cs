@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Logging;
+using Velmora.Engine.Timing;
 using Velmora.Game.State.Cache;
 using Velmora.Game.State.Catalogue;
 
@@ -13,6 +14,7 @@ public sealed partial class GameManager
     public const string SelectedLevelKey = "selectedLevel";
 
     private bool developerTraining;
+    private bool developerStarting;
 
     /// <summary>Once start-up is through, the game goes straight into a free training; a new player plays the lesson first.</summary>
     public bool DeveloperTraining
@@ -31,8 +33,18 @@ public sealed partial class GameManager
 
     private void StartDeveloperTraining()
     {
-        if (!developerTraining || DeveloperGame is not null || Cache.Center.FirstStart)
+        if (!developerTraining || developerStarting || DeveloperGame is not null || Cache.Center.FirstStart)
             return;
+        developerStarting = true;
+        Guard(StartDeveloperTrainingFromHome()).Forget();
+    }
+
+    /// <summary>Start-up may still be bringing the home screen in; the training leaves from it, as a player's Play does, so that
+    /// the home screen arriving late cannot take the loading screen's place.</summary>
+    private async Task StartDeveloperTrainingFromHome()
+    {
+        await Delay.Until(() => Scene.GetCurrentScene() == homeScene).ConfigureAwait(true);
+        developerStarting = false;
         var (tier, level) = (Stage.Preferences.GetInt(SelectedTierKey), Stage.Preferences.GetInt(SelectedLevelKey));
         Stage.Log.LogInformation("Developer start: training tier {Tier}, level {Level}", tier, level);
         var config = new GameConfig { returnScene = homeScene };
