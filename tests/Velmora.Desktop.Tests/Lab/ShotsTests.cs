@@ -24,7 +24,7 @@ public sealed class ShotsTests : IDisposable
         Assert.Equal(pictures.Length, (int)report["shots"]!);
         Assert.All(pictures, file => Assert.Equal((960, 540), SizeOf(file)));
         Assert.Empty(report["clippedLabels"]!.AsArray());
-        foreach (var name in new[] { "GalleryScene", "PlaceholderScene", "FigureScene", "contact-sheet" })
+        foreach (var name in new[] { "GalleryScene", "CareerScreen", "FigureScene", "contact-sheet" })
         {
             using var picture = SKBitmap.Decode(Path.Combine(folder.FullName, name + ".png"));
             Assert.True(Colours(picture) > 50, $"{name} is nearly one flat colour");

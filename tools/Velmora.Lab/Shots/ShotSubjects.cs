@@ -1,4 +1,3 @@
-using Velmora.Desktop.Placeholder;
 using Velmora.Lab.Avatar;
 using Velmora.Lab.Career;
 using Velmora.Lab.Courts;
@@ -20,7 +19,6 @@ public static class ShotSubjects
     public static IReadOnlyList<IShotSubject> All { get; } =
     [
         new SceneSubject(nameof(GalleryScene), SubjectKind.Menu, GalleryScene.Create),
-        new SceneSubject(nameof(PlaceholderScene), SubjectKind.Menu, () => new PlaceholderScene()),
         new SceneSubject(nameof(FigureScene), SubjectKind.Other, FigureScene.Create),
         .. ServiceShots.All,
 
