@@ -12,12 +12,14 @@ using Velmora.Lab.UI;
 
 namespace Velmora.Lab.Rally;
 
-/// <summary>A match in testers' mode with the HUD over it and one of the tuning panels open, as a tester sees it.</summary>
-internal sealed class TuningShots(string name, Func<TuningPanels, TuningPanel?> open) : IShotSubject
+/// <summary>A match in testers' mode with the HUD over it and one of the tuning panels open, as a tester sees it; or with the
+/// testers' switches pressed: the serve swap on, forehands only and the vignette shown.</summary>
+internal sealed class TuningShots(string name, Func<TuningPanels, TuningPanel?> open, bool switchesOn = false) : IShotSubject
 {
     public static IReadOnlyList<IShotSubject> All { get; } =
     [
         new TuningShots("TuningButtons", static _ => null),
+        new TuningShots("TesterSwitchesOn", static _ => null, switchesOn: true),
         new TuningShots(nameof(DesignRanges), static panels => panels.Design),
         new TuningShots(nameof(SwipeRanges), static panels => panels.Swipes),
         new TuningShots(nameof(DebugStats), static panels => panels.Stats),
@@ -32,7 +34,11 @@ internal sealed class TuningShots(string name, Func<TuningPanels, TuningPanel?> 
     {
         Velmora.Game.UI.Sprites.UiSprites.RegisterAll();
         var lab = new LabMatchFrame();
-        var hub = new LabMatchHub(lab.Settings, RallySkill.Good, 0, leftHanded: false) { TestersMode = true };
+        var hub = new LabMatchHub(lab.Settings, RallySkill.Good, 0, leftHanded: false)
+        {
+            TestersMode = true,
+            Models = await LabAthletes.Dressed(lab.Settings),
+        };
         CoreGameScene? scene = null;
         await context.Stage.Scenes.Load(() =>
         {
@@ -47,6 +53,13 @@ internal sealed class TuningShots(string name, Func<TuningPanels, TuningPanel?> 
         await Delay.Seconds(8, Clock.Scaled);
         if (open(scene!.Tuning) is { } panel)
             scene.Tuning.Toggle(panel);
+        if (switchesOn && scene.Tuning.Controls is var controls)
+        {
+            controls.ServeSwap.Button.Click();
+            controls.ShotType.Button.Click();
+            controls.VignetteSwitch.Button.Click();
+        }
+
         await Delay.Seconds(0.3);
         return new ShotFrame(new WidgetLayer(context.Stage.Widgets), context.World);
     }

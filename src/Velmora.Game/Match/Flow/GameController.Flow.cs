@@ -219,6 +219,20 @@ public sealed partial class GameController
 
     public void ChangeRestrictedShotType() => restrictedShotType = (restrictedShotType + 1) % 3;
 
+    /// <summary>The shot-type button's label for a restriction.</summary>
+    public static string RestrictedShotLabel(int restriction) => restriction switch
+    {
+        1 => "FH",
+        2 => "BH",
+        _ => "FH/BH",
+    };
+
+    public void ShowVignette(bool show)
+    {
+        foreach (var item in objVignette)
+            item.Active = show;
+    }
+
     public void StopSounds()
     {
         crowdVolume = 0;

@@ -144,6 +144,9 @@ public sealed partial class GameController : Node3D, IUpdatable, ILateUpdatable,
     /// <summary>Testers' shot restriction: 0 any, 1 forehand, 2 backhand.</summary>
     public int restrictedShotType;
 
+    /// <summary>The vignette over the court, which testers show and hide.</summary>
+    public readonly List<Engine.Scenes.Node> objVignette = [];
+
     public float swipeSweetSpot = 0.5f;
     public float swipeSensitivity = 25;
 
