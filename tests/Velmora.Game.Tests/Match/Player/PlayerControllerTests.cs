@@ -235,10 +235,7 @@ public sealed class PlayerControllerTests
         using var rig = new PlayerRig().Started();
         var match = rig.Match;
         var hitter = rig.Opponent;
-        match.Add(match.ball);
-        match.ball.Position = new Vector3(0, 1, -3);
-        match.ball.SetTarget(match.ball.Position, new Vector3(0, 0, 9), 2, Velmora.Game.Match.Flight.BallType.FOREHAND,
-            match.courtRect[GameController.RECT_PLAYER], 1, 0.5f, 1);
+        HitTowardComputer(match);
         var launches = rig.Launches.Count;
 
         match.ball.Position = hitter.hitPoint.Position + new Vector3(across, 0, -along);
@@ -259,10 +256,7 @@ public sealed class PlayerControllerTests
         using var rig = new PlayerRig().Started();
         var match = rig.Match;
         var hitter = rig.Opponent;
-        match.Add(match.ball);
-        match.ball.Position = new Vector3(0, 1, -3);
-        match.ball.SetTarget(match.ball.Position, new Vector3(0, 0, 9), 2, Velmora.Game.Match.Flight.BallType.FOREHAND,
-            match.courtRect[GameController.RECT_PLAYER], 1, 0.5f, 1);
+        HitTowardComputer(match);
         hitter.shotAnim = hitter.forehands.First(shot => shot.fieldPos == (reach ? FieldPos.REACH : FieldPos.BASELINE));
         hitter.EnableShotPossible();
         var launches = rig.Launches.Count;
@@ -306,5 +300,14 @@ public sealed class PlayerControllerTests
         Assert.Contains(late.shotAnim!.animID, new[] { PlayerController.PAS_FH_REACH, PlayerController.PAS_BH_REACH });
         Assert.Equal(late.maxShortMult * 1.4f, late.animator.Get(P.ShotSpeedMultiplier), 4);
         Assert.True(late.timeToShot < 0.3f * late.maxShortMult);
+    }
+
+    /// <summary>A rally ball of the user's on its way to the computer's half.</summary>
+    private static void HitTowardComputer(GameController match)
+    {
+        match.Add(match.ball);
+        match.ball.Position = new Vector3(0, 1, -3);
+        match.ball.SetTarget(match.ball.Position, new Vector3(0, 0, 9), 2, Velmora.Game.Match.Flight.BallType.FOREHAND,
+            match.courtRect[GameController.RECT_PLAYER], 1, 0.5f, 1);
     }
 }
