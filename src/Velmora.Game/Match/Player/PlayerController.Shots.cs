@@ -89,6 +89,8 @@ public sealed partial class PlayerController
         maxShortMult = ShotCatalogue.MaxShortMult(stamina, playerStats[STAT_STAMINA]);
         var timeLeft = hit.deltaT - PlayerTimeToPoint(hit.pos);
         shotAnim = catalogue.GetPossibleAnimationID(shotType, b.isOut, Training, timeLeft, hit.shotHeight, maxShortMult);
+        if (gc is { } testers)
+            testers.txtSwipeScore = $"RB{TesterLetter}: {shotAnim.animID}";
 
         playerSideOffset = shotAnim.xOff * -movementXDir;
         playerFrontOffset = shotAnim.yOff * -movementXDir;
@@ -144,8 +146,17 @@ public sealed partial class PlayerController
             movementRotation = defaultRotation;
             animator.Set(P.ShotSpeedMultiplier, maxShortMult * 1.4f);
             SetPlayerState(anim.animID);
+            if (gc is { } testers)
+                testers.txtSwipeScore = $"USS{TesterLetter}: {anim.animID}";
+        }
+        else if (timeToShot - anim.duration > 0.2f && !isTargetSet && gc is { } testers)
+        {
+            testers.txtSwipeScore = AI ? "USSA: -----" : "USSP: -----";
         }
     }
+
+    /// <summary>Who the testers' texts speak of: A for the computer, P for the user.</summary>
+    private string TesterLetter => AI ? "A" : "P";
 
     /// <summary>A swing may start up to 1.5 m short of its spot, or after a run that stopped short: the body slides the rest of
     /// the way, arriving as the ball does, to where this swing's strings meet the ball (the spot was chosen for the swing picked
@@ -291,6 +302,7 @@ public sealed partial class PlayerController
         if (ball is not { } b || gc is not { } c)
             return;
         c.PlayBallHit();
+        c.txtRallyCounter = "0";
         var step = c.sounds.At(c.sounds.sndSteps, 0);
         cmn?.playSound(step, AI ? 0.01f : 0.03f, random.Range(1f, 1.3f));
         defaultRotation = AI ? new Vector3(0, 180, 0) : Vector3.Zero;

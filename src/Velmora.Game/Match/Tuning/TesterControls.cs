@@ -1,5 +1,6 @@
 using System.Numerics;
 using Velmora.Engine;
+using Velmora.Engine.Scenes;
 using Velmora.Engine.Widgets;
 using Velmora.Engine.Widgets.Controls;
 using Velmora.Game.Match.Flow;
@@ -9,8 +10,8 @@ using Velmora.Game.UI.Root;
 namespace Velmora.Game.Match.Tuning;
 
 /// <summary>The testers' switches of a match, a column at the right edge: the serve swap, the shot restriction, the vignette, the
-/// crowd's silence and the forfeit.</summary>
-public sealed class TesterControls : Widget
+/// crowd's silence and the forfeit; above them the match's testers' texts.</summary>
+public sealed class TesterControls : Widget, IUpdatable
 {
     public const float ButtonWidth = 200;
 
@@ -20,10 +21,21 @@ public sealed class TesterControls : Widget
     public static readonly Color SwapOn = new(0, 1, 0), SwapOff = new(0.5f, 0.5f, 0.5f);
 
     private readonly Column column;
+    private readonly GameController match;
     private bool vignetteShown;
+    private (string, string, string) shown;
 
     public TesterControls(GameController match)
     {
+        this.match = match;
+        Texts = Add(new Label(string.Empty, TuningLook.Value with { Wrap = true, VerticalAlign = Engine.Text.TextVerticalAlign.Bottom })
+        {
+            AnchorMin = new Vector2(0, 1),
+            AnchorMax = new Vector2(1, 1),
+            Pivot = new Vector2(0.5f, 0),
+            AnchoredPosition = new Vector2(0, Theme.Space(1)),
+            SizeDelta = new Vector2(0, 120),
+        });
         column = Add(new Column { Spacing = Theme.Space(1), StretchAcross = true });
         column.Stretch();
         AnchorMin = AnchorMax = Pivot = new Vector2(1, 0.5f);
@@ -49,6 +61,9 @@ public sealed class TesterControls : Widget
         Forfeit = Button(UiText.Get("TestersForfeit"), match.Forfeit);
     }
 
+    /// <summary>The swing chosen, the user's last shot quality and the rally's count, as the match writes them.</summary>
+    public Label Texts { get; }
+
     public SimpleButton ServeSwap { get; }
 
     public SimpleButton ShotType { get; }
@@ -58,6 +73,17 @@ public sealed class TesterControls : Widget
     public SimpleButton Silence { get; }
 
     public SimpleButton Forfeit { get; }
+
+    public void OnUpdate()
+    {
+        var now = (match.txtSwipeScore, match.txtShotPL, match.txtRallyCounter);
+        if (now == shown)
+            return;
+        shown = now;
+        // The rally's text grows a line a shot: its latest line is enough on screen.
+        var rally = now.Item3[(now.Item3.LastIndexOf('\n') + 1)..];
+        Texts.Text = string.Join('\n', new[] { now.Item1, now.Item2, rally }.Where(text => text.Length > 0));
+    }
 
     private SimpleButton Button(string label, Action press)
     {

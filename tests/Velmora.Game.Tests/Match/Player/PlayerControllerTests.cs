@@ -243,6 +243,8 @@ public sealed class PlayerControllerTests
 
         Assert.Equal(hit, met);
         Assert.Equal(hit ? launches + 1 : launches, rig.Launches.Count);
+        // The testers read the computer's miss chance after each of its shots: none before the user's first rally shot.
+        Assert.Equal(hit, match.txtRallyCounter.EndsWith("\n0%", StringComparison.Ordinal));
     }
 
     /// <summary>The ball comes straight along the court at the strings, 0.8 m a frame from 3 m out (in reach from 1.75 m);
@@ -300,6 +302,7 @@ public sealed class PlayerControllerTests
         Assert.Contains(late.shotAnim!.animID, new[] { PlayerController.PAS_FH_REACH, PlayerController.PAS_BH_REACH });
         Assert.Equal(late.maxShortMult * 1.4f, late.animator.Get(P.ShotSpeedMultiplier), 4);
         Assert.True(late.timeToShot < 0.3f * late.maxShortMult);
+        Assert.Equal($"USSA: {late.shotAnim.animID}", match.txtSwipeScore);
     }
 
     /// <summary>A rally ball of the user's on its way to the computer's half.</summary>
