@@ -1,4 +1,5 @@
 using Velmora.Desktop.Rendering;
+using Velmora.Driver.Tennis;
 using Velmora.Engine.Timing;
 using Velmora.Game.Match.Court;
 using Velmora.Game.Match.Flow;
@@ -44,13 +45,16 @@ internal sealed class TuningShots(string name, Func<TuningPanels, TuningPanel?> 
         {
             scene = new CoreGameScene(hub, seed: 3);
             scene.Add(CourtBuilder.Build(1)).EnableObstacles(false, true);
+            // With the switches on, a rally is under way, so that the testers' texts have something to tell.
+            if (switchesOn)
+                scene.Add(new TennisPlayer(scene.Controller, () => scene!.Camera, TennisSkill.Expert, new Random(5)));
             return scene;
         });
         var shell = new FrameLabShell { CurrentScene = SceneEnum.GAME };
         context.Stage.Root.Add(new Velmora.Engine.Scenes.Scene("PERSISTENT")).Add(new ViewController(shell));
         shell.SceneActivated.Raise(SceneEnum.BRAND);
         context.Stage.Root.Add(GameScreen.CreateScene(lab, static () => MatchPlay.Current));
-        await Delay.Seconds(8, Clock.Scaled);
+        await Delay.Seconds(switchesOn ? 14 : 8, Clock.Scaled);
         if (open(scene!.Tuning) is { } panel)
             scene.Tuning.Toggle(panel);
         if (switchesOn && scene.Tuning.Controls is var controls)
