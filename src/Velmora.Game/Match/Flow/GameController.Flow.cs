@@ -24,7 +24,8 @@ public sealed partial class GameController
         else if (!intro && Stage.Input.WasPressed(Key.Escape))
             OnEscape();
 
-        var volume = hub.SoundAllowed ? crowdLevel + ((crowdVolume - crowdLevel) * Math.Clamp(Stage.Time.RealDelta, 0, 1)) : 0;
+        // On the match's clock: a paused match, or the lesson's frozen moment, holds the crowd where it is.
+        var volume = hub.SoundAllowed ? crowdLevel + ((crowdVolume - crowdLevel) * Math.Clamp(Stage.Time.Delta, 0, 1)) : 0;
         SetCrowdLevel(volume);
         if (paused)
             return;
