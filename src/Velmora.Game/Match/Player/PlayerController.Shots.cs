@@ -188,7 +188,9 @@ public sealed partial class PlayerController
             FinishSwipe();
         if (AI || isValidSwipe())
             BallHit();
-        if (!AI && isInput && !shotPossible)
+        // Once the swipe has met the ball, or a reach waits with it for the ball to come nearer, the rest of the touch is
+        // ignored: it would start a new swipe in place of the one the reach is to play.
+        if (!AI && isInput && (!shotPossible || reachHeld))
             invalidatedSwipe = true;
     }
 
