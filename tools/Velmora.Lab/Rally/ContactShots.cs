@@ -30,7 +30,7 @@ internal sealed class ContactShots(string name, bool byUser, int rallyShot) : IS
     public async Task<ShotFrame> Build(ShotContext context)
     {
         var settings = CatalogueLoader.Load(new ShippedCatalogueFiles()).Settings;
-        var hub = new LabMatchHub(settings, RallySkill.Good, 0, leftHanded: false);
+        var hub = new LabMatchHub(settings, RallySkill.Good, 0, leftHanded: false) { Models = await LabAthletes.Dressed(settings) };
         CoreGameScene? scene = null;
         await context.Stage.Scenes.Load(() =>
         {

@@ -56,7 +56,11 @@ internal sealed class LabMatchHub : IMatchHub
     {
     }
 
-    public (Athlete Player, Athlete Opponent)? BorrowModels() => null;
+    /// <summary>Dressed characters for a pictured match (see <see cref="LabAthletes"/>); without them the match makes its own
+    /// plain ones, which is all a headless rally needs.</summary>
+    public (Athlete Player, Athlete Opponent)? Models { get; init; }
+
+    public (Athlete Player, Athlete Opponent)? BorrowModels() => Models;
 
     public void ReturnModels(Athlete player, Athlete opponent)
     {

@@ -28,7 +28,7 @@ internal sealed class MatchShots(string name, int court, float seconds, bool ral
     public async Task<ShotFrame> Build(ShotContext context)
     {
         var settings = CatalogueLoader.Load(new ShippedCatalogueFiles()).Settings;
-        var hub = new LabMatchHub(settings, RallySkill.Good, 0, leftHanded: false);
+        var hub = new LabMatchHub(settings, RallySkill.Good, 0, leftHanded: false) { Models = await LabAthletes.Dressed(settings) };
         CoreGameScene? scene = null;
         await context.Stage.Scenes.Load(() =>
         {

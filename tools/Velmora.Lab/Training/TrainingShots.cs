@@ -17,6 +17,7 @@ using Velmora.Game.State.Records;
 using Velmora.Game.UI.Root;
 using Velmora.Game.UI.Tutorial;
 using Velmora.Lab.MatchFrame;
+using Velmora.Lab.Rally;
 using Velmora.Lab.Shots;
 using Velmora.Lab.UI;
 
@@ -61,7 +62,7 @@ internal sealed class TrainingShots(string name, int tier, int level, TrainingSh
         Game.UI.Sprites.UiSprites.RegisterAll();
         var stage = context.Stage;
         var frame = new LabMatchFrame();
-        var hub = new TrainingLabHub(frame, Lesson ? null : tier, level);
+        var hub = new TrainingLabHub(frame, Lesson ? null : tier, level) { Models = await LabAthletes.Dressed(frame.Settings) };
         var persistent = stage.Root.Add(new Scene("PERSISTENT"));
         var shell = new FrameLabShell { CurrentScene = SceneEnum.GAME };
         persistent.Add(new ViewController(shell));
@@ -209,7 +210,9 @@ internal sealed class TrainingShots(string name, int tier, int level, TrainingSh
         {
         }
 
-        public (Athlete Player, Athlete Opponent)? BorrowModels() => null;
+        public (Athlete Player, Athlete Opponent)? Models { get; init; }
+
+        public (Athlete Player, Athlete Opponent)? BorrowModels() => Models;
 
         public void ReturnModels(Athlete player, Athlete opponent)
         {

@@ -36,6 +36,8 @@ public sealed class CoreGameScene : Scene, ILateUpdatable
         Controller.cameraBrain = Add(new CameraBrain(Camera) { DefaultBlend = new CameraBlendStyle(MatchController.IntroBlendSeconds) });
         PlaceCameras(Controller.vc);
         var screen = Add(new Canvas(DrawLayer.Screen) { Order = 100 });
+        // Beneath the HUD, whose canvas keeps the default order.
+        Controller.objVignette.Add(Add(new Canvas(DrawLayer.Screen) { Order = -1 }).Add(new Vignette { Active = false }));
         Fade = screen.Add(new Panel { Fill = Color.Black, Alpha = 0 });
         Fade.Stretch();
         screen.Add(Controller.btnSkip.OnClick(Controller.SkipIntroNow));

@@ -24,7 +24,8 @@ public sealed partial class GameController
         else if (!intro && Stage.Input.WasPressed(Key.Escape))
             OnEscape();
 
-        var volume = hub.SoundAllowed ? crowdLevel + ((crowdVolume - crowdLevel) * Math.Clamp(Stage.Time.RealDelta, 0, 1)) : 0;
+        // On the match's clock: a paused match, or the lesson's frozen moment, holds the crowd where it is.
+        var volume = hub.SoundAllowed ? crowdLevel + ((crowdVolume - crowdLevel) * Math.Clamp(Stage.Time.Delta, 0, 1)) : 0;
         SetCrowdLevel(volume);
         if (paused)
             return;
@@ -218,6 +219,20 @@ public sealed partial class GameController
     public void ToggleServe() => toggleServingPlayer = !toggleServingPlayer;
 
     public void ChangeRestrictedShotType() => restrictedShotType = (restrictedShotType + 1) % 3;
+
+    /// <summary>The shot-type button's label for a restriction.</summary>
+    public static string RestrictedShotLabel(int restriction) => restriction switch
+    {
+        1 => "FH",
+        2 => "BH",
+        _ => "FH/BH",
+    };
+
+    public void ShowVignette(bool show)
+    {
+        foreach (var item in objVignette)
+            item.Active = show;
+    }
 
     public void StopSounds()
     {

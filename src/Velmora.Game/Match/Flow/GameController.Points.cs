@@ -21,6 +21,9 @@ public sealed partial class GameController
     private SoundHandle crowd;
     private float crowdLevel;
 
+    /// <summary>The crowd's present loudness, on its way to <see cref="crowdVolume"/>.</summary>
+    public float CrowdLevel => crowdLevel;
+
     /// <summary>The ball has ended the point: after <paramref name="delay"/> scaled seconds it is scored and the next serve prepared.</summary>
     public void GameInterruption(float delay, int code)
     {

@@ -144,6 +144,9 @@ public sealed partial class GameController : Node3D, IUpdatable, ILateUpdatable,
     /// <summary>Testers' shot restriction: 0 any, 1 forehand, 2 backhand.</summary>
     public int restrictedShotType;
 
+    /// <summary>The vignette over the court, which testers show and hide.</summary>
+    public readonly List<Engine.Scenes.Node> objVignette = [];
+
     public float swipeSweetSpot = 0.5f;
     public float swipeSensitivity = 25;
 
@@ -236,8 +239,14 @@ public sealed partial class GameController : Node3D, IUpdatable, ILateUpdatable,
     /// <summary>The alpha of the full-screen fade between points, 0-1.</summary>
     public float foregroundAlpha { get; private set; }
 
-    /// <summary>The testers' text written on pause.</summary>
-    public string txtSwipeScore { get; private set; } = "";
+    /// <summary>The testers' text of the swing: the tour on pause, the receiver's choice of swing as a ball comes.</summary>
+    public string txtSwipeScore { get; internal set; } = "";
+
+    /// <summary>The testers' text of the user's last shot: its quality.</summary>
+    public string txtShotPL { get; internal set; } = "";
+
+    /// <summary>The testers' text of the rally: the user's shots this point, and the computer's miss chance after each.</summary>
+    public string txtRallyCounter { get; internal set; } = "";
 
     /// <summary>Read by nothing; a testers' slider moves it.</summary>
     public int missChanceAI;

@@ -383,6 +383,7 @@ public sealed partial class PlayerController
             diameter = returnProperties.dropRadius;
         }
 
+        controller.txtShotPL = $"PL: {quality}";
         var staminaFactor = GetStaminaCurveValue();
         var inner = SwipeRules.InnerSize(diameter, staminaFactor);
         var exact = cmn is { training: true, trainingType: CommonScript.TRAINING_ONBOARD_RETURN };
@@ -494,6 +495,7 @@ public sealed partial class PlayerController
         aids.SetLineCheckers(LineLeft, LineRight);
         c.PlayBallHit();
         c.returnCounter++;
+        c.txtRallyCounter = c.returnCounter.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
         var lift = 0.5f - (0.5f * Math.Min(MathF.Abs(model.Position.Z) / 12, 1));
         var flat = Math.Clamp(SwipeSpeed() / SwipeRules.maxSwipeSpeed, 0, 1);

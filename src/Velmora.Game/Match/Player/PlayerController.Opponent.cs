@@ -60,7 +60,9 @@ public sealed partial class PlayerController
         var rect = activeRect;
 
         int? errorKind = null;
-        if (roll < OpponentRules.MissChance(c.tourMissInc, c.returnCounter))
+        var missChance = OpponentRules.MissChance(c.tourMissInc, c.returnCounter);
+        c.txtRallyCounter += $"\n{missChance}%";
+        if (roll < missChance)
         {
             errorKind = random.Next(3);
             Stage.Log.LogDebug("miss {Kind}", errorKind);

@@ -25,6 +25,10 @@ public sealed partial class PlayerController
     private bool racketFading;
     private float racketAlpha;
 
+    // Where the ball was on the window's last frame, and whether a reach is holding back for it to come nearer.
+    private Vector3? ballSeenAt;
+    private bool reachHeld;
+
     public ShotType shotType;
     public ShotAnim? shotAnim;
     public bool canPlay;
@@ -85,6 +89,8 @@ public sealed partial class PlayerController
         maxShortMult = ShotCatalogue.MaxShortMult(stamina, playerStats[STAT_STAMINA]);
         var timeLeft = hit.deltaT - PlayerTimeToPoint(hit.pos);
         shotAnim = catalogue.GetPossibleAnimationID(shotType, b.isOut, Training, timeLeft, hit.shotHeight, maxShortMult);
+        if (gc is { } testers)
+            testers.txtSwipeScore = $"RB{TesterLetter}: {shotAnim.animID}";
 
         playerSideOffset = shotAnim.xOff * -movementXDir;
         playerFrontOffset = shotAnim.yOff * -movementXDir;
@@ -140,8 +146,17 @@ public sealed partial class PlayerController
             movementRotation = defaultRotation;
             animator.Set(P.ShotSpeedMultiplier, maxShortMult * 1.4f);
             SetPlayerState(anim.animID);
+            if (gc is { } testers)
+                testers.txtSwipeScore = $"USS{TesterLetter}: {anim.animID}";
+        }
+        else if (timeToShot - anim.duration > 0.2f && !isTargetSet && gc is { } testers)
+        {
+            testers.txtSwipeScore = AI ? "USSA: -----" : "USSP: -----";
         }
     }
+
+    /// <summary>Who the testers' texts speak of: A for the computer, P for the user.</summary>
+    private string TesterLetter => AI ? "A" : "P";
 
     /// <summary>A swing may start up to 1.5 m short of its spot, or after a run that stopped short: the body slides the rest of
     /// the way, arriving as the ball does, to where this swing's strings meet the ball (the spot was chosen for the swing picked
@@ -173,19 +188,34 @@ public sealed partial class PlayerController
             FinishSwipe();
         if (AI || isValidSwipe())
             BallHit();
-        if (!AI && isInput && !shotPossible)
+        // Once the swipe has met the ball, or a reach waits with it for the ball to come nearer, the rest of the touch is
+        // ignored: it would start a new swipe in place of the one the reach is to play.
+        if (!AI && isInput && (!shotPossible || reachHeld))
             invalidatedSwipe = true;
     }
 
     /// <summary>The contact: when the ball is within reach of the strings, this player's shot is launched.</summary>
+    /// <remarks>A reach swing is started early and fast, so its window opens while the ball is still on its way: within reach,
+    /// the ball is met on the frame it comes nearest the strings (or as the window closes), not the first frame it is in reach,
+    /// where it would leave from up to 2.5 m off the racket.</remarks>
+    /// <param name="closing">The window closes now: a ball in reach is met whether or not it would come nearer.</param>
     /// <returns>Whether the ball was sent back.</returns>
-    public bool BallHit()
+    public bool BallHit(bool closing = false)
     {
         if (ball is not { } b || gc is not { } c || !IsOpponentBall(b) || !b.simulateBall || c.gameInterrupted)
             return false;
         var strings = hitPoint.Position;
-        if (Vector3.Distance(b.Position, strings) > ballDistanceHit || MathF.Abs(b.Position.Z - strings.Z) > 0.7f * ballDistanceHit)
+        var (seen, at) = (ballSeenAt, b.Position);
+        ballSeenAt = at;
+        reachHeld = false;
+        if (Vector3.Distance(at, strings) > ballDistanceHit || MathF.Abs(at.Z - strings.Z) > 0.7f * ballDistanceHit)
             return false;
+        if (!closing && shotAnim?.fieldPos == FieldPos.REACH && seen is { } before
+            && Vector3.Distance(at + (at - before), strings) < Vector3.Distance(at, strings))
+        {
+            reachHeld = true;
+            return false;
+        }
 
         shotPossible = false;
         stamina = StaminaRules.UseStaminaShot(stamina, 3, shotAnim?.animID ?? 0, StaminaCoefficient);
@@ -218,12 +248,23 @@ public sealed partial class PlayerController
         SetRacketTrail(1);
         shotPossible = true;
         canMove = false;
+        ballSeenAt = null;
+        reachHeld = false;
     }
 
-    public void DisableShotPossible() => shotPossible = false;
+    public void DisableShotPossible() => CloseShotWindow();
 
     /// <summary>The swing's state was left, on time or early: its window closes with it.</summary>
-    internal void OnSwingLeft() => shotPossible = false;
+    internal void OnSwingLeft() => CloseShotWindow();
+
+    /// <summary>A reach that held back for a ball still coming nearer meets it now, before the window shuts.</summary>
+    private void CloseShotWindow()
+    {
+        if (shotPossible && reachHeld)
+            BallHit(closing: true);
+        shotPossible = false;
+        reachHeld = false;
+    }
 
     /// <summary>Clip event: the swing reaches the ball without a swipe that counts, and plays it to a wide circle mid-court.</summary>
     public void InvalidSwipeHit()
@@ -263,6 +304,7 @@ public sealed partial class PlayerController
         if (ball is not { } b || gc is not { } c)
             return;
         c.PlayBallHit();
+        c.txtRallyCounter = "0";
         var step = c.sounds.At(c.sounds.sndSteps, 0);
         cmn?.playSound(step, AI ? 0.01f : 0.03f, random.Range(1f, 1.3f));
         defaultRotation = AI ? new Vector3(0, 180, 0) : Vector3.Zero;

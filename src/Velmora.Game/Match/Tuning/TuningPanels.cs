@@ -7,8 +7,8 @@ using Velmora.Game.UI.Root;
 
 namespace Velmora.Game.Match.Tuning;
 
-/// <summary>The testers' tuning panels of a match: a column of buttons at the left edge, each opening one panel over the court.
-/// Nothing of it shows outside testers' mode.</summary>
+/// <summary>The testers' tuning panels of a match: a column of buttons at the left edge, each opening one panel over the court,
+/// and the testers' switches at the right edge. Nothing of it shows outside testers' mode.</summary>
 public sealed class TuningPanels : Widget
 {
     public const float ButtonWidth = 200;
@@ -39,8 +39,12 @@ public sealed class TuningPanels : Widget
             button.OnClick(() => Toggle(panel));
         }
 
-        Add(new EnableForDev(isDeveloper, Buttons));
+        Controls = Add(new TesterControls(match));
+        Add(new EnableForDev(isDeveloper, Buttons, Controls));
     }
+
+    /// <summary>The testers' switches of the match; shown only in testers' mode.</summary>
+    public TesterControls Controls { get; }
 
     /// <summary>The buttons that open the panels; shown only in testers' mode.</summary>
     public Column Buttons { get; }

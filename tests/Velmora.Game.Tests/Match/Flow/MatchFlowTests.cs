@@ -159,6 +159,26 @@ public sealed class MatchFlowTests
     }
 
     [Fact]
+    public void The_crowd_swells_on_the_match_clock_and_holds_while_the_match_is_paused()
+    {
+        using var rig = new MatchRig().Started();
+        var match = rig.Match;
+        var before = match.CrowdLevel;
+        match.crowdVolume = 1;
+        rig.Host.Run(0.3f);
+        var swelling = match.CrowdLevel;
+        Assert.InRange(swelling, before + 0.01f, 0.99f);
+
+        match.Pause();
+        rig.Host.Run(1);
+        Assert.Equal(swelling, match.CrowdLevel);
+
+        match.Resume();
+        rig.Host.Run(0.3f);
+        Assert.True(match.CrowdLevel > swelling);
+    }
+
+    [Fact]
     public void Leaving_with_a_point_pending_ends_the_match_and_scores_nothing_more()
     {
         using var rig = new MatchRig().Started();

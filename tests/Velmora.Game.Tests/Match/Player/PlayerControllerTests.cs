@@ -3,6 +3,7 @@ using Velmora.Engine.Input;
 using Velmora.Game.Avatar.Clips;
 using Velmora.Game.Match.Flow;
 using Velmora.Game.Match.Player;
+using Velmora.Game.Match.Shared;
 using Velmora.Game.Tests.Match.Fixtures;
 
 namespace Velmora.Game.Tests.Match.Player;
@@ -234,10 +235,7 @@ public sealed class PlayerControllerTests
         using var rig = new PlayerRig().Started();
         var match = rig.Match;
         var hitter = rig.Opponent;
-        match.Add(match.ball);
-        match.ball.Position = new Vector3(0, 1, -3);
-        match.ball.SetTarget(match.ball.Position, new Vector3(0, 0, 9), 2, Velmora.Game.Match.Flight.BallType.FOREHAND,
-            match.courtRect[GameController.RECT_PLAYER], 1, 0.5f, 1);
+        HitTowardComputer(match);
         var launches = rig.Launches.Count;
 
         match.ball.Position = hitter.hitPoint.Position + new Vector3(across, 0, -along);
@@ -245,6 +243,45 @@ public sealed class PlayerControllerTests
 
         Assert.Equal(hit, met);
         Assert.Equal(hit ? launches + 1 : launches, rig.Launches.Count);
+        // The testers read the computer's miss chance after each of its shots: none before the user's first rally shot.
+        Assert.Equal(hit, match.txtRallyCounter.EndsWith("\n0%", StringComparison.Ordinal));
+    }
+
+    /// <summary>The ball comes straight along the court at the strings, 0.8 m a frame from 3 m out (in reach from 1.75 m);
+    /// "close" ends the window on that frame.</summary>
+    [Theory]
+    [InlineData(false, 1, "-3 -1.7 -0.9 -0.1 0.7")]
+    [InlineData(true, 3, "-3 -1.7 -0.9 -0.1 0.7")]
+    [InlineData(true, 3, "-3 -1.7 -0.9 close")]
+    public void A_reach_meets_the_ball_where_it_comes_nearest_the_strings_and_any_other_swing_as_soon_as_it_is_in_reach(bool reach, int metAt, string path)
+    {
+        using var rig = new PlayerRig().Started();
+        var match = rig.Match;
+        var hitter = rig.Opponent;
+        HitTowardComputer(match);
+        hitter.shotAnim = hitter.forehands.First(shot => shot.fieldPos == (reach ? FieldPos.REACH : FieldPos.BASELINE));
+        hitter.EnableShotPossible();
+        var launches = rig.Launches.Count;
+
+        var met = -1;
+        var steps = path.Split(' ');
+        for (var i = 0; i < steps.Length && met < 0; i++)
+        {
+            if (steps[i] == "close")
+            {
+                hitter.DisableShotPossible();
+                met = rig.Launches.Count > launches ? i : -2;
+                continue;
+            }
+
+            match.ball.Position = hitter.hitPoint.Position + new Vector3(0, 0, float.Parse(steps[i], System.Globalization.CultureInfo.InvariantCulture));
+            if (hitter.BallHit())
+                met = i;
+        }
+
+        Assert.Equal(metAt, met);
+        Assert.Equal(launches + 1, rig.Launches.Count);
+        Assert.False(hitter.shotPossible);
     }
 
     [Fact]
@@ -265,5 +302,15 @@ public sealed class PlayerControllerTests
         Assert.Contains(late.shotAnim!.animID, new[] { PlayerController.PAS_FH_REACH, PlayerController.PAS_BH_REACH });
         Assert.Equal(late.maxShortMult * 1.4f, late.animator.Get(P.ShotSpeedMultiplier), 4);
         Assert.True(late.timeToShot < 0.3f * late.maxShortMult);
+        Assert.Equal($"USSA: {late.shotAnim.animID}", match.txtSwipeScore);
+    }
+
+    /// <summary>A rally ball of the user's on its way to the computer's half.</summary>
+    private static void HitTowardComputer(GameController match)
+    {
+        match.Add(match.ball);
+        match.ball.Position = new Vector3(0, 1, -3);
+        match.ball.SetTarget(match.ball.Position, new Vector3(0, 0, 9), 2, Velmora.Game.Match.Flight.BallType.FOREHAND,
+            match.courtRect[GameController.RECT_PLAYER], 1, 0.5f, 1);
     }
 }

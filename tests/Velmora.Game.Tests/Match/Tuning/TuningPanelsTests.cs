@@ -144,13 +144,59 @@ public sealed class TuningPanelsTests
         var plain = Started(ui, testers: false);
         ui.Run(1);
         Assert.False(plain.Tuning.Buttons.ActiveInTree);
+        Assert.False(plain.Tuning.Controls.ActiveInTree);
         Assert.All(plain.Tuning.Panels, panel => Assert.False(panel.ActiveInTree));
         Assert.Empty(ui.FindAll<SimpleButton>(button => plain.Tuning.Buttons.Children.Contains(button) && button.ActiveInTree));
         plain.Destroy();
 
         var testers = Started(ui, testers: true);
         Assert.True(testers.Tuning.Buttons.ActiveInTree);
+        Assert.True(testers.Tuning.Controls.ActiveInTree);
         Assert.All(testers.Tuning.Panels, panel => Assert.False(panel.ActiveInTree));
+    }
+
+    [Fact]
+    public void The_testers_switches_swap_the_serve_cycle_the_shot_type_show_the_vignette_silence_the_crowd_and_forfeit()
+    {
+        using var ui = new UiDriver();
+        var scene = Started(ui, testers: true);
+        var (match, controls) = (scene.Controller, scene.Tuning.Controls);
+
+        ui.Click(controls.ServeSwap);
+        Assert.True(match.toggleServingPlayer);
+        Assert.Equal(TesterControls.SwapOn, controls.ServeSwap.Button.Label.Color);
+        ui.Click(controls.ServeSwap);
+        Assert.False(match.toggleServingPlayer);
+        Assert.Equal(TesterControls.SwapOff, controls.ServeSwap.Button.Label.Color);
+
+        Assert.Equal("FH/BH", controls.ShotType.Button.Label.Text);
+        var cycle = new List<(int, string)>();
+        for (var i = 0; i < 3; i++)
+        {
+            ui.Click(controls.ShotType);
+            cycle.Add((match.restrictedShotType, controls.ShotType.Button.Label.Text));
+        }
+
+        Assert.Equal([(1, "FH"), (2, "BH"), (0, "FH/BH")], cycle);
+
+        var vignette = Assert.Single(match.objVignette);
+        Assert.False(vignette.ActiveInTree);
+        ui.Click(controls.VignetteSwitch);
+        Assert.True(vignette.ActiveInTree);
+        ui.Click(controls.VignetteSwitch);
+        Assert.False(vignette.ActiveInTree);
+
+        ui.Run(0.5f);
+        Assert.True(match.crowdVolume > 0);
+        ui.Click(controls.Silence);
+        Assert.Equal(0, match.crowdVolume);
+
+        match.Pause();
+        Assert.Equal(0, ui.Stage.Time.Scale);
+        ui.Click(controls.Forfeit);
+        Assert.False(match.paused);
+        // The clock runs again: 1, eased back to the match's own scale from the next frame on.
+        Assert.InRange(ui.Stage.Time.Scale, 1, match.defaultTimeScale);
     }
 
     [Theory]
