@@ -23,6 +23,7 @@ public sealed class FacesSubject : IShotSubject
 
         // One look per face item: the starting loadout with that item in its place.
         var looks = new List<IReadOnlyList<IReadOnlyList<string>>>();
+        var tall = new List<bool>();
         foreach (var type in new[] { 0, 2, 1 })
         {
             foreach (var item in settings.GetCustomizations(CustomizationEnum.FACE, type)!)
@@ -32,6 +33,7 @@ public sealed class FacesSubject : IShotSubject
                 if (type == 0)
                     face[3] = settings.GetCustomizations(CustomizationEnum.FACE, 3)![looks.Count % 8].uid;
                 looks.Add([start[0], start[1], face]);
+                tall.Add(type == 0 && item.refSprite.EndsWith("/bun", StringComparison.Ordinal));
             }
         }
 
@@ -46,8 +48,9 @@ public sealed class FacesSubject : IShotSubject
         for (var i = 0; i < athletes.Count; i++)
         {
             var (column, row) = (i % Columns, i / Columns);
-            var at = athletes[i].Position + new Vector3(0, 1.69f, 0);
-            scene!.AddView(new Rect(column / (float)Columns, 1 - ((row + 1) / (float)rows), 1f / Columns, 1f / rows), at + new Vector3(-0.21f, -0.01f, -0.84f), at + new Vector3(0, -0.02f, 0), 22, i);
+            // Close on the face from the crown to under the chin, where a beard ends; a bun on top wants a little more room.
+            var at = athletes[i].Position + new Vector3(0, tall[i] ? 1.7f : 1.675f, 0);
+            scene!.AddView(new Rect(column / (float)Columns, 1 - ((row + 1) / (float)rows), 1f / Columns, 1f / rows), at + new Vector3(-0.21f, -0.01f, -0.84f), at + new Vector3(0, -0.02f, 0), tall[i] ? 22 : 20.5f, i);
         }
 
         return new ShotFrame(null, context.World);

@@ -26,14 +26,16 @@ public sealed class StripsSubject(string name, Func<AnimationClip> clip, float c
     private const float Spacing = 9;
 
     private static readonly Vector3 RacketSide = new(4.5f, 1.2f, 1.5f);
-    private static readonly Vector3 FreeSide = new(-4.5f, 1.2f, 1.5f);
+    /// <summary>A backhand is seen from ahead on its own side, so that a racket laid out sideways at the ball is seen along its length.</summary>
+    private static readonly Vector3 FreeSide = new(-1.7f, 1.2f, 4.4f);
     private static readonly Vector3 Beside = new(4.7f, 1.2f, 0.4f);
 
     public string Name => "Strip-" + name;
 
     public SubjectKind Kind => SubjectKind.Sheet;
 
-    /// <summary>Every swing at its low, middle and high heights, the serve, the run's start, turn and stop, the strafes and the menu clips.</summary>
+    /// <summary>Every swing at its low, middle and high heights, the serve, the run's start, turn and stop, the strafes,
+    /// the let-go, the recoveries, the emotes and the menu clips.</summary>
     public static IEnumerable<IShotSubject> All()
     {
         foreach (var timing in StrokeTiming.Swings)
@@ -49,8 +51,11 @@ public sealed class StripsSubject(string name, Func<AnimationClip> clip, float c
                     label = height < 2.2f ? "-low" : height < 2.6f ? "-middle" : "-high";
                 // An overhead is met up to 3 m high: the camera stands back and aims higher.
                 var overhead = timing.Id == StrokeTiming.Smash;
+                // A reach lunges out sideways: it is seen from ahead, a little further back, so that the stretch shows whole.
+                var reach = timing.Id is StrokeTiming.ForehandReach or StrokeTiming.BackhandReach;
+                var look = reach ? new Vector3(MathF.Sign(point.X) * 1.5f, 1.2f, 6.4f) : (point.X < 0 ? FreeSide : RacketSide) * (overhead ? 1.3f : 1);
                 yield return new StripsSubject(timing.Name.Replace(' ', '-') + label, () => CourtClips.Swing(timing.Id, height), time,
-                    at => MathF.Abs(at - time) < 1e-4f ? point : null, (point.X < 0 ? FreeSide : RacketSide) * (overhead ? 1.3f : 1), overhead ? 1.6f : 1.05f);
+                    at => MathF.Abs(at - time) < 1e-4f ? point : null, look, overhead ? 1.6f : 1.05f);
             }
         }
 
@@ -64,6 +69,11 @@ public sealed class StripsSubject(string name, Func<AnimationClip> clip, float c
         yield return Plain("Strafe-right", CourtClips.Strafes[2], new Vector3(0.6f, 1.2f, 5.6f));
         yield return Plain("Strafe-back", CourtClips.Strafes[4], Beside);
         yield return Plain("Ready", CourtClips.Ready, RacketSide);
+        yield return Plain("Let-go", CourtClips.LetGo, RacketSide);
+        yield return Plain("Recover", CourtClips.Recover, RacketSide);
+        yield return Plain("Recover-backhand", CourtClips.RecoverBackhand, FreeSide);
+        for (var i = 0; i < CourtClips.Emotes.Count; i++)
+            yield return Plain($"Emote-{CourtClips.EmoteIds[i]}-" + CourtClips.Emotes[i].Name.Replace("Emote ", "").Replace(" ", "-"), CourtClips.Emotes[i], new Vector3(0.9f, 1.2f, 4.6f));
         foreach (var state in new MenuAnimator().Controller.States)
         {
             if (state.Motion is AnimationClip menu)

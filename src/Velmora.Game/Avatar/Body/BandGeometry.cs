@@ -40,23 +40,28 @@ public static class BandGeometry
         return band;
     }
 
+    /// <summary>How many rows the band's outer face has from its top edge to its bottom: enough that its flat strips follow
+    /// the skull's curve down the head, rather than cutting under it as one strip across would.</summary>
+    public const int OuterRows = 5;
+
     private static Mesh Band(int lod, float lift)
     {
         var columns = lod == 0 ? 40 : 20;
         var builder = new MeshBuilder();
         var width = columns + 1;
-        const int rows = 4;
+        const int rows = OuterRows + 2;
         for (var j = 0; j < rows; j++)
         {
+            // Rows: the inner top edge, the outer face from top to bottom, the inner bottom edge; higher in front, low at the nape.
+            var share = j == 0 ? 0 : j == rows - 1 ? 1 : (j - 1) / (float)(OuterRows - 1);
+            var outer = j is not 0 and not rows - 1 ? lift + Thickness : lift;
+            var v = j == 0 ? 0 : j == rows - 1 ? 1 : float.Lerp(0.1f, 0.9f, share);
             for (var i = 0; i <= columns; i++)
             {
                 var around = i / (float)columns;
-
-                // Rows: the inner top edge, the outer top, the outer bottom, the inner bottom; higher in front, low at the nape.
-                var down = Line(around) + (j is 0 or 1 ? -HalfWidth : HalfWidth);
-                var outer = j is 1 or 2 ? lift + Thickness : lift;
+                var down = Line(around) + float.Lerp(-HalfWidth, HalfWidth, share);
                 var point = HeadShape.Point(HeadShape.Direction(around, down), FaceShape.Base) * (1 + outer);
-                var uv = ClothLayout.Headband.Uv(around, j switch { 0 => 0, 1 => 0.1f, 2 => 0.9f, _ => 1 }, ClothLayout.Size);
+                var uv = ClothLayout.Headband.Uv(around, v, ClothLayout.Size);
                 builder.AddVertex(point, Vector3.Normalize(point), uv);
             }
         }

@@ -184,45 +184,72 @@ internal sealed class BodyGeometry
         skin.Solid(region, LoftMesh(path, segments), Matrix4x4.Identity, across, down);
     }
 
-    /// <summary>The nose: a bridge narrow between the eyes, widening to a rounded tip between two nostril wings.</summary>
+    /// <summary>
+    /// The nose: a bridge that rises out of the dip between the brows, narrow at its root and widening down to a rounded tip,
+    /// two wings flared against the cheeks either side of it, and dark nostrils under the tip between them.
+    /// </summary>
     private void Nose(Pieces skin, int segments)
     {
         var tipY = -0.029f;
         var bridge = face.NoseBridge;
-        ReadOnlySpan<(float Y, float Lift, float Half)> stations = [(0.01f, 0, 0.0068f), (-0.002f, 0.0016f + (0.0018f * bridge), 0.0056f), (-0.016f, 0.0045f + (0.0032f * bridge), 0.0066f), (tipY + 0.004f, 0.007f + (0.0038f * bridge), 0.0082f)];
+        var wide = face.NoseWidth;
+        ReadOnlySpan<(float Y, float Rise, float Half)> stations =
+        [
+            (0.02f, -0.001f, 0.003f), (0.012f, 0.0004f, 0.0042f), (0.002f, 0.0016f + (0.001f * bridge), 0.0046f), (-0.008f, 0.0034f + (0.0022f * bridge), 0.0052f),
+            (-0.017f, 0.0056f + (0.0032f * bridge), 0.006f), (tipY + 0.004f, 0.0084f + (0.0038f * bridge), 0.0072f * MathF.Sqrt(wide)),
+        ];
         var path = new LoftStation[stations.Length];
         for (var k = 0; k < stations.Length; k++)
         {
-            var (y, lift, half) = stations[k];
-            path[k] = new(OnFace(0, y), new Vector2(half, lift + 0.0025f));
+            // Each section is a flat oval sunk deep into the face, so that only its crown stands out and the sides of the nose
+            // run smoothly into the cheeks instead of standing off them as a rod's would.
+            var (y, rise, half) = stations[k];
+            var depth = MathF.Max(rise, 0.0005f) * 2.2f;
+            path[k] = new(OnFace(0, y, rise - depth), new Vector2(half * 1.2f, depth));
         }
 
-        skin.Solid(SkinLayout.Ears, LoftMesh(path, segments), Matrix4x4.Identity, 0.5f, 0.5f);
-        var tip = OnFace(0, tipY, 0.0068f + (0.0038f * bridge));
-        skin.Solid(SkinLayout.Ears, Pieces.Sphere(segments, segments / 2), Pieces.Place(new Vector3(0.0072f * MathF.Sqrt(face.NoseWidth), 0.0068f, 0.0066f), tip + new Vector3(0, -0.0005f, -0.002f)), 0.5f, 0.5f);
-        // The nose's base fills between the tip and the wings, so the three read as one nose, not three balls.
-        skin.Solid(SkinLayout.Ears, Pieces.Sphere(segments, segments / 2), Pieces.Place(new Vector3(0.0105f * face.NoseWidth, 0.0046f, 0.0062f), OnFace(0, tipY - 0.0022f, 0.0032f + (0.002f * bridge))), 0.5f, 0.5f);
+        skin.Loft(SkinLayout.Nose, Pieces.Ring(segments), path, up: -Vector3.UnitZ);
+        // The nose's foot in one piece from wing to wing: each wing flat against the cheek, swelling through the tip's ball in
+        // the middle, so that tip and wings read as one nose and not as three balls.
+        var tip = 0.0068f + (0.0038f * bridge);
+        ReadOnlySpan<(float X, float Y, float Lift, float Tall, float Deep)> foot =
+        [
+            (-0.0118f, tipY - 0.0016f, -0.001f, 0.0036f, 0.0028f), (-0.0088f, tipY - 0.0018f, 0.0012f, 0.0058f, 0.0042f),
+            (-0.0046f, tipY - 0.0024f, 0.0042f + (0.3f * tip), 0.0056f, 0.0052f), (0, tipY - 0.0008f, tip - 0.0016f, 0.0068f, 0.0064f),
+        ];
+        var lower = new LoftStation[(foot.Length * 2) - 1];
+        for (var k = 0; k < lower.Length; k++)
+        {
+            var (x, y, lift, tall, deep) = foot[k < foot.Length ? k : lower.Length - 1 - k];
+            var side = k < foot.Length ? 1 : -1;
+            lower[k] = new(OnFace(x * side * wide, y, lift), new Vector2(tall, deep * (0.8f + (0.2f * wide))));
+        }
+
+        skin.Solid(SkinLayout.Nose, LoftMesh(lower, segments), Matrix4x4.Identity, 0.5f, 0.9f);
         foreach (var s in (ReadOnlySpan<float>)[-1, 1])
         {
-            // The wings lie back along the cheek, flat against it, with a shadowed nostril under each.
-            var wing = OnFace(0.008f * s * face.NoseWidth, tipY - 0.0012f, 0.0008f);
-            skin.Solid(SkinLayout.Ears, Pieces.Sphere(segments, segments / 2), Pieces.Place(new Vector3(0.0042f * face.NoseWidth, 0.0047f, 0.006f), wing, Quaternion.CreateFromYawPitchRoll(0.9f * s, -0.2f, 0)), 0.5f, 0.5f);
-            skin.Solid(SkinLayout.Lips, Pieces.Sphere(8, 4), Pieces.Place(new Vector3(0.0026f * face.NoseWidth, 0.001f, 0.0022f), OnFace(0.0042f * s * face.NoseWidth, tipY - 0.0062f, 0.0042f + (0.002f * bridge))), 0.5f, 0.85f);
+            // A dark nostril under each side of the tip, turned out along the wing.
+            skin.Solid(SkinLayout.Lips, Pieces.Sphere(8, 4), Pieces.Place(new Vector3(0.0036f * wide, 0.0015f, 0.0028f), OnFace(0.0046f * s * wide, tipY - 0.0072f, 0.0058f + (0.002f * bridge)), Quaternion.CreateFromYawPitchRoll(0.3f * s, 0, 0.3f * s)), 0.5f, 0.85f);
         }
     }
 
+    /// <summary>
+    /// A brow over the eye: a blunt head by the nose, the body rising to an arch two thirds out and a tail that thins to a point;
+    /// it lies close on the skin, and its picture thins its hairs out towards the tail.
+    /// </summary>
     private void Brow(Pieces skin, float s, float lidDrop, int segments)
     {
         var (eye, _) = EyePlace(s);
         var x0 = eye.X - HeadCentre.X;
         var y0 = eye.Y - HeadCentre.Y + 0.02f - (lidDrop * 0.5f);
         var thick = 0.0028f + (0.001f * face.Brow);
-        ReadOnlySpan<(float Across, float Rise, float Half)> stations = [(-0.02f, 0, 0.95f), (-0.009f, 0.6f, 1), (0.005f, 1, 0.7f), (0.018f, 0.2f, 0.3f)];
+        ReadOnlySpan<(float Across, float Rise, float Half)> stations =
+            [(-0.021f, -0.1f, 0.85f), (-0.013f, 0.35f, 1), (-0.004f, 0.75f, 0.95f), (0.006f, 1, 0.75f), (0.014f, 0.7f, 0.48f), (0.021f, 0.1f, 0.2f)];
         var path = new LoftStation[stations.Length];
         for (var k = 0; k < stations.Length; k++)
         {
             var (across, rise, half) = stations[k];
-            path[k] = new(OnFace(x0 + (across * s), y0 + (rise * face.Arch) + (across * s * face.EyeTilt * 0.2f / 0.02f), 0.0012f), new Vector2(thick * half, 0.0022f));
+            path[k] = new(OnFace(x0 + (across * s), y0 + (rise * face.Arch) + (across * s * face.EyeTilt * 0.2f / 0.02f), 0.0007f), new Vector2(thick * half, 0.0013f));
         }
 
         skin.Loft(SkinLayout.Brows, Pieces.Ring(segments), path, up: -Vector3.UnitZ);

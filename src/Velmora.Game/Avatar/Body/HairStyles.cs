@@ -32,8 +32,10 @@ public static class HairStyles
     /// </summary>
     private static float UnderBand(float around, float down, float lift, string fit)
     {
-        var flat = BandGeometry.FitLift(fit) + (BandGeometry.Thickness * 0.6f);
-        var inside = WeightField.Smooth(BandGeometry.HalfWidth + 0.03f, BandGeometry.HalfWidth + 0.005f, MathF.Abs(down - BandGeometry.Line(around)));
+        var flat = BandGeometry.FitLift(fit) + (BandGeometry.Thickness * 0.25f);
+        // The hair springs back over two of the shell's rows past the band's edge, so that no triangle reaching from under the
+        // band to full hair outside it rises through the band on its way.
+        var inside = WeightField.Smooth(BandGeometry.HalfWidth + 0.09f, BandGeometry.HalfWidth + 0.02f, MathF.Abs(down - BandGeometry.Line(around)));
         return float.Lerp(lift, MathF.Min(lift, flat), inside);
     }
 

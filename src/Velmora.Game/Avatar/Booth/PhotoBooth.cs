@@ -43,7 +43,7 @@ public sealed class PhotoBooth : Node3D
     }
 
     /// <summary>The camera's height of view, in degrees.</summary>
-    public const float FieldOfView = 33;
+    public const float FieldOfView = 28;
 
     /// <summary>Turns the athlete and sets the camera for a right-hander or, mirrored, a left-hander.</summary>
     /// <remarks>The turn is the rig's, so an athlete put back on the rig standing straight after a match keeps it.</remarks>
@@ -52,7 +52,7 @@ public sealed class PhotoBooth : Node3D
         var s = rightHanded ? 1 : -1;
         Rig.LocalRotation = Rotations.Yaw(-14 * s);
         Camera.LocalPosition = new Vector3(CameraSide * s, 1.17f, 4.6f);
-        Camera.LocalRotation = Rotations.Euler(3.2f, 180 + (CameraTurn * s), 0);
+        Camera.LocalRotation = Rotations.Euler(2f, 180 + (CameraTurn * s), 0);
     }
 
     private const float CameraSide = 0.05f;

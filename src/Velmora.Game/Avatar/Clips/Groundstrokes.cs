@@ -54,8 +54,11 @@ internal static class Groundstrokes
         var backswing = compact
             ? coilHips + new Vector3(0.38f, 0.32f, -0.16f)
             : coilHips + new Vector3(0.36f, 0.5f, -0.2f);
+        // On the way down into the slot the wrist lays the racket back, its head dropped below the hand, not in line with the forearm.
+        var slot = hips + new Vector3(0.46f, SlotRise(height, hips.Y), -0.24f);
         clip.Grip(tc * 0.5f, backswing, new Vector3(0.15f, 0.75f, -0.65f), new Vector3(1, 0.3f, 0), backswing + TakeBackElbow)
-            .Grip(tc * 0.8f, hips + new Vector3(0.46f, SlotRise(height, hips.Y), -0.24f), new Vector3(0.3f, -0.55f, -0.78f), new Vector3(1, 0, 0.2f))
+            .Grip(tc * 0.66f, Vector3.Lerp(backswing, slot, 0.5f), new Vector3(0.45f, -0.5f, -0.74f), new Vector3(1, 0, 0.2f))
+            .Grip(tc * 0.8f, slot, new Vector3(0.5f, -0.7f, -0.5f), new Vector3(1, 0, 0.3f))
             .Strings(tc, contact, axis, face)
             .Strings(tc + 0.1f, contact + new Vector3(-0.3f, 0.3f, 0.6f), new Vector3(0.35f, 0.45f, 0.82f), new Vector3(-0.2f, 0.35f, 1), FinishElbow)
             .Grip(tc + 0.18f, finishHips + new Vector3(0.1f, 1.25f - finishHips.Y, 0.62f), new Vector3(-0.1f, 0.6f, -0.8f), new Vector3(-1, 0.2f, 0), FinishElbow)
@@ -100,12 +103,13 @@ internal static class Groundstrokes
         // Above the shoulder the hand drops into the slot no higher than the chest and out to the side, and the body stands further
         // back from the ball, so the arm rises to it clear of the face and follows through out in front, not across the head.
         var high = Math.Clamp((height - 1.15f) / 0.6f, 0, 1);
-        var lateral = (compact ? (height < ContactPoints.LowTop ? 0.62f : 0.72f - (0.2f * Math.Max(0, 0.8f - height))) : 0.62f);
-        var hips = new Vector3(contact.X + lateral, HipHeight(height), (compact ? -0.36f : -0.4f) - (0.2f * high));
+        var lateral = (compact ? (height < ContactPoints.LowTop ? 0.62f : 0.72f - (0.2f * Math.Max(0, 0.8f - height))) : 0.62f + HighReach(height));
+        var hips = new Vector3(contact.X + lateral, HipHeight(height), (compact ? -0.36f : -0.4f) - (0.06f * high));
         var coilHips = hips + new Vector3(compact ? -0.06f : -0.1f, 0.04f, compact ? 0.06f : 0.04f);
         var finishHips = hips + (compact ? new Vector3(-0.04f, 0.04f, 0.08f) : new Vector3(0.04f, 0.04f, 0.12f));
         var lean = Lean(height, 0.86f, 0.5f);
-        var axis = lean with { X = -lean.X };
+        // A high ball is met with the arm long out at the side and the racket in its line, the head level with the hand or above.
+        var axis = Vector3.Normalize(Vector3.Lerp(lean with { X = -lean.X }, new Vector3(-0.93f, 0.25f + (0.6f * (height - ContactPoints.MediumTop)), 0.2f), high));
         var face = new Vector3(0, 0.12f, -1);
 
         var clip = new AthleteClip($"{timing.Name} {height:0.0#} m", end);
@@ -155,6 +159,24 @@ internal static class Groundstrokes
         return Recover(clip, end).Event(ContactPoints.WindowOpenTime(timing, height), ClipEvents.EnableShotPossible)
             .Event(tc, ClipEvents.InvalidSwipeHit)
             .Event(timing.WindowClose, ClipEvents.DisableShotPossible).Build();
+    }
+
+    /// <summary>
+    /// How much further from a high backhand the body stands, so that the arm meets it long at the side, not bent by the ear:
+    /// most at shoulder height, less for the highest balls, which the arm meets reaching up.
+    /// </summary>
+    private static float HighReach(float height)
+    {
+        ReadOnlySpan<(float Height, float Reach)> keys = [(1.15f, 0), (1.38f, 0.27f), (1.55f, 0.3f), (1.72f, 0.27f), (1.9f, 0.15f)];
+        if (height <= keys[0].Height)
+            return 0;
+        for (var i = 1; i < keys.Length; i++)
+        {
+            if (height <= keys[i].Height)
+                return float.Lerp(keys[i - 1].Reach, keys[i].Reach, (height - keys[i - 1].Height) / (keys[i].Height - keys[i - 1].Height));
+        }
+
+        return keys[^1].Reach;
     }
 
     /// <summary>

@@ -103,13 +103,17 @@ internal static class MenuClips
             .Trunk(0.8f, 35, 6, headYaw: -60)
             .Grip(0.8f, new Vector3(0.28f, 1.2f, -0.3f), new Vector3(-0.05f, 0.85f, -0.5f), new Vector3(1, 0.3f, 0))
             .Free(0.8f, new Vector3(0.15f, 1.25f, 0.45f))
+            // Low to high: the head drops behind the hip and brushes up through the ball, close by the body, not swept out wide.
+            .Grip(1.12f, new Vector3(0.3f, 1.0f, -0.12f), new Vector3(0.15f, -0.45f, -0.88f), new Vector3(1, 0, 0.2f))
+            .Grip(1.3f, new Vector3(0.24f, 0.9f, 0.08f), new Vector3(0.15f, -0.95f, 0.2f), new Vector3(0.2f, 0.2f, 1))
+            .Grip(1.4f, new Vector3(0.2f, 0.9f, 0.24f), new Vector3(0.12f, -0.35f, 0.93f), new Vector3(0, 1, 0.3f))
             .Hips(1.5f, Hips + new Vector3(-0.02f, -0.05f, 0.02f), yaw: -10, pitch: 10)
             .Trunk(1.5f, -10, 8, headYaw: 20)
             .Grip(1.5f, new Vector3(0.1f, 0.95f, 0.4f), Vector3.Normalize(new Vector3(0.25f, 0.5f, 0.8f)), new Vector3(0, 0.1f, 1))
             .Free(1.5f, new Vector3(-0.35f, 1.0f, 0.15f))
             .Hips(2f, Hips + new Vector3(-0.02f, -0.03f, 0.02f), yaw: -35, pitch: 6)
             .Trunk(2f, -35, 4, headYaw: 40)
-            .Grip(2f, new Vector3(-0.3f, 1.4f, 0.1f), new Vector3(-0.25f, 0.35f, -0.9f), new Vector3(-1, 0, 0))
+            .Grip(2f, new Vector3(-0.22f, 1.4f, 0.1f), new Vector3(-0.2f, 0.35f, -0.9f), new Vector3(-1, 0, 0))
             .Free(2f, new Vector3(-0.15f, 1.3f, 0.3f)), 3);
     }
 
@@ -119,8 +123,8 @@ internal static class MenuClips
         var clip = Start("special_4", 3.4f);
         foreach (var (time, lean) in new[] { (0.6f, 0f), (1.3f, 1f), (2f, -1f), (2.5f, 0f) })
         {
-            clip.Grip(time, new Vector3(0.3f - (0.15f * lean), 2.0f, 0.05f), new Vector3(-1, 0.05f * lean, 0), new Vector3(0, 0, 1))
-                .Free(time, new Vector3(-0.2f - (0.15f * lean), 2.02f, 0.05f))
+            clip.Grip(time, new Vector3(0.3f - (0.15f * lean), 1.88f, 0.05f), new Vector3(-1, 0.05f * lean, 0), new Vector3(0, 1, 0.1f))
+                .Free(time, new Vector3(-0.2f - (0.15f * lean), 1.9f, 0.05f))
                 .Trunk(time, 0, -4, roll: 14 * lean, headPitch: -10)
                 .Hips(time, Hips + new Vector3(0.02f * lean, 0.01f, 0), pitch: 0, roll: -4 * lean);
         }
@@ -218,9 +222,9 @@ internal static class MenuClips
     {
         var middle = new Vector3(0, 0.28f, 0);
         var u = Math.Clamp(share, 0, 1);
-        var centre = Vector3.Lerp(Vector3.Transform(middle, from), Vector3.Transform(middle, to), u) + (new Vector3(0, 0.42f, 0.3f) * 4 * u * (1 - u));
+        var centre = Vector3.Lerp(Vector3.Transform(middle, from), Vector3.Transform(middle, to), u) + (new Vector3(0, 0.3f, 0.3f) * 4 * u * (1 - u));
         var turn = Quaternion.Slerp(Quaternion.CreateFromRotationMatrix(from), Quaternion.CreateFromRotationMatrix(to), u);
-        turn = Quaternion.Concatenate(turn, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, spin * MathF.Tau * u));
+        turn = Quaternion.Concatenate(turn, Quaternion.CreateFromAxisAngle(Vector3.UnitX, spin * MathF.Tau * u));
         return Matrix4x4.CreateTranslation(-middle) * Matrix4x4.CreateFromQuaternion(turn) * Matrix4x4.CreateTranslation(centre);
     }
 

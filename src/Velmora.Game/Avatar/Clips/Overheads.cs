@@ -74,7 +74,8 @@ internal static class Overheads
         var tc = timing.Contact;
         var end = timing.Length;
         var contact = ContactPoints.For(timing.Id, ContactPoints.ReachHeight);
-        var hips = new Vector3((backhand ? 0.72f : 0.6f) * s, backhand ? 0.62f : 0.68f, -0.12f);
+        // Low over the lunging leg, yet a whole arm and racket from the ball, so that the arm reaches out to it at full length.
+        var hips = new Vector3((backhand ? 0.53f : 0.2f) * s, 0.6f, -0.22f);
         var recover = new Vector3(0.2f * s, 0.8f, -0.05f);
 
         var clip = new AthleteClip(timing.Name, end);
@@ -91,7 +92,7 @@ internal static class Overheads
 
         var open = backhand ? new Vector3(0, 0.1f, -1) : new Vector3(0, 0.1f, 1);
         clip.Grip(tc * 0.55f, new Vector3(0.62f * s, 1.0f, -0.3f), new Vector3(0.55f * s, 0.2f, -0.8f), new Vector3(s, 0, 0.3f))
-            .Strings(tc, contact, new Vector3(0.9f * s, -0.28f, 0.35f), open)
+            .Strings(tc, contact, new Vector3(0.83f * s, -0.54f, 0.14f), open)
             .Strings(tc + 0.15f, contact + new Vector3(-0.4f * s, 0.5f, 0.5f), new Vector3(0.3f * s, 0.55f, 0.8f), open)
             .Grip(end - 0.3f, Vector3.Lerp(recover + new Vector3(0.1f * s, 0.3f, 0.3f), Stance.Hand, 0.5f), Stance.Axis, Stance.Face)
             .Free(tc * 0.55f, new Vector3(-0.1f * s, 1.05f, 0.3f))
@@ -104,7 +105,7 @@ internal static class Overheads
         var inside = backhand ? Side.Right : Side.Left;
         var home = backhand ? Stance.LeftFoot : Stance.RightFoot;
         var insideHome = backhand ? Stance.RightFoot : Stance.LeftFoot;
-        return clip.Step(outside, 0.02f, tc * 0.9f, new Vector2(1.02f * s, 0.12f), 55 * s, 0.08f)
+        return clip.Step(outside, 0.02f, tc * 0.9f, new Vector2((backhand ? 1.16f : 0.92f) * s, 0.08f), 55 * s, 0.08f)
             .Step(inside, tc * 0.3f, tc + 0.1f, new Vector2(0.12f * s, -0.08f), 15 * s, 0.02f, heel: 30)
             .Step(outside, end - 0.45f, end - 0.2f, home, 10 * s, 0.08f)
             .Step(inside, end - 0.32f, end - 0.06f, insideHome, -10 * s, 0.04f)

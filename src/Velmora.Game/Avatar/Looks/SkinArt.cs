@@ -16,18 +16,20 @@ internal static class SkinArt
         using var tone = new SKPaint { Color = PatternPainter.Colour(skin.Tone), IsAntialias = true };
         foreach (var region in (ReadOnlySpan<LayoutRect>)[SkinLayout.Head, SkinLayout.Neck, SkinLayout.Arms, SkinLayout.Hands, SkinLayout.Legs])
             canvas.DrawRect(R(region), tone);
-        // The nose and ears only a touch warmer than the face: flushed, not sunburnt.
+        // The ears only a touch warmer than the face: flushed, not sunburnt.
         canvas.DrawRect(R(SkinLayout.Ears), tone);
         using var warm = new SKPaint { Color = PatternPainter.Colour(skin.Warm, 100), IsAntialias = true };
         canvas.DrawRect(R(SkinLayout.Ears), warm);
+        Nose(canvas, skin);
         Eyes(canvas, ItemPalettes.Iris.GetValueOrDefault(name, ItemPalettes.DefaultIris));
         using var lips = new SKPaint { Color = PatternPainter.Colour(skin.Lips), IsAntialias = true };
         var mouth = R(SkinLayout.Lips);
         canvas.DrawRect(mouth, lips);
         using var line = new SKPaint { Color = PatternPainter.Colour(0x3A1E1A) };
         canvas.DrawRect(SKRect.Create(mouth.Left, mouth.Top + (mouth.Height * 0.7f), mouth.Width, mouth.Height * 0.3f), line);
-        using var brows = new SKPaint { Color = PatternPainter.Colour(0x4A3A30) };
-        canvas.DrawRect(R(SkinLayout.Brows), brows);
+        // Brows of the skin's own dark brown for a face without hair; a hair picture lays its strands over these.
+        canvas.DrawRect(R(SkinLayout.Brows), tone);
+        BrowStrands(canvas, 0x4A3A30);
 
         // Blush on the cheeks, shade under the jaw and on the neck's top, so the face reads as round.
         var head = R(SkinLayout.Head);
@@ -41,6 +43,12 @@ internal static class SkinArt
             canvas.Restore();
         }
 
+        // The nose's shadow on the cheeks beside it and under its tip, and the eyes' sockets, so the middle of the face has depth.
+        Spot(canvas, head, [0.484f, 0.516f], 0.53f, 0.008f, 0.05f, 0x2A1A12, 50);
+        Spot(canvas, head, [0.474f, 0.526f], 0.605f, 0.008f, 0.014f, 0x2A1A12, 60);
+        Spot(canvas, head, [0.5f], 0.635f, 0.02f, 0.009f, 0x2A1A12, 70);
+        Spot(canvas, head, [0.472f, 0.528f], 0.455f, 0.012f, 0.02f, 0x2A1A12, 35);
+
         // Shade in the hollow under each cheekbone and light on its top, so the bone reads in a flat light.
         Spot(canvas, head, [0.375f, 0.625f], 0.69f, 0.06f, 0.06f, 0x2A1A12, 45);
         Spot(canvas, head, [0.39f, 0.61f], 0.55f, 0.05f, 0.035f, 0xFFF2E0, (byte)(name is "brown" or "deep" ? 45 : 30));
@@ -48,6 +56,61 @@ internal static class SkinArt
 
         using var jaw = new SKPaint { Shader = SKShader.CreateLinearGradient(new SKPoint(0, head.Top + (head.Height * 0.8f)), new SKPoint(0, head.Bottom), [PatternPainter.Colour(0, 0), PatternPainter.Colour(0x2A1A12, 60)], SKShaderTileMode.Clamp) };
         canvas.DrawRect(head, jaw);
+    }
+
+    /// <summary>
+    /// The nose's strip: round the bridge across (its back against the face at both edges, the ridge in the middle), from the
+    /// root between the brows to the tip down. The sides fall into shade; the tip is a touch
+    /// warmer than the bridge, as the ears are.
+    /// </summary>
+    private static void Nose(SKCanvas canvas, (uint Tone, uint Warm, uint Lips) skin)
+    {
+        var nose = R(SkinLayout.Nose);
+        using var tone = new SKPaint { Color = PatternPainter.Colour(skin.Tone) };
+        canvas.DrawRect(nose, tone);
+        using var warm = new SKPaint
+        {
+            Shader = SKShader.CreateLinearGradient(new SKPoint(0, nose.Top), new SKPoint(0, nose.Bottom),
+                [PatternPainter.Colour(skin.Warm, 0), PatternPainter.Colour(skin.Warm, 20), PatternPainter.Colour(skin.Warm, 60)], [0, 0.6f, 1], SKShaderTileMode.Clamp),
+        };
+        canvas.DrawRect(nose, warm);
+        using var shade = new SKPaint
+        {
+            Shader = SKShader.CreateLinearGradient(new SKPoint(nose.Left, 0), new SKPoint(nose.Right, 0),
+                [PatternPainter.Colour(0x2A1A12, 0), PatternPainter.Colour(0x2A1A12, 45), PatternPainter.Colour(0x2A1A12, 0), PatternPainter.Colour(0x2A1A12, 45), PatternPainter.Colour(0x2A1A12, 0)],
+                [0.1f, 0.32f, 0.5f, 0.68f, 0.9f], SKShaderTileMode.Clamp),
+        };
+        canvas.DrawRect(nose, shade);
+    }
+
+    /// <summary>
+    /// The brows' strip: round each brow across, from its inner end (the top) to its tail (the bottom) down. Hairs lie along the
+    /// brow, dense through its body, sparser at the head and thinning out to nothing at the tail, so a brow is no solid bar.
+    /// The skin draws them in its brow colour and the hair in its own grey over the very same strands.
+    /// </summary>
+    private static void BrowStrands(SKCanvas canvas, uint colour)
+    {
+        var strip = R(SkinLayout.Brows);
+        using var body = new SKPaint
+        {
+            Shader = SKShader.CreateLinearGradient(new SKPoint(0, strip.Top), new SKPoint(0, strip.Bottom),
+                [PatternPainter.Colour(colour, 150), PatternPainter.Colour(colour, 225), PatternPainter.Colour(colour, 215), PatternPainter.Colour(colour, 70), PatternPainter.Colour(colour, 0)],
+                [0, 0.18f, 0.55f, 0.85f, 1], SKShaderTileMode.Clamp),
+        };
+        canvas.DrawRect(strip, body);
+        using var hair = new SKPaint { Color = PatternPainter.Colour(colour, 230), StrokeWidth = 1.4f, IsAntialias = true };
+        var random = new Random(5);
+        for (var k = 0; k < 90; k++)
+        {
+            var across = random.NextSingle();
+            var start = random.NextSingle() * 0.8f;
+            var length = 0.15f + (random.NextSingle() * 0.25f);
+            // Fewer hairs reach far down the tail.
+            if (start + length > 0.8f && random.NextSingle() < 0.6f)
+                length *= 0.4f;
+            var x = strip.Left + (strip.Width * across);
+            canvas.DrawLine(x, strip.Top + (strip.Height * start), x + ((random.NextSingle() - 0.5f) * 3), strip.Top + (strip.Height * (start + length)), hair);
+        }
     }
 
     /// <summary>The eyes' region: the white of the eye and the iris's colour, which the eye meshes sample.</summary>
@@ -200,9 +263,8 @@ internal static class SkinArt
 
         canvas.Restore();
 
-        // The brows follow the hair's colour.
-        using var brows = new SKPaint { Color = PatternPainter.Colour(0xA0A0A0) };
-        canvas.DrawRect(R(SkinLayout.Brows), brows);
+        // The brows follow the hair's colour, strand for strand over the skin's own.
+        BrowStrands(canvas, 0xA0A0A0);
     }
 
     public static void Beard(SKCanvas canvas, string style)

@@ -19,8 +19,11 @@ public static class SkinLayout
     /// <summary>The lips and the inside of the mouth.</summary>
     public static readonly LayoutRect Lips = new(128, 320, 128, 32);
 
-    /// <summary>The ears and the nose, a touch warmer than the face.</summary>
-    public static readonly LayoutRect Ears = new(256, 320, 192, 32);
+    /// <summary>The nose, unrolled round its bridge across and from its root to its tip down: lit on the ridge, shaded at the sides.</summary>
+    public static readonly LayoutRect Nose = new(256, 320, 64, 32);
+
+    /// <summary>The ears, a touch warmer than the face.</summary>
+    public static readonly LayoutRect Ears = new(320, 320, 128, 32);
 
     /// <summary>The eyes' colours: white on the left half, the iris on the right.</summary>
     public static readonly LayoutRect Eyes = new(448, 320, 64, 32);

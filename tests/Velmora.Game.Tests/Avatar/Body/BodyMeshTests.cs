@@ -131,11 +131,14 @@ public sealed class BodyMeshTests
             var style = item.assets[3].address.Split('/')[^1].Replace("-model", "", StringComparison.Ordinal);
             var fit = band.BlendShapes.Single(shape => shape.Name == item.assets[2].customValue);
 
-            // The band's outer face, rows 1 and 2 of each column: hair in a direction between them must stay inside it.
-            var outer = Enumerable.Range(0, band.VertexCount / 4).Select(i => (Top: Fitted(band, fit, i + (band.VertexCount / 4)), Bottom: Fitted(band, fit, i + (band.VertexCount / 2)))).ToList();
+            // The band's outer face, strip by strip down each column (rows 1 to OuterRows): hair in a direction that crosses a
+            // strip must stay under the strip's flat face there, not merely under the points at its edges.
+            var columns = band.VertexCount / (BandGeometry.OuterRows + 2);
+            var outer = Enumerable.Range(1, BandGeometry.OuterRows - 1).SelectMany(row => Enumerable.Range(0, columns)
+                .Select(i => (Top: Fitted(band, fit, (row * columns) + i), Bottom: Fitted(band, fit, ((row + 1) * columns) + i)))).ToList();
             var hair = HairStyles.Build(style);
             var worst = 0f;
-            foreach (var point in hair.Positions)
+            foreach (var point in Surface(hair))
             {
                 var direction = Vector3.Normalize(point);
                 foreach (var (top, bottom) in outer)
@@ -144,8 +147,11 @@ public sealed class BodyMeshTests
                     var across = Vector3.Normalize(Vector3.Cross(up, down));
                     if (MathF.Abs(Vector3.Dot(direction, across)) > 0.02f || Vector3.Dot(Vector3.Cross(up, direction), across) < 0 || Vector3.Dot(Vector3.Cross(direction, down), across) < 0)
                         continue;
-                    var along = MathF.Acos(Math.Clamp(Vector3.Dot(up, direction), -1, 1)) / MathF.Acos(Math.Clamp(Vector3.Dot(up, down), -1, 1));
-                    worst = MathF.Max(worst, point.Length() - float.Lerp(top.Length(), bottom.Length(), along));
+                    // Where the ray from the head's middle through the hair meets the flat strip from top to bottom.
+                    var edge = bottom - top;
+                    var normal = Vector3.Cross(edge, across);
+                    var face = Vector3.Dot(top, normal) / Vector3.Dot(direction, normal);
+                    worst = MathF.Max(worst, point.Length() - face);
                 }
             }
 
@@ -154,6 +160,21 @@ public sealed class BodyMeshTests
         }
 
         Assert.Empty(through);
+    }
+
+    /// <summary>Points over the whole of a mesh's surface: each triangle's corners, the middles of its edges and its centre.</summary>
+    private static IEnumerable<Vector3> Surface(Mesh mesh)
+    {
+        var (p, indices) = (mesh.Positions, mesh.Indices);
+        for (var t = 0; t + 2 < indices.Length; t += 3)
+        {
+            var (a, b, c) = (p[indices[t]], p[indices[t + 1]], p[indices[t + 2]]);
+            yield return a;
+            yield return (a + b) / 2;
+            yield return (b + c) / 2;
+            yield return (a + c) / 2;
+            yield return (a + b + c) / 3;
+        }
     }
 
     private static Vector3 Fitted(Mesh band, BlendShape fit, int vertex) => band.Positions[vertex] + fit.PositionDeltas[vertex];

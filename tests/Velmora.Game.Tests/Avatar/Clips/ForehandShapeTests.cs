@@ -49,6 +49,23 @@ public sealed class ForehandShapeTests
         Assert.True(Vector3.Distance(hand, chest) > 0.45f, $"the hand is {Vector3.Distance(hand, chest):0.00} m from the chest after contact");
     }
 
+    /// <summary>Dropping into the slot the wrist is laid back: forearm and racket make an angle, they never line up as one stick.</summary>
+    [Theory]
+    [MemberData(nameof(Forehands))]
+    public void The_forehand_lays_the_racket_back_into_the_slot(int id, float height)
+    {
+        var timing = StrokeTiming.Swings.Single(swing => swing.Id == id);
+        var clip = CourtClips.Swing(id, height);
+        var probe = new PoseProbe();
+        for (var t = timing.Contact * 0.58f; t <= timing.Contact * 0.8f; t += 0.01f)
+        {
+            probe.Sample(clip, t);
+            var (elbow, hand) = (probe.Position(AthleteBones.RightLowerArm), probe.Position(AthleteBones.RightHand));
+            var wrist = StrokeShapeTests.Angle(hand - elbow, probe.Racket().Axis);
+            Assert.True(wrist > 40, $"{clip.Name} at {t:0.00} s: the racket lies {wrist:0}° off the forearm");
+        }
+    }
+
     private static float ElbowAngle(PoseProbe probe)
     {
         var (shoulder, elbow, wrist) = (probe.Position(AthleteBones.RightUpperArm), probe.Position(AthleteBones.RightLowerArm), probe.Position(AthleteBones.RightHand));

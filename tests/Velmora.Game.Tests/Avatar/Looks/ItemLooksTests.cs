@@ -111,6 +111,40 @@ public sealed class ItemLooksTests
         Assert.All(mesh.Uvs, uv => Assert.InRange(uv.X, SkinLayout.Eyes.X / SkinLayout.Size.X, (SkinLayout.Eyes.X + SkinLayout.Eyes.Width) / SkinLayout.Size.X));
     }
 
+    /// <summary>
+    /// A brow is dense through its body and thins out to bare skin at its tail, in the skin's brow colour under no hair and
+    /// covered strand for strand by the hair's own grey, which the hair colour tints.
+    /// </summary>
+    [Fact]
+    public void Brows_thin_to_the_tail_and_take_the_hair_colour_over_the_skin()
+    {
+        var brows = SkinLayout.Brows;
+        using var skin = ((Texture)GeneratedLookAssets.Make("looks/skin/fair")!).Image.PeekPixels();
+        using var hair = ((Texture)GeneratedLookAssets.Make("looks/hair/crop")!).Image.PeekPixels();
+        var tone = skin.GetPixelColor((int)(SkinLayout.Arms.X + 10), (int)(SkinLayout.Arms.Y + 10));
+
+        // Average over the strip's width at a share of the way from the brow's inner end to its tail.
+        (float Dark, float Cover) Row(float along)
+        {
+            var y = (int)(brows.Y + (brows.Height * along));
+            var (dark, cover) = (0f, 0f);
+            for (var x = (int)brows.X; x < brows.X + brows.Width; x++)
+            {
+                var colour = skin.GetPixelColor(x, y);
+                dark += (tone.Red - colour.Red) / (float)tone.Red;
+                cover += hair.GetPixelColor(x, y).Alpha / 255f;
+            }
+
+            return (dark / brows.Width, cover / brows.Width);
+        }
+
+        var (body, tail) = (Row(0.35f), Row(0.97f));
+        Assert.True(body.Dark > 0.5f, $"the brow's body is only {body.Dark:P0} darker than the skin");
+        Assert.True(tail.Dark < 0.2f * body.Dark, $"the tail is {tail.Dark:P0} darker than the skin, the body {body.Dark:P0}");
+        Assert.True(body.Cover > 0.8f, $"the hair covers {body.Cover:P0} of the brow's body");
+        Assert.True(tail.Cover < 0.2f * body.Cover, $"the hair covers {tail.Cover:P0} of the tail, {body.Cover:P0} of the body");
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("equipment/tshirt/nosuch")]
