@@ -108,6 +108,9 @@ public sealed class PlayerScreen : ScreenController
             Dress(DevelopmentGame.State.GetActiveEquipUid(ActiveCategory, ActiveType), ActiveCategory, ActiveType);
         }
 
+        // Until the carousel focuses an item of the new slot, nothing is focused: an Equip pressed in between would otherwise
+        // write the last slot's item into this one.
+        ActiveCustomization = null;
         ActiveCategory = category;
         ActiveType = typeIndex;
         CategoryRefresh = category;
