@@ -390,6 +390,37 @@ public sealed class EquipAndUpgradeTests
 
     private static int Total(int[] stats) => stats.Sum();
 
+    /// <summary>Equip pressed in the frame in which another wardrobe slot is chosen, before that slot's carousel has focused an
+    /// item: the header coming in still shows its last item, and the item focused is still the one of the slot being left;
+    /// neither may land in the slot being opened.</summary>
+    [Theory]
+    [InlineData(CustomizationEnum.APPAREL, (int)ApparelEnum.HEADBAND, CustomizationEnum.FACE, (int)FaceEnum.HAIR)]
+    [InlineData(CustomizationEnum.FACE, (int)FaceEnum.HAIR, CustomizationEnum.RACKET, 0)]
+    [InlineData(CustomizationEnum.APPAREL, (int)ApparelEnum.TSHIRT, CustomizationEnum.APPAREL, (int)ApparelEnum.SHOES)]
+    public void Equip_pressed_as_another_slot_is_chosen_leaves_every_slot_as_it_was(CustomizationEnum fromCategory, int fromType, CustomizationEnum toCategory, int toType)
+    {
+        using var game = new DevelopmentRig();
+        var screen = game.Screen<PlayerScreen>();
+        screen.OnWardrobeItemSelected(toCategory, toType);
+        game.Run(1);
+        screen.OnWardrobeItemSelected(fromCategory, fromType);
+        game.Run(1);
+        var before = game.State.activeLoadout!.Select(types => types.ToList()).ToList();
+
+        screen.OnWardrobeItemSelected(toCategory, toType);
+        if (toCategory == CustomizationEnum.FACE)
+            ((ProfileHeader)screen.FaceSelector!.Header).Equip();
+        else
+            ((UpgradeableHeader)screen.UpgradeableSelector!.Header).Equip();
+        game.Run(1);
+
+        Assert.Equal(before, game.State.activeLoadout!);
+        Assert.Equal(game.State.GetActiveEquipUid(toCategory, toType), screen.ActiveCustomization?.uid);
+        screen.OnWardrobeItemSelected(toCategory, toType);
+        game.Run(1);
+        Assert.Empty(game.Log.Errors);
+    }
+
     private static string Unlock(DataFormula.State state, CustomizationEnum category, int type)
     {
         var settings = Velmora.Game.Shell.Hub.GameManager.Self!.MasterSettings;

@@ -1,4 +1,6 @@
 using Velmora.Game.Development.Player;
+using Velmora.Game.Shell.Scenes;
+using Velmora.Game.State.Catalogue;
 using Velmora.Game.State.Records;
 using Velmora.Game.UI.SpeedUp;
 using Velmora.Services.Ads;
@@ -91,12 +93,24 @@ public sealed class LootbagSlotTests
         Assert.False(dialog.ButtonWatchAd.IsInteractable);
     }
 
+    /// <summary>A bag or an item from another version of the catalogue: the slot is freed and saved, which is sound, so it is
+    /// told as a warning and not as an error.</summary>
     [Fact]
-    public void A_slot_naming_an_unknown_bag_is_emptied_and_logged()
+    public void A_bag_slot_or_upgrade_slot_naming_what_the_catalogue_lacks_is_freed_and_told_as_a_warning()
     {
-        using var game = new DevelopmentRig(state => state.lootbagSlots![2] = new DataFormula.LootbagSlotState("gone", 0));
+        using var game = new DevelopmentRig(state =>
+        {
+            state.lootbagSlots![2] = new DataFormula.LootbagSlotState("gone-bag", 0);
+            state.upgradeSlots![1] = new DataFormula.UpgradeSlotState("gone-item", (int)CustomizationEnum.APPAREL, 0, new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc));
+        });
         game.Screen<PlayerScreen>();
-        Assert.True(game.Saved().lootbagSlots![2].IsAvailable);
-        Assert.Single(game.Log.TakeErrors(), line => line.Contains("gone", StringComparison.Ordinal));
+        game.Go(SceneEnum.UPGRADES);
+
+        var saved = game.Saved();
+        Assert.True(saved.lootbagSlots![2].IsAvailable);
+        Assert.True(saved.upgradeSlots![1].IsAvailable);
+        Assert.Contains(game.Log.Lines, line => line.Contains("gone-bag", StringComparison.Ordinal));
+        Assert.Contains(game.Log.Lines, line => line.Contains("gone-item", StringComparison.Ordinal));
+        Assert.Empty(game.Log.Errors);
     }
 }

@@ -16,8 +16,9 @@ public sealed class MonkeyTests
 
         Assert.True(report.Clean, string.Join(Environment.NewLine, report.Findings));
         Assert.Equal(2000, report.Actions);
-        // Random play gets past the logo and start-up questions and reaches the court.
+        // Random play gets past the logo and start-up questions, reaches the court and plays a game there to its result.
         Assert.Contains(nameof(SceneEnum.GAME), report.Screens.Keys);
+        Assert.True(report.PlayedToTheEnd > 0, "No game on court reached its result");
         Assert.True(report.ActionsByKind.GetValueOrDefault(nameof(MonkeyAction.Click)) > 100, "Random play found almost nothing to click");
     }
 }

@@ -35,7 +35,7 @@ public enum MonkeyAction
 /// Each action is one a player could take at that moment: a click on what is there to click, a drag or swipe (also on court),
 /// the wheel, typing into the focused field, Escape, time passing, the wall clock moving on, or closing and starting again.
 /// On court a pilot plays most matches' points with the pointer as a player would, so that matches end; the monkey's own
-/// input goes on between its swipes. After each action: nothing logged an error or threw, no balance is below zero, and the
+/// input goes on between its swipes, and the games played to their result are counted. After each action: nothing logged an error or threw, no balance is below zero, and the
 /// game can still be played on: something takes a click, or time moves it on to where something does. Each closing checks
 /// that the save reads back whole and holds what the game had.
 /// </remarks>
@@ -52,6 +52,7 @@ public sealed class Monkey
     private readonly List<(Widget Widget, Vector2 At, int Weight)> targets = [];
     private MonkeyGame game;
     private CoreGameScene? court;
+    private bool courtEnded;
     private int action;
 
     /// <param name="returning">Start from a player past start-up and the onboardings, to reach the menus sooner.</param>
@@ -112,6 +113,7 @@ public sealed class Monkey
         if (!OnCourt || Driver.Stage.Root.Descendants().OfType<CoreGameScene>().FirstOrDefault() is not { } scene || scene == court)
             return;
         court = scene;
+        courtEnded = false;
         if (random.Next(5) > 0)
             scene.Add(new TennisPlayer(scene.Controller, () => scene.Camera, TennisSkill.All[random.Next(TennisSkill.All.Count)], new Random(random.Next())));
     }
@@ -229,6 +231,8 @@ public sealed class Monkey
     private void Check()
     {
         Report.Visit(Screen);
+        if (OnCourt && court is { } played && !courtEnded && PlayedToItsResult(played.Controller))
+            (courtEnded, Report.PlayedToTheEnd) = (true, Report.PlayedToTheEnd + 1);
         foreach (var error in Driver.Log.TakeErrors())
             Report.Error(action, MonkeyGame.Hub?.Data.InitDone == false ? Screen + " (before the save was read)" : Screen, error);
 
@@ -241,6 +245,10 @@ public sealed class Monkey
 
         CheckNotStuck();
     }
+
+    /// <summary>Over with a result: the lesson's end, or a match or training that left its result to be paid; not one left early.</summary>
+    private static bool PlayedToItsResult(GameController controller) =>
+        controller.matchEnded && (controller.tutorialActive || MonkeyGame.Hub?.Cache.Center.GameConfig is { pendingResolve: true });
 
     /// <summary>With nothing to click, time must bring something within the bound; if it does not, the game is stuck.</summary>
     private void CheckNotStuck()

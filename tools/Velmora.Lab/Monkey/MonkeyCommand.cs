@@ -10,7 +10,7 @@ internal static class MonkeyCommand
         try
         {
             var report = new Monkey(folder.FullName, seed, returning) { StallPictures = Directory.GetCurrentDirectory() }.Run(actions, Console.Error);
-            Console.Error.WriteLine($"seed {seed}: {report.Actions} actions in {report.Seconds:0.0} s, {report.Restarts} restarts");
+            Console.Error.WriteLine($"seed {seed}: {report.Actions} actions in {report.Seconds:0.0} s, {report.Restarts} restarts, {report.PlayedToTheEnd} games on court played to their result");
             Console.Error.WriteLine("by kind: " + string.Join(", ", report.ActionsByKind.Select(pair => $"{pair.Key} {pair.Value}")));
             Console.Error.WriteLine("screens: " + string.Join(", ", report.Screens.Select(pair => $"{pair.Key} {pair.Value}")));
             foreach (var finding in report.Findings)

@@ -25,6 +25,9 @@ public sealed class MonkeyReport
 
     public int Restarts { get; set; }
 
+    /// <summary>Lessons, matches and trainings on court that reached their result, rather than being left or cut off.</summary>
+    public int PlayedToTheEnd { get; set; }
+
     public SortedDictionary<string, int> ActionsByKind { get; } = new(StringComparer.Ordinal);
 
     public SortedDictionary<string, int> Screens { get; } = new(StringComparer.Ordinal);
@@ -64,6 +67,7 @@ public sealed class MonkeyReport
             ["negativeBalances"] = NegativeBalances,
             ["saveProblems"] = SaveProblems,
             ["restarts"] = Restarts,
+            ["playedToTheEnd"] = PlayedToTheEnd,
             ["actionsByKind"] = byKind,
             ["screens"] = screens,
         };

@@ -115,7 +115,7 @@ public sealed class LootbagSlot : Widget
     private DataFormula.LootbagSlotState? Record =>
         SlotIndex >= 0 && DevelopmentGame.State.lootbagSlots is { } slots && SlotIndex < slots.Count ? slots[SlotIndex] : null;
 
-    /// <summary>Binds the widget to a saved slot and renders it. A slot naming a bag the catalogue lacks is logged and emptied.</summary>
+    /// <summary>Binds the widget to a saved slot and renders it. A slot naming a bag the catalogue lacks is emptied, with a warning.</summary>
     public void SetData(int index)
     {
         SlotIndex = index;
@@ -131,7 +131,7 @@ public sealed class LootbagSlot : Widget
         ActiveLootbag = DevelopmentGame.Settings.GetLootbagItem(record.lootbagUid!);
         if (ActiveLootbag is null)
         {
-            Stage.Log.LogError("Lootbag slot {Slot} held the unknown bag {Uid}; it is emptied.", index, record.lootbagUid);
+            Stage.Log.LogWarning("Lootbag slot {Slot} held the unknown bag {Uid}; it is emptied.", index, record.lootbagUid);
             DevelopmentGame.State.lootbagSlots![index] = new DataFormula.LootbagSlotState();
             DevelopmentGame.Save();
             ShowEmpty();

@@ -108,6 +108,10 @@ public sealed class PlayerScreen : ScreenController
             Dress(DevelopmentGame.State.GetActiveEquipUid(ActiveCategory, ActiveType), ActiveCategory, ActiveType);
         }
 
+        // Until the carousel focuses an item of another slot, nothing is focused: an Equip pressed in between would otherwise
+        // write the last slot's item into it.
+        if ((category, typeIndex) != (ActiveCategory, ActiveType))
+            ActiveCustomization = null;
         ActiveCategory = category;
         ActiveType = typeIndex;
         CategoryRefresh = category;

@@ -135,7 +135,7 @@ public sealed class UpgradeSlot : Widget
         ActiveEquip = DevelopmentGame.Settings.GetCustomizationItem(ActiveEquipCategory, ActiveEquipType, record.equipUid!) as UpgradeableCustomizationItem;
         if (ActiveEquip is null)
         {
-            Stage.Log.LogError("Upgrade slot {Slot} held the unknown item {Uid}; it is freed.", index, record.equipUid);
+            Stage.Log.LogWarning("Upgrade slot {Slot} held the unknown item {Uid}; it is freed.", index, record.equipUid);
             DevelopmentGame.State.upgradeSlots![index] = new DataFormula.UpgradeSlotState();
             DevelopmentGame.Save();
             SetContent();

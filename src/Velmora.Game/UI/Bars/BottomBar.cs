@@ -183,7 +183,14 @@ public sealed partial class BottomBar : Panel
         Active = false;
         var shell = Shell;
         Listen(shell.SceneActivated, OnSceneActivated);
-        Listen(shell.SceneRequested, _ => requests++);
+        Listen(shell.SceneRequested, scene =>
+        {
+            requests++;
+
+            // A restart asks for the splash at once and shows it a frame or more later: a tab tapped in between is shut out too.
+            if (scene is SceneEnum.SPLASH)
+                Interactable = false;
+        });
         Listen(shell.LanguageChanged, _ => OnLanguageChanged());
         Listen(OnVisualNotification, UpdateVisualNotification);
         foreach (var tab in tabs)
