@@ -25,6 +25,9 @@ internal static class BenchCommand
     /// <summary>The name under which <c>--only</c> picks the player's scene changes and the saves on a frame.</summary>
     private const string ChangesName = "Changes";
 
+    /// <summary>The name under which <c>--only</c> picks the time until the logo shows.</summary>
+    private const string LogoName = "Logo";
+
     public static int Run(WindowExtent size, string? only, int seed)
     {
         var subjects = ShotSubjects.All.Where(subject => only is null || subject.Name.StartsWith(only, StringComparison.Ordinal)).ToList();
@@ -144,6 +147,14 @@ internal static class BenchCommand
             failed |= LoggedErrors.Report(host, ChangesName);
         }
 
+        double? logoMs = null;
+        if (only is null || LogoName.StartsWith(only, StringComparison.Ordinal))
+        {
+            logoMs = LogoProbe.Measure(size);
+            failed |= logoMs is null;
+            Console.Error.WriteLine($"  the logo on screen {Round(logoMs)} ms after the process started");
+        }
+
         Console.WriteLine(new JsonObject
         {
             ["matchP50Ms"] = Round(match.Percentile(0.5)),
@@ -155,6 +166,7 @@ internal static class BenchCommand
             ["saveWorstMs"] = Round(saves?.WorstMs),
             ["worstSceneChangeMs"] = Round(worstSceneChange),
             ["worstSceneChange"] = worstChange,
+            ["logoMs"] = Round(logoMs),
             ["rssMb"] = Math.Round(Environment.WorkingSet / (1024.0 * 1024.0), 1),
         }.ToJsonString());
         return failed ? 1 : 0;
