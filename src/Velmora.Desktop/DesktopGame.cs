@@ -86,6 +86,7 @@ public static class DesktopGame
 
     private static void Play(DataFolder folder, LaunchOptions options, ILogger log, Action<Stage>? started)
     {
+        GameBoot.Prepare();
         // The first click on a window that is not yet in front still counts, as players expect.
         SDL3.SDL_SetHint(SDL3.SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         if (!SDL3.SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))

@@ -39,6 +39,9 @@ var benchOnly = new Option<string?>("--only") { Description = "Only the subjects
 var bench = new Command("bench", "Times real frames of each subject.") { size, benchOnly };
 bench.SetAction(result => BenchCommand.Run(result.GetValue(size), result.GetValue(benchOnly), result.GetValue(seed)));
 
+var logo = new Command("logo", "Starts the program on an empty data folder in a window no display shows and tells, in milliseconds, how long after the process started its logo was shown.") { size };
+logo.SetAction(result => LogoProbe.Run(result.GetValue(size)));
+
 var matches = new Option<int>("--matches") { Description = "How many matches to play.", DefaultValueFactory = _ => 200 };
 var skill = new Option<string>("--skill") { Description = "The lab player's skill: novice, good or expert.", DefaultValueFactory = _ => "good" };
 skill.AcceptOnlyFromAmong("novice", "good", "expert");
@@ -76,7 +79,7 @@ var keep = new Option<string?>("--keep") { Description = "Play in this data fold
 var monkey = new Command("monkey", "Random play from an empty data folder, checked after every action.") { actions, returning, keep };
 monkey.SetAction(result => MonkeyCommand.Run(result.GetValue(actions), result.GetValue(seed), result.GetValue(returning), result.GetValue(keep)));
 
-var root = new RootCommand("Velmora's lab: pictures and timings of the game.") { seed, shots, bench, sounds, rally, play, monkey };
+var root = new RootCommand("Velmora's lab: pictures and timings of the game.") { seed, shots, bench, logo, sounds, rally, play, monkey };
 try
 {
     return root.Parse(args).Invoke();

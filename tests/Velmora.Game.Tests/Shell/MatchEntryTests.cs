@@ -73,8 +73,12 @@ public sealed class MatchEntryTests
         game.Driver.RunUntil(() => game.Current == SceneEnum.MATCH, limitSeconds: 20);
     }
 
-    [Fact]
-    public void A_restart_while_a_match_loads_stops_both_portraits_of_the_loading_screen()
+    /// <param name="restart">Left by a restart; otherwise the match is called off and the loading screen taken away, as
+    /// no restart does.</param>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_loading_screen_left_before_its_match_comes_stops_both_portraits(bool restart)
     {
         using var folder = new TempFolder();
         using var game = HubGame.WithCareerMatch(folder, Rival);
@@ -83,8 +87,18 @@ public sealed class MatchEntryTests
         var staging = HomeAthletes.Current!.Staging;
         Assert.True(staging.PlayerBooth.Camera.Active && staging.OpponentBooth.Camera.Active);
 
-        game.Hub.Restart();
-        game.Driver.RunUntil(() => game.Current == GameManager.homeScene && !game.Hub.Scene.LoadedScenes.GetValueOrDefault(SceneEnum.LOADING), limitSeconds: 20);
+        if (restart)
+        {
+            game.Hub.Restart();
+            game.Driver.RunUntil(() => game.Current == GameManager.homeScene && !game.Hub.Scene.LoadedScenes.GetValueOrDefault(SceneEnum.LOADING), limitSeconds: 20);
+        }
+        else
+        {
+            game.Hub.Scene.UnloadMatch();
+            game.Hub.Scene.UnloadScene(SceneEnum.LOADING);
+            game.Driver.RunUntil(() => !game.Hub.Scene.LoadedScenes.GetValueOrDefault(SceneEnum.LOADING));
+        }
+
         game.Driver.Run(2);
 
         Assert.False(staging.PlayerBooth.Camera.Active || staging.OpponentBooth.Camera.Active);

@@ -14,6 +14,20 @@ internal static class BenchCommand
     private const int WarmUpFrames = 60;
     private const int MeasuredFrames = 600;
 
+    /// <summary>The menu screens that <c>menuP99Ms</c> is taken over (a name ending in '-' stands for every subject it starts):
+    /// home, upgrades, bags, calendar, lobby, trophies, shop, sponsors, coaches. The other menu subjects are timed and told alone.</summary>
+    private static readonly string[] MenuScreens =
+    [
+        "PlayerScreen", "UpgradesScreen", "LootbagScreen-", "CareerScreen", "MatchScreenJoin", "MatchScreenPlay", "TrophiesScreen",
+        "ShopScreen-", "SponsorsScreen", "CoachesScreen",
+    ];
+
+    /// <summary>The name under which <c>--only</c> picks the player's scene changes and the saves on a frame.</summary>
+    private const string ChangesName = "Changes";
+
+    /// <summary>The name under which <c>--only</c> picks the time until the logo shows.</summary>
+    private const string LogoName = "Logo";
+
     public static int Run(WindowExtent size, string? only, int seed)
     {
         var subjects = ShotSubjects.All.Where(subject => only is null || subject.Name.StartsWith(only, StringComparison.Ordinal)).ToList();
@@ -22,6 +36,8 @@ internal static class BenchCommand
         var match = new FrameTimes(expected);
         var logic = new FrameTimes(expected);
         double? worstSceneChange = null;
+        string? worstChange = null;
+        (double MedianMs, double WorstMs, double PlainMs)? saves = null;
         long allocated = 0;
         var restingFrames = 0;
         var failed = false;
@@ -39,24 +55,23 @@ internal static class BenchCommand
             using var host = new HeadlessHost(new StageOptions { Seed = seed, WindowSize = new(size.Width, size.Height) });
             var times = subject.Kind switch
             {
-                SubjectKind.Menu => menu,
+                SubjectKind.Menu when IsMenuScreen(subject.Name) => menu,
                 SubjectKind.Match => match,
                 _ => new FrameTimes(MeasuredFrames),
             };
             try
             {
                 // The scene change: every frame from the request until the subject is built and drawn once.
+                // Building the subject: the lab's own way there, a boot included, so it counts towards no figure.
                 var building = subject.Build(screen.ContextFor(host.Stage, 0));
                 ShotFrame? frame = null;
                 while (frame is null)
                 {
-                    var start = Stopwatch.GetTimestamp();
                     host.Step();
                     if (building.IsCompleted)
                         frame = building.GetAwaiter().GetResult();
                     if (frame is not null)
                         screen.Draw(frame);
-                    worstSceneChange = Math.Max(worstSceneChange ?? 0, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
                 }
 
                 for (var i = 0; i < WarmUpFrames; i++)
@@ -65,11 +80,13 @@ internal static class BenchCommand
                 var before = GC.GetAllocatedBytesForCurrentThread();
                 var processor = Process.GetCurrentProcess().TotalProcessorTime;
                 var reused = 0;
+                var cameras = 0;
                 for (var i = 0; i < MeasuredFrames; i++)
                 {
                     var (total, step) = Frame(host, screen, frame);
                     times.Add(total);
                     reused += screen.Renderer.ReusedInterface ? 1 : 0;
+                    cameras += screen.World.LastFrame.Cameras;
                     if (subject.Kind != SubjectKind.Working)
                         logic.Add(step);
                 }
@@ -84,7 +101,7 @@ internal static class BenchCommand
                 // The processor time over all threads, the software renderer's included: steadier than the frame times when
                 // other programs share the cores.
                 var busy = (Process.GetCurrentProcess().TotalProcessorTime - processor).TotalMilliseconds / MeasuredFrames;
-                Console.Error.WriteLine($"  {subject.Name}: median {Round(times.Percentile(0.5))} ms, p99 {Round(times.Percentile(0.99))} ms, processor {Round(busy)} ms a frame, interface kept in {100 * reused / MeasuredFrames}% of frames");
+                Console.Error.WriteLine($"  {subject.Name}: median {Round(times.Percentile(0.5))} ms, p99 {Round(times.Percentile(0.99))} ms, processor {Round(busy)} ms a frame, interface kept in {100 * reused / MeasuredFrames}% of frames, {Math.Round((double)cameras / MeasuredFrames, 2)} cameras a frame");
             }
             catch (DriverException exception)
             {
@@ -99,7 +116,44 @@ internal static class BenchCommand
         var rules = StateBench.Run(CatalogueLoader.Load(new ShippedCatalogueFiles()).Settings, seed);
         Console.Error.WriteLine(
             $"  finishing a week: median {Round(rules.FinishWeekMedianMs)} ms, slowest {Round(rules.FinishWeekMaxMs)} ms over {rules.Weeks} weeks; " +
-            $"a tenth-season save of {rules.SaveBytes} bytes: median {Round(rules.SaveMedianMs)} ms");
+            $"writing a tenth-season save of {rules.SaveBytes} bytes: median {Round(rules.SaveMedianMs)} ms");
+
+        if (only is null || ChangesName.StartsWith(only, StringComparison.Ordinal))
+        {
+            Console.Error.WriteLine("bench the player's changes: tabs, the bag, a match and back; then saves on a frame");
+            using var host = new HeadlessHost(new StageOptions { Seed = seed, WindowSize = new(size.Width, size.Height) });
+            try
+            {
+                var changes = ChangesBench.Boot(host, screen);
+                changes.Tabs();
+                changes.BagOpening();
+                changes.Match();
+                foreach (var (name, worstMs) in changes.Changes)
+                {
+                    Console.Error.WriteLine($"  {name}: longest frame {Round(worstMs)} ms");
+                    if (worstMs > (worstSceneChange ?? 0))
+                        (worstSceneChange, worstChange) = (worstMs, name);
+                }
+
+                saves = changes.TimeSaves(rules.TenthSeason);
+                Console.Error.WriteLine($"  a frame that saves the tenth season: median {Round(saves.Value.MedianMs)} ms, slowest {Round(saves.Value.WorstMs)} ms; without a save {Round(saves.Value.PlainMs)} ms");
+            }
+            catch (DriverException exception)
+            {
+                Console.Error.WriteLine($"{ChangesName}: {exception.Message}");
+                failed = true;
+            }
+
+            failed |= LoggedErrors.Report(host, ChangesName);
+        }
+
+        double? logoMs = null;
+        if (only is null || LogoName.StartsWith(only, StringComparison.Ordinal))
+        {
+            logoMs = LogoProbe.Measure(size);
+            failed |= logoMs is null;
+            Console.Error.WriteLine($"  the logo on screen {Round(logoMs)} ms after the process started");
+        }
 
         Console.WriteLine(new JsonObject
         {
@@ -108,15 +162,21 @@ internal static class BenchCommand
             ["menuP99Ms"] = Round(menu.Percentile(0.99)),
             ["logicMs"] = Round(logic.Mean()),
             ["bytesPerFrame"] = restingFrames == 0 ? null : allocated / restingFrames,
-            ["saveMs"] = Round(rules.SaveMedianMs),
+            ["saveMs"] = Round(saves?.MedianMs),
+            ["saveWorstMs"] = Round(saves?.WorstMs),
             ["worstSceneChangeMs"] = Round(worstSceneChange),
+            ["worstSceneChange"] = worstChange,
+            ["logoMs"] = Round(logoMs),
             ["rssMb"] = Math.Round(Environment.WorkingSet / (1024.0 * 1024.0), 1),
         }.ToJsonString());
         return failed ? 1 : 0;
     }
 
+    private static bool IsMenuScreen(string name) =>
+        MenuScreens.Any(screen => screen.EndsWith('-') ? name.StartsWith(screen, StringComparison.Ordinal) : name == screen);
+
     /// <remarks>Timed with bare timestamps: a stopwatch object would itself count as the frame's garbage.</remarks>
-    private static (double TotalMs, double StepMs) Frame(HeadlessHost host, OffscreenScreen screen, ShotFrame frame)
+    internal static (double TotalMs, double StepMs) Frame(HeadlessHost host, OffscreenScreen screen, ShotFrame frame)
     {
         var start = Stopwatch.GetTimestamp();
         host.Step();

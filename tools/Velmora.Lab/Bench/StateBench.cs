@@ -4,6 +4,7 @@ using Velmora.Game.State.Career;
 using Velmora.Game.State.Catalogue;
 using Velmora.Game.State.Catalogue.Career;
 using Velmora.Game.State.Catalogue.Tasks;
+using Velmora.Game.State.Records;
 using Velmora.Game.State.Rules;
 using Velmora.Game.State.Saving;
 
@@ -49,7 +50,7 @@ public static class StateBench
             saveTimes.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
 
-        return new StateBenchResult(Median(weekTimes), weekTimes.Max(), weekTimes.Count, Median(saveTimes), bytes);
+        return new StateBenchResult(Median(weekTimes), weekTimes.Max(), weekTimes.Count, Median(saveTimes), bytes, center.State);
     }
 
     private static void PlayWeek(DataCenter center, Random luck)
@@ -140,5 +141,6 @@ public static class StateBench
 }
 
 /// <summary>Milliseconds to finish a week, median and slowest over ten seasons, and to write the tenth season's save.</summary>
+/// <param name="TenthSeason">The state at the end of the ten seasons, for timing its save in a running game.</param>
 public readonly record struct StateBenchResult(
-    double FinishWeekMedianMs, double FinishWeekMaxMs, int Weeks, double SaveMedianMs, int SaveBytes);
+    double FinishWeekMedianMs, double FinishWeekMaxMs, int Weeks, double SaveMedianMs, int SaveBytes, DataFormula.State TenthSeason);

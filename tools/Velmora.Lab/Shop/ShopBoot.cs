@@ -41,6 +41,10 @@ internal static class ShopBoot
         await Delay.Until(() => hub.Scene.LoadedScenes.GetValueOrDefault(SceneEnum.LOADING));
         await Delay.NextFrame();
 
+        // The new player's first game is not played here: without this, its court would stay loaded and keep rendering
+        // behind the screen, which no player ever has.
+        hub.Scene.UnloadMatch();
+
         var state = hub.Data.Center.State;
         foreach (var onboarding in Enum.GetValues<OnboardingEnum>())
         {

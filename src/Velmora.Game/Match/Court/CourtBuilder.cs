@@ -57,12 +57,15 @@ public static class CourtBuilder
         return set;
     }
 
+    /// <summary>The surfaces a court lays out: its own, the tutorial's hard court, or all four on the practice courts.</summary>
+    public static IReadOnlyList<SurfaceEnum> PaintedSurfaces(int court) =>
+        court < 4 ? [(SurfaceEnum)court] : court == TutorialCourt ? [SurfaceEnum.HARD] : Enum.GetValues<SurfaceEnum>();
+
     private static MeshRenderer?[] Surfaces(CourtSet set, int court)
     {
         var surfaces = new MeshRenderer?[4];
         var ground = new MeshBuilder { Color = Color.White }.Plane(new Vector2(CourtTextures.GroundWidth, CourtTextures.GroundLength)).Build("Surface");
-        IEnumerable<SurfaceEnum> kinds = court < 4 ? [(SurfaceEnum)court] : court == TutorialCourt ? [SurfaceEnum.HARD] : Enum.GetValues<SurfaceEnum>();
-        foreach (var kind in kinds)
+        foreach (var kind in PaintedSurfaces(court))
         {
             surfaces[(int)kind] = set.Add(new MeshRenderer
             {

@@ -15,26 +15,18 @@ internal static class CourtTextures
 
     private const int PixelsPerMetre = 50;
 
-    private static readonly Dictionary<SurfaceEnum, Texture> Surfaces = [];
+    // Painted ahead on a worker while the loading screen shows, so the cache is shared between threads.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<SurfaceEnum, Lazy<Texture>> Surfaces = [];
     private static Texture? net;
     private static Texture? boards;
 
     public static readonly string[] Sponsors = ["VELMORA OPEN", "BRISKA", "TOLLEN", "ZEPHRO", "AURIQ", "MARROW & FIG", "KELDA WATER", "ORVEN"];
 
-    public static Texture Surface(SurfaceEnum surface)
-    {
-        if (!Surfaces.TryGetValue(surface, out var texture))
-        {
-            texture = Texture.Draw(
-                (int)(GroundWidth * PixelsPerMetre),
-                (int)(GroundLength * PixelsPerMetre),
-                canvas => DrawSurface(canvas, surface),
-                new SamplerSettings(Mipmaps: true));
-            Surfaces[surface] = texture;
-        }
-
-        return texture;
-    }
+    public static Texture Surface(SurfaceEnum surface) => Surfaces.GetOrAdd(surface, static surface => new Lazy<Texture>(() => Texture.Draw(
+        (int)(GroundWidth * PixelsPerMetre),
+        (int)(GroundLength * PixelsPerMetre),
+        canvas => DrawSurface(canvas, surface),
+        new SamplerSettings(Mipmaps: true)))).Value;
 
     /// <summary>One tile of the net's knotted mesh: dark cords with clear holes, repeated along the net.</summary>
     public static Texture Net => net ??= Texture.Draw(64, 64, canvas =>

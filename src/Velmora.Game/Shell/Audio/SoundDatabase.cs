@@ -3,10 +3,18 @@ using Velmora.Engine.Audio;
 namespace Velmora.Game.Shell.Audio;
 
 /// <summary>A sound of the interface with the volume it plays at.</summary>
-public sealed record SoundTrack(string id, SoundType soundType, AudioClip? audioClip, float clipVolume = 1);
+/// <param name="clip">Makes the clip, or finds it made, when it first plays: the sounds are made while the logo shows.</param>
+public sealed record SoundTrack(string id, SoundType soundType, Func<AudioClip?> clip, float clipVolume = 1)
+{
+    public AudioClip? audioClip => clip();
+}
 
 /// <summary>A music track with the volume it starts at.</summary>
-public sealed record MusicTrack(string id, MusicType soundType, AudioClip? audioClip, float clipVolume = 1);
+/// <param name="clip">Makes the clip, or finds it made, when it first plays.</param>
+public sealed record MusicTrack(string id, MusicType soundType, Func<AudioClip?> clip, float clipVolume = 1)
+{
+    public AudioClip? audioClip => clip();
+}
 
 /// <summary>Which clip plays for each sound and music type.</summary>
 public sealed class SoundDatabase(IReadOnlyList<MusicTrack> musicTracks, IReadOnlyList<SoundTrack> soundTracks)
@@ -24,7 +32,7 @@ public sealed class SoundDatabase(IReadOnlyList<MusicTrack> musicTracks, IReadOn
     /// sounds peak between -10 and -15 dBFS, clearly above it without startling; the heavy bag thud is kept lower.
     /// </remarks>
     public static SoundDatabase Shipped() => new(
-        [new MusicTrack("menu", MusicType.MenuTrack, Synth.Make("menu-loop"), MusicVolume)],
+        [new MusicTrack("menu", MusicType.MenuTrack, static () => Synth.Make("menu-loop"), MusicVolume)],
         [
             Track("button", SoundType.Button, "click", 0.6f),
             Track("claim", SoundType.Claim, "claim", 0.45f),
@@ -58,5 +66,5 @@ public sealed class SoundDatabase(IReadOnlyList<MusicTrack> musicTracks, IReadOn
         return null;
     }
 
-    private static SoundTrack Track(string id, SoundType type, string clip, float volume) => new(id, type, Synth.Make(clip), volume);
+    private static SoundTrack Track(string id, SoundType type, string clip, float volume) => new(id, type, () => Synth.Make(clip), volume);
 }

@@ -56,6 +56,8 @@ public sealed partial class GameManager
         ReturnTargets.LoadingParentScene = SceneEnum.PERSISTENT;
         if (Cache.Center.FirstStart)
             BuildFirstGame();
+        // Painted by a worker while the loading screen comes in.
+        MatchWarmUp.Court(CourtChoice.IndexFor(Cache.Center.FirstStart, Config?.activeRound ?? 0, Config?.place?.surface ?? default));
         Scene.LoadScene(SceneEnum.LOADING);
     }
 

@@ -60,6 +60,10 @@ public sealed partial class GameManager
 
     private void OnSceneUnloaded(SceneEnum scene)
     {
+        // The loading screen films both sides until the match borrows them; gone without a match, it must not film on
+        // behind the next screen.
+        if (scene == SceneEnum.LOADING)
+            AreaJoins.DropMatchPortraits();
         if (scene != SceneEnum.BRAND || brandGone)
             return;
         brandGone = true;

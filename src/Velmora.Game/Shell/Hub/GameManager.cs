@@ -174,7 +174,12 @@ public sealed partial class GameManager : Node, IStateShell, IStartUpShell
         base.OnCreated();
         self.Value = this;
         Listen(SceneController.SceneUnloaded, OnSceneUnloaded);
-        Listen(SceneController.SceneActivated, scene => runUnderway |= scene > SceneEnum.SPLASH);
+        Listen(SceneController.SceneActivated, scene =>
+        {
+            runUnderway |= scene > SceneEnum.SPLASH;
+            if (runUnderway)
+                MatchWarmUp.Start();
+        });
     }
 
     protected override void OnFirstFrame()
