@@ -117,7 +117,10 @@ public class UiDriver(StageOptions? options = null) : HeadlessHost(options)
     }
 
     /// <summary>Whether a click at the widget's centre would reach it now, as <see cref="Click"/> requires.</summary>
-    public bool CanClick(Widget widget) => Unreachable(widget, CentreOf(widget)) is null;
+    public bool CanClick(Widget widget) => WhyNotClickable(widget) is null;
+
+    /// <summary>Why a click at the widget's centre would not reach it now, or nothing when it would.</summary>
+    public string? WhyNotClickable(Widget widget) => Unreachable(widget, CentreOf(widget)) is { } reason ? $"{Describe(widget)} {reason}" : null;
 
     /// <summary>The live button whose label reads the text, as a player finds it by its words; fails when there is none.</summary>
     public Button FindButton(string text) => Find<Button>(button => button.Text == text);

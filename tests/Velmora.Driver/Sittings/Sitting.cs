@@ -53,9 +53,19 @@ public sealed class Sitting : UiDriver
     public DataFormula.State State => Hub.Data.Center.State;
 
     /// <summary>Steps until the scene is current and its screen has been built.</summary>
-    public void AwaitScreen(SceneEnum scene, double limitSeconds = 30) =>
-        RunUntil(() => Current == scene && FindAll<Velmora.Game.UI.Screens.ScreenController>()
-            .Any(screen => screen.CurrentScene == scene && screen.IsBuilt && !screen.IsDestroyed), limitSeconds, $"the {scene} screen, built");
+    public void AwaitScreen(SceneEnum scene, double limitSeconds = 30)
+    {
+        var built = false;
+        try
+        {
+            RunUntil(() => Current == scene && (built = FindAll<Velmora.Game.UI.Screens.ScreenController>()
+                .Any(screen => screen.CurrentScene == scene && screen.IsBuilt && !screen.IsDestroyed)), limitSeconds, $"the {scene} screen, built");
+        }
+        catch (DriverException missing)
+        {
+            throw new DriverException($"{missing.Message} (on {Current}{(Current == scene && !built ? ", not built" : "")})");
+        }
+    }
 
     /// <summary>The live screen of a type, once it is built.</summary>
     public T Screen<T>()
