@@ -1,4 +1,5 @@
 using Velmora.Driver.Tennis;
+using Velmora.Game.Career.Calendar;
 using Velmora.Game.Career.Lobby;
 using Velmora.Game.Development.Player;
 using Velmora.Game.Development.Upgrades;
@@ -136,6 +137,51 @@ public sealed class FirstHourTests
 
         Assert.All(Enum.GetValues<OnboardingEnum>(), onboarding => Assert.True(game.State.IsPassedOnboarding(onboarding), $"{onboarding}"));
     }
+
+    [Fact]
+    public void A_new_player_who_loses_the_first_match_still_gets_the_bag_and_plays_on_in_the_next_week()
+    {
+        using var player = new NewPlayer();
+        var game = player.Game;
+        player.AnswerStartUp();
+        player.PlayLesson();
+        player.LeaveLesson();
+        player.FollowCoachUntil(() => game.Current == SceneEnum.MATCH);
+        player.FollowCoachUntil(() => game.Current is SceneEnum.LOADING or SceneEnum.GAME);
+        var result = player.PlayMatch(Wild);
+        Assert.False(result.panelPlayer.winnerPanel.Visible, $"the wild player won {result.textScore.Text}");
+        Assert.True(result.buttonRetry.ActiveInTree);
+
+        // The lost round still places its bag and leads home to open it; the week is to be finished.
+        game.Click(result.buttonFinish.Button);
+        game.AwaitScreen(SceneEnum.MATCH);
+        game.AwaitScreen(SceneEnum.PLAYER, limitSeconds: 20);
+        Assert.True(game.State.forceFirstWeek && game.State.IsPassedOnboarding(OnboardingEnum.WIN));
+        player.AwaitCoach(OnboardingEnum.PLAYER);
+        player.FollowCoachUntil(() => game.FindAll<SpeedUpModal>().Count > 0);
+        game.Click(player.Await<SpeedUpModal>(dialog => dialog.ButtonTutorial.Button).ButtonTutorial.Button);
+        player.FollowCoachUntil(() => game.Current == SceneEnum.LOOTBAG);
+        Assert.True(player.OpenBag() > 0);
+        game.AwaitScreen(SceneEnum.PLAYER);
+
+        // The calendar finishes the lost first week and opens the next, whose tours take the player in.
+        player.OpenTab(SceneEnum.CAREER);
+        var weeks = game.Screen<CareerScreen>().WeekSelector!;
+        game.RunUntil(() => game.State.GetActiveWeekIndex(game.Hub.MasterSettings) == 1, 10, "the first week finished");
+        game.Run(2);
+        Assert.Empty(game.State.activeTour ?? "");
+        Assert.DoesNotContain(weeks.GetActiveCells().Single(cell => cell.WeekIndex == 0).Tours, tour => game.CanClick(tour.ButtonJoin));
+        game.Click(weeks.GetActiveCells().Single(cell => cell.WeekIndex == 1).Tours.First(tour => game.CanClick(tour.ButtonJoin)).ButtonJoin);
+        var lobby = game.Screen<MatchScreen>();
+        game.RunUntil(() => game.CanClick(lobby.MatchActionsPanel!.JoinButton), 10, "Join in the lobby");
+        game.Click(lobby.MatchActionsPanel!.JoinButton);
+        game.RunUntil(() => game.CanClick(lobby.MatchActionsPanel.PlayButton), 10, "Play in the lobby");
+        game.Click(lobby.MatchActionsPanel.PlayButton);
+        player.PlayMatch(TennisSkill.Expert);
+    }
+
+    /// <summary>A player who swings at everything and hits it long: serves wide of the box and returns past the baseline.</summary>
+    private static readonly TennisSkill Wild = TennisSkill.Novice with { Name = "wild", AimNoise = 7, DepthMargin = -3.5f, SideMargin = -1.5f };
 
     /// <summary>The top bar's pill ends on the balance, after its icon and font tags.</summary>
     private static void Shows(BarPill pill, int balance) =>
