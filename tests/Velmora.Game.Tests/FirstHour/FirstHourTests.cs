@@ -180,6 +180,54 @@ public sealed class FirstHourTests
         player.PlayMatch(TennisSkill.Expert);
     }
 
+    [Fact]
+    public void Quitting_at_any_onboarding_step_and_starting_again_never_strands_the_player()
+    {
+        using var player = new NewPlayer();
+        var quitAt = new List<string>();
+        var seen = new HashSet<(OnboardingEnum, int)>();
+        var progress = "";
+        var trail = new List<string>();
+        var since = 0.0;
+        player.Game.Run(0.1);
+        for (var frames = 0; !PlayingOn.Done(player); frames++)
+        {
+            var game = player.Game;
+            var tutorial = GameManagerReady() ? player.Tutorial : null;
+            if (tutorial is not null && TutorialManager.TutorialActive && (tutorial.IsWindowReady() || tutorial.TutorialState == OnboardingEnum.PLAYERPART2)
+                && seen.Add((tutorial.TutorialState, tutorial.ActiveStep)))
+            {
+                quitAt.Add($"{tutorial.TutorialState} {tutorial.ActiveStep}");
+                player.Restart();
+                continue;
+            }
+
+            PlayingOn.Step(player);
+            game.Step();
+            var now = $"{game.Current} {(TutorialManager.TutorialActive ? $"{tutorial?.TutorialState} {tutorial?.ActiveStep}" : "-")} {Passed(player)} {(GameManagerReady() ? game.State.trophies : 0)}";
+            if (now != progress)
+                trail.Add($"{game.Stage.Time.RealElapsed:0}: {now}");
+            if (now != progress || game.Current == SceneEnum.GAME)
+                (progress, since) = (now, game.Stage.Time.RealElapsed);
+            Assert.True(game.Stage.Time.RealElapsed - since < 60, $"Stranded for a minute after quitting at {string.Join(", ", quitAt)}: {now}; {player.DescribeCoach()}");
+            Assert.True(frames < 3600 * 60, "The first hour took more than an hour: " + string.Join("\n", trail.TakeLast(40)) + "\nquit at " + string.Join(", ", quitAt));
+        }
+
+        // Every onboarding was quit at each of its steps that waits for the player; the bag's third step is the speed-up dialog's.
+        var steps = new (OnboardingEnum Onboarding, int[] Steps)[]
+        {
+            (OnboardingEnum.GAMEPLAY, [0, 1, 2, 3, 4, 5]), (OnboardingEnum.CAREER, [0, 1, 2, 3]), (OnboardingEnum.MATCH, [0, 1, 2, 3]),
+            (OnboardingEnum.PLAYER, [0, 1, 2, 4]), (OnboardingEnum.PLAYERPART2, [0]), (OnboardingEnum.UPGRADES, [0, 1]),
+            (OnboardingEnum.TROPHIES, [0, 1, 2, 3, 4]), (OnboardingEnum.SPONSORS, [0, 1, 2, 3, 4]), (OnboardingEnum.COACHES, [0, 1, 2, 3, 4]),
+        };
+        Assert.Equal(steps.SelectMany(each => each.Steps.Select(step => $"{each.Onboarding} {step}")).Order(), quitAt.Order());
+    }
+
+    private static bool GameManagerReady() => Velmora.Game.Shell.Hub.GameManager.Self is not null;
+
+    private static int Passed(NewPlayer player) =>
+        GameManagerReady() ? Enum.GetValues<OnboardingEnum>().Count(player.Game.State.IsPassedOnboarding) : 0;
+
     /// <summary>A player who swings at everything and hits it long: serves wide of the box and returns past the baseline.</summary>
     private static readonly TennisSkill Wild = TennisSkill.Novice with { Name = "wild", AimNoise = 7, DepthMargin = -3.5f, SideMargin = -1.5f };
 

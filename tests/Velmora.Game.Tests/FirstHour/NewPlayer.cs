@@ -25,6 +25,7 @@ internal sealed class NewPlayer : IDisposable
     private static readonly Regex CoachNames = new(@"[Tt]ap or click (?<name>[A-Z][a-z]+(?: up)?)", RegexOptions.CultureInvariant);
 
     private readonly string folder = Directory.CreateTempSubdirectory("velmora-first-hour-").FullName;
+    private (Sitting? Sitting, SceneEnum Scene, double Since) screen;
 
     public NewPlayer() => Game = new Sitting(folder);
 
@@ -50,6 +51,12 @@ internal sealed class NewPlayer : IDisposable
 
         var profile = Await<ProfileModal>(dialog => dialog.InputName.InputField);
         Assert.False(profile.ButtonConfirm.Button.Interactable);
+        FillProfile(profile, name, surname, country);
+    }
+
+    /// <summary>Types the name and surname, picks the country from the list by its name, and saves.</summary>
+    public void FillProfile(ProfileModal profile, string name = "Ada", string surname = "Lind", string country = "Austria")
+    {
         Game.Click(profile.InputName.InputField);
         Game.Type(name);
         Game.Click(profile.InputSurname.InputField);
@@ -94,6 +101,10 @@ internal sealed class NewPlayer : IDisposable
             TapDim();
             return true;
         }
+
+        // The second part has no words: its tooltip points at the calendar's tab.
+        if (tutorial.TutorialState == OnboardingEnum.PLAYERPART2)
+            return TapTab(SceneEnum.CAREER);
 
         if (!tutorial.IsWindowReady())
             return false;
@@ -163,25 +174,56 @@ internal sealed class NewPlayer : IDisposable
     {
         Game.RunUntil(() => CommonScript.i?.gameController?.Session is TrainingController { training: not null }, 60, "the lesson on court");
         var match = CommonScript.i!.gameController!;
-        var session = (TrainingController)match.Session!;
-        Game.Add(new TennisPlayer(match, () => ((CoreGameScene)match.OwningScene!).Camera, TennisSkill.Novice, new Random(4))
-        {
-            Aim = () => session.GetCurrentTarget()?.Position is { } at ? at with { Y = 0 } : null,
-        });
-
+        TakeTheCourt(match);
         var steps = new List<int>();
         Game.RunUntil(() =>
         {
             if (steps.Count == 0 || steps[^1] != match.tutorialGpStep)
                 steps.Add(match.tutorialGpStep);
-            var tutorial = Tutorial;
-            if (tutorial.Dim.Clickable && tutorial.Coach.TapPanel.Visible && tutorial.IsWindowReady())
-                TapDim();
-            else if (tutorial.ActiveStep == 5 && match.tutorialGpStep == 6 && tutorial.IsWindowReady())
-                TapCourt();
+            LessonStep(match);
             return Game.FindAll<OnboardingResultModal>().Count == 1;
         }, 300, "the lesson's end");
         return steps;
+    }
+
+    /// <summary>What the lesson asks of the player now, beside the swipes: a tap while the coach's words wait for one, or a touch on
+    /// the court when the coach asks for it.</summary>
+    /// <returns>Whether it did anything.</returns>
+    public bool LessonStep(GameController match)
+    {
+        var tutorial = Tutorial;
+        if (tutorial.Dim.Clickable && tutorial.Coach.TapPanel.Visible && tutorial.IsWindowReady())
+            TapDim();
+        else if (tutorial.ActiveStep == 5 && match.tutorialGpStep == 6 && tutorial.IsWindowReady())
+            TapCourt();
+        else
+            return false;
+        return true;
+    }
+
+    /// <summary>How long, in real seconds, the present screen has been the current one.</summary>
+    public double OnScreenFor()
+    {
+        if (Game.Current != screen.Scene || Game != screen.Sitting)
+            screen = (Game, Game.Current, Game.Stage.Time.RealElapsed);
+        return Game.Stage.Time.RealElapsed - screen.Since;
+    }
+
+    /// <summary>The match that a driven player has been put into, so that each match gets one.</summary>
+    public GameController? PlayingIn { get; private set; }
+
+    /// <summary>Puts a driven player into the match on court: a novice at the lesson's targets, an expert in a match, a good player
+    /// at a training's targets.</summary>
+    public void TakeTheCourt(GameController match, int seed = 4)
+    {
+        PlayingIn = match;
+        var session = match.Session as TrainingController;
+        var skill = match.tutorialActive ? TennisSkill.Novice : session is null ? TennisSkill.Expert : TennisSkill.Good;
+        Game.Add(new TennisPlayer(match, () => ((CoreGameScene)match.OwningScene!).Camera, skill, new Random(seed))
+        {
+            // A practised player leads a moving target by about the ball's flight.
+            Aim = session is null ? null : () => session.GetCurrentTarget()?.PositionIn(match.tutorialActive ? 0 : 1.1f) is { } at ? at with { Y = 0 } : null,
+        });
     }
 
     /// <summary>Presses Finish on the lesson's result and waits for the calendar it leads to.</summary>
@@ -196,13 +238,7 @@ internal sealed class NewPlayer : IDisposable
     {
         Game.RunUntil(() => CommonScript.i?.gameController?.Session is TrainingController { training: not null } && Game.Current == SceneEnum.GAME,
             60, "the training on court");
-        var match = CommonScript.i!.gameController!;
-        var session = (TrainingController)match.Session!;
-        Game.Add(new TennisPlayer(match, () => ((CoreGameScene)match.OwningScene!).Camera, TennisSkill.Good, new Random(seed))
-        {
-            // A practised player leads a moving target by about the ball's flight.
-            Aim = () => session.GetCurrentTarget()?.PositionIn(1.1f) is { } at ? at with { Y = 0 } : null,
-        });
+        TakeTheCourt(CommonScript.i!.gameController!, seed);
         return Await<ResultTrainingModal>(dialog => dialog.buttonFinish.Button, limitSeconds: 600);
     }
 
@@ -235,6 +271,16 @@ internal sealed class NewPlayer : IDisposable
         Game.RunUntil(() => Game.CanClick(tab) && BottomBar.Interactable, 10, $"the {scene} tab, free to tap");
         Game.Click(tab);
         Game.AwaitScreen(opens ?? scene);
+    }
+
+    /// <summary>Taps the bottom bar's tab of the screen if it can be tapped now.</summary>
+    /// <returns>Whether it was tapped.</returns>
+    public bool TapTab(SceneEnum scene)
+    {
+        if (!BottomBar.Interactable || Game.FindAll<BarTab>(tab => tab.Index == BottomBar.GetTabIndex(scene)) is not [var tab] || !Game.CanClick(tab))
+            return false;
+        Game.Click(tab);
+        return true;
     }
 
     /// <summary>Opens the bag on the opening screen by taps, and presses Continue until the screen it returns to is built.</summary>
