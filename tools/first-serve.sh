@@ -102,31 +102,52 @@ click() {
 
 lime=203,242,67
 purple=108,75,224
-well=243,241,250
+disabled=220,217,232
+white=255,255,255
+
+# Whether the point shows the colour within the seconds given (or, with "not", stops showing it).
+shows_within() {
+  local x=$1 y=$2 want=$3 seconds=$4 negate=${5:-}
+  for ((quarter = 0; quarter < seconds * 4; quarter++)); do
+    kill -0 "$game" 2>/dev/null || fail "the program ended"
+    if near "$(colour_at "$x" "$y")" "$want"; then [[ -z $negate ]] && return 0; else [[ -n $negate ]] && return 0; fi
+    sleep 0.25
+  done
+  return 1
+}
+
+# Clicks until what the click leads to shows, as a player clicks again when nothing happened (a click while a dialog is still
+# growing in goes nowhere); names the step when three clicks do not do it.
+press_until() {
+  local x=$1 y=$2 nx=$3 ny=$4 want=$5 what=$6 negate=${7:-}
+  for ((try = 0; try < 3; try++)); do
+    click "$x" "$y"
+    shows_within "$nx" "$ny" "$want" 4 "$negate" && return 0
+  done
+  fail "$what did not come after three clicks at ($x, $y)"
+}
 
 echo "first serve: consent ($((SECONDS - started)) s)" >&2
 await_colour 640 484 $lime 60 "the consent dialog's Accept button"
 shot "$out/1-consent.png"
-click 640 484
+press_until 640 484 580 402 $purple "the language dialog, after Accept,"
 
 echo "first serve: language ($((SECONDS - started)) s)" >&2
-await_colour 580 402 $purple 30 "the language dialog's chosen language"
 shot "$out/2-language.png"
-click 640 486
+# The profile dialog's Save is disabled while its fields are empty.
+press_until 640 486 560 493 $disabled "the profile dialog, after Confirm,"
 
 echo "first serve: profile ($((SECONDS - started)) s)" >&2
-await_colour 860 271 $well 30 "the profile dialog's name field"
 click 700 271
 xdotool type --delay 40 "Ada"
 click 700 330
 xdotool type --delay 40 "Lind"
-click 700 388
-# The second country of the opened list.
-await_colour 700 487 255,255,255 5 "the country list"
+press_until 700 388 700 487 $white "the country list"
+# The second country of the list.
 click 600 487
 await_colour 560 493 $lime 5 "the profile's Save button, enabled once every field is filled"
 shot "$out/3-profile.png"
-click 640 493
+press_until 640 493 560 493 $lime "the profile dialog's closing, after Save," not
 
 # The lesson: the coach's words are tapped away until the court itself is to be touched, which starts the serving lesson.
 echo "first serve: the lesson ($((SECONDS - started)) s)" >&2
@@ -139,34 +160,53 @@ done
 await_log "start serving onboarding" 1 "the serving lesson (the coach's words tapped through)"
 shot "$out/4-lesson.png"
 
-# The player's input opens a second after the lesson starts. A swipe from the ball in hand up towards the target serves;
-# the ball's flight then shows between the player and the net, where nothing else moves.
+# The player's input opens a second after the lesson starts. A swipe from the ball in hand up towards the target serves. The
+# ball's flight shows between the player and the target as a pale grey trail, which nothing else there draws (the hint's hand,
+# shown when no serve came, has no such grey); and once the ball is down the game logs that it readies the next serve.
+region=220x220+480+200
+# Pixels both light (HSL lightness over 72 %) and grey (saturation under 12 %).
+flight_pixels() {
+  convert "$1" -crop "$region" +repage \( +clone -colorspace HSL -channel B -separate +channel -threshold 72% \) \
+    \( -clone 0 -colorspace HSL -channel G -separate +channel -threshold 12% -negate \) -delete 0 -compose multiply -composite \
+    -format '%[fx:int(mean*w*h+0.5)]' info:
+}
+readied() { grep -c "PreparePlayersForServe" "$log"; }
 sleep 1.5
-region=200x160+500+260
 served=0
 for ((attempt = 1; attempt <= 3 && served == 0; attempt++)); do
   shot "$work/before.png"
-  convert "$work/before.png" -crop "$region" +repage "$work/before-region.png"
+  before=$(flight_pixels "$work/before.png")
+  serves_before=$(readied)
   xdotool mousemove --window "$window" 640 560 mousedown 1 \
     sleep 0.03 mousemove --window "$window" 620 500 sleep 0.03 mousemove --window "$window" 600 440 \
     sleep 0.03 mousemove --window "$window" 580 380 sleep 0.03 mousemove --window "$window" 560 320 sleep 0.03 mouseup 1
-  for ((frame = 0; frame < 20; frame++)); do
-    shot "$work/after.png"
-    convert "$work/after.png" -crop "$region" +repage "$work/after-region.png"
-    changed=$(compare -metric AE -fuzz 12% "$work/before-region.png" "$work/after-region.png" null: 2>&1 | cut -d' ' -f1)
-    [[ $changed =~ ^[0-9.e+]+$ ]] || fail "the pictures could not be compared: $changed"
-    if ((${changed%.*} > 40)); then
-      cp "$work/after.png" "$out/5-serve.png"
-      served=$attempt
-      break
-    fi
-    sleep 0.1
+  # A burst of pictures over the ball's flight, looked at afterwards so that the burst stays quick; the one with the longest
+  # trail is the serve's.
+  for ((frame = 0; frame < 16; frame++)); do
+    shot "$work/flight-$frame.png"
+    sleep 0.05
   done
-  ((served == 0)) && sleep 2
+  seen=0
+  trail=0
+  for ((frame = 0; frame < 16; frame++)); do
+    pixels=$(($(flight_pixels "$work/flight-$frame.png") - before))
+    if ((pixels > 8 && pixels > trail)); then
+      cp "$work/flight-$frame.png" "$out/5-serve.png"
+      trail=$pixels
+      seen=1
+    fi
+  done
+  if ((seen)); then
+    for ((tenth = 0; tenth < 80 && $(readied) == serves_before; tenth++)); do sleep 0.1; done
+    (($(readied) > serves_before)) || fail "no serve: the game never readied the next one after the swipe"
+    served=$attempt
+  else
+    sleep 2
+  fi
 done
 ((served > 0)) || fail "no ball was seen in flight after three serve swipes"
 
 if grep -E "ERROR|FATAL" "$log" >&2; then
   fail "the log tells of an error"
 fi
-echo "first serve: served on swipe $served, $changed pixels of the ball's flight, $((SECONDS - started)) s from start"
+echo "first serve: served on swipe $served, a trail of $trail pixels, $((SECONDS - started)) s from start"
