@@ -117,9 +117,13 @@ public sealed class FirstHourTests
         player.FollowCoachUntil(() => game.Current is SceneEnum.LOADING or SceneEnum.GAME);
         Assert.True(game.State.IsPassedOnboarding(OnboardingEnum.COACHES));
         Assert.True(game.State.coachContract!.IsSigned());
+        var overall = game.State.GetOverall(game.Hub.MasterSettings);
         var training = player.PlayTraining();
         game.Click(training.buttonFinish.Button);
         game.AwaitScreen(SceneEnum.COACHES);
+        game.Run(1.5);
+        Assert.Single(game.State.coachContract.completedTrainings);
+        Assert.True(game.State.GetOverall(game.Hub.MasterSettings) > overall, "the won training added nothing to the overall");
 
         // A purchase: the cheapest coin pack for gems, paid and granted as the top bar shows.
         player.OpenTab(SceneEnum.SHOP);
