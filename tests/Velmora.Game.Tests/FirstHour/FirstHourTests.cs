@@ -3,6 +3,8 @@ using Velmora.Game.Career.Calendar;
 using Velmora.Game.Career.Lobby;
 using Velmora.Game.Development.Player;
 using Velmora.Game.Development.Upgrades;
+using Velmora.Game.Match.Flow;
+using Velmora.Game.Match.Training;
 using Velmora.Game.Shell.Formatting;
 using Velmora.Game.Shell.Scenes;
 using Velmora.Game.Shop;
@@ -190,6 +192,7 @@ public sealed class FirstHourTests
         using var player = new NewPlayer();
         var quitAt = new List<string>();
         var seen = new HashSet<(OnboardingEnum, int)>();
+        var moments = new HashSet<string>();
         var progress = "";
         var trail = new List<string>();
         var since = 0.0;
@@ -206,6 +209,13 @@ public sealed class FirstHourTests
                 continue;
             }
 
+            if (Moment(player) is { } moment && moments.Add(moment))
+            {
+                quitAt.Add(moment);
+                player.Restart();
+                continue;
+            }
+
             PlayingOn.Step(player);
             game.Step();
             var now = $"{game.Current} {(TutorialManager.TutorialActive ? $"{tutorial?.TutorialState} {tutorial?.ActiveStep}" : "-")} {Passed(player)} {(GameManagerReady() ? game.State.trophies : 0)}";
@@ -217,14 +227,31 @@ public sealed class FirstHourTests
             Assert.True(frames < 3600 * 60, "The first hour took more than an hour: " + string.Join("\n", trail.TakeLast(40)) + "\nquit at " + string.Join(", ", quitAt));
         }
 
-        // Every onboarding was quit at each of its steps that waits for the player; the bag's third step is the speed-up dialog's.
+        // Every onboarding was quit at each of its steps that waits for the player (the bag's third step is the speed-up dialog's),
+        // and at the moments between them.
         var steps = new (OnboardingEnum Onboarding, int[] Steps)[]
         {
             (OnboardingEnum.GAMEPLAY, [0, 1, 2, 3, 4, 5]), (OnboardingEnum.CAREER, [0, 1, 2, 3]), (OnboardingEnum.MATCH, [0, 1, 2, 3]),
             (OnboardingEnum.PLAYER, [0, 1, 2, 4]), (OnboardingEnum.PLAYERPART2, [0]), (OnboardingEnum.UPGRADES, [0, 1]),
             (OnboardingEnum.TROPHIES, [0, 1, 2, 3, 4]), (OnboardingEnum.SPONSORS, [0, 1, 2, 3, 4]), (OnboardingEnum.COACHES, [0, 1, 2, 3, 4]),
         };
-        Assert.Equal(steps.SelectMany(each => each.Steps.Select(step => $"{each.Onboarding} {step}")).Order(), quitAt.Order());
+        string[] between = ["a match under way", "a training under way", "the bag opening", "the free speed-up offered"];
+        Assert.Equal(steps.SelectMany(each => each.Steps.Select(step => $"{each.Onboarding} {step}")).Concat(between).Order(), quitAt.Order());
+    }
+
+    /// <summary>A moment between the onboarding steps that a player may quit at too: on court, on the bag's screen, or with the
+    /// coach's free speed-up on offer.</summary>
+    private static string? Moment(NewPlayer player)
+    {
+        var game = player.Game;
+        if (!GameManagerReady())
+            return null;
+        if (game.Current == SceneEnum.GAME && CommonScript.i?.gameController is { tutorialActive: false, matchEnded: false } match
+            && player.OnScreenFor() > 8)
+            return match.Session is TrainingController ? "a training under way" : "a match under way";
+        if (game.Current == SceneEnum.LOOTBAG && player.OnScreenFor() > 1.5)
+            return "the bag opening";
+        return game.FindAll<SpeedUpModal>(dialog => dialog.IsOpen && dialog.ButtonTutorial.ActiveInTree).Count > 0 ? "the free speed-up offered" : null;
     }
 
     private static bool GameManagerReady() => Velmora.Game.Shell.Hub.GameManager.Self is not null;

@@ -310,6 +310,18 @@ internal sealed class NewPlayer : IDisposable
         return cards;
     }
 
+    /// <summary>One tap on the bag's screen: on the bag while it still holds cards, then on Continue.</summary>
+    /// <returns>Whether it tapped.</returns>
+    public bool BagStep(LootbagScreen screen)
+    {
+        Widget target = screen.FinishedOpening ? screen.ButtonContinue.Button : screen.TapSurface;
+        if (!Game.CanClick(target))
+            return false;
+        Game.Click(target);
+        Game.Run(0.2);
+        return true;
+    }
+
     /// <summary>A tap on the dimmed background, away from whatever the step has lifted above it.</summary>
     private void TapDim()
     {

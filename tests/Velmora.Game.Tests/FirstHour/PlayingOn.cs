@@ -44,11 +44,8 @@ internal static class PlayingOn
             return Answer(player, dialog);
         if (game.Current == SceneEnum.GAME)
             return Play(player);
-        if (game.Current == SceneEnum.LOOTBAG && game.FindAll<LootbagScreen>(screen => screen.IsBuilt && !screen.IsDestroyed).Count > 0)
-        {
-            player.OpenBag();
-            return true;
-        }
+        if (game.Current == SceneEnum.LOOTBAG)
+            return game.FindAll<LootbagScreen>(screen => screen.IsBuilt && !screen.IsDestroyed) is [var bag, ..] && player.BagStep(bag);
 
         if (TutorialManager.TutorialActive)
             return player.FollowCoach();
@@ -115,6 +112,18 @@ internal static class PlayingOn
             return false;
         if (!state.IsPassedOnboarding(OnboardingEnum.PLAYERPART2) || (state.trophies < SponsorTrophies && !state.IsPassedOnboarding(OnboardingEnum.SPONSORS)))
             return PlayTour(player);
+        // A bag left ready in its slot, as one whose opening was quit: home, and claim it.
+        if (state.lootbagSlots?.Any(slot => slot.claimable) == true)
+        {
+            if (game.Current != SceneEnum.PLAYER)
+                return player.TapTab(SceneEnum.PLAYER);
+            var claim = game.FindAll<LootbagSlot>().Select(slot => slot.ButtonClaim.Button).FirstOrDefault(game.CanClick);
+            if (claim is null)
+                return false;
+            game.Click(claim);
+            return true;
+        }
+
         foreach (var (onboarding, screen) in Visits)
         {
             if (!state.IsPassedOnboarding(onboarding))
