@@ -65,8 +65,21 @@ public class HeadlessHost : IDisposable
     public void Dispose()
     {
         GC.SuppressFinalize(this);
-        Stage.Dispose();
+        try
+        {
+            Stage.Dispose();
+        }
+        finally
+        {
+            OnStageDisposed();
+        }
+
         if (Log.Errors.Count > 0)
             throw new DriverException($"The game logged errors:{Log.DescribeErrors()}");
+    }
+
+    /// <summary>After the stage has written its files and gone: a subclass lets go of what the stage used.</summary>
+    protected virtual void OnStageDisposed()
+    {
     }
 }

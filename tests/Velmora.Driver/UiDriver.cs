@@ -3,6 +3,7 @@ using System.Text;
 using Velmora.Engine;
 using Velmora.Engine.Input;
 using Velmora.Engine.Widgets;
+using Velmora.Engine.Widgets.Controls;
 
 namespace Velmora.Driver;
 
@@ -115,9 +116,23 @@ public class UiDriver(StageOptions? options = null) : HeadlessHost(options)
         return path.ToString();
     }
 
+    /// <summary>Whether a click at the widget's centre would reach it now, as <see cref="Click"/> requires.</summary>
+    public bool CanClick(Widget widget) => WhyNotClickable(widget) is null;
+
+    /// <summary>Why a click at the widget's centre would not reach it now, or nothing when it would.</summary>
+    public string? WhyNotClickable(Widget widget) => Unreachable(widget, CentreOf(widget)) is { } reason ? $"{Describe(widget)} {reason}" : null;
+
+    /// <summary>The live button whose label reads the text, as a player finds it by its words; fails when there is none.</summary>
+    public Button FindButton(string text) => Find<Button>(button => button.Text == text);
+
     private void CheckReachable(Widget widget, Vector2 point)
     {
-        var name = Describe(widget);
+        if (Unreachable(widget, point) is { } reason)
+            throw new DriverException($"Cannot click {Describe(widget)}: it {reason}.");
+    }
+
+    private string? Unreachable(Widget widget, Vector2 point)
+    {
         var window = Stage.Widgets.CanvasSize;
         var reason = true switch
         {
@@ -129,9 +144,7 @@ public class UiDriver(StageOptions? options = null) : HeadlessHost(options)
             _ when point.X < 0 || point.Y < 0 || point.X >= window.X || point.Y >= window.Y => $"lies outside the window, at {point}",
             _ => null,
         };
-        reason ??= HitProblem(widget, point);
-        if (reason is not null)
-            throw new DriverException($"Cannot click {name}: it {reason}.");
+        return reason ?? HitProblem(widget, point);
     }
 
     /// <summary>Why a press at the point would not reach the widget, or nothing if it would.</summary>

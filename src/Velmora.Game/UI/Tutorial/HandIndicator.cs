@@ -58,12 +58,16 @@ public sealed class HandIndicator : Image, ILateUpdatable
 
     void ILateUpdatable.OnLateUpdate()
     {
-        if (target is { IsDestroyed: true } || target is { ActiveInTree: false })
+        if (target is null)
+            return;
+        if (target.IsDestroyed)
         {
             Hide();
             return;
         }
 
+        // A step may point at a control that shows a moment later, such as Claim once the sped-up bag is ready.
+        Visible = target.ActiveInTree;
         Follow();
     }
 
