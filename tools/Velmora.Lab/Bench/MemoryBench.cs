@@ -17,7 +17,7 @@ namespace Velmora.Lab.Bench;
 /// each, to show whether anything a match leaves behind piles up.</summary>
 /// <remarks>
 /// Each match is loaded as a scene, played to its result by the lab's player and unloaded again, with a frame drawn now and then
-/// so that the renderer's meshes and textures come and go as they do on screen. The resident set is read after a full
+/// during play and every frame between matches, so that the renderer's meshes and textures come and go as they do on screen. The resident set is read after a full
 /// collection, so that it follows what is kept rather than when the collector last ran.
 /// </remarks>
 internal static class MemoryBench
@@ -26,6 +26,11 @@ internal static class MemoryBench
     private const int DrawEvery = 30;
 
     private const double MostMatchSeconds = 1800;
+
+    /// <summary>Frames drawn between one match and the next, as the result and the menus take at least fifteen seconds: the
+    /// renderer lets go of what it has not drawn for ten, and with frames drawn only now and then during play, the courts
+    /// would otherwise pile up in its caches as they never do in the game.</summary>
+    private const int FramesBetweenMatches = 900;
 
     public static int Run(int matches, WindowExtent size, int seed)
     {
@@ -65,8 +70,12 @@ internal static class MemoryBench
             }
 
             host.Await(host.Stage.Scenes.Unload(scene));
-            host.Step();
-            screen.Draw(frame);
+            for (var frames = 0; frames < FramesBetweenMatches; frames++)
+            {
+                host.Step();
+                screen.Draw(frame);
+            }
+
             GC.Collect();
             GC.WaitForPendingFinalizers();
             GC.Collect();

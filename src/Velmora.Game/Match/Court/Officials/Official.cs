@@ -54,10 +54,8 @@ public abstract class Official : Node3D, ILateUpdatable
 
     public Athlete Body { get; }
 
-    /// <summary>The size in metres below which an official's shape is not kept: about four pixels of a full-screen match at the
-    /// umpire's distance. The thinning keeps outlines, joints and painted patches whole whatever the size, so that only the
-    /// curvature within them goes, which no one sees at that distance.</summary>
-    internal const float Detail = 0.08f;
+    /// <summary>The size in metres below which an official's shape is not kept: about two pixels of a full-screen match at the umpire's distance.</summary>
+    internal const float Detail = 0.05f;
 
     private static readonly Dictionary<Mesh, Mesh> CoarseMeshes = [];
 
