@@ -59,6 +59,10 @@ rally.SetAction(result => RallyCommand.Run(
     result.GetValue(matches), RallySkill.Named(result.GetRequiredValue(skill))!, result.GetValue(gap), result.GetValue(fps),
     result.GetValue(leftHanded), result.GetValue(master), result.GetValue(seed)));
 
+var sitting = new Option<int>("--matches") { Description = "How many matches to play in one sitting.", DefaultValueFactory = _ => 50 };
+var memory = new Command("memory", "Match after match in the full stadium in one process, with the resident set after each.") { sitting, size };
+memory.SetAction(result => MemoryBench.Run(result.GetValue(sitting), result.GetValue(size), result.GetValue(seed)));
+
 var soundsFolder = new Argument<string>("DIR") { Description = "Where the WAV files go." };
 var sounds = new Command("sounds", "The match's sounds through the game's mixer, as WAV files to hear and measure.") { soundsFolder };
 sounds.SetAction(result => SoundsCommand.Run(result.GetRequiredValue(soundsFolder)));
@@ -79,7 +83,7 @@ var keep = new Option<string?>("--keep") { Description = "Play in this data fold
 var monkey = new Command("monkey", "Random play from an empty data folder, checked after every action.") { actions, returning, keep };
 monkey.SetAction(result => MonkeyCommand.Run(result.GetValue(actions), result.GetValue(seed), result.GetValue(returning), result.GetValue(keep)));
 
-var root = new RootCommand("Velmora's lab: pictures and timings of the game.") { seed, shots, bench, logo, sounds, rally, play, monkey };
+var root = new RootCommand("Velmora's lab: pictures and timings of the game.") { seed, shots, bench, logo, memory, sounds, rally, play, monkey };
 try
 {
     return root.Parse(args).Invoke();

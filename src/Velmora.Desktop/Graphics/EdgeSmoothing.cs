@@ -14,8 +14,11 @@ internal sealed unsafe class EdgeSmoothing(GL gl) : IDisposable
     private readonly Dictionary<(int Width, int Height), Picture> smoothed = [];
     private Picture? current;
     private ShaderProgram? program;
+    private ShaderProgram? stretch;
 
     public ShaderProgram Program => program ??= new(gl, "smooth edges", ShaderSources.ScreenVertex, ShaderSources.SmoothEdgesFragment);
+
+    public ShaderProgram Stretch => stretch ??= new(gl, "stretch", ShaderSources.ScreenVertex, ShaderSources.StretchFragment);
 
     /// <summary>Binds an intermediate picture of the camera's viewport size for the camera to draw into.</summary>
     public void Begin(int width, int height)
@@ -36,18 +39,9 @@ internal sealed unsafe class EdgeSmoothing(GL gl) : IDisposable
     {
         if (current is null)
             return;
-        gl.Disable(EnableCap.DepthTest);
-        gl.Disable(EnableCap.Blend);
-        gl.Disable(EnableCap.CullFace);
         Program.Use();
-        Program.Set("uScene", 0);
         Program.Set("uTexel", new System.Numerics.Vector2(1f / current.Width, 1f / current.Height));
-        gl.ActiveTexture(TextureUnit.Texture0);
-        gl.BindTexture(TextureTarget.Texture2D, current.Color);
-        gl.BindVertexArray(empty);
-        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
-        gl.Enable(EnableCap.DepthTest);
-        gl.Enable(EnableCap.CullFace);
+        Cover(Program, current.Color);
     }
 
     /// <summary>Smooths the picture at its own size into a second one, and stretches that over the given rectangle of
@@ -62,11 +56,26 @@ internal sealed unsafe class EdgeSmoothing(GL gl) : IDisposable
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, into.Framebuffer);
         gl.Viewport(0, 0, (uint)source.Width, (uint)source.Height);
         Finish();
-        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, into.Framebuffer);
-        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, output);
-        gl.BlitFramebuffer(0, 0, source.Width, source.Height, x, y, x + width, y + height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Linear);
+
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, output);
         gl.Viewport(x, y, (uint)width, (uint)height);
+        Cover(Stretch, into.Color);
+    }
+
+    /// <summary>Fills the viewport with one program reading one picture, over whatever lies there.</summary>
+    private void Cover(ShaderProgram with, uint picture)
+    {
+        gl.Disable(EnableCap.DepthTest);
+        gl.Disable(EnableCap.Blend);
+        gl.Disable(EnableCap.CullFace);
+        with.Use();
+        with.Set("uScene", 0);
+        gl.ActiveTexture(TextureUnit.Texture0);
+        gl.BindTexture(TextureTarget.Texture2D, picture);
+        gl.BindVertexArray(empty);
+        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        gl.Enable(EnableCap.DepthTest);
+        gl.Enable(EnableCap.CullFace);
     }
 
     public void Dispose()
@@ -74,6 +83,7 @@ internal sealed unsafe class EdgeSmoothing(GL gl) : IDisposable
         Release();
         gl.DeleteVertexArray(empty);
         program?.Dispose();
+        stretch?.Dispose();
     }
 
     private void Release()

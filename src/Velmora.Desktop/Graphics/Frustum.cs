@@ -26,17 +26,23 @@ internal struct Frustum
         };
     }
 
+    /// <summary>Whether any of the box may be in view: false once its corner furthest inside some plane lies behind it.</summary>
+    /// <remarks>Tighter than a sphere round the box for the long, thin boxes of a stand's pieces, which a sphere would let through
+    /// where they pass a corner of the view.</remarks>
     public readonly bool Sees(Bounds bounds)
     {
         if (bounds.IsEmpty)
             return false;
-        var center = bounds.Center;
-        var radius = bounds.Size.Length() / 2;
-        return Inside(left, center, radius) && Inside(right, center, radius) && Inside(bottom, center, radius)
-            && Inside(top, center, radius) && Inside(near, center, radius) && Inside(far, center, radius);
+        return Inside(left, bounds) && Inside(right, bounds) && Inside(bottom, bounds) && Inside(top, bounds) && Inside(near, bounds)
+            && Inside(far, bounds);
     }
 
-    private static bool Inside(Plane plane, Vector3 center, float radius) => Plane.DotCoordinate(plane, center) >= -radius;
+    private static bool Inside(Plane plane, Bounds bounds)
+    {
+        var n = plane.Normal;
+        var furthest = new Vector3(n.X >= 0 ? bounds.Max.X : bounds.Min.X, n.Y >= 0 ? bounds.Max.Y : bounds.Min.Y, n.Z >= 0 ? bounds.Max.Z : bounds.Min.Z);
+        return Plane.DotCoordinate(plane, furthest) >= 0;
+    }
 
     private static Plane Make(Vector4 v) => Plane.Normalize(new Plane(v.X, v.Y, v.Z, v.W));
 }

@@ -17,7 +17,7 @@ public sealed partial class GlRenderer
     {
         GlState.Enter(gl, ShadowUnit);
         var speck = cache.Mesh(new MeshBuilder { Weights = BoneWeights.One(0) }.Box(new Vector3(0.01f)).Build("Speck"));
-        var all = programs.CompileAll().Append(smoothing.Program).ToArray();
+        var all = programs.CompileAll().Append(smoothing.Program).Append(smoothing.Stretch).ToArray();
         fullShadowMap.Begin();
         foreach (var program in all)
             DrawSpeck(program, speck);
@@ -35,6 +35,13 @@ public sealed partial class GlRenderer
         smoothing.Finish();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         smoothing.Finish();
+        if (ScreenScale < 1)
+        {
+            smoothing.Begin((int)(1280 * ScreenScale), (int)(720 * ScreenScale));
+            DrawSpeck(programs.Lit, speck);
+            smoothing.FinishStretched(0, 0, 0, 4, 4);
+        }
+
         gl.Finish();
         GlState.Leave(gl);
     }

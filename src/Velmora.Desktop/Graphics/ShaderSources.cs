@@ -270,6 +270,20 @@ internal static class ShaderSources
         }
         """;
 
+    /// <summary>Copies a picture onto the viewport with filtering, whatever their sizes.</summary>
+    /// <remarks>Drawn rather than blitted: a software renderer's blit between framebuffers of different sizes takes a slow,
+    /// unshared path, several times the cost of this one filtered read a pixel.</remarks>
+    public const string StretchFragment = """
+        uniform sampler2D uScene;
+        in vec2 vUv;
+        out vec4 fragColor;
+
+        void main()
+        {
+            fragColor = texture(uScene, vUv);
+        }
+        """;
+
     /// <summary>
     /// Smooths stair-stepped edges after the fact: a texel that stands out from its four neighbours, as the corner of a step does,
     /// is blended towards the neighbour across the edge, by as much as it stands out; flat areas and straight runs are left alone.

@@ -79,14 +79,17 @@ internal static class BenchCommand
 
                 var before = GC.GetAllocatedBytesForCurrentThread();
                 var processor = Process.GetCurrentProcess().TotalProcessorTime;
+                var mainThread = ThreadProcessorMs();
                 var reused = 0;
                 var cameras = 0;
+                long triangles = 0;
                 for (var i = 0; i < MeasuredFrames; i++)
                 {
                     var (total, step) = Frame(host, screen, frame);
                     times.Add(total);
                     reused += screen.Renderer.ReusedInterface ? 1 : 0;
                     cameras += screen.World.LastFrame.Cameras;
+                    triangles += screen.World.LastFrame.Triangles;
                     if (subject.Kind != SubjectKind.Working)
                         logic.Add(step);
                 }
@@ -101,7 +104,8 @@ internal static class BenchCommand
                 // The processor time over all threads, the software renderer's included: steadier than the frame times when
                 // other programs share the cores.
                 var busy = (Process.GetCurrentProcess().TotalProcessorTime - processor).TotalMilliseconds / MeasuredFrames;
-                Console.Error.WriteLine($"  {subject.Name}: median {Round(times.Percentile(0.5))} ms, p99 {Round(times.Percentile(0.99))} ms, processor {Round(busy)} ms a frame, interface kept in {100 * reused / MeasuredFrames}% of frames, {Math.Round((double)cameras / MeasuredFrames, 2)} cameras a frame");
+                var mainBusy = mainThread is { } startMs && ThreadProcessorMs() is { } endMs ? (endMs - startMs) / MeasuredFrames : (double?)null;
+                Console.Error.WriteLine($"  {subject.Name}: median {Round(times.Percentile(0.5))} ms, p99 {Round(times.Percentile(0.99))} ms, processor {Round(busy)} ms a frame ({Round(mainBusy)} ms of it on the game's thread), {triangles / MeasuredFrames} triangles, interface kept in {100 * reused / MeasuredFrames}% of frames, {Math.Round((double)cameras / MeasuredFrames, 2)} cameras a frame");
             }
             catch (DriverException exception)
             {
@@ -183,6 +187,22 @@ internal static class BenchCommand
         var step = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         screen.Draw(frame);
         return (Stopwatch.GetElapsedTime(start).TotalMilliseconds, step);
+    }
+
+    /// <summary>The processor time of the calling thread so far, where the system tells it.</summary>
+    /// <remarks>What the game's own thread spends: the software renderer's vertex work, the game and the interface run there,
+    /// and its pixel work on other threads, so that on an idle machine with many cores this bounds the frame's time.</remarks>
+    private static double? ThreadProcessorMs()
+    {
+        try
+        {
+            var fields = File.ReadAllText("/proc/thread-self/schedstat").Split(' ');
+            return long.Parse(fields[0], System.Globalization.CultureInfo.InvariantCulture) / 1e6;
+        }
+        catch (IOException)
+        {
+            return null;
+        }
     }
 
     private static double? Round(double? ms) => ms is { } value ? Math.Round(value, 2) : null;
