@@ -22,13 +22,14 @@ public sealed class Sitting : UiDriver
 
     /// <param name="path">The player's data folder; an empty one is a new player.</param>
     /// <param name="wallClock">Where the previous sitting's wall clock stood, so that coming back does not turn time back.</param>
-    public Sitting(string path, DateTimeOffset? wallClock = null)
-        : this(DataFolder.Open(path), wallClock)
+    /// <param name="seed">The stage's random seed, so that a run can be repeated.</param>
+    public Sitting(string path, DateTimeOffset? wallClock = null, int? seed = null)
+        : this(DataFolder.Open(path), wallClock, seed)
     {
     }
 
-    private Sitting(DataFolder folder, DateTimeOffset? wallClock)
-        : base(new StageOptions { Data = folder })
+    private Sitting(DataFolder folder, DateTimeOffset? wallClock, int? seed)
+        : base(new StageOptions { Data = folder, Seed = seed })
     {
         this.folder = folder;
         if (wallClock is { } now)
