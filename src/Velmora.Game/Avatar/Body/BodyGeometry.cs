@@ -410,15 +410,18 @@ internal sealed class BodyGeometry
     {
         cloth.Loft(ClothLayout.Shorts, Pieces.Ring(ring + 8, 0.8f), [
             new(new Vector3(0, 0.99f, -0.003f), new Vector2(0.142f, 0.096f)),
-            new(new Vector3(0, 0.92f, -0.006f), new Vector2(0.172f, 0.118f)),
+            // Under the hem the waistband keeps a few millimetres inside it, or the two fight for the same pixels at the sides.
+            new(new Vector3(0, 0.92f, -0.006f), new Vector2(0.165f, 0.114f)),
             new(new Vector3(0, 0.86f, -0.008f), new Vector2(0.15f, 0.112f))], caps: true);
         foreach (var side in (ReadOnlySpan<Side>)[Side.Left, Side.Right])
         {
             var s = AthleteRig.Sign(side);
             var hip = fields.At(AthleteBones.Sided(side, "UpperLeg"));
             cloth.Weigh = fields.LegOf(side);
+            // The leg's top is shallower than the waist, so that its front comes out from under the waist at the waist's lower
+            // edge rather than running along the waist's face just under the hem, where the two would fight for the same pixels.
             cloth.Loft(ClothLayout.Shorts, Pieces.Ring(ring), [
-                new(new Vector3(hip.X * 0.8f, 0.93f, -0.006f), new Vector2(0.094f, 0.108f)),
+                new(new Vector3(hip.X * 0.8f, 0.93f, -0.006f), new Vector2(0.092f, 0.09f)),
                 new(new Vector3(hip.X + (0.004f * s), 0.8f, -0.002f), new Vector2(0.092f, 0.1f)),
                 new(new Vector3(hip.X + (0.008f * s), 0.66f, 0.004f), new Vector2(0.088f, 0.092f)),
                 new(new Vector3(hip.X + (0.008f * s), 0.655f, 0.004f), new Vector2(0.086f, 0.09f))]);

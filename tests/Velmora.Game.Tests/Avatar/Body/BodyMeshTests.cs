@@ -3,6 +3,8 @@ using Velmora.Driver;
 using Velmora.Engine.Animation;
 using Velmora.Engine.Graphics;
 using Velmora.Game.Avatar.Body;
+using Velmora.Game.Avatar.Clips;
+using Velmora.Game.Avatar.Looks;
 using Velmora.Game.Avatar.Rigging;
 using Velmora.Game.State.Catalogue;
 using Velmora.Game.State.Catalogue.Loading;
@@ -198,6 +200,94 @@ public sealed class BodyMeshTests
         Assert.Equal(0, cloth.Min(p => p.Y), 0.006f);
         Assert.True(skin.Min(p => p.Y) > 0.02f, "the skin stays inside the shoes");
         Assert.InRange(skin.Max(p => p.Y), 1.72f, 1.82f);
+    }
+
+    /// <summary>How far inside the shirt's hem the shorts' waist must stay, so that the two never fight for the same pixels.</summary>
+    private const float Clearance = 0.002f;
+
+    /// <summary>
+    /// Standing at rest and through the home screen's breathing idle, where the athlete fills the screen, no point of the shorts
+    /// at a height the hem covers reaches out to the hem: seen from its own side, the waist stays under the shirt.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_shorts_waist_stays_under_the_shirts_hem_standing_and_breathing(int lod)
+    {
+        var mesh = AthleteMeshes.For(lod).Cloth;
+        var (hem, shorts) = (Region(mesh, ClothLayout.Hem), Region(mesh, ClothLayout.Shorts));
+        // The shorts' top edge shares the hem's bottom row of the layout; it sits far higher, under the shirt.
+        hem.RemoveWhere(v => mesh.Positions[v].Y > 0.97f);
+        shorts.ExceptWith(hem);
+        var hemTriangles = Enumerable.Range(0, mesh.Indices.Length / 3).Select(t => (mesh.Indices[t * 3], mesh.Indices[(t * 3) + 1], mesh.Indices[(t * 3) + 2]))
+            .Where(t => hem.Contains(t.Item1) && hem.Contains(t.Item2) && hem.Contains(t.Item3) && !Flat(mesh, t)).ToList();
+        Assert.NotEmpty(hemTriangles);
+
+        var idle = MenuClips.Idle();
+        var poses = new List<(string Name, Vector3[] Points, Vector3 Axis)> { ("at rest", mesh.Positions, Bind[Rig.IndexOf(AthleteBones.Hips)]) };
+        for (var i = 0; i < 8; i++)
+        {
+            var pose = new Pose(Rig);
+            idle.Sample(idle.Length * i / 8, pose);
+            var model = new Matrix4x4[Rig.Count];
+            Rig.ToModelSpace(pose.Bones, model);
+            poses.Add(($"breathing at {idle.Length * i / 8:0.0} s", Skin(mesh, pose), model[Rig.IndexOf(AthleteBones.Hips)].Translation));
+        }
+
+        var through = new List<string>();
+        foreach (var (name, points, axis) in poses)
+        {
+            var (worst, where) = (float.NegativeInfinity, Vector3.Zero);
+            foreach (var v in shorts)
+            {
+                var point = points[v];
+                var outward = new Vector3(point.X - axis.X, 0, point.Z - axis.Z);
+                if (outward.Length() < 0.05f)
+                    continue;
+                var direction = Vector3.Normalize(outward);
+                var from = new Vector3(axis.X, point.Y, axis.Z);
+                var outside = hemTriangles.Select(t => Hit(from, direction, points[t.Item1], points[t.Item2], points[t.Item3])).Max();
+                if (outside is { } hit && outward.Length() - hit + Clearance > worst)
+                    (worst, where) = (outward.Length() - hit + Clearance, mesh.Positions[v]);
+            }
+
+            if (worst > 0)
+                through.Add(worst > Clearance
+                    ? $"{name}: the shorts at {where} stand {(worst - Clearance) * 1000:0.0} mm out of the hem"
+                    : $"{name}: the shorts at {where} come within {(Clearance - worst) * 1000:0.0} mm of the hem's outside");
+        }
+
+        Assert.True(through.Count == 0, string.Join("\n", through));
+    }
+
+    /// <summary>The vertices mapped into a region of the cloth layout.</summary>
+    private static HashSet<int> Region(Mesh mesh, LayoutRect region)
+    {
+        var (low, high) = (region.Uv(0, 1, ClothLayout.Size), region.Uv(1, 0, ClothLayout.Size));
+        return [.. Enumerable.Range(0, mesh.VertexCount).Where(v => mesh.Uvs[v] is var uv && uv.X >= low.X - 1e-4f && uv.X <= high.X + 1e-4f && uv.Y >= low.Y - 1e-4f && uv.Y <= high.Y + 1e-4f)];
+    }
+
+    /// <summary>Whether a triangle lies flat at rest, as the hem's rims do: only its wall covers the waist.</summary>
+    private static bool Flat(Mesh mesh, (int A, int B, int C) t)
+    {
+        var p = mesh.Positions;
+        return MathF.Abs(Vector3.Normalize(Vector3.Cross(p[t.B] - p[t.A], p[t.C] - p[t.A])).Y) > 0.7f;
+    }
+
+    /// <summary>How far along the ray the triangle lies, if the ray meets it.</summary>
+    private static float? Hit(Vector3 from, Vector3 direction, Vector3 a, Vector3 b, Vector3 c)
+    {
+        var (ab, ac) = (b - a, c - a);
+        var p = Vector3.Cross(direction, ac);
+        var det = Vector3.Dot(ab, p);
+        if (MathF.Abs(det) < 1e-9f)
+            return null;
+        var s = from - a;
+        var u = Vector3.Dot(s, p) / det;
+        var q = Vector3.Cross(s, ab);
+        var w = Vector3.Dot(direction, q) / det;
+        var t = Vector3.Dot(ac, q) / det;
+        return u < 0 || w < 0 || u + w > 1 || t <= 0 ? null : t;
     }
 
     /// <summary>Poses that pull hardest on the joints: elbows and knees folded, an arm straight up for the serve, both arms out level.</summary>
