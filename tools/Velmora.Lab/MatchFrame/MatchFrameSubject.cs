@@ -106,7 +106,7 @@ internal sealed class LiveMatchSubject : IShotSubject
     {
         Velmora.Game.UI.Sprites.UiSprites.RegisterAll();
         var lab = new LabMatchFrame();
-        var hub = new Rally.LabMatchHub(lab.Settings, Rally.RallySkill.Good, 0, leftHanded: false);
+        var hub = new Rally.LabMatchHub(lab.Settings, Rally.RallySkill.Good, 0, leftHanded: false) { Models = await Rally.LabAthletes.Dressed(lab.Settings) };
         await context.Stage.Scenes.Load(() =>
         {
             var scene = new Velmora.Game.Match.Flow.CoreGameScene(hub, seed: 3);
