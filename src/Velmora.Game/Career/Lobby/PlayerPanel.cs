@@ -5,6 +5,7 @@ using Velmora.Engine.Timing;
 using Velmora.Engine.Widgets;
 using Velmora.Engine.Widgets.Controls;
 using Velmora.Game.Career.Common;
+using Velmora.Game.Match.Loading;
 using Velmora.Game.Shell.Localization;
 using Velmora.Game.State.Records;
 using Velmora.Game.UI.Sprites;
@@ -94,8 +95,11 @@ public sealed class PlayerPanel : CareerCard
         var mine = ++dressing;
         avatar.Camera = portraits.Camera(IsPlayer);
         Watch(true);
-        portraits.Dress(IsPlayer, loadout).Forget();
-        await Until(() => portraits.IsDressed(IsPlayer));
+        // Applies are served in turn, so the side's flag may still tell of an earlier one: this card waits for its own. The
+        // loading screen waits for it too, so that the match is not entered past a half-dressed figure.
+        var dressed = portraits.Dress(IsPlayer, loadout);
+        LoadingScreen.Tasks.AddTask(dressed);
+        await dressed;
         if (mine == dressing && !placeholder)
             TogglePlayerView(true);
     }
