@@ -6,6 +6,7 @@ using Velmora.Game.Career.Lobby;
 using Velmora.Game.Career.Trophies;
 using Velmora.Game.Shell.Scenes;
 using Velmora.Game.State.Catalogue;
+using Velmora.Game.UI.Sprites;
 using Velmora.Game.UI.Tutorial;
 
 namespace Velmora.Game.Tests.Career;
@@ -212,6 +213,10 @@ public sealed class CareerScreensTests
 
         Assert.Contains("<sprite name=\"GB\">Ada", player.PersonalInfo);
         Assert.DoesNotContain("<i>", player.PersonalInfo, StringComparison.Ordinal);
+        // The name follows its flag with no blank, yet the two do not touch: the card's flags carry their own room.
+        var info = player.PersonalInfoLabel;
+        var touching = new Label(info.Text, info.Format) { Sprites = UiSprites.Flags };
+        Assert.InRange(info.Measure(2000).X - touching.Measure(2000).X, 6, 16);
         var stronger = record.opponentState.stats!.GetTotal() > 300;
         Assert.Contains(stronger ? "index=3" : "index=2", player.OverallText);
         Assert.Contains(stronger ? "index=2" : "index=3", opponent.OverallText);
