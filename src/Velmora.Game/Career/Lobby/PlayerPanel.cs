@@ -68,6 +68,9 @@ public sealed class PlayerPanel : CareerCard
 
     public bool IsPlaceholder => placeholder;
 
+    /// <summary>The live portrait is in sight, not the loader.</summary>
+    public bool PortraitShown => avatar.Alpha > 0;
+
     /// <summary>Fills the card; wins or losses of -1 show the character's season record alone, else with the head-to-head.</summary>
     public void SetData(DataFormula.CharacterState character, int otherOverall, int wins, int losses)
     {
