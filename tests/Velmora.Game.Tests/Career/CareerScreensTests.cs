@@ -1,11 +1,14 @@
 using System.Numerics;
+using Velmora.Engine.Timing;
 using Velmora.Engine.Widgets;
 using Velmora.Engine.Widgets.Controls;
 using Velmora.Game.Career.Calendar;
+using Velmora.Game.Career.Common;
 using Velmora.Game.Career.Lobby;
 using Velmora.Game.Career.Trophies;
 using Velmora.Game.Shell.Scenes;
 using Velmora.Game.State.Catalogue;
+using Velmora.Game.UI.Sprites;
 using Velmora.Game.UI.Tutorial;
 
 namespace Velmora.Game.Tests.Career;
@@ -212,9 +215,65 @@ public sealed class CareerScreensTests
 
         Assert.Contains("<sprite name=\"GB\">Ada", player.PersonalInfo);
         Assert.DoesNotContain("<i>", player.PersonalInfo, StringComparison.Ordinal);
+        // The name follows its flag with no blank, yet the two do not touch: the card's flags carry their own room.
+        var info = player.PersonalInfoLabel;
+        var touching = new Label(info.Text, info.Format) { Sprites = UiSprites.Flags };
+        Assert.InRange(info.Measure(2000).X - touching.Measure(2000).X, 6, 16);
         var stronger = record.opponentState.stats!.GetTotal() > 300;
         Assert.Contains(stronger ? "index=3" : "index=2", player.OverallText);
         Assert.Contains(stronger ? "index=2" : "index=3", opponent.OverallText);
+    }
+
+    [Fact]
+    public void ALobbyCardShowsItsPortraitOnlyWhenItsOwnDressingEndsAndTheLoadingScreenWaitsForIt()
+    {
+        using var game = new CareerRig();
+        game.Start();
+        var hubPortraits = CharacterPortraits.Source;
+        var portraits = new QueuedPortraits();
+        CharacterPortraits.Source = portraits;
+        try
+        {
+            var card = game.Driver.Add(new Velmora.Engine.Scenes.Scene("CARD")).Add(new Canvas()).Add(new PlayerPanel(false));
+            var tasks = Velmora.Game.Match.Loading.LoadingScreen.Tasks;
+            var waiting = tasks.Pending;
+
+            // The side still reads dressed from an earlier apply while this card's own waits its turn.
+            card.ApplyCustomizationsOnAvatar([["look"]]).Forget();
+            game.Driver.Run(0.5);
+            Assert.False(card.PortraitShown);
+            Assert.Equal(waiting + 1, tasks.Pending);
+            Assert.False(tasks.CheckTask());
+
+            portraits.Turn.SetResult();
+            game.Driver.Run(0.1);
+            Assert.True(card.PortraitShown);
+            Assert.True(tasks.CheckTask());
+        }
+        finally
+        {
+            CharacterPortraits.Source = hubPortraits;
+        }
+    }
+
+    /// <summary>Portraits whose dressing ends only when the test says so, and whose sides always read dressed.</summary>
+    private sealed class QueuedPortraits : ICharacterPortraits
+    {
+        public TaskCompletionSource Turn { get; } = new();
+
+        public Velmora.Engine.Graphics.Camera3D Camera(bool isPlayer) => new();
+
+        public void Watch(bool isPlayer, bool watching)
+        {
+        }
+
+        public Task Dress(bool isPlayer, IReadOnlyList<IReadOnlyList<string>> loadout) => Turn.Task;
+
+        public bool IsDressed(bool isPlayer) => true;
+
+        public void UpdateOpponentModel(bool rightHanded)
+        {
+        }
     }
 
     private static void TapDim(CareerRig game)

@@ -83,7 +83,7 @@ public sealed class MatchEntryTests
         using var folder = new TempFolder();
         using var game = HubGame.WithCareerMatch(folder, Rival);
         game.Hub.LoadGame();
-        game.Driver.RunUntil(() => game.Driver.FindAll<LoadingScreen>() is [{ SidePanelsShown: true }]);
+        game.Driver.RunUntil(() => game.Driver.FindAll<LoadingScreen>() is [{ SidePanelsShown: true, PlayerPortrait.Camera: not null }]);
         var staging = HomeAthletes.Current!.Staging;
         Assert.True(staging.PlayerBooth.Camera.Active && staging.OpponentBooth.Camera.Active);
 

@@ -25,8 +25,7 @@ public sealed class MatchJoinsTests
         var hub = game.Hub;
 
         hub.LoadGame();
-        game.Driver.RunUntil(() => game.Driver.FindAll<LoadingScreen>().Count == 1);
-        game.Driver.Step(2);
+        game.Driver.RunUntil(() => game.Driver.FindAll<LoadingScreen>() is [{ SidePanelsShown: true, PlayerPortrait.Camera: not null }]);
         var athletes = HomeAthletes.Current!;
         var (playerBooth, opponentBooth) = (athletes.Staging.PlayerBooth, athletes.Staging.OpponentBooth);
         // One staging: the loading screen and the career show the same two booths.

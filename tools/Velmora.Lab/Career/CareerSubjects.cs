@@ -81,6 +81,8 @@ internal sealed class CareerSubject(string name, SceneEnum scene, Action<GameMan
             MatchScreen.TargetResult = new MatchResult(3, 1, 4, 1);
             MatchScreen.RewardableRoundIndex = 0;
         }, settle: 0.4),
+        // The way into the lobby's match: both dressed figures, their cards and a fact, held there while nothing loads.
+        new CareerSubject("LoadingScreen", SceneEnum.MATCH, game => Lobby(game, join: true), HeldLoading.Show, settle: 1),
         // A lost round sends the player back to the calendar, which finishes the week with the tour marked as not won.
         new CareerSubject("CareerScreenLostTour", SceneEnum.MATCH, game =>
         {

@@ -7,19 +7,35 @@ using Velmora.Game.State.Catalogue;
 namespace Velmora.Lab.MatchFrame;
 
 /// <summary>The loading screen held still for a picture: its scenes never finish loading, so it stays on screen.</summary>
-internal sealed class LabLoading : ILoadingServices
+internal sealed class LabLoading : StillLoading
 {
     private readonly LabMatchFrame match = new();
 
     public LabLoading(bool entering) => ReturnTargets.LoadingParentScene = entering ? SceneEnum.PERSISTENT : SceneEnum.GAME;
 
-    public GameConfig? Config => match.Config;
+    public override GameConfig? Config => match.Config;
 
-    public int PlayerOverall => 84;
+    public override int PlayerOverall => 84;
 
-    public (string Country, string Name, string Surname) Profile => ("ES", "Mara", "Morales");
+    public override (string Country, string Name, string Surname) Profile => ("ES", "Mara", "Morales");
 
-    public bool FirstStart => false;
+    public override bool FirstStart => false;
+
+    public override int MatchUnloads => 0;
+}
+
+/// <summary>What every held loading screen shares: no music, no advertisement, and scenes that never come or go.</summary>
+internal abstract class StillLoading : ILoadingServices
+{
+    public abstract GameConfig? Config { get; }
+
+    public abstract int PlayerOverall { get; }
+
+    public abstract (string Country, string Name, string Surname) Profile { get; }
+
+    public abstract bool FirstStart { get; }
+
+    public abstract int MatchUnloads { get; }
 
     public void FadeMusic(float value, float seconds)
     {
@@ -38,8 +54,6 @@ internal sealed class LabLoading : ILoadingServices
     public void LoadScene(SceneEnum scene)
     {
     }
-
-    public int MatchUnloads => 0;
 
     public void ClearConfig()
     {

@@ -29,7 +29,6 @@ internal sealed class MatchFrameSubject(string name, Action<GameScreen, LabMatch
         new MatchFrameSubject(nameof(ResultTrainingModal), static (_, _) => GameScreenBridge.ShowTrainingResult()),
         new MatchFrameSubject(nameof(CoreTest), testers: new LabTesters()),
         new LiveMatchSubject(),
-        new LoadingSubject(entering: true),
         new LoadingSubject(entering: false),
     ];
 

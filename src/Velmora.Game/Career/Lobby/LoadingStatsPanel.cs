@@ -1,4 +1,7 @@
 using System.Numerics;
+using SkiaSharp;
+using Velmora.Engine;
+using Velmora.Engine.Assets;
 using Velmora.Engine.Text;
 using Velmora.Engine.Widgets;
 using Velmora.Engine.Widgets.Controls;
@@ -16,7 +19,10 @@ public sealed class LoadingStatsPanel : Panel
     public const string TutorialName = "Marco";
     public const string TutorialSurname = "Ferrante";
 
-    private readonly Label personalInfoText = new("", Styles.Body with { Weight = FontWeight.Bold, Wrap = false, MinSize = 20 }) { Sprites = UiSprites.Flags };
+    // The name follows its flag straight on, so this label's flags carry a little room on their right.
+    private static readonly GameLocal<SpriteSheet> spacedFlags = new(static () => Spaced(UiSprites.Flags, 0.3f));
+
+    private readonly Label personalInfoText = new("", Styles.Body with { Weight = FontWeight.Bold, Wrap = false, MinSize = 20 }) { Sprites = spacedFlags.Value };
     private readonly Label rankText = new("", Styles.Secondary with { Wrap = false });
     private readonly Label overallText = new("", Styles.Figure with { Size = 40, Align = TextAlign.Right, Wrap = false }) { Sprites = UiSprites.Common };
 
@@ -41,6 +47,9 @@ public sealed class LoadingStatsPanel : Panel
     public bool IsPlayer { get; }
 
     public string PersonalInfo => personalInfoText.Text;
+
+    /// <summary>The flag and the name, as the card lays them out.</summary>
+    public Label PersonalInfoLabel => personalInfoText;
 
     public string RankText => rankText.Text;
 
@@ -95,6 +104,23 @@ public sealed class LoadingStatsPanel : Panel
 
     public void SetOverall(int character, int other) =>
         overallText.Text = "<sprite=1><font=\"GilroyBold SDF\">" + CareerText.Number(character) + " <size=32>" + OverallArrow.For(character, other);
+
+    /// <summary>The sheet's pictures, each followed by a transparent margin of <paramref name="gap"/> times its height.</summary>
+    public static SpriteSheet Spaced(SpriteSheet sheet, float gap)
+    {
+        var sprites = new List<Sprite>(sheet.Count);
+        for (var i = 0; i < sheet.Count; i++)
+        {
+            var sprite = sheet[i]!;
+            var (width, height) = (sprite.Size.X, sprite.Size.Y);
+            using var recorder = new SKPictureRecorder();
+            var bounds = new SKRect(0, 0, width + (gap * height), height);
+            sprite.Draw(recorder.BeginRecording(bounds), new SKRect(0, 0, width, height));
+            sprites.Add(Sprite.FromPicture(sprite.Name, recorder.EndRecording(), bounds));
+        }
+
+        return new SpriteSheet(sheet.Name, sprites);
+    }
 
     private static string Name(string? country, string? name, string? surname) =>
         "<sprite name=\"" + (country ?? "").ToUpperInvariant() + "\">" + CareerText.Plain(name) + " <font=\"GilroyBold SDF\">" + CareerText.Plain(surname) + "</font>";

@@ -5,6 +5,7 @@ using Velmora.Engine.Timing;
 using Velmora.Engine.Widgets;
 using Velmora.Engine.Widgets.Controls;
 using Velmora.Game.Career.Common;
+using Velmora.Game.Match.Loading;
 using Velmora.Game.Shell.Localization;
 using Velmora.Game.State.Records;
 using Velmora.Game.UI.Sprites;
@@ -67,6 +68,9 @@ public sealed class PlayerPanel : CareerCard
 
     public bool IsPlaceholder => placeholder;
 
+    /// <summary>The live portrait is in sight, not the loader.</summary>
+    public bool PortraitShown => avatar.Alpha > 0;
+
     /// <summary>Fills the card; wins or losses of -1 show the character's season record alone, else with the head-to-head.</summary>
     public void SetData(DataFormula.CharacterState character, int otherOverall, int wins, int losses)
     {
@@ -94,8 +98,11 @@ public sealed class PlayerPanel : CareerCard
         var mine = ++dressing;
         avatar.Camera = portraits.Camera(IsPlayer);
         Watch(true);
-        portraits.Dress(IsPlayer, loadout).Forget();
-        await Until(() => portraits.IsDressed(IsPlayer));
+        // Applies are served in turn, so the side's flag may still tell of an earlier one: this card waits for its own. The
+        // loading screen waits for it too, so that the match is not entered past a half-dressed figure.
+        var dressed = portraits.Dress(IsPlayer, loadout);
+        LoadingScreen.Tasks.AddTask(dressed);
+        await dressed;
         if (mine == dressing && !placeholder)
             TogglePlayerView(true);
     }

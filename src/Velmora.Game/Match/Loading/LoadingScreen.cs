@@ -1,6 +1,5 @@
 using System.Numerics;
 using Velmora.Engine;
-using Velmora.Engine.Graphics;
 using Velmora.Engine.Scenes;
 using Velmora.Engine.Text;
 using Velmora.Engine.Timing;
@@ -28,7 +27,7 @@ public sealed class LoadingScreen : ScreenController
     public const int TransitionDelayMs = 1000;
 
     private static readonly GameLocal<TaskTracking> tasks = new(() => new TaskTracking());
-    private static readonly GameLocal<Func<bool, Camera3D?>?> portraits = new((Func<bool, Camera3D?>?)null);
+    private static readonly GameLocal<ILoadingPortraits?> portraits = new((ILoadingPortraits?)null);
     private static readonly GameLocal<LoadingCardMaker?> cards = new((LoadingCardMaker?)null);
 
     private readonly DynamicPanel playerPanel;
@@ -88,8 +87,8 @@ public sealed class LoadingScreen : ScreenController
     /// <summary>What the loading screen waits for before it moves on, such as dressing the two figures.</summary>
     public static TaskTracking Tasks => tasks.Value;
 
-    /// <summary>The live portrait cameras of the user (true) and the opponent, once the characters' area hands them in.</summary>
-    public static Func<bool, Camera3D?>? Portraits
+    /// <summary>The live portraits of the user and the opponent, once the characters' area hands them in.</summary>
+    public static ILoadingPortraits? Portraits
     {
         get => portraits.Value;
         set => portraits.Value = value;
@@ -205,7 +204,17 @@ public sealed class LoadingScreen : ScreenController
         FactText.Text = UiText.Get("Fact" + FactIndex.ToString(System.Globalization.CultureInfo.InvariantCulture));
         if (!fromGame)
             services.FadeMusic(0, 1);
+
+        // The two figures come in dressed: the screen waits for each side's look, as it waits for the lobby's dressing.
+        var spin = Spinner.RotateTo(-360, 1.2f).With(Ease.Linear).Repeat();
+        if (!fromGame && (services.Config?.mode ?? GameModeEnum.MATCH) == GameModeEnum.MATCH && Portraits is { } figures)
+        {
+            Tasks.AddTask(figures.Dressed(true));
+            Tasks.AddTask(figures.Dressed(false));
+        }
+
         await Until(Tasks.CheckTask);
+        spin.Stop();
         if (TryShowAd())
             waitingForAd = true;
         else
@@ -237,12 +246,11 @@ public sealed class LoadingScreen : ScreenController
         if (!shown)
             return;
 
-        PlayerPortrait.Camera = Portraits?.Invoke(true);
-        OpponentPortrait.Camera = Portraits?.Invoke(false);
-
-        // Without the two figures the cards close up beside the title rather than wait under an empty space.
-        if (PlayerPortrait.Camera is null && OpponentPortrait.Camera is null)
+        PlayerPortrait.Camera = Portraits?.Film(true);
+        OpponentPortrait.Camera = Portraits?.Film(false);
+        if (Portraits is null)
         {
+            // Without the two figures the cards close up beside the title rather than wait under an empty space.
             foreach (var side in new[] { leftPanel, rightPanel })
                 side.AnchorMin = side.AnchorMin with { Y = 0.42f };
             leftPanel.AnchorMax = leftPanel.AnchorMax with { Y = 0.42f + 0.22f };

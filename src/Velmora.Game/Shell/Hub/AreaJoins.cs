@@ -17,7 +17,7 @@ internal static class AreaJoins
     {
         var portraits = new HomePortraits();
         CharacterPortraits.Source = portraits;
-        LoadingScreen.Portraits = portraits.CameraForMatch;
+        LoadingScreen.Portraits = portraits;
         LoadingScreen.Cards = static (isPlayer, fallback) =>
         {
             var card = new LoadingStatsPanel(isPlayer, fallback);
@@ -30,7 +30,7 @@ internal static class AreaJoins
     public static void DropMatchPortraits() => HomeAthletes.Current?.ReleaseMatchHold();
 
     /// <summary>The career's and the loading screen's portraits are the menus' own two characters, not a second staging.</summary>
-    private sealed class HomePortraits : ICharacterPortraits
+    private sealed class HomePortraits : ICharacterPortraits, ILoadingPortraits
     {
         private static HomeAthletes Athletes => HomeAthletes.Ensure();
 
@@ -50,13 +50,19 @@ internal static class AreaJoins
         }
 
         /// <summary>The loading screen films both sides until the match borrows them.</summary>
-        public Camera3D CameraForMatch(bool isPlayer)
+        public Camera3D Film(bool isPlayer)
         {
             Athletes.WatchUntilLent(isPlayer);
             return Camera(isPlayer);
         }
 
         public Task Dress(bool isPlayer, IReadOnlyList<IReadOnlyList<string>> loadout) => Athletes.Builder.ApplyCustomizations(isPlayer, loadout);
+
+        public Task Dressed(bool isPlayer)
+        {
+            var builder = Athletes.Builder;
+            return Delay.Until(isPlayer ? builder.IsPlayerCustomized : builder.IsOpponentCustomized);
+        }
 
         public bool IsDressed(bool isPlayer) => isPlayer ? Athletes.Builder.IsPlayerCustomized() : Athletes.Builder.IsOpponentCustomized();
 

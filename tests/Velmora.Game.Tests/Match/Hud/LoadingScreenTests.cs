@@ -1,4 +1,5 @@
 using Velmora.Game.Career.Lobby;
+using Velmora.Game.Development.Player;
 using Velmora.Game.Match.Hud;
 using Velmora.Game.Match.Loading;
 using Velmora.Game.Shell.Ads;
@@ -23,6 +24,8 @@ public sealed class LoadingScreenTests
         hub.LoadGame();
         game.Driver.RunUntil(() => game.Driver.FindAll<LoadingScreen>().Count == 1);
         var entering = game.Driver.Find<LoadingScreen>();
+        // The two sides come in once both are dressed.
+        game.Driver.RunUntil(() => entering.textDebug.Text.Length > 0);
         game.Driver.Run(0.6);
         Assert.InRange(entering.FactIndex, 1, LoadingScreen.FactCount);
         Assert.Equal(UiText.Get("Fact" + entering.FactIndex), entering.FactText.Text);
@@ -53,6 +56,39 @@ public sealed class LoadingScreenTests
         Assert.DoesNotContain(game.Driver.Stage.Scenes.All, scene => scene.Name == SceneController.CORE_SCENE_NAME);
         Assert.NotSame(config, hub.Cache.Center.GameConfig);
         Assert.False(hub.Cache.Center.GameConfig!.pendingResolve);
+    }
+
+    [Fact]
+    public void OnTheWayIntoTheLessonBothFiguresComeInDressed()
+    {
+        using var folder = new TempFolder();
+        using var game = new HubGame(folder);
+        FrameScenes.Register(game.Scenes);
+        game.AnswerStartUp();
+        game.Driver.RunUntil(() => game.Driver.FindAll<LoadingScreen>().Count == 1, limitSeconds: 60);
+        var loading = game.Driver.Find<LoadingScreen>();
+
+        // Frame by frame until the lesson takes the screen: each portrait comes into sight with its side dressed (the match
+        // puts the same look on again later, which leaves the figure as it is).
+        var (shownUndressed, seen) = (new HashSet<string>(), new HashSet<string>());
+        game.Driver.RunUntil(() =>
+        {
+            var builder = HomeAthletes.Current?.Builder;
+            foreach (var (side, view, dressed) in new[]
+            {
+                ("player", loading.PlayerPortrait, builder?.IsPlayerCustomized() == true),
+                ("opponent", loading.OpponentPortrait, builder?.IsOpponentCustomized() == true),
+            })
+            {
+                if (loading.SidePanelsShown && view.Camera is not null && view.Alpha > 0 && seen.Add(side) && !dressed)
+                    shownUndressed.Add(side);
+            }
+
+            return loading.IsDestroyed;
+        }, limitSeconds: 30);
+
+        Assert.Empty(shownUndressed);
+        Assert.Equal(["opponent", "player"], seen.Order());
     }
 
     [Fact]
