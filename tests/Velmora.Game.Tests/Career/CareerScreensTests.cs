@@ -269,7 +269,6 @@ public sealed class CareerScreensTests
 
         public Task Dress(bool isPlayer, IReadOnlyList<IReadOnlyList<string>> loadout) => Turn.Task;
 
-        public bool IsDressed(bool isPlayer) => true;
 
         public void UpdateOpponentModel(bool rightHanded)
         {

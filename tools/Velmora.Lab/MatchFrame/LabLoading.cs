@@ -6,12 +6,12 @@ using Velmora.Game.State.Catalogue;
 
 namespace Velmora.Lab.MatchFrame;
 
-/// <summary>The loading screen held still for a picture: its scenes never finish loading, so it stays on screen.</summary>
+/// <summary>The loading screen on the way out of a match, held still for a picture: its scenes never finish loading.</summary>
 internal sealed class LabLoading : StillLoading
 {
     private readonly LabMatchFrame match = new();
 
-    public LabLoading(bool entering) => ReturnTargets.LoadingParentScene = entering ? SceneEnum.PERSISTENT : SceneEnum.GAME;
+    public LabLoading() => ReturnTargets.LoadingParentScene = SceneEnum.GAME;
 
     public override GameConfig? Config => match.Config;
 

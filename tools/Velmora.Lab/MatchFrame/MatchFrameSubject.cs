@@ -29,7 +29,7 @@ internal sealed class MatchFrameSubject(string name, Action<GameScreen, LabMatch
         new MatchFrameSubject(nameof(ResultTrainingModal), static (_, _) => GameScreenBridge.ShowTrainingResult()),
         new MatchFrameSubject(nameof(CoreTest), testers: new LabTesters()),
         new LiveMatchSubject(),
-        new LoadingSubject(entering: false),
+        new LeavingSubject(),
     ];
 
     public string Name => name;
@@ -76,10 +76,10 @@ internal sealed class MatchFrameSubject(string name, Action<GameScreen, LabMatch
     }
 }
 
-/// <summary>The loading screen on the way into a match, and on the way out.</summary>
-internal sealed class LoadingSubject(bool entering) : IShotSubject
+/// <summary>The loading screen on the way out of a match.</summary>
+internal sealed class LeavingSubject : IShotSubject
 {
-    public string Name => nameof(LoadingScreen) + (entering ? "" : "Leaving");
+    public string Name => nameof(LoadingScreen) + "Leaving";
 
     public SubjectKind Kind => SubjectKind.Menu;
 
@@ -88,7 +88,7 @@ internal sealed class LoadingSubject(bool entering) : IShotSubject
         var shell = new FrameLabShell { CurrentScene = SceneEnum.LOADING };
         context.Stage.Root.Add(new Scene("PERSISTENT")).Add(new ViewController(shell));
         shell.SceneActivated.Raise(SceneEnum.BRAND);
-        await context.Stage.Scenes.Load(() => LoadingScreen.CreateScene(new LabLoading(entering)));
+        await context.Stage.Scenes.Load(() => LoadingScreen.CreateScene(new LabLoading()));
         await Delay.Seconds(1);
         return new ShotFrame(new WidgetLayer(context.Stage.Widgets), context.World);
     }

@@ -14,8 +14,6 @@ public interface ICharacterPortraits
     /// <summary>Dresses one side; the task ends once that side is dressed and rendered.</summary>
     Task Dress(bool isPlayer, IReadOnlyList<IReadOnlyList<string>> loadout);
 
-    bool IsDressed(bool isPlayer);
-
     void UpdateOpponentModel(bool rightHanded);
 }
 

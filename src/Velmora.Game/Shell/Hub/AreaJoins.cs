@@ -64,7 +64,6 @@ internal static class AreaJoins
             return Delay.Until(isPlayer ? builder.IsPlayerCustomized : builder.IsOpponentCustomized);
         }
 
-        public bool IsDressed(bool isPlayer) => isPlayer ? Athletes.Builder.IsPlayerCustomized() : Athletes.Builder.IsOpponentCustomized();
 
         public void UpdateOpponentModel(bool rightHanded) => Athletes.Builder.UpdateOpponentModel(rightHanded);
     }
