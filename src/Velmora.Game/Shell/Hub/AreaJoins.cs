@@ -64,7 +64,6 @@ internal static class AreaJoins
             return Delay.Until(isPlayer ? builder.IsPlayerCustomized : builder.IsOpponentCustomized);
         }
 
-
         public void UpdateOpponentModel(bool rightHanded) => Athletes.Builder.UpdateOpponentModel(rightHanded);
     }
 
