@@ -11,7 +11,7 @@ namespace Velmora.Lab.Career;
 /// half an hour, then hours or a night away, with the game's wall clock moving on. A line per sitting, a table per season and a
 /// summary; non-zero when anything logged an error or the career got stuck.
 /// </summary>
-internal sealed class CareerCommand(int seasons, int seed, TennisSkill skill, int weeks, TextWriter output)
+public sealed class CareerCommand(int seasons, int seed, TennisSkill skill, int weeks, TextWriter output)
 {
     /// <summary>A season of 26 weeks takes a few dozen sittings; this many without a new season means the career is stuck.</summary>
     private const int SittingsPerSeasonLimit = 120;
@@ -19,6 +19,8 @@ internal sealed class CareerCommand(int seasons, int seed, TennisSkill skill, in
     private static readonly DateTimeOffset FirstMorning = new(2027, 3, 11, 8, 0, 0, TimeSpan.Zero);
 
     private readonly Random random = new(seed);
+
+    public IReadOnlyList<SittingRecord> Sittings => sittings;
 
     /// <summary>Where every step of every sitting is written, if anywhere.</summary>
     public TextWriter? Trace { get; init; }

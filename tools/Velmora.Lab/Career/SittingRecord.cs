@@ -5,7 +5,7 @@ using Velmora.Game.State.Records;
 namespace Velmora.Lab.Career;
 
 /// <summary>What one sitting began with, did and ended with.</summary>
-internal sealed class SittingRecord(int number, DateTimeOffset at)
+public sealed class SittingRecord(int number, DateTimeOffset at)
 {
     public int Number { get; } = number;
 
