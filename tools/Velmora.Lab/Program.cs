@@ -2,6 +2,7 @@ using System.CommandLine;
 using Velmora.Desktop.Startup;
 using Velmora.Driver.Tennis;
 using Velmora.Lab.Bench;
+using Velmora.Lab.Career;
 using Velmora.Lab.Courts;
 using Velmora.Lab.Monkey;
 using Velmora.Lab.Play;
@@ -83,7 +84,16 @@ var keep = new Option<string?>("--keep") { Description = "Play in this data fold
 var monkey = new Command("monkey", "Random play from an empty data folder, checked after every action.") { actions, returning, keep };
 monkey.SetAction(result => MonkeyCommand.Run(result.GetValue(actions), result.GetValue(seed), result.GetValue(returning), result.GetValue(keep)));
 
-var root = new RootCommand("Velmora's lab: pictures and timings of the game.") { seed, shots, bench, logo, memory, sounds, rally, play, monkey };
+var seasons = new Option<int>("--seasons") { Description = "How many seasons to play.", DefaultValueFactory = _ => 3 };
+var careerSkill = new Option<string>("--skill") { Description = "The player's skill: novice, good or expert.", DefaultValueFactory = _ => "good" };
+careerSkill.AcceptOnlyFromAmong("novice", "good", "expert");
+var weeks = new Option<int>("--weeks") { Description = "Stop after so many weeks, 0 for no limit.", DefaultValueFactory = _ => 0 };
+var careerKeep = new Option<string?>("--keep") { Description = "Play in this data folder and leave it behind.", HelpName = "DIR" };
+var career = new Command("career", "Seasons of the real game headless, in sittings, as a player who never pays.") { seasons, careerSkill, weeks, careerKeep };
+career.SetAction(result => CareerCommand.Run(
+    result.GetValue(seasons), result.GetValue(seed), result.GetRequiredValue(careerSkill), result.GetValue(weeks), result.GetValue(careerKeep)));
+
+var root = new RootCommand("Velmora's lab: pictures and timings of the game.") { seed, shots, bench, logo, memory, sounds, rally, play, monkey, career };
 try
 {
     return root.Parse(args).Invoke();
