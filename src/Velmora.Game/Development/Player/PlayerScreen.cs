@@ -45,12 +45,14 @@ public sealed class PlayerScreen : ScreenController
     public PlayerScreen()
         : base(SceneEnum.PLAYER)
     {
-        Wardrobe = Add(new Wardrobe(3, justEquip: false, EquipTargets.Player).At(32, 120, 520, 500));
-        statsHolder = Add(new Widget().At(32, 636, 520, 344));
+        // The panels stand on a band of 16:9 height across the window, centred when the window is taller.
+        var page = Add(new Widget { AnchorMin = new Vector2(0, 0.5f), AnchorMax = new Vector2(1, 0.5f), SizeDelta = new Vector2(0, Canvas.ReferenceHeight) });
+        Wardrobe = page.Add(new Wardrobe(3, justEquip: false, EquipTargets.Player).At(32, 120, 520, 500));
+        statsHolder = page.Add(new Widget().At(32, 636, 520, 344));
         DynamicPanelOverallStats = statsHolder.Add(new DynamicPanel(horizontal: false, inverse: false));
-        equipHolder = Add(ToRightEdge(new Widget().At(1200, 120, 688, 590)));
+        equipHolder = page.Add(ToRightEdge(new Widget().At(1200, 120, 688, 590)));
         DynamicPanelEquip = equipHolder.Add(new DynamicPanel(horizontal: false, inverse: false));
-        ParentLootbagSlots = Add(ToRightEdge(new Widget().At(1200, 726, 688, 250)));
+        ParentLootbagSlots = page.Add(ToRightEdge(new Widget().At(1200, 726, 688, 250)));
         PlayerView = Add(new CameraView { MatchPixels = true, RaycastTarget = false, Anchor = new Vector2(0.5f, 0.5f), SizeDelta = new Vector2(440, 880), AnchoredPosition = new Vector2(-84, -4) });
         loader = Add(new LoaderBall { Anchor = new Vector2(0.5f, 0.5f), SizeDelta = new Vector2(64), AnchoredPosition = new Vector2(-84, 0) });
     }

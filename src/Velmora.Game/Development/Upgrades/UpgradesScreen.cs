@@ -35,13 +35,8 @@ public sealed class UpgradesScreen : ScreenController
     public UpgradesScreen()
         : base(SceneEnum.UPGRADES)
     {
-        // The panels are laid out on a 16:9 page, which a wider window centres between even margins.
-        var page = Add(new Widget
-        {
-            Anchor = new Vector2(0.5f, 1),
-            Pivot = new Vector2(0.5f, 1),
-            SizeDelta = new Vector2(Canvas.ReferenceWidth, Canvas.ReferenceHeight),
-        });
+        // The panels are laid out on a 16:9 page, which a wider or taller window centres between even margins.
+        var page = Add(new Widget { Anchor = new Vector2(0.5f), SizeDelta = new Vector2(Canvas.ReferenceWidth, Canvas.ReferenceHeight) });
 
         // Faces are not upgraded, so this wardrobe has the two equipment tabs only.
         Wardrobe = page.Add(new Wardrobe(2, justEquip: true, EquipTargets.Upgrades).At(32, 120, 520, 500));
