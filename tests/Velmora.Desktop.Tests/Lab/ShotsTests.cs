@@ -24,6 +24,7 @@ public sealed class ShotsTests : IDisposable
         Assert.Equal(pictures.Length, (int)report["shots"]!);
         Assert.All(pictures, file => Assert.Equal((960, 540), SizeOf(file)));
         Assert.Empty(report["clippedLabels"]!.AsArray());
+        Assert.Empty(report["cutLabels"]!.AsArray());
         foreach (var name in new[] { "GalleryScene", "CareerScreen", "FigureScene", "contact-sheet" })
         {
             using var picture = SKBitmap.Decode(Path.Combine(folder.FullName, name + ".png"));

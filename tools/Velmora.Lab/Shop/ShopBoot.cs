@@ -54,8 +54,14 @@ internal static class ShopBoot
 
         hub.Localization.ChangeLanguage(language);
         hub.Cache.Center.SetFirstStart(false);
-        arrange?.Invoke(state);
         hub.Data.SaveState(synchronize: false);
+
+        // The first sitting has gone on to the first game; the same player's next sitting starts on the home screen instead.
+        hub.Restart();
+        await Delay.Until(() => hub.Scene.GetCurrentScene() == SceneEnum.PLAYER);
+        arrange?.Invoke(hub.Data.Center.State);
+        hub.Data.SaveState(synchronize: false);
+        view.TopBar?.SetData();
         hub.Scene.LoadScene(screen);
         await Delay.Until(() => stage.Root.Descendants().OfType<T>().Any(found => found.IsBuilt));
         await Delay.Seconds(1.5);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 using SkiaSharp;
 using Velmora.Desktop.Startup;
@@ -11,6 +12,9 @@ internal static class ShotsCommand
 {
     private const double SettleSeconds = 1;
 
+    /// <summary>The device each language's pictures are taken on: a player's own country sets the decimal sign of a price.</summary>
+    private static readonly string[] DeviceCultures = ["en-GB", "fr-FR", "de-DE", "it-IT", "pt-PT", "ru-RU", "es-ES"];
+
     public static int Run(string folder, int language, WindowExtent size, string? only, int seed)
     {
         var subjects = ShotSubjects.All.Where(subject => only is null || subject.Name == only).ToList();
@@ -20,8 +24,11 @@ internal static class ShotsCommand
             return 2;
         }
 
+        var device = CultureInfo.GetCultureInfo(DeviceCultures[language]);
+        CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = device;
         Directory.CreateDirectory(folder);
         var clipped = new JsonArray();
+        var cut = new JsonArray();
         var missing = new JsonArray();
         var pictures = new List<(string Name, string Path)>();
         var failed = false;
@@ -42,6 +49,8 @@ internal static class ShotsCommand
                 pictures.Add((subject.Name, path));
                 foreach (var label in TextAudit.ClippedLabels(host.Stage.Widgets))
                     clipped.Add($"{subject.Name}: {label}");
+                foreach (var label in TextAudit.CutLabels(host.Stage.Widgets))
+                    cut.Add($"{subject.Name}: {label}");
                 foreach (var key in TextAudit.MissingShown(host.Stage.Widgets))
                     missing.Add($"{subject.Name}: {key}");
             }
@@ -62,7 +71,7 @@ internal static class ShotsCommand
         }
 
         ContactSheet.Write(pictures, Path.Combine(folder, "contact-sheet.png"));
-        Console.WriteLine(new JsonObject { ["shots"] = pictures.Count, ["clippedLabels"] = clipped, ["missingKeys"] = missing }.ToJsonString());
+        Console.WriteLine(new JsonObject { ["shots"] = pictures.Count, ["clippedLabels"] = clipped, ["cutLabels"] = cut, ["missingKeys"] = missing }.ToJsonString());
         return failed ? 1 : 0;
     }
 

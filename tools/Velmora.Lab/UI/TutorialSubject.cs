@@ -41,7 +41,7 @@ internal sealed class TutorialSubject(string name, OnboardingEnum onboarding, in
         card.Anchor = new Vector2(0.5f, 0.62f);
         card.SizeDelta = new Vector2(1100, 300);
         var blinker = card.Add(new Blinker());
-        var join = card.Add(new Button(ButtonStyle.Primary, "Join") { Anchor = new Vector2(0.82f, 0.5f), SizeDelta = new Vector2(240, 88) });
+        var join = card.Add(new Button(ButtonStyle.Primary, UiText.Get("Join")) { Anchor = new Vector2(0.82f, 0.5f), SizeDelta = new Vector2(240, 88) });
         shell.SceneActivated.Raise(SceneEnum.BRAND);
         await view.InstantiatePersistentUI();
         view.ResolvePersistentBars(onboarding != OnboardingEnum.GAMEPLAY, onboarding != OnboardingEnum.GAMEPLAY);

@@ -101,7 +101,7 @@ public sealed class BoosterCell : Widget
     private readonly Panel background = new() { Radius = Theme.Radius.Well, Fill = Theme.Colors.Card, Shadow = Theme.Shadows.Raised, RaycastTarget = false };
     private readonly Image imageBooster = new() { PreserveAspect = true };
     private readonly Label textCount = new("", Styles.Small with { Weight = FontWeight.Bold, Align = TextAlign.Center, VerticalAlign = TextVerticalAlign.Middle, Wrap = false });
-    private readonly Label ribbonNew = new("", Styles.Small with { Size = 18, Weight = FontWeight.Bold, Color = Color.White, Align = TextAlign.Center, VerticalAlign = TextVerticalAlign.Middle, Wrap = false, MinSize = 12 });
+    private readonly Label ribbonNew = new("", Styles.Small with { Size = 18, Weight = FontWeight.Bold, Color = Color.White, Align = TextAlign.Center, VerticalAlign = TextVerticalAlign.Middle, Wrap = false, MinSize = 14, MaxSize = 18 });
     private readonly Panel ribbon = new() { Fill = Theme.Colors.Badge, Radius = 12, RaycastTarget = false };
 
     // The no-booster choice shows a crossed circle where a booster's picture would be.
@@ -118,7 +118,7 @@ public sealed class BoosterCell : Widget
         background.Add(imageBooster).Span(Vector2.Zero, Vector2.One, new Vector2(18, 30), new Vector2(-18, -8));
         background.Add(noneMark).Stretch();
         background.Add(textCount).Span(Vector2.Zero, new Vector2(1, 0), new Vector2(0, 0), new Vector2(0, 32));
-        background.Add(ribbon).At(Vector2.One, new Vector2(64, 26), new Vector2(8, 8));
+        background.Add(ribbon).At(Vector2.One, new Vector2(84, 26), new Vector2(4, 8));
         ribbon.Add(ribbonNew).Stretch();
         background.Add(GetMoreButton.OnClick(GetMore)).At(new Vector2(1, 0), new Vector2(40, 40), new Vector2(12, -10));
         GetMoreButton.SetLabel("");

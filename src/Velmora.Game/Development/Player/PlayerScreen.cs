@@ -45,12 +45,14 @@ public sealed class PlayerScreen : ScreenController
     public PlayerScreen()
         : base(SceneEnum.PLAYER)
     {
-        Wardrobe = Add(new Wardrobe(3, justEquip: false, EquipTargets.Player).At(32, 120, 520, 500));
-        statsHolder = Add(new Widget().At(32, 636, 520, 344));
+        // The panels stand on a band of 16:9 height across the window, centred when the window is taller.
+        var page = Add(new Widget { AnchorMin = new Vector2(0, 0.5f), AnchorMax = new Vector2(1, 0.5f), SizeDelta = new Vector2(0, Canvas.ReferenceHeight) });
+        Wardrobe = page.Add(new Wardrobe(3, justEquip: false, EquipTargets.Player).At(32, 120, 520, 500));
+        statsHolder = page.Add(new Widget().At(32, 636, 520, 344));
         DynamicPanelOverallStats = statsHolder.Add(new DynamicPanel(horizontal: false, inverse: false));
-        equipHolder = Add(new Widget().At(1200, 120, 688, 590));
+        equipHolder = page.Add(ToRightEdge(new Widget().At(1200, 120, 688, 590)));
         DynamicPanelEquip = equipHolder.Add(new DynamicPanel(horizontal: false, inverse: false));
-        ParentLootbagSlots = Add(new Widget().At(1200, 726, 688, 250));
+        ParentLootbagSlots = page.Add(ToRightEdge(new Widget().At(1200, 726, 688, 250)));
         PlayerView = Add(new CameraView { MatchPixels = true, RaycastTarget = false, Anchor = new Vector2(0.5f, 0.5f), SizeDelta = new Vector2(440, 880), AnchoredPosition = new Vector2(-84, -4) });
         loader = Add(new LoaderBall { Anchor = new Vector2(0.5f, 0.5f), SizeDelta = new Vector2(64), AnchoredPosition = new Vector2(-84, 0) });
     }
@@ -369,5 +371,14 @@ public sealed class PlayerScreen : ScreenController
         };
         if (target is not null)
             tutorial.DisplayHandIndicator(target, Vector2.Zero);
+    }
+
+    /// <summary>Keeps a right-hand panel at the right edge, where it stands at 16:9, so that a wider window leaves the player clear.</summary>
+    private static Widget ToRightEdge(Widget panel)
+    {
+        panel.Anchor = Vector2.One;
+        panel.Pivot = Vector2.One;
+        panel.AnchoredPosition = new Vector2(-32, panel.AnchoredPosition.Y);
+        return panel;
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Velmora.Engine.Scenes;
 using Velmora.Engine.Timing;
 using Velmora.Engine.Widgets;
@@ -34,11 +35,14 @@ public sealed class UpgradesScreen : ScreenController
     public UpgradesScreen()
         : base(SceneEnum.UPGRADES)
     {
+        // The panels are laid out on a 16:9 page, which a wider or taller window centres between even margins.
+        var page = Add(new Widget { Anchor = new Vector2(0.5f), SizeDelta = new Vector2(Canvas.ReferenceWidth, Canvas.ReferenceHeight) });
+
         // Faces are not upgraded, so this wardrobe has the two equipment tabs only.
-        Wardrobe = Add(new Wardrobe(2, justEquip: true, EquipTargets.Upgrades).At(32, 120, 520, 500));
-        DynamicPanelEquip = Add(new Widget().At(568, 120, 560, 590)).Add(new DynamicPanel(horizontal: false, inverse: false));
-        DynamicPanelUpgradeStats = Add(new Widget().At(1144, 120, 744, 590)).Add(new DynamicPanel(horizontal: false, inverse: false));
-        ParentUpgradeSlots = Add(new Widget().At(568, 726, 1320, 250));
+        Wardrobe = page.Add(new Wardrobe(2, justEquip: true, EquipTargets.Upgrades).At(32, 120, 520, 500));
+        DynamicPanelEquip = page.Add(new Widget().At(568, 120, 560, 590)).Add(new DynamicPanel(horizontal: false, inverse: false));
+        DynamicPanelUpgradeStats = page.Add(new Widget().At(1144, 120, 744, 590)).Add(new DynamicPanel(horizontal: false, inverse: false));
+        ParentUpgradeSlots = page.Add(new Widget().At(568, 726, 1320, 250));
     }
 
     public Wardrobe Wardrobe { get; }

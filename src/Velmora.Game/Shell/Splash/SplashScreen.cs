@@ -6,14 +6,18 @@ using Velmora.Engine.Timing;
 using Velmora.Engine.Widgets;
 using Velmora.Engine.Widgets.Controls;
 using Velmora.Game.Shell.Hub;
+using Velmora.Game.Shell.Localization;
 using Velmora.Game.Shell.Scenes;
 using Velmora.Game.State.HeadsUp;
+using Velmora.Game.UI.Root;
 
 namespace Velmora.Game.Shell.Splash;
 
 /// <summary>Stands under the whole start-up and opens the start-up questions as the checks ask for them.</summary>
 public sealed class SplashScreen : Scene
 {
+    private const string LoadingKey = "SplashLoading";
+
     private static readonly GameLocal<SplashScreen?> self = new((SplashScreen?)null);
 
     private readonly GameManager hub;
@@ -28,7 +32,7 @@ public sealed class SplashScreen : Scene
         var canvas = Add(new Canvas());
         canvas.Add(new Backdrop()).Stretch();
         canvas.Add(Logo.Build(Logo.MarkSize, Logo.NameSize)).AnchoredPosition = Logo.Position;
-        loading = canvas.Add(new Label("Loading your career", new TextFormat(28, FontWeight.Regular, Theme.Colors.QuietText, TextAlign.Center, Wrap: false))
+        loading = canvas.Add(new Label(UiText.Get(LoadingKey), new TextFormat(28, FontWeight.Regular, Theme.Colors.QuietText, TextAlign.Center, Wrap: false))
         {
             Anchor = new Vector2(0.5f, 0.5f),
             AnchoredPosition = new Vector2(0, -170),
@@ -68,6 +72,9 @@ public sealed class SplashScreen : Scene
         Listen(HeadsUpController.ModalPushNotificationsRequested, () => OpenModalPushNotifications().Forget());
         Listen(HeadsUpController.ModalProfileRequested, OpenModalProfile);
         Listen(HeadsUpController.ModalLanguageSelectorRequested, OpenLanguageSelector);
+
+        // The language question previews each language on the splash behind it.
+        Listen(LocalizationController.LanguageChanged, _ => loading.Text = UiText.Get(LoadingKey));
     }
 
     protected override void OnFirstFrame()

@@ -129,7 +129,8 @@ public sealed class SponsorRewardCell : Widget
         var bag = entry.item is LootbagItem;
         imageReward.AnchoredPosition = bag ? new Vector2(0, -30) : Vector2.Zero;
         textValue.Active = !bag;
-        winsText.Text = "<sprite=12> " + ViewHelper.FormatNumber(requiredWins);
+        // A medal, not the trophy cup: the badge counts the contract's wins, and trophies are a currency of their own.
+        winsText.Text = "<sprite=13> " + ViewHelper.FormatNumber(requiredWins);
         ButtonClaim.SetLabel(UiText.Get("Claim"));
         checkMark.Text = "<sprite=6> " + UiText.Get("Claimed");
         SetVisual();

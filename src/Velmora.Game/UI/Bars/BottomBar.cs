@@ -58,6 +58,9 @@ public sealed partial class BottomBar : Panel
         activeTabText = ActiveTab.Add(new Label(string.Empty, Styles.Button(Color.White))
         { Sprites = TabIcons });
         activeTabText.Stretch(Theme.Space(1));
+
+        // The highlight rises a step above the bar; its label stays on the bar's middle line with the other tabs.
+        activeTabText.AnchoredPosition = new Vector2(0, -Theme.Space(1) / 2f);
         row = Add(new Row { StretchAcross = true });
         row.Stretch();
         for (var i = 0; i < TabCount; i++)

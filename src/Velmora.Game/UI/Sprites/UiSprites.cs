@@ -18,11 +18,12 @@ public static class UiSprites
     public const string FlagsName = "flags";
     public const string ClockName = "clock";
 
-    /// <summary>Condition, overall, trophies, gems, coins, lock, tick, cross, surface, expired, denied, clock, cup.</summary>
+    /// <summary>Condition, overall, trophies, gems, coins, lock, tick, cross, surface, expired, denied, clock, cup, medal.</summary>
     public static readonly string[] CommonIcons =
     [
         "frame/condition", "frame/overall", "frame/trophies", "frame/gems", "frame/coins", "icons/lock", "icons/tick",
         "icons/cross", "icons/surface", "icons/expired", "icons/denied", "icons/clock-0", "icons/cup",
+        "icons/medal",
     ];
 
     /// <summary>In the order of the stat icons: stamina, volley, forehand, serve, speed, backhand.</summary>

@@ -66,7 +66,7 @@ public sealed class TutorialCoach : Widget
         });
         // A turned square half under the tooltip makes its point towards the tab.
         NextMatchTooltip.Add(new Panel { Fill = Theme.Colors.Accent, Radius = 4, Anchor = new Vector2(0.5f, 0), SizeDelta = new Vector2(32), Rotation = 45, RaycastTarget = false });
-        TooltipText = NextMatchTooltip.Add(new Label(string.Empty, Styles.Button(Color.White) with { Align = TextAlign.Center, VerticalAlign = TextVerticalAlign.Middle, MinSize = 18, MaxSize = 26 }));
+        TooltipText = NextMatchTooltip.Add(new Label(string.Empty, Styles.Button(Color.White) with { Align = TextAlign.Center, VerticalAlign = TextVerticalAlign.Middle, Wrap = true, MinSize = 18, MaxSize = 26 }));
         TooltipText.Stretch(Theme.Space(2));
     }
 

@@ -25,7 +25,8 @@ public sealed class UiSpritesTests
         using var game = new UiDriver();
         UiSprites.RegisterAll();
 
-        Assert.Equal(13, SpriteSheet.Named("icons3D")!.Count);
+        Assert.Equal(14, SpriteSheet.Named("icons3D")!.Count);
+        Assert.Equal("icons/medal", UiSprites.Common[13]!.Name);
         Assert.Equal((6, 4, 5), (UiSprites.Stats.Count, SpriteSheet.Named("iconsArrow")!.Count, SpriteSheet.Named("iconsCards")!.Count));
         Assert.Equal("serve", UiSprites.Stats[3]!.Name);
         Assert.Equal("right", UiSprites.Arrows[1]!.Name);
