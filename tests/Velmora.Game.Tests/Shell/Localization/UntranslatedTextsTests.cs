@@ -47,6 +47,8 @@ public sealed partial class UntranslatedTextsTests
         ("Grip", "fr it pt es", "the tennis word these languages use for the handle's wrap"),
         ("Tshirt", "fr", "le t-shirt: the French word"),
         ("Shorts", "de pt", "the word these languages use"),
+        ("TestersVignette", "fr de", "the same word for a picture's darkened edge"),
+        ("TestersStopSounds", "fr", "the same word"),
     ];
 
     public static TheoryData<string> Files => TextTablesTests.Files;
