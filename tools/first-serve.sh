@@ -145,6 +145,8 @@ xdotool type --delay 40 "Lind"
 press_until 700 388 700 487 $white "the country list"
 # The second country of the list.
 click 600 487
+# The pointer rests where the list was, over the Save button, whose hover lightens it: move it off as a player's hand does.
+xdotool mousemove --window "$window" 1200 650
 await_colour 560 493 $lime 5 "the profile's Save button, enabled once every field is filled"
 shot "$out/3-profile.png"
 press_until 640 493 560 493 $lime "the profile dialog's closing, after Save," not
